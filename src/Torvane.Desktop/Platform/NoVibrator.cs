@@ -1,0 +1,19 @@
+using Torvane.Engine.Platform;
+
+namespace Torvane.Desktop.Platform;
+
+/// <summary>A desktop has nothing to vibrate.</summary>
+internal sealed class NoVibrator : IVibrator
+{
+    public void VibrateForGivenDuration(int duration)
+    {
+    }
+
+    public void CustomVibrate(IReadOnlyList<long> pattern)
+    {
+    }
+
+    public void StopVibrate()
+    {
+    }
+}

@@ -1,0 +1,74 @@
+using Raylib_cs;
+using Torvane.Desktop.Rendering;
+using Torvane.Engine.Platform;
+using Torvane.Engine.Scenes;
+
+namespace Torvane.Desktop.Window;
+
+/// <summary>The native window that shows a world and tells it what the player does. A process has one at most.</summary>
+public sealed class GameWindow : IDisposable
+{
+    private const int SmallestWidth = 640;
+    private const int SmallestHeight = 360;
+
+    private readonly FrameRenderer renderer;
+    private readonly WindowInput input;
+
+    /// <exception cref="PlatformNotSupportedException">There is nowhere to open a window.</exception>
+    public GameWindow(string title)
+    {
+        // The window library crashes where it should fail, so ask first.
+        if (OperatingSystem.IsLinux())
+            X11.RequireDisplay();
+
+        Raylib.SetTraceLogLevel(TraceLogLevel.Error);
+        Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.VSyncHint | ConfigFlags.AlwaysRunWindow);
+        Raylib.InitWindow((int)Display.OpeningSize.X, (int)Display.OpeningSize.Y, title);
+        Raylib.SetWindowMinSize(SmallestWidth, SmallestHeight);
+        Raylib.SetExitKey(KeyboardKey.Null);
+        renderer = new FrameRenderer();
+        input = new WindowInput();
+    }
+
+    private static Vector2 Size => Vector2.Max(new Vector2(Raylib.GetScreenWidth(), Raylib.GetScreenHeight()), Vector2.One);
+
+    /// <summary>Steps and shows the world in real time, until it quits or the player closes the window.</summary>
+    public void Run(World world)
+    {
+        while (!world.IsQuitting && !Raylib.WindowShouldClose())
+        {
+            if (world.Platform.Display.Size != Size)
+                world.Platform.Display.Resize(Size);
+
+            input.Report(world.Input);
+            world.Step(Raylib.GetFrameTime());
+            Raylib.SetTargetFPS(world.TargetFrameRate);
+            Draw(world);
+        }
+    }
+
+    /// <summary>Shows the world as it stands.</summary>
+    public void Draw(World world)
+    {
+        Raylib.BeginDrawing();
+        renderer.Draw(world);
+        Raylib.EndDrawing();
+    }
+
+    /// <summary>Draws the world as it stands, and returns what the window would show.</summary>
+    public Picture Photograph(World world)
+    {
+        Raylib.BeginDrawing();
+        renderer.Draw(world);
+        var picture = Picture.OfScreen();
+        Raylib.EndDrawing();
+        return picture;
+    }
+
+    public void Dispose()
+    {
+        input.Dispose();
+        renderer.Dispose();
+        Raylib.CloseWindow();
+    }
+}

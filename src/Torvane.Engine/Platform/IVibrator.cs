@@ -1,0 +1,12 @@
+namespace Torvane.Engine.Platform;
+
+/// <summary>The device's vibration motor. Times are in milliseconds.</summary>
+public interface IVibrator
+{
+    void VibrateForGivenDuration(int duration);
+
+    /// <param name="pattern">Pauses and vibrations in turn, a pause first.</param>
+    void CustomVibrate(IReadOnlyList<long> pattern);
+
+    void StopVibrate();
+}

@@ -1,0 +1,15 @@
+using System.CommandLine;
+using System.Globalization;
+using Torvane;
+
+// Numbers read and write the same everywhere; the language on screen is the game's own setting.
+CultureInfo.DefaultThreadCurrentCulture = CultureInfo.InvariantCulture;
+
+var root = new RootCommand("Torvane: four-a-side arcade football, and its match server.")
+{
+    new PlayCommand(),
+};
+
+// Without a subcommand, the arguments are those of "play".
+var isForRoot = args is [var first, ..] && (!first.StartsWith('-') || first is "--help" or "-h" or "--version");
+return root.Parse(isForRoot ? args : ["play", .. args]).Invoke();

@@ -1,0 +1,41 @@
+using Microsoft.Extensions.Logging;
+using Torvane.Desktop.Platform;
+using Torvane.Desktop.Window;
+using Torvane.Engine.Scenes;
+
+namespace Torvane;
+
+/// <summary>Gives a subcommand a world on the desktop platform, and turns whatever ends it into an exit code.</summary>
+internal static class WorldRunner
+{
+    /// <summary>Opens the window on a world that <paramref name="begin"/> has set going.</summary>
+    public static int RunInWindow(string dataFolder, Action<World> begin) => Run(dataFolder, isBatchMode: false, world =>
+    {
+        using var window = new GameWindow("Torvane");
+        begin(world);
+        window.Run(world);
+    });
+
+    public static int Run(string dataFolder, bool isBatchMode, Action<World> run)
+    {
+        using var log = new FileLog(Path.Combine(dataFolder, "torvane.log"), isBatchMode ? LogLevel.Information : LogLevel.None);
+        try
+        {
+            using var platform = new DesktopPlatform(dataFolder, isBatchMode, log);
+            using var world = new World(platform.Services, log, seed: Random.Shared.Next());
+            using var scope = world.Enter();
+            run(world);
+            return world.ExitCode;
+        }
+        catch (Exception exception)
+        {
+            log.LogCritical(exception, "The program stopped.");
+
+            // A missing display or bad content says all there is to say; anything else is a fault of ours.
+            Console.Error.WriteLine(exception is PlatformNotSupportedException or InvalidDataException
+                ? exception.Message
+                : $"Torvane stopped unexpectedly. The details are in {log.FilePath}");
+            return 1;
+        }
+    }
+}

@@ -1,0 +1,30 @@
+using Torvane.Desktop.Tests.Support;
+using Torvane.Testing;
+
+namespace Torvane.Desktop.Tests;
+
+public sealed class CommandLineTests
+{
+    [Fact]
+    public void Without_a_display_the_game_says_so_in_one_line()
+    {
+        Assert.SkipUnless(OperatingSystem.IsLinux(), "Other systems always have a display.");
+        using var home = new TempFolder();
+        using var game = new TorvaneProcess(home.Path, display: null);
+
+        var (exitCode, errors) = game.WaitForExit();
+
+        Assert.Equal(1, exitCode);
+        Assert.Contains("no display", Assert.Single(errors.Split('\n', StringSplitOptions.RemoveEmptyEntries)));
+    }
+
+    [Fact]
+    public void A_profile_name_cannot_lead_out_of_the_data_folder()
+    {
+        using var home = new TempFolder();
+        using var game = new TorvaneProcess(home.Path, display: null, "--profile", "../elsewhere");
+
+        Assert.Contains("profile's name", game.WaitForExit().Errors);
+        Assert.Empty(Directory.GetFileSystemEntries(home.Path));
+    }
+}

@@ -1,0 +1,51 @@
+using System.Diagnostics;
+using System.Runtime.CompilerServices;
+
+namespace Torvane.Desktop.Tests.Support;
+
+/// <summary>The real program, started as a player would start it.</summary>
+internal sealed class TorvaneProcess : IDisposable
+{
+    private static readonly TimeSpan Patience = TimeSpan.FromSeconds(60);
+
+    private readonly Process process;
+    private readonly Task<string> errors;
+
+    /// <param name="home">Its TORVANE_HOME.</param>
+    /// <param name="display">Where its window opens; null gives it no display at all.</param>
+    public TorvaneProcess(string home, VirtualDisplay? display, params string[] arguments)
+    {
+        var start = new ProcessStartInfo(Path.Combine(AppContext.BaseDirectory, "torvane"), arguments)
+        {
+            RedirectStandardError = true,
+            Environment = { ["TORVANE_HOME"] = home, ["DISPLAY"] = display?.Name, ["LC_ALL"] = "C" },
+        };
+        process = Process.Start(start)!;
+        errors = process.StandardError.ReadToEndAsync();
+    }
+
+    /// <summary>Polls, in real time, for something that the process is expected to bring about.</summary>
+    public void WaitUntil(Func<bool> done, [CallerArgumentExpression(nameof(done))] string what = "")
+    {
+        for (var watch = Stopwatch.StartNew(); !done(); Thread.Sleep(50))
+        {
+            if (process.HasExited)
+                Assert.Fail($"The program ended before {what}: {errors.Result}");
+
+            Assert.True(watch.Elapsed < Patience, $"Not within {Patience.TotalSeconds} s: {what}");
+        }
+    }
+
+    public (int ExitCode, string Errors) WaitForExit()
+    {
+        Assert.True(process.WaitForExit(Patience), "The program did not end.");
+        return (process.ExitCode, errors.Result);
+    }
+
+    public void Dispose()
+    {
+        process.Kill();
+        process.WaitForExit();
+        process.Dispose();
+    }
+}
