@@ -1,4 +1,5 @@
 using System.CommandLine;
+using Torvane.Game;
 
 namespace Torvane;
 
@@ -6,11 +7,37 @@ namespace Torvane;
 internal sealed class PlayCommand : Command
 {
     private readonly ProfileOption profile = new();
+    private readonly Option<bool> isInternal = new("--internal") { Description = "For developers: run as an internal build." };
+    private readonly Option<bool> forcedUser = new("--forced-user") { Description = "For developers: use the developer account." };
+    private readonly Option<Role?> role = new("--role") { Description = "For developers: keep matches on this computer." };
 
     public PlayCommand()
         : base("play", "Plays the game. This is the default.")
     {
         Add(profile);
-        SetAction(arguments => WorldRunner.RunInWindow(DataFolders.Profile(arguments.GetRequiredValue(profile)), _ => { }));
+        Add(isInternal);
+        Add(forcedUser);
+        Add(role);
+        SetAction(Play);
+    }
+
+    private enum Role
+    {
+        Host,
+        LocalClient,
+        LocalServer,
+    }
+
+    private int Play(ParseResult arguments)
+    {
+        var options = new LaunchOptions
+        {
+            IsInternalApk = arguments.GetValue(isInternal),
+            ForcedUser = arguments.GetValue(forcedUser),
+            IsHost = arguments.GetValue(role) == Role.Host,
+            IsLocalClient = arguments.GetValue(role) == Role.LocalClient,
+            IsLocalServer = arguments.GetValue(role) == Role.LocalServer,
+        };
+        return WorldRunner.RunInWindow(DataFolders.Profile(arguments.GetRequiredValue(profile)), world => GameApp.Start(world, options));
     }
 }

@@ -104,13 +104,7 @@ public sealed class LifecycleTests : IDisposable
 
     private sealed class Keeper : Component
     {
-        protected override void OnCreate()
-        {
-            if (World.TryClaimSingleton(this))
-                Node.Persist();
-            else
-                Node.Destroy();
-        }
+        protected override void OnCreate() => this.PersistAsSingleton();
     }
 
     private sealed class Probe(string name, List<string> steps) : Component, IUpdatable, ILateUpdatable, IFixedUpdatable
