@@ -1,6 +1,6 @@
 namespace Torvane.Game;
 
-/// <summary>What whoever starts the program decides. <see cref="Data.DevelopperSettings"/> begins from it and describes each flag.</summary>
+/// <summary>The flags that <see cref="Data.DevelopperSettings"/> begins with, as whoever starts the program chose them.</summary>
 public sealed record LaunchOptions
 {
     public bool IsInternalApk { get; init; }
