@@ -1,6 +1,7 @@
 using Torvane.Engine.Platform;
 using Torvane.Engine.Scenes;
 using Torvane.Game.Data;
+using Torvane.Game.Hud.Audio;
 using Torvane.Game.Services;
 
 namespace Torvane.Game;
@@ -27,5 +28,6 @@ public static class GameApp
             return;
 
         root.Add(new Node("Language") { new Internationalization() });
+        root.Add(new Node("Audio") { new AudioController() });
     }
 }
