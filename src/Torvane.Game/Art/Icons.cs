@@ -15,4 +15,6 @@ public static partial class Icons
     public static Texture LoadingBackdrop { get; } = Art("brand/loading-backdrop");
 
     private static SvgFile Art(string name) => new($"art/{name}.svg");
+
+    private static Texture[] Family(string folder, params string[] names) => [.. names.Select(name => Art($"{folder}/{name}"))];
 }
