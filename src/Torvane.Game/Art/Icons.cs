@@ -11,7 +11,7 @@ public static partial class Icons
     /// <summary>The ball and bolt: the window's icon, and the crest of those who have no club.</summary>
     public static Texture Emblem { get; } = Art("brand/emblem");
 
-    /// <summary>The arena at night, with room for the logo above the ball and for text in the bottom fifth; 1920 by 1080.</summary>
+    /// <summary>The arena at night, with room for the logo above the ball and for text at the foot; 1920 by 1080.</summary>
     public static Texture LoadingBackdrop { get; } = Art("brand/loading-backdrop");
 
     private static SvgFile Art(string name) => new($"art/{name}.svg");

@@ -66,8 +66,9 @@ internal static class RankBadges
         <path d="{outline}" fill="{tier.Light}"/>
         """;
 
-    private static string Crown(Tier tier) =>
-        $"""<path d="M-22 -34L-27 -55L-11 -47L0 -60L11 -47L27 -55L22 -34Z" fill="{tier.Light}" stroke="{Ink}" stroke-width="4"/>""";
+    private static string Crown(Tier tier) => $"""
+        <path d="M-22 -34L-27 -55L-11 -47L0 -60L11 -47L27 -55L22 -34Z" fill="{tier.Light}" stroke="{Ink}" stroke-width="4"/>
+        """;
 
     /// <summary>A row of stars that curves along the foot of the badge.</summary>
     private static string Stars(int count, string paint)

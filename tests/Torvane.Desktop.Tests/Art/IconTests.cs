@@ -69,7 +69,8 @@ public sealed class IconTests
         Assert.Distinct(pictures.Select(MarkupOf));
     }
 
-    private static Texture[] Each<T>(Func<T, Texture> pictureOf) where T : struct, Enum => [.. Enum.GetValues<T>().Select(pictureOf)];
+    private static Texture[] Each<T>(Func<T, Texture> pictureOf) where T : struct, Enum =>
+        [.. Enum.GetValues<T>().Select(pictureOf)];
 
     private static IEnumerable<T> Named<T>() => typeof(Icons).GetProperties().Select(member => member.GetValue(null)).OfType<T>();
 
