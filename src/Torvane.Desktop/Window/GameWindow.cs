@@ -1,5 +1,6 @@
 using Raylib_cs;
 using Torvane.Desktop.Rendering;
+using Torvane.Desktop.Sound;
 using Torvane.Engine.Platform;
 using Torvane.Engine.Scenes;
 
@@ -32,9 +33,10 @@ public sealed class GameWindow : IDisposable
 
     private static Vector2 Size => Vector2.Max(new Vector2(Raylib.GetScreenWidth(), Raylib.GetScreenHeight()), Vector2.One);
 
-    /// <summary>Steps and shows the world in real time, until it quits or the player closes the window.</summary>
+    /// <summary>Steps, shows and sounds the world in real time, until it quits or the player closes the window.</summary>
     public void Run(World world)
     {
+        using var sound = new SoundDevice();
         while (!world.IsQuitting && !Raylib.WindowShouldClose())
         {
             if (world.Platform.Display.Size != Size)
@@ -42,6 +44,7 @@ public sealed class GameWindow : IDisposable
 
             input.Report(world.Input);
             world.Step(Raylib.GetFrameTime());
+            sound.Follow(world);
             Raylib.SetTargetFPS(world.TargetFrameRate);
             Draw(world);
         }

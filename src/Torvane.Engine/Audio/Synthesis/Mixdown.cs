@@ -1,6 +1,6 @@
 namespace Torvane.Engine.Audio.Synthesis;
 
-/// <summary>Sets signals out in time, between the speakers and in a room, and masters them into a <see cref="Waveform"/>.</summary>
+/// <summary>Sets signals out in time, between the speakers and in a room, and masters the result.</summary>
 /// <param name="loops">Whatever rings on past the end is heard at the start, so the seam is like any other moment.</param>
 public sealed class Mixdown(float seconds, bool loops)
 {
@@ -49,7 +49,8 @@ public sealed class Mixdown(float seconds, bool loops)
         return new Waveform(finalLeft, finalRight);
     }
 
-    private static float[] Track(float seconds, bool loops) => new float[Waveform.FramesIn(loops ? seconds + LoopOverhang : seconds)];
+    private static float[] Track(float seconds, bool loops) =>
+        new float[Waveform.FramesIn(loops ? seconds + LoopOverhang : seconds)];
 
     private float Measure(float[] channel) => loops ? Loudness.OfWhole(channel) : Loudness.OfLoudestMoment(channel);
 

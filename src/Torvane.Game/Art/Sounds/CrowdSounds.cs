@@ -10,7 +10,6 @@ internal static class CrowdSounds
 {
     private const float StandsSeconds = 24;
     private const float ArenaEcho = 2.4f;
-    private const int PeoplePerKnot = 6;
 
     private static readonly Vowel[] Vowels = [Vowel.Ah, Vowel.Oh, Vowel.Eh, Vowel.Uh, Vowel.Ah, Vowel.Oo];
 
@@ -21,15 +20,17 @@ internal static class CrowdSounds
             2.5f * MathF.Sin(MathF.Tau * 3 * time / StandsSeconds) + 1.5f * MathF.Sin(MathF.Tau * 2 * time / StandsSeconds);
 
         mix.RoomSeconds = ArenaEcho;
-        mix.Space = 0.9f;
+        mix.Space = 0.7f;
         for (var time = 0f; time < StandsSeconds; time++)
         {
-            mix.Add(Wash(3, random.Range(500, 800), random).Fade(1.5f, 1.5f), Mood(time), time, time % 2 == 0 ? -0.7f : 0.7f);
+            var side = time % 2 == 0 ? -0.7f : 0.7f;
+            mix.Add(Wash(3, random.Range(500, 800), random).Fade(1.5f, 1.5f), Mood(time) - 3, time, side);
             for (var knot = 0; knot < 5; knot++)
             {
                 var seconds = random.Range(0.4f, 1.5f);
-                var shout = Knot(seconds, excitement: 1 + Mood(time) / 30, random).Fade(seconds * 0.4f, seconds * 0.6f);
-                mix.Add(shout, Mood(time) + random.Range(-10, -4), time + random.NextSingle(), random.Range(-1, 1));
+                var shout = Knot(seconds, people: 2 + knot, excitement: 1 + Mood(time) / 30, random)
+                    .Fade(seconds * 0.3f, seconds * 0.6f);
+                mix.Add(shout, Mood(time) + random.Range(-10, -3), time + random.NextSingle(), random.Range(-1, 1));
             }
         }
 
@@ -41,14 +42,14 @@ internal static class CrowdSounds
     {
         mix.RoomSeconds = ArenaEcho;
         mix.Space = 0.7f;
-        mix.Add(Wash(5, 950, random).Fade(0.25f, 3.6f), 5, pan: -0.7f);
-        mix.Add(Wash(5, 1100, random).Fade(0.3f, 3.6f), 5, pan: 0.7f);
+        mix.Add(Wash(5, 950, random).Fade(0.25f, 3.6f), 3, pan: -0.7f);
+        mix.Add(Wash(5, 1100, random).Fade(0.3f, 3.6f), 3, pan: 0.7f);
         for (var knot = 0; knot < 22; knot++)
         {
             // Most leap up at once; the rest are a second wave.
             var late = knot % 3 == 0;
             var seconds = random.Range(2, 3.4f);
-            var cheer = Knot(seconds, excitement: 1.6f, random).Fade(0.2f, seconds * 0.6f);
+            var cheer = Knot(seconds, people: 5, excitement: 1.6f, random).Fade(0.2f, seconds * 0.6f);
             mix.Add(cheer, late ? -7 : -3, late ? random.Range(0.8f, 1.8f) : random.Range(0, 0.3f), random.Range(-1, 1));
         }
 
@@ -63,14 +64,14 @@ internal static class CrowdSounds
         Signal.Noise(seconds, random).BandPass(Arch(hertz * 0.8f, hertz, seconds), 0.9f).LowPass(3200);
 
     /// <summary>A few people on one vowel, each at a pitch of their own.</summary>
-    private static Signal Knot(float seconds, float excitement, Random random)
+    private static Signal Knot(float seconds, int people, float excitement, Random random)
     {
         var voices = Signal.Noise(seconds, random);
-        for (var person = 0; person < PeoplePerKnot; person++)
+        for (var person = 0; person < people; person++)
         {
             var hertz = random.Range(120, 310) * excitement;
             var pitch = Arch(hertz * random.Range(0.7f, 0.9f), hertz, seconds * random.Range(1, 1.5f));
-            voices.Plus(Signal.Saw(seconds, pitch.Wobble(random.Range(4, 9), 0.025f), random.NextSingle()), 0.6f);
+            voices.Plus(Signal.Saw(seconds, pitch.Wobble(random.Range(4, 9), 0.025f), random.NextSingle()));
         }
 
         return random.Pick(Vowels).Speak(voices, random.Pick(Vowels), random.Range(0.95f, 1.25f));

@@ -16,7 +16,8 @@ internal static class Foley
         Signal.Noise(decay * 7, random).BandPass(hertz, 0.9f).Decay(decay);
 
     /// <summary>The air inside a football, ringing in the modes of a sphere.</summary>
-    public static Signal Bladder(float hertz) => Signal.Struck(hertz, 0.028f, (1, 1), (1.61f, 0.6f), (2.17f, 0.4f), (2.71f, 0.25f));
+    public static Signal Bladder(float hertz) =>
+        Signal.Struck(hertz, 0.028f, (1, 1), (1.61f, 0.6f), (2.17f, 0.4f), (2.71f, 0.25f));
 
     /// <summary>Air that swells and passes.</summary>
     public static Signal Whoosh(float seconds, Contour hertz, Random random) =>

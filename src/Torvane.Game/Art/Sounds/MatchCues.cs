@@ -33,9 +33,10 @@ internal static class MatchCues
     public static AudioClip VexaShieldFx { get; } = Recipe.OneShot("shield", 1.6f, -17, (mix, random) =>
     {
         const float shut = 0.28f;
+        var clang = Signal.Struck(Note.Hertz("D4"), 0.24f, (1, 1), (1.5f, 0.7f), (3.01f, 0.6f), (4.2f, 0.4f), (6.8f, 0.3f));
         mix.Add(Foley.Riser(shut + 0.02f, random), -3, pan: -0.5f);
         mix.Add(Foley.Thump(Note.Hertz("D2"), 0.09f), at: shut);
-        mix.Add(Signal.Struck(Note.Hertz("D4"), 0.24f, (1, 1), (1.5f, 0.7f), (3.01f, 0.6f), (4.2f, 0.4f), (6.8f, 0.3f)), -2, shut);
+        mix.Add(clang, -2, shut);
         mix.Add(Foley.Whoosh(0.6f, Sweep(4000, 600, 0.6f), random), -6, shut, pan: 0.5f);
     });
 

@@ -7,7 +7,7 @@ namespace Torvane.Game.Art.Sounds;
 /// <summary>The sounds of buttons, screens and progress: soft, and in D major like the music under them.</summary>
 internal static class MenuSounds
 {
-    public static AudioClip TouchFx { get; } = Recipe.OneShot("touch", 0.25f, -24, (mix, random) =>
+    public static AudioClip TouchFx { get; } = Recipe.OneShot("touch", 0.25f, -26, (mix, random) =>
     {
         mix.Space = 0.1f;
         mix.AddNotes(Timbres.Mallet, "A5", 0.05f);

@@ -51,7 +51,8 @@ internal static class PitchSounds
     {
         mix.Space = 0.3f;
         mix.AddKick(force: 0.5f, random);
-        mix.Add(Signal.Struck(Note.Hertz("A4"), 0.3f, (1, 0.8f), (1.012f, 0.4f), (2.76f, 1), (2.78f, 0.5f), (5.4f, 0.6f), (8.93f, 0.3f)));
+        mix.Add(Signal.Struck(
+            Note.Hertz("A4"), 0.3f, (1, 0.8f), (1.012f, 0.4f), (2.76f, 1), (2.78f, 0.5f), (5.4f, 0.6f), (8.93f, 0.3f)));
     });
 
     /// <summary>A pip and a blast.</summary>

@@ -10,8 +10,12 @@ internal static class PowerSounds
     private const float ChargeSeconds = 1.2f;
     private const float DuelSeconds = 1.6f;
 
+    /// <summary>Nearly dry, or the echo of a charge's high end would be heard over its low start.</summary>
+    private const float ChargeSpace = 0.03f;
+
     public static AudioClip ChargingKickFx { get; } = Recipe.Loop("charging-kick", ChargeSeconds, -25, (mix, random) =>
     {
+        mix.Space = ChargeSpace;
         var climb = Sweep(Note.Hertz("D3"), Note.Hertz("D5"), ChargeSeconds);
         mix.Add(Timbres.Unison(ChargeSeconds, climb, 0.008f).LowPass(time => climb(time) * 4, 2)
             .Times(Steady(1).Wobble(15, 0.35f)).Fade(0.08f, 0.12f));
@@ -20,9 +24,11 @@ internal static class PowerSounds
 
     public static AudioClip SprintLoadFx { get; } = Recipe.Loop("sprint-load", ChargeSeconds, -27, (mix, random) =>
     {
+        mix.Space = ChargeSpace;
         var climb = Sweep(Note.Hertz("A2"), Note.Hertz("A3"), ChargeSeconds);
         var revs = Steady(1).Wobble(10, 0.6f);
-        mix.Add(Signal.Pulse(ChargeSeconds, climb, 0.3f).LowPass(Sweep(400, 1500, ChargeSeconds), 2).Times(revs).Fade(0.06f, 0.1f));
+        var motor = Signal.Pulse(ChargeSeconds, climb, 0.3f).LowPass(Sweep(400, 1500, ChargeSeconds), 2);
+        mix.Add(motor.Times(revs).Fade(0.06f, 0.1f));
         mix.Add(Foley.Riser(ChargeSeconds, random).Times(revs), -5);
     });
 

@@ -21,12 +21,13 @@ internal static class Recipe
     public static IReadOnlyList<AudioClip> Takes(int count, string name, float seconds, float loudness, Layers layers) =>
         [.. Enumerable.Range(1, count).Select(take => OneShot($"{name}-{take}", seconds, loudness, layers))];
 
-    private static AudioClip Clip(string name, float seconds, float loudness, Layers layers, bool loops) => new(name, seconds, () =>
-    {
-        var mix = new Mixdown(seconds, loops);
-        layers(mix, new Random(SeedOf(name)));
-        return mix.Finish(loudness);
-    });
+    private static AudioClip Clip(string name, float seconds, float loudness, Layers layers, bool loops) =>
+        new(name, seconds, () =>
+        {
+            var mix = new Mixdown(seconds, loops);
+            layers(mix, new Random(SeedOf(name)));
+            return mix.Finish(loudness);
+        });
 
     /// <summary>The same in every run, which a string's own hash code is not.</summary>
     private static int SeedOf(string name) => name.Aggregate(0, (seed, letter) => unchecked((seed + letter) * 16777619));

@@ -78,7 +78,8 @@ internal static class RewardSounds
     ];
 
     /// <summary>A small metal disc.</summary>
-    private static Signal Clink(string note) => Signal.Struck(Note.Hertz(note), 0.055f, (1, 1), (1.73f, 0.25f), (2.33f, 0.3f), (3.9f, 0.1f));
+    private static Signal Clink(string note) =>
+        Signal.Struck(Note.Hertz(note), 0.055f, (1, 1), (1.73f, 0.25f), (2.33f, 0.3f), (3.9f, 0.1f));
 
     /// <summary>A tone that springs up an octave to its note.</summary>
     private static Signal Bubble(string note, float decay) =>

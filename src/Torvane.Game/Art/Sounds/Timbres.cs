@@ -28,8 +28,8 @@ internal static class Timbres
 
     /// <summary>A plucked saw over a sine: the sine gives the weight, the saw lets small speakers follow the line.</summary>
     public static Signal Bass(float hertz, float seconds) =>
-        Signal.Saw(seconds, Steady(hertz)).LowPass(Settle(1700, 380, 0.08f), 1.2f)
-            .Plus(Signal.Sine(seconds, Steady(hertz)), 0.7f).Saturate(0.8f).Times(Settle(1, 0.6f, 0.2f)).Fade(0.004f, 0.035f);
+        Signal.Saw(seconds, Steady(hertz)).LowPass(Settle(1800, 480, 0.08f), 1.2f)
+            .Plus(Signal.Sine(seconds, Steady(hertz)), 0.3f).Saturate(0.8f).Times(Settle(1, 0.6f, 0.2f)).Fade(0.004f, 0.035f);
 
     public static Signal Pad(float hertz, float seconds) =>
         Unison(seconds + 0.35f, Steady(hertz), 0.005f).LowPass(1700).Fade(MathF.Min(0.25f, seconds / 2), 0.45f);
@@ -70,6 +70,9 @@ internal static class Timbres
         const float gap = 0.045f;
         string[] notes = ["A6", "B6", "D7", "E7", "F#7", "A7"];
         for (var time = 0f; time < seconds; time += gap * random.Range(0.6f, 1.4f))
-            mix.Add(Bell(Note.Hertz(random.Pick(notes)), 0.07f), decibels - 14 * time / seconds, at + time, random.Range(-0.8f, 0.8f));
+        {
+            var bell = Bell(Note.Hertz(random.Pick(notes)), 0.07f);
+            mix.Add(bell, decibels - 14 * time / seconds, at + time, random.Range(-0.8f, 0.8f));
+        }
     }
 }

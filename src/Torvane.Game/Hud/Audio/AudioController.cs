@@ -22,18 +22,19 @@ public sealed partial class AudioController : Component
     public static AudioController? Instance => World.Current.Singleton<AudioController>();
 
     /// <summary>The background track: the music of the menus, the line-ups, the match and its result.</summary>
-    internal AudioSource AmbientAudioSource { get; } = new() { Bus = AudioBus.Music, Loop = true, Clip = Soundtrack.Musics[MenuMusic] };
+    private AudioSource AmbientAudioSource { get; } =
+        new() { Bus = AudioBus.Music, Loop = true, Clip = Soundtrack.Musics[MenuMusic] };
 
-    /// <summary>The match's second track. It is the crowd, which stays on under the result's music and has no key to clash.</summary>
-    internal AudioSource MusicAudioSource { get; } = new() { Loop = true, Clip = CrowdSounds.Stands };
+    /// <summary>The match's second track: the crowd, which has no key to clash with the result's music.</summary>
+    private AudioSource MusicAudioSource { get; } = new() { Loop = true, Clip = CrowdSounds.Stands };
 
-    internal AudioSource FxAudioSource { get; } = new();
+    private AudioSource FxAudioSource { get; } = new();
 
-    internal AudioSource SprintLoadAudioSource { get; } = new() { Loop = true, Clip = PowerSounds.SprintLoadFx };
+    private AudioSource SprintLoadAudioSource { get; } = new() { Loop = true, Clip = PowerSounds.SprintLoadFx };
 
-    internal AudioSource ChargingKickAudioSource { get; } = new() { Loop = true, Clip = PowerSounds.ChargingKickFx };
+    private AudioSource ChargingKickAudioSource { get; } = new() { Loop = true, Clip = PowerSounds.ChargingKickFx };
 
-    internal AudioSource FightGoalAudioSource { get; } = new() { Loop = true, Clip = PowerSounds.FightGoalFx };
+    private AudioSource FightGoalAudioSource { get; } = new() { Loop = true, Clip = PowerSounds.FightGoalFx };
 
     private AudioMixer Mixer => World.GetSystem<AudioMixer>();
 

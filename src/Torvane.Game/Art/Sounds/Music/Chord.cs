@@ -11,7 +11,7 @@ internal readonly record struct Chord(int Root, bool IsMinor)
 
     public static Chord Parse(string symbol) => new(Note.PitchClass(symbol.TrimEnd('m')), symbol.EndsWith('m'));
 
-    /// <summary>The root ('1'), third ('3'), fifth ('5') or octave ('8'), over the first root from <paramref name="lowest"/> up.</summary>
+    /// <summary>Its root, third, fifth or octave ('8'), over the first root from <paramref name="lowest"/> up.</summary>
     public int Degree(char degree, int lowest) => Above(lowest, Root) + degree switch
     {
         '1' => 0,
@@ -24,5 +24,6 @@ internal readonly record struct Chord(int Root, bool IsMinor)
     /// <summary>All three notes inside one octave, so that from chord to chord each moves by a small step.</summary>
     public int[] Voicing(int lowest) => [Above(lowest, Root), Above(lowest, Root + Third), Above(lowest, Root + Fifth)];
 
-    private static int Above(int lowest, int pitchClass) => lowest + ((pitchClass - lowest) % Note.Octave + Note.Octave) % Note.Octave;
+    private static int Above(int lowest, int pitchClass) =>
+        lowest + ((pitchClass - lowest) % Note.Octave + Note.Octave) % Note.Octave;
 }

@@ -1,3 +1,5 @@
+using Torvane.Engine.Audio.Synthesis;
+
 namespace Torvane.Game.Art.Sounds.Music;
 
 /// <summary>A player in the band: a timbre, and its place in the mix.</summary>
@@ -15,4 +17,6 @@ internal sealed record Instrument(Timbre Timbre, float Decibels)
 
     /// <summary>The gain of an echo that answers from one side and then the other.</summary>
     public float Echo { get; init; }
+
+    public Signal Play(int note, float seconds) => Timbre(Note.Hertz(note), seconds).Level(Decibels);
 }

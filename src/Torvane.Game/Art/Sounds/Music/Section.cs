@@ -16,9 +16,14 @@ internal sealed record Stroke(Instrument Instrument, double Start, double Length
 /// </summary>
 internal sealed class Section(string chords) : IEnumerable<Stroke>
 {
+    /// <summary>The note of a drum's hit.</summary>
+    public const int Unpitched = 0;
+
     private const StringSplitOptions Tidy = StringSplitOptions.TrimEntries | StringSplitOptions.RemoveEmptyEntries;
 
-    private readonly Chord[][] harmony = [.. chords.Split('|', Tidy).Select(bar => Array.ConvertAll(bar.Split(' ', Tidy), Chord.Parse))];
+    private readonly Chord[][] harmony =
+        [.. chords.Split('|', Tidy).Select(bar => Array.ConvertAll(bar.Split(' ', Tidy), Chord.Parse))];
+
     private readonly List<(Instrument Instrument, string Line)> lines = [];
 
     public int Bars => harmony.Length;
@@ -69,7 +74,7 @@ internal sealed class Section(string chords) : IEnumerable<Stroke>
 
     private static int[] NotesOf(string step, Instrument instrument, Chord chord) => (step, instrument.Lowest) switch
     {
-        ("x" or "o", null) => [0],
+        ("x" or "o", null) => [Unpitched],
         ("x" or "o", { } lowest) => chord.Voicing(Note.Number(lowest)),
         ([var degree], { } lowest) => [chord.Degree(degree, Note.Number(lowest))],
         _ => [Note.Number(step)],

@@ -20,7 +20,8 @@ internal sealed record Song(string Name, float Tempo, float Loudness, IReadOnlyL
 
     private double BarSeconds => BeatsPerBar * 60.0 / Tempo;
 
-    public AudioClip ToClip() => Recipe.Loop(Name, (float)(Sections.Sum(section => section.Bars) * BarSeconds), Loudness, Perform);
+    public AudioClip ToClip() =>
+        Recipe.Loop(Name, (float)(Sections.Sum(section => section.Bars) * BarSeconds), Loudness, Perform);
 
     private void Perform(Mixdown mix, Random random)
     {
@@ -38,7 +39,7 @@ internal sealed record Song(string Name, float Tempo, float Loudness, IReadOnlyL
                 {
                     var key = (instrument, note, stroke.Length);
                     if (!played.TryGetValue(key, out var sound))
-                        played[key] = sound = instrument.Timbre(Note.Hertz(note), (float)(stroke.Length * BarSeconds)).Level(instrument.Decibels);
+                        played[key] = sound = instrument.Play(note, (float)(stroke.Length * BarSeconds));
 
                     var pan = instrument.Pan + ChordSpread * ((index + 0.5f) / stroke.Notes.Length - 0.5f);
                     Place(mix, instrument, sound, touch, firstBar + stroke.Start, pan);
