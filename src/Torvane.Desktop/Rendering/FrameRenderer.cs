@@ -1,4 +1,5 @@
 using Raylib_cs;
+using Torvane.Desktop.Rendering.Ui;
 using Torvane.Engine.Scenes;
 
 namespace Torvane.Desktop.Rendering;
@@ -7,13 +8,21 @@ namespace Torvane.Desktop.Rendering;
 internal sealed class FrameRenderer : IDisposable
 {
     private readonly TextureCache textures = new();
+    private readonly UiRenderer ui;
+
+    public FrameRenderer() => ui = new UiRenderer(textures);
 
     public void Draw(World world)
     {
         using var scope = world.Enter();
         textures.BeginFrame();
         Raylib.ClearBackground(Color.Black);
+        ui.Draw(world);
     }
 
-    public void Dispose() => textures.Dispose();
+    public void Dispose()
+    {
+        ui.Dispose();
+        textures.Dispose();
+    }
 }

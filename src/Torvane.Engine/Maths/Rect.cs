@@ -20,6 +20,19 @@ public readonly record struct Rect(float X, float Y, float Width, float Height)
 
     public bool Contains(Vector2 point) => point.X >= X && point.Y >= Y && point.X < X + Width && point.Y < Y + Height;
 
+    /// <summary>Larger by that much on every side.</summary>
+    public Rect Grown(float by) => new(X - by, Y - by, Width + 2 * by, Height + 2 * by);
+
+    public bool Overlaps(Rect other) => Intersect(other) is { Width: > 0, Height: > 0 };
+
+    /// <summary>The upright rectangle round this one once it is transformed.</summary>
+    public Rect Transformed(Matrix3x2 matrix)
+    {
+        var size = Vector2.Abs(new Vector2(matrix.M11, matrix.M12)) * Width
+            + Vector2.Abs(new Vector2(matrix.M21, matrix.M22)) * Height;
+        return new Rect(Vector2.Transform(Center, matrix) - size / 2, size);
+    }
+
     /// <summary>What both rectangles cover; without a size when they do not meet.</summary>
     public Rect Intersect(Rect other)
     {

@@ -32,7 +32,7 @@ public partial class Node
     public Vector3 Position
     {
         get => WorldMatrix.Translation;
-        set => LocalPosition = Parent?.ToLocal(value) ?? value;
+        set => LocalPosition = (Parent?.ToLocal(value) ?? value) - Origin;
     }
 
     public Quaternion Rotation
@@ -55,7 +55,7 @@ public partial class Node
         get
         {
             var matrix = Matrix4x4.CreateScale(localScale) * Matrix4x4.CreateFromQuaternion(localRotation);
-            matrix.Translation = localPosition;
+            matrix.Translation = Origin + localPosition;
             return matrix;
         }
     }
@@ -67,12 +67,18 @@ public partial class Node
             if (!worldMatrixIsCurrent)
             {
                 worldMatrix = Parent is null ? LocalMatrix : LocalMatrix * Parent.WorldMatrix;
-                worldMatrixIsCurrent = true;
+                worldMatrixIsCurrent = !IsLaidOut && (Parent?.worldMatrixIsCurrent ?? true);
             }
 
             return worldMatrix;
         }
     }
+
+    /// <summary>Where a layout has put the node in its parent; <see cref="LocalPosition"/> counts from there.</summary>
+    protected virtual Vector3 Origin => Vector3.Zero;
+
+    /// <summary>Whether <see cref="Origin"/> can change without notice, so that the world pose cannot be kept.</summary>
+    protected virtual bool IsLaidOut => false;
 
     /// <summary>
     /// The matrix from this node's space to <paramref name="frame"/>'s. Below that frame it is made of local poses

@@ -95,6 +95,9 @@ public partial class Node(string name = "") : IEnumerable<Node>
         InvalidateWorldPose();
         JoinWorld(parent.world);
         parent.OnChildrenChanged();
+        if (keepWorldPose)
+            LocalPosition -= Origin;
+
         RefreshActivity();
     }
 

@@ -1,0 +1,42 @@
+using Torvane.Engine.Graphics;
+using Torvane.Engine.Maths;
+using Torvane.Engine.Ui;
+
+namespace Torvane.Desktop.Rendering.Ui;
+
+/// <summary>Draws images, asking for each drawing at the size that it has on the screen.</summary>
+internal sealed class ImagePainter(TextureCache textures, QuadBatch batch)
+{
+    public void Paint(Image image, Rect bounds, Placement placement, Color tint)
+    {
+        var texture = image.Texture!;
+        var (rect, uv) = (placement.Snap(bounds), image.UvRect);
+        var whole = textures.SizeOf(texture);
+        var shown = whole * Vector2.Abs(uv.Size);
+        if (shown.X * shown.Y == 0)
+            return;
+
+        if (image.Slices != default)
+        {
+            var fit = MathF.Min(1, MathF.Min(rect.Width / image.Slices.Horizontal, rect.Height / image.Slices.Vertical));
+            batch.Use(textures.Get(texture, placement.RasterScale), placement.ToScreen);
+            batch.AddSliced(rect, Scaled(image.Slices, new Vector2(fit)), uv, Scaled(image.Slices, Vector2.One / whole), tint);
+            return;
+        }
+
+        var zoom = rect.Size / shown;
+        var (least, most) = (MathF.Min(zoom.X, zoom.Y), MathF.Max(zoom.X, zoom.Y));
+        if (image.Fit == ImageFit.Contain)
+            rect = Centred(rect, shown * least);
+        else if (image.Fit == ImageFit.Cover)
+            uv = Centred(uv, uv.Size * zoom / most);
+
+        batch.Use(textures.Get(texture, placement.RasterScale * (image.Fit == ImageFit.Contain ? least : most)), placement.ToScreen);
+        batch.Add(rect, uv, tint);
+    }
+
+    private static Rect Centred(Rect on, Vector2 size) => new(on.Center - size / 2, size);
+
+    private static Insets Scaled(Insets insets, Vector2 by) =>
+        new(insets.Left * by.X, insets.Top * by.Y, insets.Right * by.X, insets.Bottom * by.Y);
+}

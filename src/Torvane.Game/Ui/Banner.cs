@@ -1,0 +1,18 @@
+using Torvane.Engine.Graphics;
+using Torvane.Engine.Ui;
+
+namespace Torvane.Game.Ui;
+
+/// <summary>Text on a leaning ribbon: the heading of a pop-up or a section, or in a small style a tag on a card.</summary>
+public sealed class Banner : Panel
+{
+    public Banner(Color color, TextStyle style, string? key = null)
+        : base(Theme.Ribbon(color))
+    {
+        CatchesPointer = false;
+        Padding = new Insets(Left: style.Size * 0.8f, Top: style.Size * 0.2f, Right: style.Size * 0.8f, Bottom: style.Size * 0.25f + 6);
+        Label = Add(new Label(style, key));
+    }
+
+    public Label Label { get; }
+}

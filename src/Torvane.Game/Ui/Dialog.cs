@@ -1,0 +1,56 @@
+using Torvane.Engine.Ui;
+
+namespace Torvane.Game.Ui;
+
+/// <summary>
+/// A pop-up: a titled panel that springs in over a dimmed screen whenever it becomes active, and keeps the pointer and
+/// Escape from everything behind. It is as tall as its <see cref="Body"/>.
+/// </summary>
+public class Dialog : Widget
+{
+    private const float TitleRoom = 84;
+
+    /// <param name="close">With this it has a close button, which calls it, as Escape does.</param>
+    public Dialog(string? titleKey, Action? close = null, float width = 960)
+    {
+        (Anchor, IgnoreLayout, Back) = (Anchor.Fill, true, close);
+        var banner = new Banner(Theme.Violet, Theme.Heading, titleKey)
+        {
+            IgnoreLayout = true,
+            Anchor = Anchor.At(0.5f, 1),
+            MinWidth = width / 2,
+            MaxWidth = width - 2 * TitleRoom,
+        };
+        Title = banner.Label;
+        Body = new Column(Theme.Gap) { Anchor = Anchor.Fill };
+        Add(new Panel(Theme.Scrim) { Anchor = Anchor.Fill, Content = { new UiAnimation(Motions.FadeIn) } });
+        Window = Add(new Panel(Theme.Panel)
+        {
+            Width = width,
+            Margin = new Insets(Top: TitleRoom, Bottom: Theme.ScreenMargin),
+            Padding = new Insets(Theme.LargeGap, TitleRoom, Theme.LargeGap, Theme.LargeGap),
+            Content = { Body, banner, new UiAnimation(Motions.PopIn) },
+        });
+        if (close is null)
+            return;
+
+        CloseButton = Window.Add(new Button(Theme.Square(Theme.Danger, size: 80))
+        {
+            IgnoreLayout = true,
+            Anchor = Anchor.At(1, 1),
+            Offset = new Vector2(-Theme.SmallGap),
+            Icon = Symbols.Cross,
+            Sound = UiSound.Back,
+            Pressed = close,
+        });
+    }
+
+    public Label Title { get; }
+
+    public Panel Window { get; }
+
+    /// <summary>What it holds, from the top down.</summary>
+    public Column Body { get; }
+
+    public Button? CloseButton { get; }
+}
