@@ -29,7 +29,7 @@ public sealed class Studio : IDisposable
     private GameWindow Window => window ??= Open();
 
     /// <summary>Runs a test with a fresh world, on the window's thread.</summary>
-    public Task Run(Action<TestWorld> test, TestPlatform? platform = null)
+    public async Task Run(Action<TestWorld> test, TestPlatform? platform = null)
     {
         var turn = new Task(
             () =>
@@ -39,7 +39,7 @@ public sealed class Studio : IDisposable
             },
             TaskCreationOptions.RunContinuationsAsynchronously);
         turns.Add(turn);
-        return turn;
+        await turn;
     }
 
     /// <summary>Draws the world as it stands; given a name, also saves the picture in "artifacts/screens/".</summary>
