@@ -70,7 +70,16 @@ public sealed partial class Signal
     internal void AddTo(Span<float> target, int start, float gain)
     {
         var count = Math.Min(samples.Length, target.Length - start);
-        for (var i = 0; i < count; i++)
+        var i = 0;
+
+        // A song is thousands of notes laid over each other, so it pays to add several samples at a time.
+        for (; i + Vector<float>.Count <= count; i += Vector<float>.Count)
+        {
+            var sum = target[(start + i)..];
+            (new Vector<float>(sum) + new Vector<float>(samples, i) * gain).CopyTo(sum);
+        }
+
+        for (; i < count; i++)
             target[start + i] += samples[i] * gain;
     }
 }

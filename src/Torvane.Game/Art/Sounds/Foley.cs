@@ -15,10 +15,6 @@ internal static class Foley
     public static Signal Slap(float hertz, float decay, Random random) =>
         Signal.Noise(decay * 7, random).BandPass(hertz, 0.9f).Decay(decay);
 
-    /// <summary>The air inside a football, ringing in the modes of a sphere.</summary>
-    public static Signal Bladder(float hertz) =>
-        Signal.Struck(hertz, 0.028f, (1, 1), (1.61f, 0.6f), (2.17f, 0.4f), (2.71f, 0.25f));
-
     /// <summary>Air that swells and passes.</summary>
     public static Signal Whoosh(float seconds, Contour hertz, Random random) =>
         Signal.Noise(seconds, random).BandPass(hertz, 1.8f).LowPass(7000).Fade(seconds * 0.35f, seconds * 0.65f);
@@ -64,4 +60,8 @@ internal static class Foley
         mix.Add(Blast(0.16f, random), decibels - 6, at, pan: -0.4f);
         mix.Add(Blast(0.16f, random), decibels - 6, at, pan: 0.4f);
     }
+
+    /// <summary>The air inside a football, ringing in the modes of a sphere.</summary>
+    private static Signal Bladder(float hertz) =>
+        Signal.Struck(hertz, 0.028f, (1, 1), (1.61f, 0.6f), (2.17f, 0.4f), (2.71f, 0.25f));
 }

@@ -9,10 +9,11 @@ internal static class SoundLibrary
     /// <summary>In about the order in which a player first hears them, which is the order in which they are made.</summary>
     public static IReadOnlyList<AudioClip> All { get; } =
     [
+        Soundtrack.Menus,
         .. MenuSounds.All,
-        .. Soundtrack.Musics,
         .. RewardSounds.All,
         Soundtrack.VsMusic,
+        Soundtrack.Match,
         .. MatchCues.All,
         .. PitchSounds.All,
         .. PowerSounds.All,

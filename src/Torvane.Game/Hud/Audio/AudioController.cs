@@ -22,8 +22,7 @@ public sealed partial class AudioController : Component
     public static AudioController? Instance => World.Current.Singleton<AudioController>();
 
     /// <summary>The background track: the music of the menus, the line-ups, the match and its result.</summary>
-    private AudioSource AmbientAudioSource { get; } =
-        new() { Bus = AudioBus.Music, Loop = true, Clip = Soundtrack.Musics[MenuMusic] };
+    private AudioSource AmbientAudioSource { get; } = new() { Bus = AudioBus.Music, Loop = true, Clip = Soundtrack.Menus };
 
     /// <summary>The match's second track: the crowd, which has no key to clash with the result's music.</summary>
     private AudioSource MusicAudioSource { get; } = new() { Loop = true, Clip = CrowdSounds.Stands };

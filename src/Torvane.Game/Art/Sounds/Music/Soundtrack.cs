@@ -5,8 +5,11 @@ namespace Torvane.Game.Art.Sounds.Music;
 /// <summary>The music. All of it keeps to the notes of D major and B minor, so every effect is in key with every track.</summary>
 internal static class Soundtrack
 {
-    /// <summary>The menus' track and the match's.</summary>
-    public static IReadOnlyList<AudioClip> Musics { get; } = [MenuTheme.Song.ToClip(), MatchTheme.Song.ToClip()];
+    public static AudioClip Menus { get; } = MenuTheme.Song.ToClip();
+
+    public static AudioClip Match { get; } = MatchTheme.Song.ToClip();
+
+    public static IReadOnlyList<AudioClip> Musics { get; } = [Menus, Match];
 
     public static AudioClip VsMusic { get; } = ShortThemes.Versus.ToClip();
 
