@@ -15,6 +15,20 @@ internal static class MenuSounds
         mix.Add(Foley.Slap(2800, 0.003f, random), -18);
     });
 
+    /// <summary>Up to the key note, for going ahead.</summary>
+    public static AudioClip Confirm { get; } =
+        Recipe.OneShot("confirm", 0.5f, -23, (mix, _) => mix.AddNotes(Timbres.Mallet, "D5 A5 D6", 0.09f, gap: 0.04f));
+
+    public static AudioClip Back { get; } =
+        Recipe.OneShot("back", 0.4f, -26, (mix, _) => mix.AddNotes(Timbres.Mallet, "D5 A4", 0.06f, gap: 0.055f));
+
+    public static AudioClip Switch { get; } = Recipe.OneShot("switch", 0.25f, -28, (mix, random) =>
+    {
+        mix.Space = 0.1f;
+        mix.Add(Foley.Slap(1900, 0.004f, random), -9);
+        mix.AddNotes(Timbres.Mallet, "E5", 0.05f, at: 0.015f);
+    });
+
     public static AudioClip CutSceneHomeFx { get; } = Recipe.OneShot("cut-scene", 1, -21, (mix, random) =>
     {
         mix.Add(Foley.Whoosh(0.4f, Sweep(350, 3000, 0.4f), random), pan: -0.6f);
@@ -48,5 +62,6 @@ internal static class MenuSounds
         mix.AddSparkle(0.9f, -9, arrival, random);
     });
 
-    public static IReadOnlyList<AudioClip> All { get; } = [TouchFx, CutSceneHomeFx, TutorialStep, TutorialCompleted, LvlUpFx];
+    public static IReadOnlyList<AudioClip> All { get; } =
+        [TouchFx, Confirm, Back, Switch, CutSceneHomeFx, TutorialStep, TutorialCompleted, LvlUpFx];
 }

@@ -1,5 +1,6 @@
 using Torvane.Engine.Audio;
 using Torvane.Engine.Maths;
+using Torvane.Engine.Ui;
 using Torvane.Game.Art.Sounds;
 
 namespace Torvane.Game.Hud.Audio;
@@ -86,6 +87,14 @@ public sealed partial class AudioController
     public void PlayOpenSorpriseBallFx() => Play(RewardSounds.OpenSorpriseBallFx);
 
     public void PlayShowRewardFx() => Play(RewardSounds.ShowRewardFx);
+
+    private void PlayControlFx(UiSound sound) => Play(sound switch
+    {
+        UiSound.Confirm => MenuSounds.Confirm,
+        UiSound.Back => MenuSounds.Back,
+        UiSound.Switch => MenuSounds.Switch,
+        _ => MenuSounds.TouchFx,
+    });
 
     private void Play(AudioClip clip) => FxAudioSource.PlayOneShot(clip);
 

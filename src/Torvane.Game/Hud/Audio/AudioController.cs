@@ -1,5 +1,6 @@
 using Torvane.Engine.Audio;
 using Torvane.Engine.Scenes;
+using Torvane.Engine.Ui;
 using Torvane.Game.Art.Sounds;
 using Torvane.Game.Art.Sounds.Music;
 
@@ -106,6 +107,10 @@ public sealed partial class AudioController : Component
         });
         Mixer.Prepare(SoundLibrary.All);
     }
+
+    protected override void OnEnable() => World.GetSystem<UiSystem>().Sounded += PlayControlFx;
+
+    protected override void OnDisable() => World.GetSystem<UiSystem>().Sounded -= PlayControlFx;
 
     /// <summary>The natural logarithm is meant: it makes the sliders steeper than true decibels would.</summary>
     private static float ToDecibels(float volume) =>

@@ -1,7 +1,9 @@
 using Torvane.Engine.Audio;
 using Torvane.Engine.Scenes;
+using Torvane.Engine.Ui;
 using Torvane.Game.Art.Sounds;
 using Torvane.Game.Hud.Audio;
+using Torvane.Game.Ui;
 using Torvane.Testing;
 
 namespace Torvane.Game.Tests.Hud.Audio;
@@ -104,6 +106,19 @@ public sealed class AudioControllerTests : IDisposable
             foreach (var source in audio.Node.FindBelow<AudioSource>())
                 source.Stop();
         });
+    }
+
+    [Fact]
+    public void A_clicked_button_sounds_once_however_many_copies_came_before()
+    {
+        world.Attach(new AudioController());
+        world.Attach(new AudioController());
+        var button = world.Add(new Canvas()).Add(new Button(Theme.Primary));
+        world.Step();
+
+        world.Click(button.ScreenPosition);
+
+        Assert.Equal(["confirm"], Heard());
     }
 
     private void Load(string scene)
