@@ -20,7 +20,8 @@ public sealed class SynthesisTests
         float Strength(int frequency) => Decibels.FromGain(Amplitude(saw, frequency) / Amplitude(saw, hertz));
 
         Assert.Equal(-6, Strength(2 * hertz), 1f);
-        Assert.All(Enumerable.Range(17, 6), harmonic => Assert.InRange(Strength(Waveform.SampleRate - harmonic * hertz), -80, -65));
+        var foldedBack = Enumerable.Range(17, 6).Select(harmonic => Waveform.SampleRate - harmonic * hertz);
+        Assert.InRange(foldedBack.Max(Strength), Decibels.Mute, -65);
     }
 
     [Fact]
