@@ -29,5 +29,7 @@ public static class GameApp
 
         root.Add(new Node("Language") { new Internationalization() });
         root.Add(new Node("Audio") { new AudioController() });
+        root.Add(new Node("Loading") { new Loading() });
+        root.Add(new Node("Errors") { new ErrorScreenController() });
     }
 }

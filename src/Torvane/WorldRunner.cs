@@ -2,6 +2,7 @@ using Microsoft.Extensions.Logging;
 using Torvane.Desktop.Platform;
 using Torvane.Desktop.Window;
 using Torvane.Engine.Scenes;
+using Torvane.Game.Art;
 
 namespace Torvane;
 
@@ -11,7 +12,7 @@ internal static class WorldRunner
     /// <summary>Opens the window on a world that <paramref name="begin"/> has set going.</summary>
     public static int RunInWindow(string dataFolder, Action<World> begin) => Run(dataFolder, isBatchMode: false, world =>
     {
-        using var window = new GameWindow("Torvane");
+        using var window = new GameWindow("Torvane", Icons.Emblem);
         begin(world);
         window.Run(world);
     });

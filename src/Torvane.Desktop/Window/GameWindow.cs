@@ -1,6 +1,9 @@
 using Raylib_cs;
+using SkiaSharp;
+using Svg.Skia;
 using Torvane.Desktop.Rendering;
 using Torvane.Desktop.Sound;
+using Torvane.Engine.Graphics;
 using Torvane.Engine.Platform;
 using Torvane.Engine.Scenes;
 
@@ -11,12 +14,13 @@ public sealed class GameWindow : IDisposable
 {
     private const int SmallestWidth = 640;
     private const int SmallestHeight = 360;
+    private const int IconSize = 128;
 
     private readonly FrameRenderer renderer;
     private readonly WindowInput input;
 
     /// <exception cref="PlatformNotSupportedException">There is nowhere to open a window.</exception>
-    public GameWindow(string title)
+    public GameWindow(string title, SvgFile icon)
     {
         // The window library crashes where it should fail, so ask first.
         if (OperatingSystem.IsLinux())
@@ -27,6 +31,7 @@ public sealed class GameWindow : IDisposable
         Raylib.InitWindow((int)Display.OpeningSize.X, (int)Display.OpeningSize.Y, title);
         Raylib.SetWindowMinSize(SmallestWidth, SmallestHeight);
         Raylib.SetExitKey(KeyboardKey.Null);
+        SetIcon(icon);
         renderer = new FrameRenderer();
         input = new WindowInput();
     }
@@ -73,5 +78,23 @@ public sealed class GameWindow : IDisposable
         input.Dispose();
         renderer.Dispose();
         Raylib.CloseWindow();
+    }
+
+    private static unsafe void SetIcon(SvgFile icon)
+    {
+        using var svg = SKSvg.CreateFromSvg(ContentFiles.Shipped.ReadText(icon.Path));
+        using var bitmap = new SKBitmap(IconSize, IconSize, SKColorType.Rgba8888, SKAlphaType.Unpremul);
+        using var canvas = new SKCanvas(bitmap);
+        canvas.Clear();
+        canvas.Scale(IconSize / svg.Picture!.CullRect.Width);
+        canvas.DrawPicture(svg.Picture);
+        Raylib.SetWindowIcon(new Image
+        {
+            Data = (void*)bitmap.GetPixels(),
+            Width = IconSize,
+            Height = IconSize,
+            Mipmaps = 1,
+            Format = PixelFormat.UncompressedR8G8B8A8,
+        });
     }
 }

@@ -9,7 +9,7 @@ public static partial class Icons
     public static Texture Logo { get; } = Art("brand/logo");
 
     /// <summary>The ball and bolt: the window's icon, and the crest of those who have no club.</summary>
-    public static Texture Emblem { get; } = Art("brand/emblem");
+    public static SvgFile Emblem { get; } = Art("brand/emblem");
 
     /// <summary>The arena at night, with room for the logo above the ball and for text at the foot; 1920 by 1080.</summary>
     public static Texture LoadingBackdrop { get; } = Art("brand/loading-backdrop");

@@ -3,6 +3,7 @@ using System.Runtime.InteropServices;
 using Torvane.Desktop.Rendering;
 using Torvane.Desktop.Tests.Support;
 using Torvane.Desktop.Window;
+using Torvane.Game.Art;
 using Torvane.Testing;
 
 [assembly: AssemblyFixture(typeof(Studio))]
@@ -67,7 +68,7 @@ public sealed class Studio : IDisposable
     {
         display ??= new VirtualDisplay();
         _ = SetNativeVariable("DISPLAY\0"u8.ToArray(), System.Text.Encoding.ASCII.GetBytes(display.Name + "\0"), overwrite: 1);
-        return new GameWindow("Studio");
+        return new GameWindow("Studio", Icons.Emblem);
     }
 
     private void Serve()
