@@ -1,4 +1,4 @@
-using Raylib_cs;
+using Torvane.Desktop.Rendering.Scene;
 using Torvane.Desktop.Rendering.Ui;
 using Torvane.Engine.Scenes;
 
@@ -8,21 +8,29 @@ namespace Torvane.Desktop.Rendering;
 internal sealed class FrameRenderer : IDisposable
 {
     private readonly TextureCache textures = new();
+    private readonly SceneRenderer scene;
     private readonly UiRenderer ui;
 
-    public FrameRenderer() => ui = new UiRenderer(textures);
+    public FrameRenderer()
+    {
+        scene = new SceneRenderer(textures);
+        ui = new UiRenderer(textures);
+    }
+
+    /// <summary>Whether the last frame showed everything, and left no snapshot blank.</summary>
+    public bool IsComplete => textures.WantedSnapshots.Count == 0;
 
     public void Draw(World world)
     {
         using var scope = world.Enter();
-        textures.BeginFrame();
-        Raylib.ClearBackground(Color.Black);
+        scene.Draw(world);
         ui.Draw(world);
     }
 
     public void Dispose()
     {
         ui.Dispose();
+        scene.Dispose();
         textures.Dispose();
     }
 }

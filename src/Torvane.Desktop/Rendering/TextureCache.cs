@@ -1,6 +1,7 @@
 using Raylib_cs;
 using SkiaSharp;
 using Svg.Skia;
+using Torvane.Desktop.Rendering.Gpu;
 using Torvane.Engine.Graphics;
 using Torvane.Engine.Platform;
 using Torvane.Engine.Scenes;
@@ -13,27 +14,35 @@ namespace Torvane.Desktop.Rendering;
 /// </summary>
 internal sealed class TextureCache : IDisposable
 {
-    private const int FramesKeptUnused = 3600;
+    private const int FramesKeptUnused = 7200;
+
+    /// <summary>Panels make a new target whenever their size changes, so abandoned ones go sooner.</summary>
+    private const int FramesTargetsAreKept = 300;
+
     private const int LongestSide = 4096;
 
     /// <summary>Drawings are rasterised in steps of this ratio, so that a growing image is not redrawn every frame.</summary>
     private const float ScaleStep = 1.25f;
 
-    private readonly Dictionary<Texture, SKSvg> drawings = [];
-    private readonly Dictionary<(Texture Source, int ScaleSteps), Entry> entries = [];
-    private readonly Dictionary<RenderTexture, RenderTexture2D> targets = [];
-    private long frame;
+    private readonly ExpiringCache<Texture, SKSvg> drawings = new(FramesKeptUnused, svg => svg.Dispose());
+    private readonly ExpiringCache<(Texture Source, int ScaleSteps), Texture2D> images = new(FramesKeptUnused, Raylib.UnloadTexture);
+    private readonly ExpiringCache<Texture, Framebuffer> snapshots = new(FramesKeptUnused, buffer => buffer.Dispose());
+    private readonly ExpiringCache<Texture, Framebuffer> targets = new(FramesTargetsAreKept, buffer => buffer.Dispose());
+    private readonly List<Snapshot> wanted = [];
+    private readonly bool isSoftware = GraphicsCard.IsSoftware;
+
+    public static Texture Blank { get; } = new PixelTexture(1, 1, new byte[4]);
+
+    /// <summary>The snapshots that were asked for since the frame began, and showed as blanks as they are yet to be taken.</summary>
+    public IReadOnlyList<Snapshot> WantedSnapshots => wanted;
 
     public void BeginFrame()
     {
-        if (++frame % FramesKeptUnused != 0)
-            return;
-
-        foreach (var (key, entry) in entries.Where(pair => frame - pair.Value.LastUsed > FramesKeptUnused).ToArray())
-        {
-            Raylib.UnloadTexture(entry.Pixels);
-            entries.Remove(key);
-        }
+        wanted.Clear();
+        drawings.BeginFrame();
+        images.BeginFrame();
+        snapshots.BeginFrame();
+        targets.BeginFrame();
     }
 
     /// <summary>A texture's own size: its pixels, or the size that its SVG document declares.</summary>
@@ -41,42 +50,54 @@ internal sealed class TextureCache : IDisposable
     {
         PixelTexture painted => new Vector2(painted.Width, painted.Height),
         RenderTexture target => new Vector2(target.Width, target.Height),
+        Snapshot snapshot => new Vector2(snapshot.Width, snapshot.Height),
         _ => new Vector2(Drawing(texture).CullRect.Width, Drawing(texture).CullRect.Height),
     };
 
     /// <param name="scale">Screen pixels for each unit of <see cref="SizeOf"/>; only drawings can make use of it.</param>
     public Texture2D Get(Texture texture, float scale = 1)
     {
-        if (texture is RenderTexture target)
-            return Target(target).Texture;
+        if (texture is RenderTexture or Snapshot)
+            return Drawn(texture);
 
         var steps = texture is PixelTexture ? 0 : (int)MathF.Ceiling(MathF.Log(MathF.Max(scale, 0.01f), ScaleStep));
-        if (!entries.TryGetValue((texture, steps), out var entry))
-            entries.Add((texture, steps), entry = new Entry(Rasterise(texture, MathF.Pow(ScaleStep, steps))));
-
-        entry.LastUsed = frame;
-        return entry.Pixels;
+        return images.TryGet((texture, steps), out var pixels)
+            ? pixels
+            : images.Add((texture, steps), Rasterise(texture, MathF.Pow(ScaleStep, steps)));
     }
 
-    public RenderTexture2D Target(RenderTexture texture)
+    /// <summary>Where a camera draws a render texture or a snapshot.</summary>
+    public Framebuffer Target(Texture texture)
     {
-        if (targets.TryGetValue(texture, out var target))
-            return target;
+        var (cache, size) = (texture is Snapshot ? snapshots : targets, Vector2.Max(SizeOf(texture), Vector2.One));
+        return cache.TryGet(texture, out var target) ? target : cache.Add(texture, Framebuffer.OfTexture((int)size.X, (int)size.Y));
+    }
 
-        target = Raylib.LoadRenderTexture(texture.Width, texture.Height);
-        Raylib.SetTextureFilter(target.Texture, TextureFilter.Bilinear);
-        Raylib.SetTextureWrap(target.Texture, TextureWrap.Clamp);
-        return targets[texture] = target;
+    /// <summary>Makes a picture that will not change again look smooth when it is shown smaller.</summary>
+    public void AddSmallerCopies(Texture2D texture)
+    {
+        Raylib.GenTextureMipmaps(ref texture);
+        Raylib.SetTextureFilter(texture, isSoftware ? TextureFilter.Bilinear : TextureFilter.Trilinear);
+        if (!isSoftware)
+            Raylib.SetTextureFilter(texture, TextureFilter.Anisotropic8X);
     }
 
     public void Dispose()
     {
-        foreach (var entry in entries.Values)
-            Raylib.UnloadTexture(entry.Pixels);
-        foreach (var target in targets.Values)
-            Raylib.UnloadRenderTexture(target);
-        foreach (var drawing in drawings.Values)
-            drawing.Dispose();
+        drawings.Dispose();
+        images.Dispose();
+        snapshots.Dispose();
+        targets.Dispose();
+    }
+
+    private Texture2D Drawn(Texture texture)
+    {
+        if ((texture is Snapshot ? snapshots : targets).TryGet(texture, out var target))
+            return target.Texture;
+        if (texture is Snapshot snapshot && !wanted.Contains(snapshot))
+            wanted.Add(snapshot);
+
+        return Get(Blank);
     }
 
     private Texture2D Rasterise(Texture texture, float scale)
@@ -104,7 +125,7 @@ internal sealed class TextureCache : IDisposable
 
     private SKPicture Drawing(Texture texture)
     {
-        if (drawings.TryGetValue(texture, out var known))
+        if (drawings.TryGet(texture, out var known))
             return known.Picture!;
 
         var path = (texture as SvgFile)?.Path;
@@ -123,7 +144,7 @@ internal sealed class TextureCache : IDisposable
         return svg.Picture!;
     }
 
-    private static unsafe Texture2D Upload(SKBitmap bitmap, bool repeats)
+    private unsafe Texture2D Upload(SKBitmap bitmap, bool repeats)
     {
         var uploaded = Raylib.LoadTextureFromImage(new Image
         {
@@ -133,16 +154,8 @@ internal sealed class TextureCache : IDisposable
             Mipmaps = 1,
             Format = PixelFormat.UncompressedR8G8B8A8,
         });
-        Raylib.GenTextureMipmaps(ref uploaded);
-        Raylib.SetTextureFilter(uploaded, TextureFilter.Bilinear);
+        AddSmallerCopies(uploaded);
         Raylib.SetTextureWrap(uploaded, repeats ? TextureWrap.Repeat : TextureWrap.Clamp);
         return uploaded;
-    }
-
-    private sealed class Entry(Texture2D pixels)
-    {
-        public Texture2D Pixels => pixels;
-
-        public long LastUsed { get; set; }
     }
 }

@@ -67,7 +67,10 @@ public sealed class GameWindow : IDisposable
     public Picture Photograph(World world)
     {
         Raylib.BeginDrawing();
-        renderer.Draw(world);
+        do
+            renderer.Draw(world);
+        while (!renderer.IsComplete);
+
         var picture = Picture.OfScreen();
         Raylib.EndDrawing();
         return picture;

@@ -1,0 +1,10 @@
+#version 330
+
+out vec2 v_uv;
+
+// One triangle that covers the picture.
+void main()
+{
+    v_uv = vec2(gl_VertexID & 1, gl_VertexID >> 1) * 2.0;
+    gl_Position = vec4(v_uv * 2.0 - 1.0, 0.0, 1.0);
+}
