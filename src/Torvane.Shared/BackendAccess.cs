@@ -54,6 +54,10 @@ public sealed record BackendAccess
         TitleSecret = settings[TitleSecretSetting],
     };
 
+    /// <summary>Secrets travel over TLS, or stay on this computer.</summary>
+    public static bool IsSafeForSecrets(Uri address) =>
+        address.Scheme == Uri.UriSchemeHttps || (address.Scheme == Uri.UriSchemeHttp && address.IsLoopback);
+
     /// <summary>The same access without the secrets that a player's game must not hold.</summary>
     public BackendAccess ForGame() => this with { ServerKey = "", TitleSecret = "" };
 

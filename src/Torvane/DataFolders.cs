@@ -7,6 +7,12 @@ internal static class DataFolders
         ? Path.GetFullPath(chosen)
         : Path.Combine(UserData, "Torvane");
 
+    /// <summary>The local backend's database, secrets, outbox and match servers.</summary>
+    public static string Backend => Path.Combine(Home, "backend");
+
+    /// <summary>The secrets for a backend elsewhere: a copy of that backend's client.env.</summary>
+    public static string RemoteBackendSettings => Path.Combine(Home, "backend.env");
+
     private static string UserData =>
         Environment.GetFolderPath(Environment.SpecialFolder.LocalApplicationData, Environment.SpecialFolderOption.Create);
 

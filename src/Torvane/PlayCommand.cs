@@ -1,4 +1,5 @@
 using System.CommandLine;
+using Torvane.Engine.Scenes;
 using Torvane.Game;
 
 namespace Torvane;
@@ -7,6 +8,7 @@ namespace Torvane;
 internal sealed class PlayCommand : Command
 {
     private readonly ProfileOption profile = new();
+    private readonly BackendOption backend = new();
     private readonly Option<bool> isInternal = new("--internal") { Description = "For developers: run as an internal build." };
     private readonly Option<bool> forcedUser = new("--forced-user") { Description = "For developers: use the developer account." };
     private readonly Option<Role?> role = new("--role") { Description = "For developers: keep matches on this computer." };
@@ -15,6 +17,7 @@ internal sealed class PlayCommand : Command
         : base("play", "Plays the game. This is the default.")
     {
         Add(profile);
+        Add(backend);
         Add(isInternal);
         Add(forcedUser);
         Add(role);
@@ -30,6 +33,7 @@ internal sealed class PlayCommand : Command
 
     private int Play(ParseResult arguments)
     {
+        using var connection = new BackendConnection(arguments.GetValue(backend));
         var options = new LaunchOptions
         {
             IsInternalApk = arguments.GetValue(isInternal),
@@ -38,6 +42,12 @@ internal sealed class PlayCommand : Command
             IsLocalClient = arguments.GetValue(role) == Role.LocalClient,
             IsLocalServer = arguments.GetValue(role) == Role.LocalServer,
         };
-        return WorldRunner.RunInWindow(DataFolders.Profile(arguments.GetRequiredValue(profile)), world => GameApp.Start(world, options));
+        return WorldRunner.RunInWindow(DataFolders.Profile(arguments.GetRequiredValue(profile)), Begin, connection.Transport);
+
+        void Begin(World world)
+        {
+            connection.WarmUp();
+            GameApp.Start(world, options);
+        }
     }
 }

@@ -1,13 +1,17 @@
 using System.CommandLine;
 using System.Globalization;
 using Torvane;
+using Torvane.LocalBackend.Servers;
 
 // Numbers read and write the same everywhere; the language on screen is the game's own setting.
 CultureInfo.DefaultThreadCurrentCulture = CultureInfo.InvariantCulture;
 
+Lifeline.Hold();
+
 var root = new RootCommand("Torvane: four-a-side arcade football, and its match server.")
 {
     new PlayCommand(),
+    new BackendCommand(),
 };
 
 // Without a subcommand, the arguments are those of "play".

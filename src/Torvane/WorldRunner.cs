@@ -10,19 +10,24 @@ namespace Torvane;
 internal static class WorldRunner
 {
     /// <summary>Opens the window on a world that <paramref name="begin"/> has set going.</summary>
-    public static int RunInWindow(string dataFolder, Action<World> begin) => Run(dataFolder, isBatchMode: false, world =>
+    public static int RunInWindow(string dataFolder, Action<World> begin, HttpMessageHandler? transport = null)
     {
-        using var window = new GameWindow("Torvane", Icons.Emblem);
-        begin(world);
-        window.Run(world);
-    });
+        return Run(dataFolder, isBatchMode: false, Show, transport);
 
-    public static int Run(string dataFolder, bool isBatchMode, Action<World> run)
+        void Show(World world)
+        {
+            using var window = new GameWindow("Torvane", Icons.Emblem);
+            begin(world);
+            window.Run(world);
+        }
+    }
+
+    public static int Run(string dataFolder, bool isBatchMode, Action<World> run, HttpMessageHandler? transport = null)
     {
         using var log = new FileLog(Path.Combine(dataFolder, "torvane.log"), isBatchMode ? LogLevel.Information : LogLevel.None);
         try
         {
-            using var platform = new DesktopPlatform(dataFolder, isBatchMode, log);
+            using var platform = new DesktopPlatform(dataFolder, isBatchMode, log, transport);
             using var world = new World(platform.Services, log, seed: Random.Shared.Next());
             using var scope = world.Enter();
             run(world);

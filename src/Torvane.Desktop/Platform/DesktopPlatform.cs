@@ -8,12 +8,14 @@ namespace Torvane.Desktop.Platform;
 /// <summary>The desktop form of every outside service, keeping its files in one folder. It needs no window.</summary>
 public sealed class DesktopPlatform : IDisposable
 {
-    private readonly HttpWebClient web = new();
+    private readonly HttpWebClient web;
     private readonly SignalHostingAgent agent = new();
     private readonly DesktopNotifier notifier = new(TimeProvider.System);
 
-    public DesktopPlatform(string dataFolder, bool isBatchMode, ILogger log)
+    /// <param name="transport">Carries the web requests, where they do not simply go out to the network.</param>
+    public DesktopPlatform(string dataFolder, bool isBatchMode, ILogger log, HttpMessageHandler? transport = null)
     {
+        web = transport is null ? new HttpWebClient() : new HttpWebClient(transport);
         Services = new PlatformServices
         {
             App = new AppInfo(Version, PlatformName, dataFolder, isBatchMode, SystemLanguage.Detect()),

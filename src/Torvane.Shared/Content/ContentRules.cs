@@ -20,6 +20,9 @@ internal sealed partial class ContentRules(GameContent content, string folder)
         CheckTrophyRoad(File(GameContent.TrophyRoadFile));
         CheckSeasonPass(File(GameContent.SeasonPassFile));
         CheckTuning(File(GameContent.MatchTuningFile));
+        CheckDailyRewards(File(GameContent.DailyRewardsFile));
+        CheckProducts(File(GameContent.ProductsFile));
+        CheckProgress(File(GameContent.ProgressFile));
     }
 
     private ContentFile File(string name) => new(folder, name);

@@ -16,6 +16,9 @@ public sealed record GameContent
     public const string TrophyRoadFile = "trophy-road.json";
     public const string SeasonPassFile = "season-pass.json";
     public const string MatchTuningFile = "match-tuning.json";
+    public const string DailyRewardsFile = "daily-rewards.json";
+    public const string ProductsFile = "products.json";
+    public const string ProgressFile = "progress.json";
 
     /// <summary>The captain who fills every slot until a new player has chosen a club.</summary>
     public const int PlaceholderCaptainId = 6;
@@ -50,6 +53,12 @@ public sealed record GameContent
 
     public required MatchTuning MatchTuning { get; init; }
 
+    public required ImmutableArray<DailyRewardTile> DailyRewards { get; init; }
+
+    public required ProductTable Products { get; init; }
+
+    public required ProgressTable Progress { get; init; }
+
     /// <exception cref="InvalidDataException">A table is missing, malformed or breaks a rule that the game relies on.</exception>
     public static GameContent Load(string folder)
     {
@@ -65,6 +74,9 @@ public sealed record GameContent
             TrophyRoad = Read<TrophyRoadJson>(TrophyRoadFile).ToCells(),
             SeassonPass = Read<SeassonPassJson>(SeasonPassFile).ToLevels(),
             MatchTuning = Read<MatchTuning>(MatchTuningFile),
+            DailyRewards = [.. Read<DailyRewardJson[]>(DailyRewardsFile).Select(row => row.ToTile())],
+            Products = Read<ProductTable>(ProductsFile),
+            Progress = Read<ProgressTable>(ProgressFile),
         };
         new ContentRules(content, folder).Check();
         return content;
@@ -78,6 +90,9 @@ public sealed record GameContent
 
     /// <summary>Every club but <see cref="Club.NONE"/> has exactly one.</summary>
     public CharacterDefinition CaptainOf(Club club) => Characters.First(character => character.IsCaptain && character.Team == club);
+
+    public StaticDataDTO ToStaticDataDTO() =>
+        ToStaticDataDTO(DailyRewards.Select((tile, index) => tile.ToDailyRewardElementDTO(index, Prices)));
 
     public StaticDataDTO ToStaticDataDTO(IEnumerable<DailyRewardElementDTO> dailyRewards) => new()
     {

@@ -52,6 +52,9 @@ public static class Routes
     public const string GetProductionTitleDataURL = "Server/GetTitleData";
     public const string GetRegionsToPingURL = "MultiplayerServer/ListQosServersForTitle";
 
+    /// <summary>The title service's login by custom id. It takes the player's bearer token, and no title key.</summary>
+    public const string ServiceLoginUrl = "Client/LoginByCustomId";
+
     // Reserved by the API: the game sends nothing to these.
     public const string EquipStadiumUrl = "stadium/equip-stadium";
     public const string ActualLeagueUrl = "league/actual";

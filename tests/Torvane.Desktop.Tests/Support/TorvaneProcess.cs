@@ -42,9 +42,17 @@ internal sealed class TorvaneProcess : IDisposable
         return (process.ExitCode, errors.Result);
     }
 
-    public void Dispose()
+    /// <summary>Kills this process alone, as a crash would, and leaves whatever it started.</summary>
+    public void Kill()
     {
         process.Kill();
+        process.WaitForExit();
+    }
+
+    /// <summary>Also ends a backend that it started, which would still be writing while the test's folder is deleted.</summary>
+    public void Dispose()
+    {
+        process.Kill(entireProcessTree: true);
         process.WaitForExit();
         process.Dispose();
     }

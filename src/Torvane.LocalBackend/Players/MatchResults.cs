@@ -1,0 +1,47 @@
+using Torvane.LocalBackend.Accounts;
+using Torvane.LocalBackend.Http;
+using Torvane.LocalBackend.Leagues;
+using Torvane.Shared.Content;
+using Torvane.Shared.Rest;
+
+namespace Torvane.LocalBackend.Players;
+
+/// <summary>Books a finished match to the people who played it.</summary>
+internal sealed class MatchResults(GameContent content, AccountStore accounts, PlayerDesk players, LeagueTables leagues)
+{
+    private const int TeamSize = 4;
+
+    /// <summary>Far beyond any match, and far from overflowing a total.</summary>
+    private const int LargestCount = 10_000;
+
+    public void Book(EndMatchStatsDTO match)
+    {
+        if (!match.users.All(IsSound))
+            throw Refusal.BadRequest;
+
+        foreach (var stats in match.users)
+        {
+            // Bots have ids that no account has, and the guest stays as it is.
+            if (accounts.Find(stats.userId) is not { Kind: not AccountKind.Guest } account)
+                continue;
+
+            players.Change(account, player =>
+            {
+                player.BookMatch(stats, won: stats.userId == match.winner);
+                leagues.Score(player, stats.crowns);
+            });
+        }
+    }
+
+    private static bool IsCount(int number) => number is >= 0 and <= LargestCount;
+
+    private static bool IsChange(int number) => number is >= -LargestCount and <= LargestCount;
+
+    private bool IsSound(UserMatchStatsDTO stats) =>
+        IsCount(stats.xp) && IsChange(stats.crowns) && stats.characters.Count <= TeamSize && stats.characters.All(IsSound);
+
+    private bool IsSound(OwnedCharacterDTO played) =>
+        content.FindCharacter(played.characterId) is not null
+        && played.rank is >= 0 and < RankTable.RankCount
+        && IsChange(played.crowns) && IsCount(played.goals) && IsCount(played.assists) && IsCount(played.steals);
+}
