@@ -1,5 +1,7 @@
+using Torvane.Engine.Networking.Transport;
 using Torvane.Engine.Platform;
 using Torvane.Engine.Scenes;
+using Torvane.Testing.Networking;
 
 namespace Torvane.Testing;
 
@@ -31,6 +33,9 @@ public sealed class TestPlatform
 
     /// <summary>Answers each request as it is sent; the reply reaches the game in the next frame.</summary>
     public Func<WebRequest, WebReply> Network { get; set; } = _ => new WebReply(0, "", "Cannot connect to the host");
+
+    /// <summary>Devices that are to reach each other share one.</summary>
+    public ITransport Transport { get; set; } = new MemoryTransport();
 
     public Func<string, int?> PingTime { get; set; } = _ => 1;
 
@@ -71,6 +76,7 @@ public sealed class TestPlatform
         Calendar = Calendar,
         Credentials = this,
         Web = this,
+        Transport = Transport,
         Pinger = this,
         HostingAgent = this,
         Store = this,

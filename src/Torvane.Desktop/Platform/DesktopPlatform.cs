@@ -1,6 +1,7 @@
 using System.Reflection;
 using Microsoft.Extensions.Logging;
 using Torvane.Desktop.Window;
+using Torvane.Engine.Networking.Transport;
 using Torvane.Engine.Platform;
 
 namespace Torvane.Desktop.Platform;
@@ -23,6 +24,7 @@ public sealed class DesktopPlatform : IDisposable
             Settings = new SettingsFile(Path.Combine(dataFolder, "settings.json"), log),
             Credentials = new CredentialFile(dataFolder, log),
             Web = web,
+            Transport = new UdpTransport(),
             Pinger = new HostPinger(),
             HostingAgent = agent,
             Store = new StandInStore(),

@@ -23,7 +23,7 @@ public static class VectorExtensions
         /// <summary>The heading: 0 towards +z, 90 towards +x.</summary>
         public float Yaw => float.RadiansToDegrees(MathF.Atan2(vector.X, vector.Z));
 
-        public bool IsFinite => float.IsFinite(vector.X) && float.IsFinite(vector.Y) && float.IsFinite(vector.Z);
+        public bool HasFiniteParts => float.IsFinite(vector.X) && float.IsFinite(vector.Y) && float.IsFinite(vector.Z);
 
         public Vector3 MovedTowards(Vector3 target, float maxStep) =>
             Vector3.Distance(vector, target) <= maxStep ? target : vector + (target - vector).Normalized * maxStep;

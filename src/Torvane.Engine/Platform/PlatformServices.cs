@@ -1,3 +1,5 @@
+using Torvane.Engine.Networking.Transport;
+
 namespace Torvane.Engine.Platform;
 
 /// <summary>Everything outside the program that one world can reach.</summary>
@@ -12,6 +14,8 @@ public sealed record PlatformServices
     public required ICredentialStore Credentials { get; init; }
 
     public required IWebClient Web { get; init; }
+
+    public required ITransport Transport { get; init; }
 
     public required IPinger Pinger { get; init; }
 

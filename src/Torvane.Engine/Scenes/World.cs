@@ -55,6 +55,9 @@ public sealed class World : IDisposable
 
     public int ExitCode { get; private set; }
 
+    /// <summary>It is being disposed: its nodes go for that reason alone.</summary>
+    internal bool IsEnding { get; private set; }
+
     internal Lifecycle Lifecycle { get; }
 
     internal Scheduler Scheduler { get; }
@@ -151,6 +154,7 @@ public sealed class World : IDisposable
     public void Dispose()
     {
         using var scope = Enter();
+        IsEnding = true;
         Scenes.UnloadEverything();
         foreach (var system in systems.Values.Reverse().OfType<IDisposable>().ToArray())
             system.Dispose();
