@@ -25,7 +25,8 @@ internal sealed class TextureCache : IDisposable
     private const float ScaleStep = 1.25f;
 
     private readonly ExpiringCache<Texture, SKSvg> drawings = new(FramesKeptUnused, svg => svg.Dispose());
-    private readonly ExpiringCache<(Texture Source, int ScaleSteps), Texture2D> images = new(FramesKeptUnused, Raylib.UnloadTexture);
+    private readonly ExpiringCache<(Texture Source, int ScaleSteps), Texture2D> images =
+        new(FramesKeptUnused, Raylib.UnloadTexture);
     private readonly ExpiringCache<Texture, Framebuffer> snapshots = new(FramesKeptUnused, buffer => buffer.Dispose());
     private readonly ExpiringCache<Texture, Framebuffer> targets = new(FramesTargetsAreKept, buffer => buffer.Dispose());
     private readonly List<Snapshot> wanted = [];
@@ -33,7 +34,9 @@ internal sealed class TextureCache : IDisposable
 
     public static Texture Blank { get; } = new PixelTexture(1, 1, new byte[4]);
 
-    /// <summary>The snapshots that were asked for since the frame began, and showed as blanks as they are yet to be taken.</summary>
+    /// <summary>
+    /// The snapshots that were asked for since the frame began, and showed as blanks as they are yet to be taken.
+    /// </summary>
     public IReadOnlyList<Snapshot> WantedSnapshots => wanted;
 
     public void BeginFrame()
@@ -70,7 +73,9 @@ internal sealed class TextureCache : IDisposable
     public Framebuffer Target(Texture texture)
     {
         var (cache, size) = (texture is Snapshot ? snapshots : targets, Vector2.Max(SizeOf(texture), Vector2.One));
-        return cache.TryGet(texture, out var target) ? target : cache.Add(texture, Framebuffer.OfTexture((int)size.X, (int)size.Y));
+        return cache.TryGet(texture, out var target)
+            ? target
+            : cache.Add(texture, Framebuffer.OfTexture((int)size.X, (int)size.Y));
     }
 
     /// <summary>Makes a picture that will not change again look smooth when it is shown smaller.</summary>

@@ -34,8 +34,8 @@ public readonly record struct Bounds(Vector3 Min, Vector3 Max)
             return this;
 
         var half = Size / 2;
-        var reach = (Vector4.Abs(matrix.X) * half.X + Vector4.Abs(matrix.Y) * half.Y + Vector4.Abs(matrix.Z) * half.Z).AsVector3();
+        var reach = Vector4.Abs(matrix.X) * half.X + Vector4.Abs(matrix.Y) * half.Y + Vector4.Abs(matrix.Z) * half.Z;
         var center = Vector3.Transform(Center, matrix);
-        return new Bounds(center - reach, center + reach);
+        return new Bounds(center - reach.AsVector3(), center + reach.AsVector3());
     }
 }

@@ -21,7 +21,9 @@ public sealed class Camera : Component
 
     public LayerMask CullingMask { get; set; } = LayerMask.All;
 
-    /// <summary>What the picture starts from; it may be transparent. Without one, it draws over the earlier cameras' picture.</summary>
+    /// <summary>
+    /// What the picture starts from; it may be transparent. Without one, it draws over the earlier cameras' picture.
+    /// </summary>
     public Color? ClearColor { get; set; } = Color.Black;
 
     /// <summary>The colours behind everything, from straight down (0) over the horizon (0.5) to straight up (1).</summary>

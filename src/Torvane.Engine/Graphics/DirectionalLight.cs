@@ -19,7 +19,9 @@ public sealed class DirectionalLight : Component
 
     public Color RimColor { get; set; } = new(0.80f, 0.92f, 1);
 
-    /// <summary>Shadows fall within this distance of the light's node; the less, the sharper they are. At 0 there are none.</summary>
+    /// <summary>
+    /// Shadows fall within this distance of the light's node; the less, the sharper they are. At 0 there are none.
+    /// </summary>
     public float ShadowRange { get; set; }
 
     /// <summary>How much of the light a shadow takes, from 0 to 1.</summary>

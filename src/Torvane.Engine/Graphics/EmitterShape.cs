@@ -32,7 +32,7 @@ public sealed class EmitterShape(Func<Random, Ray> draw)
 
     /// <summary>From anywhere in a box, upwards.</summary>
     public static EmitterShape Box(Vector3 size) => new(random =>
-        new Ray((new Vector3(random.NextSingle(), random.NextSingle(), random.NextSingle()) - new Vector3(0.5f)) * size, Vector3.UnitY));
+        new Ray(new Vector3(random.Range(-1, 1), random.Range(-1, 1), random.Range(-1, 1)) * size / 2, Vector3.UnitY));
 
     internal Ray Draw(Random random) => draw(random);
 

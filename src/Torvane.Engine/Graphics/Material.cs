@@ -16,7 +16,9 @@ public sealed class Material
 
     public Texture? Texture { get; set; }
 
-    /// <summary>The part of the texture that the mesh's coordinates 0 to 1 cover: move it to scroll, enlarge it to tile.</summary>
+    /// <summary>
+    /// The part of the texture that the mesh's coordinates 0 to 1 cover: move it to scroll, enlarge it to tile.
+    /// </summary>
     public Rect TextureArea { get; set; } = Rect.Unit;
 
     public float AlphaClip { get; set; } = 0.5f;
@@ -43,7 +45,9 @@ public sealed class Material
     /// <summary>The thickness of an outline, in world units.</summary>
     public float OutlineWidth { get; set; }
 
-    /// <summary>The mesh's vertex colours hold smoothed normals: they do not tint it, and an outline is pushed out along them.</summary>
+    /// <summary>
+    /// The mesh's vertex colours hold smoothed normals: they do not tint it, and an outline is pushed out along them.
+    /// </summary>
     public bool HasNormalsInColors { get; set; }
 
     /// <summary>
@@ -70,7 +74,8 @@ public sealed class Material
     /// <summary>Unlit, glowing and double-sided: for sparks, beams and halos.</summary>
     public static Material Additive(Texture? texture = null) => Effect(Blend.Additive, texture);
 
-    public static Material Outline(Color color, float width) => new() { Shading = Shading.Outline, Color = color, OutlineWidth = width };
+    public static Material Outline(Color color, float width) =>
+        new() { Shading = Shading.Outline, Color = color, OutlineWidth = width };
 
     public Material Copy()
     {

@@ -3,7 +3,9 @@ using Torvane.Engine.Maths;
 
 namespace Torvane.Engine.Graphics;
 
-/// <summary>The bone that moves a vertex and, near a joint, a second with its share: indices in a <see cref="BoneSet"/>.</summary>
+/// <summary>
+/// The bone that moves a vertex and, near a joint, a second with its share: indices in a <see cref="BoneSet"/>.
+/// </summary>
 public readonly record struct BoneWeight(int Bone, int Other = 0, float OtherShare = 0);
 
 /// <summary>What a vertex adds to its material, each from 0 to 1, so that one mesh can mix cloth, metal and lamps.</summary>

@@ -16,8 +16,8 @@ public sealed partial class MeshBuilder
         AddShape([new Face(new(a, Vector2.Zero), new(b, new Vector2(0.5f, 1)), new(c, Vector2.UnitX))]);
 
     /// <summary>The corners are named as seen from its front.</summary>
-    public MeshBuilder Quad(Vector3 bottomLeft, Vector3 topLeft, Vector3 topRight, Vector3 bottomRight) => AddShape(
-        [new Face(new(bottomLeft, Vector2.Zero), new(topLeft, Vector2.UnitY), new(topRight, Vector2.One), new(bottomRight, Vector2.UnitX))]);
+    public MeshBuilder Quad(Vector3 bottomLeft, Vector3 topLeft, Vector3 topRight, Vector3 bottomRight) =>
+        Surface(1, 1, (u, v) => u == 0 ? (v == 0 ? bottomLeft : topLeft) : (v == 0 ? bottomRight : topRight));
 
     /// <summary>An upright rectangle, to be seen looking along +z.</summary>
     public MeshBuilder Quad(Vector3 center, Vector2 size) =>
@@ -54,7 +54,9 @@ public sealed partial class MeshBuilder
             : (1, MathF.Tan(MathF.PI / 4 * (line - steps - 1) / steps));
     }
 
-    /// <summary>A flat shape in the xy plane, to be seen looking along +z. Its outline may be concave, but not cross itself.</summary>
+    /// <summary>
+    /// A flat shape in the xy plane, to be seen looking along +z. Its outline may be concave, but not cross itself.
+    /// </summary>
     public MeshBuilder Polygon(IReadOnlyList<Vector2> outline) => AddShape(Lid(Outlines.Clockwise(outline), 0));
 
     /// <summary>A <see cref="Polygon"/> made solid, half of its depth to either side, its edges cut back by the bevel.</summary>
@@ -62,17 +64,18 @@ public sealed partial class MeshBuilder
     {
         var edge = Outlines.Clockwise(outline);
         var inner = Outlines.Inset(edge, bevel);
-        (Vector2[] Points, float Z)[] rings = [(inner, -depth / 2), (edge, bevel - depth / 2), (edge, depth / 2 - bevel), (inner, depth / 2)];
-        var wall = Sheet(edge.Length, rings.Length - 1, (column, row) => new Vector3(rings[row].Points[column % edge.Length], rings[row].Z));
-        var back = Lid(inner, depth / 2).Select(face => face.TurnedOver());
-        return AddShape([.. Lid(inner, -depth / 2), .. wall, .. back]);
+        var half = depth / 2;
+        (Vector2[] Points, float Z)[] rings = [(inner, -half), (edge, bevel - half), (edge, half - bevel), (inner, half)];
+        var wall = Sheet(
+            edge.Length, rings.Length - 1, (column, row) => new Vector3(rings[row].Points[column % edge.Length], rings[row].Z));
+        return AddShape([.. Lid(inner, -half), .. wall, .. Lid(inner, half).Select(face => face.TurnedOver())]);
     }
 
     private static IEnumerable<Face> Lid(Vector2[] outline, float z)
     {
         var (min, max) = (outline.Aggregate(Vector2.Min), outline.Aggregate(Vector2.Max));
-        return Outlines.Triangulate(outline)
-            .Select(triangle => new Face([.. triangle.Select(point => new Corner(new Vector3(point, z), (point - min) / (max - min)))]));
+        return Outlines.Triangulate(outline).Select(triangle =>
+            new Face([.. triangle.Select(point => new Corner(new Vector3(point, z), (point - min) / (max - min)))]));
     }
 
     private static List<Face> Sheet(int columns, int rows, Func<int, int, Vector3> pointAt)

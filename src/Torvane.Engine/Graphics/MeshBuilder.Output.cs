@@ -7,7 +7,9 @@ public sealed partial class MeshBuilder
     private readonly List<Vertex> vertices = [];
     private readonly List<int> triangles = [];
 
-    /// <summary>Adds a finished mesh with its own normals, coordinates, finishes and bones; the brush multiplies its colours.</summary>
+    /// <summary>
+    /// Adds a finished mesh with its own normals, coordinates, finishes and bones; the brush multiplies its colours.
+    /// </summary>
     public MeshBuilder Add(Mesh mesh)
     {
         Matrix4x4.Invert(brush.Placement, out var inverse);
@@ -62,7 +64,9 @@ public sealed partial class MeshBuilder
             .Select(face => face.Placed(brush.Placement))
             .Where(face => face.Area != Vector3.Zero)
             .ToList();
-        var meeting = faces.SelectMany(face => face.Points.Select(point => (point, face.Area))).ToLookup(x => x.point, x => x.Area);
+        var meeting = faces
+            .SelectMany(face => face.Points.Select(point => (Point: point, face.Area)))
+            .ToLookup(corner => corner.Point, corner => corner.Area);
         var leastAgreement = MathF.Cos(float.DegreesToRadians(Crease)) - 1e-4f;
         var known = new Dictionary<Vertex, int>();
         foreach (var face in faces)
@@ -77,7 +81,8 @@ public sealed partial class MeshBuilder
                     normal += Vector3.Dot(area, facing) >= leastAgreement * area.Length() ? area : Vector3.Zero;
 
                 normal = normal == Vector3.Zero ? facing : Vector3.Normalize(normal);
-                var vertex = new Vertex(at, normal, UvArea.Min + corner.Uv * UvArea.Size, faceColor ?? ColorAt(at), Finish, WeightAt(at));
+                var uv = UvArea.Min + corner.Uv * UvArea.Size;
+                var vertex = new Vertex(at, normal, uv, faceColor ?? ColorAt(at), Finish, WeightAt(at));
                 if (known.TryAdd(vertex, vertices.Count))
                     vertices.Add(vertex);
 
@@ -91,5 +96,6 @@ public sealed partial class MeshBuilder
         return this;
     }
 
-    private readonly record struct Vertex(Vector3 Position, Vector3 Normal, Vector2 Uv, Color Color, Finish Finish, BoneWeight Weight);
+    private readonly record struct Vertex(
+        Vector3 Position, Vector3 Normal, Vector2 Uv, Color Color, Finish Finish, BoneWeight Weight);
 }

@@ -63,7 +63,9 @@ public sealed partial class MeshBuilder
 
     public MeshBuilder Tube(IReadOnlyList<Vector3> path, float radius, bool capped = true) => Tube(path, _ => radius, capped);
 
-    /// <summary>Follows a path, with the radius given from its start (0) to its end (1). See <see cref="Outlines.Smooth"/>.</summary>
+    /// <summary>
+    /// Follows a path, with the radius given from its start (0) to its end (1). See <see cref="Outlines.Smooth"/>.
+    /// </summary>
     public MeshBuilder Tube(IReadOnlyList<Vector3> path, Func<float, float> radiusAt, bool capped = true)
     {
         var rings = new Vector3[path.Count][];
@@ -71,7 +73,8 @@ public sealed partial class MeshBuilder
         for (var i = 0; i < path.Count; i++)
         {
             // Each ring turns as little as it can from the last, so that the tube does not twist.
-            var heading = (path[Math.Min(i + 1, path.Count - 1)] - path[i]).Normalized + (path[i] - path[Math.Max(i - 1, 0)]).Normalized;
+            var (before, after) = (path[Math.Max(i - 1, 0)], path[Math.Min(i + 1, path.Count - 1)]);
+            var heading = (after - path[i]).Normalized + (path[i] - before).Normalized;
             turn = Between(Vector3.Transform(Vector3.UnitY, turn), heading.Normalized) * turn;
             rings[i] = Ring(path[i], new Vector2(radiusAt(i / (path.Count - 1f))), turn);
         }
@@ -83,7 +86,9 @@ public sealed partial class MeshBuilder
     public MeshBuilder Loft(IReadOnlyList<(Vector3 Center, Vector2 Radii)> ovals, bool capped = true) =>
         Loft([.. ovals.Select(oval => Ring(oval.Center, oval.Radii, Quaternion.Identity))], capped);
 
-    /// <summary>A skin over closed rings that all have the same number of points. It faces outwards whichever way they run.</summary>
+    /// <summary>
+    /// A skin over closed rings that all have the same number of points. It faces outwards whichever way they run.
+    /// </summary>
     public MeshBuilder Loft(IReadOnlyList<Vector3[]> rings, bool capped = true)
     {
         var sides = rings[0].Length;

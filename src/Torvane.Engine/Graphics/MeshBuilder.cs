@@ -44,7 +44,9 @@ public sealed partial class MeshBuilder
         set => brush = brush with { Crease = value };
     }
 
-    /// <summary>The part of a texture that each of the next shapes covers. One without a size gives them a single texel.</summary>
+    /// <summary>
+    /// The part of a texture that each of the next shapes covers. One without a size gives them a single texel.
+    /// </summary>
     public Rect UvArea
     {
         get => brush.UvArea;
@@ -56,7 +58,9 @@ public sealed partial class MeshBuilder
     /// <summary>Colours each vertex of the next shapes by its place in the mesh, for gradients and baked shade.</summary>
     public MeshBuilder Paint(Func<Vector3, Color> colorAt) => With(brush with { Paint = colorAt, PaintsFaces = false });
 
-    /// <summary>Colours each face of the next shapes by the place of its middle in the mesh, for crisp stripes and panels.</summary>
+    /// <summary>
+    /// Colours each face of the next shapes by the place of its middle in the mesh, for crisp stripes and panels.
+    /// </summary>
     public MeshBuilder PaintFaces(Func<Vector3, Color> colorAt) => With(brush with { Paint = colorAt, PaintsFaces = true });
 
     /// <summary>Shares each vertex of the next shapes between bones by its place in the mesh.</summary>
@@ -67,7 +71,8 @@ public sealed partial class MeshBuilder
     {
         var start = Vector3.Transform(from, brush.Placement);
         var span = Vector3.TransformNormal(to - from, brush.Placement);
-        return Weigh(at => new BoneWeight(bone, other, Scalar.SmoothStep(0, span.LengthSquared(), Vector3.Dot(at - start, span))));
+        return Weigh(at =>
+            new BoneWeight(bone, other, Scalar.SmoothStep(0, span.LengthSquared(), Vector3.Dot(at - start, span))));
     }
 
     /// <summary>Puts the brush and the placement back as they are now when the scope ends.</summary>

@@ -12,7 +12,9 @@ public class MeshRenderer(Mesh? mesh = null, Material? material = null) : Render
 
     public bool ReceivesShadows { get; set; }
 
-    /// <summary>How far bones or a shader may carry vertices beyond <see cref="LocalBounds"/>, so that they are not culled.</summary>
+    /// <summary>
+    /// How far bones or a shader may carry vertices beyond <see cref="LocalBounds"/>, so that they are not culled.
+    /// </summary>
     public float CullingMargin { get; set; }
 
     /// <summary>The node in whose space the mesh lies.</summary>

@@ -20,7 +20,8 @@ public static class Outlines
     /// <summary>A flowing path through the points, with that many steps from each to the next.</summary>
     public static Vector3[] Smooth(IReadOnlyList<Vector3> points, int steps = 4)
     {
-        return [.. Enumerable.Range(0, (points.Count - 1) * steps + 1).Select(step => At(step / steps, (float)(step % steps) / steps))];
+        var count = (points.Count - 1) * steps + 1;
+        return [.. Enumerable.Range(0, count).Select(step => At(step / steps, (float)(step % steps) / steps))];
 
         Vector3 Point(int i) => points[Math.Clamp(i, 0, points.Count - 1)];
 
@@ -68,7 +69,9 @@ public static class Outlines
         Vector2[] CornerAt(int i) => [left[(i + left.Count - 1) % left.Count], left[i], left[(i + 1) % left.Count]];
 
         bool IsEar(Vector2[] corner) => Turn(corner[0], corner[1], corner[2]) < 0 && !left.Except(corner).Any(point =>
-            Turn(corner[0], corner[1], point) <= 0 && Turn(corner[1], corner[2], point) <= 0 && Turn(corner[2], corner[0], point) <= 0);
+            Turn(corner[0], corner[1], point) <= 0
+            && Turn(corner[1], corner[2], point) <= 0
+            && Turn(corner[2], corner[0], point) <= 0);
     }
 
     /// <summary>Above 0 for a left turn.</summary>

@@ -19,7 +19,9 @@ public sealed partial class ParticleSystem : ISimulated
     /// <summary>Whether it is playing or still has particles.</summary>
     public bool IsAlive => IsPlaying || particles.Count > 0;
 
-    /// <summary>The living particles, oldest first: in the node's space, or in the world's but counted from <see cref="Anchor"/>.</summary>
+    /// <summary>
+    /// The living particles, oldest first: in the node's space, or in the world's but counted from <see cref="Anchor"/>.
+    /// </summary>
     public ReadOnlySpan<Particle> Particles => CollectionsMarshal.AsSpan(particles);
 
     /// <summary>A world point near the particles. Far from the origin, slow ones would otherwise not move at all.</summary>

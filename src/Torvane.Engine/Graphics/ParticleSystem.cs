@@ -9,8 +9,8 @@ namespace Torvane.Engine.Graphics;
 public sealed partial class ParticleSystem() : Renderer(Material.Transparent(SoftDot))
 {
     /// <summary>A white dot that fades towards its edge.</summary>
-    public static Texture SoftDot { get; } =
-        PixelTexture.Paint(32, 32, at => Color.White.WithAlpha(Scalar.SmoothStep(0.5f, 0.05f, Vector2.Distance(at, new Vector2(0.5f)))));
+    public static Texture SoftDot { get; } = PixelTexture.Paint(32, 32, at =>
+        Color.White.WithAlpha(Scalar.SmoothStep(0.5f, 0.05f, Vector2.Distance(at, new Vector2(0.5f)))));
 
     /// <summary>Whether it plays whenever it is shown, without waiting for <see cref="Play"/>.</summary>
     public bool PlaysOnEnable { get; set; }
@@ -92,5 +92,6 @@ public sealed partial class ParticleSystem() : Renderer(Material.Transparent(Sof
 
     public Color ColorOf(in Particle particle) => particle.Color * (ColorOverLife?.Evaluate(particle.Progress) ?? Color.White);
 
-    public Vector3 VelocityOf(in Particle particle) => particle.Velocity * (SpeedOverLife?.Evaluate(particle.Progress) ?? 1) + Drift;
+    public Vector3 VelocityOf(in Particle particle) =>
+        particle.Velocity * (SpeedOverLife?.Evaluate(particle.Progress) ?? 1) + Drift;
 }

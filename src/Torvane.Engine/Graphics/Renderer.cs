@@ -15,7 +15,9 @@ public abstract class Renderer(Material material) : Component
         set => Materials = [value];
     }
 
-    /// <summary>Multiplies its materials' colours, so that one renderer can be tinted or faded without a material of its own.</summary>
+    /// <summary>
+    /// Multiplies its materials' colours, so that one renderer can be tinted or faded without a material of its own.
+    /// </summary>
     public Color Color { get; set; } = Color.White;
 
     /// <summary>Among see-through things a higher order is drawn on top; within one order, the nearer.</summary>

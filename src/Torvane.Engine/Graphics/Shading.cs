@@ -6,7 +6,9 @@ public enum Shading
     /// <summary>Soft-edged bands, rim light and highlights, worked out for each pixel: for characters and round props.</summary>
     Toon,
 
-    /// <summary>The same light and shade, worked out for each vertex and much cheaper: for ground, buildings and crowds.</summary>
+    /// <summary>
+    /// The same light and shade, worked out for each vertex and much cheaper: for ground, buildings and crowds.
+    /// </summary>
     Matte,
 
     Unlit,

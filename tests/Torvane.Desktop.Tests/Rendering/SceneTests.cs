@@ -26,7 +26,8 @@ public sealed class SceneTests(Studio studio)
     public Task A_shadow_falls_away_from_the_light_even_from_out_of_sight() => studio.Run(test =>
     {
         var set = new Set(studio, test);
-        var light = set.Put(new DirectionalLight { Color = Color.White, SkyAmbient = Blue, GroundAmbient = Blue, ShadowRange = 12 });
+        var light = set.Put(new DirectionalLight { Color = Color.White, SkyAmbient = Blue, GroundAmbient = Blue });
+        light.ShadowRange = 12;
         light.Node.LocalRotation = Quaternion.Looking(new Vector3(1, 0, 2));
         set.Put(new MeshRenderer(Square, Material.Matte()) { ReceivesShadows = true }).Node.LocalScale = new Vector3(20);
         set.PutSquare(Red, x: -3, y: 3, z: -12).CastsShadows = true;
@@ -84,6 +85,21 @@ public sealed class SceneTests(Studio studio)
         set.Shows((0, 0, new Color(0.5f, 0.5f, 0.6f)));
     });
 
+    [Fact]
+    public Task Textures_are_upright_on_backdrops_cutouts_lines_and_particles() => studio.Run(test =>
+    {
+        var set = new Set(studio, test);
+        var topHalf = PixelTexture.Paint(16, 16, at => Color.White.WithAlpha(at.Y > 0.5f ? 1 : 0));
+        set.Camera.Backdrop = PixelTexture.Paint(16, 16, at => at.Y > 0.5f ? Blue : Color.Clear);
+        set.PutSquare(Red, x: -4, y: -3).Material = new() { Shading = Shading.Unlit, Blend = Blend.Cutout, Texture = topHalf };
+        set.Put(new LineRenderer { Width = 2, Color = Green, Material = Material.Transparent(topHalf) })
+            .SetPoints(new Vector3(-1, -3, 0), new Vector3(1, -3, 0));
+        set.Put(new ParticleSystem { Size = 2, Material = Material.Additive(topHalf) }, x: 4, y: -3).Emit(1);
+
+        set.Shows((0, 3, Blue), (-4, -2.5f, Red), (0, -2.5f, Green), (4, -2.5f, Color.White));
+        set.Shows((-4, -3.5f, Color.Black), (0, -3.5f, Color.Black), (4, -3.5f, Color.Black));
+    });
+
     [Theory]
     [InlineData(64, false)]
     [InlineData(700, false)]
@@ -122,7 +138,8 @@ public sealed class SceneTests(Studio studio)
 
         set.Root.LocalPosition = new Vector3(24_900, 0, -24_900);
 
-        Assert.InRange(atHome.Zip(set.Photograph().Pixels.ToArray()).Count(pair => Math.Abs(pair.First - pair.Second) > 8), 0, 200);
+        var farAway = set.Photograph().Pixels.ToArray();
+        Assert.InRange(atHome.Zip(farAway).Count(pair => Math.Abs(pair.First - pair.Second) > 8), 0, 200);
     });
 
     private sealed class Swing(Node bone) : Component, IPoseSource

@@ -26,7 +26,10 @@ public sealed class SurfaceShaderTests(Studio studio) : IDisposable
             set.Root.LocalPosition = new Vector3(24_900, 0, 0);
             var material = new Material { Shading = Shading.Unlit, Shader = "hop" };
             MeshInstance[] copies =
-                [new(Matrix4x4.CreateTranslation(-3, 0, 0), Red), new(Matrix4x4.CreateTranslation(3, 0, 0), Blue, new Vector4(3))];
+            [
+                new(Matrix4x4.CreateTranslation(-3, 0, 0), Red),
+                new(Matrix4x4.CreateTranslation(3, 0, 0), Blue, new Vector4(3)),
+            ];
             set.Put(new InstancedMeshRenderer(Square, material, copies));
             var globals = test.World.GetSystem<Stage>().Globals;
             globals.Set("_Hit", new Vector4(24_897, 0, 0, 0));

@@ -13,7 +13,8 @@ public sealed class EffectTests
         foreach (var frames in (int[])[7, 200])
         {
             using var test = new TestWorld();
-            var sparks = test.Attach(new ParticleSystem { Loops = loops, Rate = 10.2f, Bursts = [new(5), new(3, 0.5f)], Lifetime = 9 });
+            var sparks = test.Attach(new ParticleSystem { Loops = loops, Rate = 10.2f, Lifetime = 9 });
+            sparks.Bursts = [new Burst(5), new Burst(3, Time: 0.5f)];
             sparks.Play();
             for (var i = 0; i < frames; i++)
                 test.World.Step(2.1f / frames);

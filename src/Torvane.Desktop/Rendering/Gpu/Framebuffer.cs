@@ -5,6 +5,8 @@ namespace Torvane.Desktop.Rendering.Gpu;
 /// <summary>Somewhere to draw: the window, a texture, or storage that can only be copied from.</summary>
 internal sealed unsafe class Framebuffer : IDisposable
 {
+    private const PixelFormat Format = PixelFormat.UncompressedR8G8B8A8;
+
     private readonly List<uint> storage = [];
     private readonly uint id;
 
@@ -23,7 +25,7 @@ internal sealed unsafe class Framebuffer : IDisposable
     public static Framebuffer OfTexture(int width, int height, bool hasDepth = false)
     {
         var buffer = new Framebuffer(Rlgl.LoadFramebuffer(), width, height);
-        var texture = Rlgl.LoadTexture(null, width, height, PixelFormat.UncompressedR8G8B8A8, 1);
+        var texture = Rlgl.LoadTexture(null, width, height, Format, 1);
         buffer.Attach(texture, FramebufferAttachType.ColorChannel0, Gl.ClampToEdge);
         buffer.Bind();
         if (hasDepth)
@@ -97,7 +99,7 @@ internal sealed unsafe class Framebuffer : IDisposable
         Gl.TexParameteri(Gl.Texture2D, Gl.WrapT, wrap);
         Rlgl.DisableTexture();
         Rlgl.FramebufferAttach(id, texture, role, FramebufferAttachTextureType.Texture2D, 0);
-        Texture = new Texture2D { Id = texture, Width = Width, Height = Height, Mipmaps = 1, Format = PixelFormat.UncompressedR8G8B8A8 };
+        Texture = new Texture2D { Id = texture, Width = Width, Height = Height, Mipmaps = 1, Format = Format };
     }
 
     private void AttachStorage(int role, int format, int samples)

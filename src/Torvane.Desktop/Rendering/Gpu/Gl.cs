@@ -13,6 +13,8 @@ internal static unsafe partial class Gl
 
     public static readonly delegate* unmanaged<int, void> Clear = (delegate* unmanaged<int, void>)Find("glClear");
 
+    public static readonly delegate* unmanaged<void> Flush = (delegate* unmanaged<void>)Find("glFlush");
+
     public static readonly delegate* unmanaged<int, void> FrontFace = (delegate* unmanaged<int, void>)Find("glFrontFace");
 
     public static readonly delegate* unmanaged<int, int, int, nint, int, void> DrawElementsInstanced =
@@ -59,7 +61,8 @@ internal static unsafe partial class Gl
     public static readonly delegate* unmanaged<uint, int, byte**, int*, void> ShaderSource =
         (delegate* unmanaged<uint, int, byte**, int*, void>)Find("glShaderSource");
 
-    public static readonly delegate* unmanaged<uint, void> CompileShader = (delegate* unmanaged<uint, void>)Find("glCompileShader");
+    public static readonly delegate* unmanaged<uint, void> CompileShader =
+        (delegate* unmanaged<uint, void>)Find("glCompileShader");
 
     public static readonly delegate* unmanaged<uint> CreateProgram = (delegate* unmanaged<uint>)Find("glCreateProgram");
 
@@ -106,6 +109,6 @@ internal static unsafe partial class Gl
         fixed (byte* text = System.Text.Encoding.ASCII.GetBytes(name + '\0'))
             address = ((delegate* unmanaged<byte*, nint>)lookUp)(text);
 
-        return address != 0 ? address : throw new PlatformNotSupportedException("Torvane needs a graphics driver with OpenGL 3.3.");
+        return address != 0 ? address : throw new PlatformNotSupportedException("Torvane needs OpenGL 3.3.");
     }
 }

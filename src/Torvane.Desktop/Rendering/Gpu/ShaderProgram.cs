@@ -6,7 +6,9 @@ namespace Torvane.Desktop.Rendering.Gpu;
 /// <summary>A uniform that a program really reads.</summary>
 internal readonly record struct Uniform(string Name, int Location, int Type);
 
-/// <summary>A shader that the driver refused, with the driver's own words. Without a stage, the two do not fit together.</summary>
+/// <summary>
+/// A shader that the driver refused, with the driver's own words. Without a stage, the two do not fit together.
+/// </summary>
 internal sealed class ShaderException(int? stage, string message) : Exception(message)
 {
     public int? Stage => stage;

@@ -49,7 +49,8 @@ internal sealed class Background(View view, QuadStream quads, TextureCache textu
         var right = Far(new Vector2((column + 1f) / SkyColumns, (float)row / SkyRows));
         return new Rung(left, right, ColorTowards(left), ColorTowards(right), default, default);
 
-        Color ColorTowards(Vector3 point) => colors.Evaluate(1 - float.AcosPi(Math.Clamp((point - view.Position).Normalized.Y, -1, 1)));
+        Color ColorTowards(Vector3 point) =>
+            colors.Evaluate(1 - float.AcosPi(Math.Clamp((point - view.Position).Normalized.Y, -1, 1)));
     }
 
     private Vector3 Far(Vector2 viewportPoint)

@@ -9,7 +9,9 @@ internal sealed class Canvases : IDisposable
     private const int FramesKeptUnused = 30;
     private const int Samples = 4;
 
-    /// <summary>Without a graphics card multisampling doubles the cost of a picture, so larger ones are filtered instead.</summary>
+    /// <summary>
+    /// Without a graphics card multisampling doubles the cost of a picture, so larger ones are filtered instead.
+    /// </summary>
     private const int MostPixelsMultisampledInSoftware = 300_000;
 
     private readonly ExpiringCache<(int Width, int Height, bool IsMultisampled), Framebuffer> buffers =
@@ -58,9 +60,10 @@ internal sealed class Canvases : IDisposable
         if (buffers.TryGet((width, height, isMultisampled), out var known))
             return known;
 
-        return buffers.Add(
-            (width, height, isMultisampled),
-            isMultisampled ? Framebuffer.Multisampled(width, height, Samples) : Framebuffer.OfTexture(width, height, hasDepth: true));
+        var made = isMultisampled
+            ? Framebuffer.Multisampled(width, height, Samples)
+            : Framebuffer.OfTexture(width, height, hasDepth: true);
+        return buffers.Add((width, height, isMultisampled), made);
     }
 
     private void Smooth(Framebuffer canvas, Framebuffer target)

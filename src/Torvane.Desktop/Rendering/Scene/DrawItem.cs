@@ -20,6 +20,10 @@ internal readonly record struct DrawItem(Geometry Geometry, Material Material)
 /// <summary>The parts of a picture, in the order they are drawn.</summary>
 internal enum DrawStage
 {
+    /// <summary>
+    /// Wide floors, which have many pixels and few triangles: they are filled while the rest is being prepared.
+    /// </summary>
+    Ground,
     Solid,
     Cutout,
     Sky,
@@ -31,15 +35,23 @@ internal enum DrawStage
 /// <summary>An item's place in the order of drawing; its arrival settles ties, so that they never flicker.</summary>
 internal readonly record struct DrawRank(DrawStage Stage, int Order = 0, float Depth = 0, int Arrival = 0) : IComparable<DrawRank>
 {
-    public static DrawRank Of(Material material, int order, in Bounds bounds, Vector3 eye, int arrival)
+    /// <summary>How many times wider than high a thing that receives shadows must be to count as ground.</summary>
+    private const float GroundFlatness = 20;
+
+    public static DrawRank Of(Renderer renderer, Material material, in Bounds bounds, Vector3 eye, int arrival)
     {
         var distance = Vector3.Distance(eye, bounds.Center);
         if (material.IsAlwaysOnTop || material.IsBlended)
-            return new DrawRank(material.IsAlwaysOnTop ? DrawStage.OnTop : DrawStage.Blended, order, -distance, arrival);
+        {
+            var layer = material.IsAlwaysOnTop ? DrawStage.OnTop : DrawStage.Blended;
+            return new DrawRank(layer, renderer.SortingOrder, -distance, arrival);
+        }
 
         // Near and small things go first: what they hide is then never shaded.
-        var stage = material.Blend == Blend.Cutout ? DrawStage.Cutout : DrawStage.Solid;
-        return new DrawRank(stage, 0, distance + bounds.Size.Length() / 2, arrival);
+        var size = bounds.Size;
+        var isGround = renderer is MeshRenderer { ReceivesShadows: true } && size.Y * GroundFlatness < MathF.Min(size.X, size.Z);
+        var stage = material.Blend == Blend.Cutout ? DrawStage.Cutout : isGround ? DrawStage.Ground : DrawStage.Solid;
+        return new DrawRank(stage, 0, distance + size.Length() / 2, arrival);
     }
 
     public int CompareTo(DrawRank other) =>

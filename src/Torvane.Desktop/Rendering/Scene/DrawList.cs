@@ -42,8 +42,8 @@ internal sealed class DrawList : IDisposable
         // All poses come first, as anything may hang from a bone.
         foreach (var renderer in seen)
         {
-            if (renderer is SkinnedMeshRenderer { PoseSource: { } source } body && Place(body) is { Shows: true } or { Casts: true })
-                stage.World.Guard(source, static source => source.Pose());
+            if (renderer is SkinnedMeshRenderer body && Place(body) is { Shows: true } or { Casts: true })
+                stage.World.Guard(body, static body => body.PoseSource?.Pose());
         }
 
         foreach (var renderer in seen)
@@ -146,6 +146,6 @@ internal sealed class DrawList : IDisposable
         {
             Color = renderer.Color,
             Texture = texture is null ? 0 : textures.Get(texture).Id,
-            Rank = DrawRank.Of(material, renderer.SortingOrder, bounds, view.Position, Items.Count),
+            Rank = DrawRank.Of(renderer, material, bounds, view.Position, Items.Count),
         };
 }

@@ -73,8 +73,9 @@ internal sealed class EffectShapes(View view, QuadStream quads)
             var heading = Vector3.TransformNormal(after - before, space);
 
             // Where the path stands still or runs straight at the eye, it keeps the side that it had.
-            if (Vector3.Cross(ribbon.IsFlat ? Vector3.UnitY : view.Position - at, heading).Normalized is var turn && turn != default)
-                side = turn;
+            var across = Vector3.Cross(ribbon.IsFlat ? Vector3.UnitY : view.Position - at, heading).Normalized;
+            if (across != Vector3.Zero)
+                side = across;
 
             covered += Vector3.Distance(before, points[i]);
             var share = covered / length;

@@ -20,7 +20,8 @@ internal record struct GpuVertex(Vector3 Position, Vector3 Normal, Vector2 Uv, u
     /// <summary>A byte for each part, red first.</summary>
     public static uint Pack(Color color)
     {
-        var parts = Vector128.ConvertToInt32Native((Vector4.Clamp(color.ToVector(), Vector4.Zero, Vector4.One) * 255.5f).AsVector128());
+        var scaled = Vector4.Round(Vector4.Clamp(color.ToVector(), Vector4.Zero, Vector4.One) * byte.MaxValue);
+        var parts = Vector128.ConvertToInt32Native(scaled.AsVector128());
         return (uint)(parts[0] | parts[1] << 8 | parts[2] << 16 | parts[3] << 24);
     }
 }

@@ -82,6 +82,7 @@ internal sealed class MeshSupply : IDisposable
                 instances.Add(GpuInstance.Of(copy));
         }
 
-        return mesh.Geometry with { Instances = instances.Buffer, FirstInstance = first, InstanceCount = instances.Count - first };
+        var count = instances.Count - first;
+        return mesh.Geometry with { Instances = instances.Buffer, FirstInstance = first, InstanceCount = count };
     }
 }

@@ -5,7 +5,8 @@ using Torvane.Engine.Maths;
 namespace Torvane.Desktop.Rendering.Scene;
 
 /// <summary>A line across a strip: its two ends, and their colours and texture coordinates.</summary>
-internal readonly record struct Rung(Vector3 Left, Vector3 Right, Color LeftColor, Color RightColor, Vector2 LeftUv, Vector2 RightUv);
+internal readonly record struct Rung(
+    Vector3 Left, Vector3 Right, Color LeftColor, Color RightColor, Vector2 LeftUv, Vector2 RightUv);
 
 /// <summary>Gathers the quadrangles of sprites, particles, ribbons and skies, a run at a time.</summary>
 internal sealed class QuadStream : IDisposable
@@ -23,7 +24,9 @@ internal sealed class QuadStream : IDisposable
         (firstVertex, firstIndex, bounds) = (0, 0, Bounds.Empty);
     }
 
-    /// <summary>A rectangle that reaches <paramref name="right"/> and <paramref name="up"/> from its centre, either way.</summary>
+    /// <summary>
+    /// A rectangle that reaches <paramref name="right"/> and <paramref name="up"/> from its centre, either way.
+    /// </summary>
     public void Add(Vector3 center, Vector3 right, Vector3 up, Color color, Rect uv) => Add(
         new Rung(center - right - up, center + right - up, color, color, uv.Min, new Vector2(uv.Max.X, uv.Y)),
         new Rung(center - right + up, center + right + up, color, color, new Vector2(uv.X, uv.Max.Y), uv.Max));

@@ -30,7 +30,9 @@ internal sealed unsafe class SceneRenderer : IDisposable
         painter = new Painter(view, textures);
     }
 
-    /// <summary>Begins the frame and fills the window, leaving everything as the window library's own drawing expects it.</summary>
+    /// <summary>
+    /// Begins the frame and fills the window, leaving everything as the window library's own drawing expects it.
+    /// </summary>
     public void Draw(World world)
     {
         var stage = world.GetSystem<Stage>();

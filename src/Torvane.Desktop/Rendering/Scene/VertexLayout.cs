@@ -17,9 +17,9 @@ internal sealed unsafe class VertexLayout : IDisposable
     public void Draw(in Geometry geometry)
     {
         Rlgl.EnableVertexArray(geometry.Instances is null ? single : instanced);
-        Feed(geometry.Vertices, VertexFields, firstInput: 0, sizeof(GpuVertex), geometry.FirstVertex, perInstance: false);
+        Feed(geometry.Vertices, VertexFields, firstInput: 0, sizeof(GpuVertex), geometry.FirstVertex);
         if (geometry.Instances is { } instances)
-            Feed(instances, InstanceFields, (uint)VertexFields.Length, sizeof(GpuInstance), geometry.FirstInstance, perInstance: true);
+            Feed(instances, InstanceFields, (uint)VertexFields.Length, sizeof(GpuInstance), geometry.FirstInstance);
 
         Gl.BindBuffer(Gl.ElementArrayBuffer, geometry.Indices.Id);
         Gl.DrawElementsInstanced(
@@ -32,7 +32,7 @@ internal sealed unsafe class VertexLayout : IDisposable
         Rlgl.UnloadVertexArray(instanced);
     }
 
-    private static void Feed(GpuBuffer buffer, (int Parts, int Type)[] fields, uint firstInput, int stride, int first, bool perInstance)
+    private static void Feed(GpuBuffer buffer, (int Parts, int Type)[] fields, uint firstInput, int stride, int first)
     {
         Gl.BindBuffer(Gl.ArrayBuffer, buffer.Id);
         var (input, offset) = (firstInput, first * stride);
@@ -40,7 +40,7 @@ internal sealed unsafe class VertexLayout : IDisposable
         {
             Rlgl.EnableVertexAttribute(input);
             Rlgl.SetVertexAttribute(input, parts, type, type != Gl.Float, stride, offset);
-            Rlgl.SetVertexAttributeDivisor(input++, perInstance ? 1 : 0);
+            Rlgl.SetVertexAttributeDivisor(input++, fields == InstanceFields ? 1 : 0);
             offset += parts * (type == Gl.Float ? sizeof(float) : sizeof(byte));
         }
     }

@@ -50,7 +50,9 @@ internal sealed class View
         Fog = camera.Fog;
     }
 
-    /// <summary>From a node's space to this one. Its world matrix has lost the fine part of a far position; this has not.</summary>
+    /// <summary>
+    /// From a node's space to this one. Its world matrix has lost the fine part of a far position; this has not.
+    /// </summary>
     public Matrix4x4 MatrixOf(Node node)
     {
         if (Origin == Vector3.Zero)
