@@ -86,6 +86,7 @@ public partial class Node(string name = "") : IEnumerable<Node>
         if (parent == Parent)
             return;
 
+        var formerPosition = keepWorldPose ? Position : default;
         if (keepWorldPose)
             RestatePoseFor(parent);
 
@@ -95,8 +96,10 @@ public partial class Node(string name = "") : IEnumerable<Node>
         InvalidateWorldPose();
         JoinWorld(parent.world);
         parent.OnChildrenChanged();
-        if (keepWorldPose)
-            LocalPosition -= Origin;
+
+        // Only now can a layout say where it puts the newcomer, and whether that moves the parent.
+        if (keepWorldPose && IsLaidOut)
+            Position = formerPosition;
 
         RefreshActivity();
     }

@@ -2,7 +2,7 @@ namespace Torvane.Engine.Ui;
 
 /// <summary>
 /// The root of a tree of widgets, covering the window wherever it hangs in a scene. It is 1920 by 1080 units, or more
-/// on one axis when the window has another shape.
+/// on one axis when the window has another shape. A canvas below a widget inherits only whether that is active.
 /// </summary>
 public class Canvas : Widget
 {

@@ -52,7 +52,7 @@ public class Control : Panel
         OnHoldEnded(cancelled: false);
     }
 
-    /// <summary>Ends a hold as if it had never begun, as hiding or locking the control does. It takes a new press to go on.</summary>
+    /// <summary>Ends a hold as if it had never begun, as hiding or locking the control does. Only a new press resumes.</summary>
     public void Cancel()
     {
         if (!IsHeld)
@@ -63,7 +63,9 @@ public class Control : Panel
         OnHoldEnded(cancelled: true);
     }
 
-    internal static Control? AtOrAbove(Widget? widget) => widget is null ? null : widget as Control ?? AtOrAbove(widget.ParentWidget);
+    /// <summary>The control that a widget is, or is part of.</summary>
+    public static Control? AtOrAbove(Widget? widget) =>
+        widget is null ? null : widget as Control ?? AtOrAbove(widget.ParentWidget);
 
     internal void Hold(Vector2? pointer)
     {

@@ -15,7 +15,7 @@ public enum ImageFit
     Cover,
 }
 
-/// <summary>Shows a texture, or nothing without one. It has no size of its own: give it one, or an anchor that stretches.</summary>
+/// <summary>Shows a texture, or nothing without one. It has no size of its own: give it one, or a stretching anchor.</summary>
 public class Image(Texture? texture = null) : Graphic
 {
     /// <summary>An icon: the whole texture, in a square.</summary>

@@ -59,7 +59,7 @@ public class Label : Widget
     /// <summary>The share of its size down to which the text may shrink to fit; 1 for not at all.</summary>
     public float MinScale { get; set => ChangeText(ref field, value); } = 0.6f;
 
-    /// <summary>Whether <c>b</c> and <c>color=#RRGGBB</c> tags are obeyed. Leave it off for anything that a player wrote.</summary>
+    /// <summary>Whether <c>b</c> and <c>color=#RRGGBB</c> tags are obeyed. Leave it off for what a player wrote.</summary>
     public bool Markup { get; set => ChangeText(ref field, value); }
 
     /// <summary>Whether the text does not fit even at its smallest.</summary>
@@ -136,7 +136,10 @@ public class Label : Widget
             return;
 
         var translated = World.GetSystem<Localization>().Get(key);
-        ChangeText(ref text, arguments.Length == 0 ? translated : string.Format(CultureInfo.InvariantCulture, translated, arguments));
+        if (arguments.Length > 0)
+            translated = string.Format(CultureInfo.InvariantCulture, translated, arguments);
+
+        ChangeText(ref text, translated);
     }
 
     private void ChangeText<T>(ref T setting, T value)

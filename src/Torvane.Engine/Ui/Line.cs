@@ -53,7 +53,9 @@ public abstract class Line(Axis axis, float gap) : Widget
                 continue;
 
             var taken = LengthOf(child, demand, length, room.Width);
-            var cell = IsRow ? room with { X = room.X + along, Width = taken } : room with { Y = room.Max.Y - along - taken, Height = taken };
+            var cell = IsRow
+                ? room with { X = room.X + along, Width = taken }
+                : room with { Y = room.Max.Y - along - taken, Height = taken };
             child.PlaceIn(cell, fillsWidth: IsRow, fillsHeight: !IsRow);
             if (child.Active)
                 along += taken + Gap;

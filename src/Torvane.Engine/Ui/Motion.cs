@@ -30,7 +30,7 @@ public sealed record Motion
     public Motion Rotate(float from, float to, float seconds, Ease ease = Ease.Out) =>
         Drive((widget, t) => widget.Angle = float.Lerp(from, to, t), seconds, ease);
 
-    /// <summary>Tweens anything else, such as a number that counts up: <paramref name="apply"/> gets the eased share of the way.</summary>
+    /// <summary>Tweens anything else, such as a number that counts up, by the eased share of the way.</summary>
     public Motion Drive(Action<Widget, float> apply, float seconds, Ease ease = Ease.Out) => this with
     {
         Tweens = [.. Tweens, new Tween(apply, StageStart, seconds, ease)],

@@ -21,7 +21,7 @@ public partial class ScrollView : Control
 
     public Widget Body { get; }
 
-    /// <summary>It moved, by the player's doing or the code's; the argument is the new <see cref="NormalizedPosition"/>.</summary>
+    /// <summary>It moved, by the player's doing or the code's; it passes the <see cref="NormalizedPosition"/>.</summary>
     public Action<float>? Scrolled { get; set; }
 
     /// <summary>By how much the body is longer than the view.</summary>
@@ -69,9 +69,12 @@ public partial class ScrollView : Control
     /// <param name="align">Where it comes to rest: 0 at the left or top, 0.5 in the middle, 1 at the other end.</param>
     public void ScrollTo(Widget widget, float align = 0.5f, bool glides = true)
     {
+        if (!widget.IsWithin(Body))
+            throw new ArgumentException($"{widget} is not in the body.", nameof(widget));
+
         var place = widget.Bounds;
         for (var inner = widget; inner != Body; inner = inner.ParentWidget!)
-            place = inner.ParentWidget is null ? throw new ArgumentException($"{widget} is not in the body.") : place.Transformed(inner.ToParent);
+            place = place.Transformed(inner.ToParent);
 
         var start = IsHorizontal ? place.X - Body.Bounds.X + Body.Margin.Left : Body.Bounds.Max.Y - place.Max.Y + Body.Margin.Top;
         var wanted = start - (Padding.Shrink(Bounds).Size - place.Size)[(int)axis] * align;
@@ -90,7 +93,9 @@ public partial class ScrollView : Control
             distance = Math.Clamp(distance, 0, range);
 
         base.Arrange(room);
-        var place = IsHorizontal ? room with { X = room.X - distance, Width = length } : room with { Y = room.Y - range + distance, Height = length };
+        var place = IsHorizontal
+            ? room with { X = room.X - distance, Width = length }
+            : room with { Y = room.Y - range + distance, Height = length };
         Body.PlaceIn(place, fillsWidth: true, fillsHeight: true);
         PlaceThumb(view / length);
     }

@@ -111,7 +111,7 @@ public partial class TextInput
             Changed?.Invoke(text);
     }
 
-    /// <summary>The characters that it takes, as many as there is room for. A letter and its accent become one character.</summary>
+    /// <summary>The characters that it takes, as many as there is room for. A letter and its accent become one.</summary>
     private string Admit(string written, int room)
     {
         var wellFormed = string.Concat(written.EnumerateRunes());

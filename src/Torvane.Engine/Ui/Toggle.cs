@@ -3,7 +3,7 @@ using Torvane.Engine.Maths;
 
 namespace Torvane.Engine.Ui;
 
-/// <summary>The look of a <see cref="Toggle"/>: a tab with just the two styles, a tick box with a mark, a switch with a knob.</summary>
+/// <summary>The look of a <see cref="Toggle"/>: a tab; with a mark, a tick box; with a knob, a switch.</summary>
 public sealed record ToggleStyle(ButtonStyle Off, ButtonStyle On)
 {
     /// <summary>Its icon while it is on.</summary>

@@ -18,9 +18,10 @@ public sealed class UiAnimation(Motion? onShow = null, float onShowDelay = 0) : 
 
     private Widget Widget => (Widget)Node;
 
-    /// <summary>Takes the motion's first pose at once, and plays it after the delay, in place of any other.</summary>
+    /// <summary>Takes the motion's first pose at once, and plays it after the delay, stopping any other.</summary>
     public void Play(Motion played, float delay = 0, Action? whenFinished = null)
     {
+        Stop();
         (motion, time, finished) = (played, -delay, whenFinished);
         played.Apply(Widget, 0, 0);
         if (IsRunning)

@@ -20,7 +20,7 @@ public sealed partial class UiSystem
         }
     }
 
-    /// <summary>The front-most widget on show that answers Escape, or that covers the window and so hides those behind it.</summary>
+    /// <summary>The front-most widget on show that answers Escape, or that covers the window and hides those behind.</summary>
     private static Widget? FindFront(Widget widget, Canvas canvas)
     {
         if (!widget.IsPresent || widget.Alpha <= 0 || !widget.BlocksTouches)

@@ -89,7 +89,7 @@ public sealed partial class UiSystem
         if (taker is null)
             return;
 
-        if (taker != pressed)
+        if (taker != pressed || !taker.IsHeld)
         {
             pressed?.Release();
             pressed = taker;

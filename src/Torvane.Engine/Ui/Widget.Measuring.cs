@@ -126,7 +126,8 @@ public partial class Widget
     private float WidthIn(float room, bool fills)
     {
         var share = fills ? 1 : Anchor.Max.X - Anchor.Min.X;
-        return Width ?? LimitWidth(share != 0 ? room * share - Margin.Horizontal : Squeeze(ContentWidth, room - Margin.Horizontal));
+        var margins = Margin.Horizontal;
+        return Width ?? LimitWidth(share != 0 ? room * share - margins : Squeeze(ContentWidth, room - margins));
     }
 
     private float HeightAt(float width)

@@ -20,7 +20,7 @@ public partial class Widget(string name = "") : Node(name)
     /// <summary>Multiplies the colours of what this widget shows, but not of its children.</summary>
     public Color Color { get; set; } = Color.White;
 
-    /// <summary>The opacity of it and its children. At 0 they are not drawn, but go on running and catching the pointer.</summary>
+    /// <summary>The opacity of it and its children. At 0 they are not drawn, but still run and catch the pointer.</summary>
     public float Alpha { get; set; } = 1;
 
     /// <summary>When false, no control at or below it answers, though they still keep the pointer from what is behind.</summary>

@@ -13,6 +13,8 @@ public static partial class Icons
 
     public static Texture Next { get; } = Art("menu/next");
 
+    public static Texture Expand { get; } = Art("menu/expand");
+
     public static Texture Tick { get; } = Art("menu/tick");
 
     public static Texture Plus { get; } = Art("menu/plus");

@@ -3,7 +3,7 @@ using Torvane.Engine.Ui;
 
 namespace Torvane.Game.Ui;
 
-/// <summary>The ground of a menu screen: floodlit indigo, with the markings of a pitch. It covers its parent and stops the pointer.</summary>
+/// <summary>The ground of a menu screen: a pitch in floodlit indigo. It covers its parent and stops the pointer.</summary>
 public sealed class Backdrop : Image
 {
     private static readonly SvgFile Picture = new("art/ui/backdrop.svg");

@@ -10,7 +10,8 @@ public sealed class Banner : Panel
         : base(Theme.Ribbon(color))
     {
         CatchesPointer = false;
-        Padding = new Insets(Left: style.Size * 0.8f, Top: style.Size * 0.2f, Right: style.Size * 0.8f, Bottom: style.Size * 0.25f + 6);
+        var (beside, above) = (style.Size * 0.8f, style.Size * 0.2f);
+        Padding = new Insets(beside, above, beside, above + style.Drop + Box!.Lip.Width);
         Label = Add(new Label(style, key));
     }
 

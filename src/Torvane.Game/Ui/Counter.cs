@@ -1,5 +1,6 @@
 using Torvane.Engine.Graphics;
 using Torvane.Engine.Ui;
+using Torvane.Game.Art;
 
 namespace Torvane.Game.Ui;
 
@@ -17,12 +18,13 @@ public sealed class Counter : Panel
         Margin = new Insets(Left: Theme.SmallGap);
         Padding = new Insets(Left: IconSize, Right: more is null ? Theme.Gap : Thickness + Theme.SmallGap);
         Amount = Add(new Label(Theme.Number));
-        Icon = Add(new Image(icon, IconSize) { IgnoreLayout = true, Anchor = Anchor.Left, Offset = new Vector2(-Theme.SmallGap, 0) });
+        var overhang = new Vector2(-Theme.SmallGap, 0);
+        Icon = Add(new Image(icon, IconSize) { IgnoreLayout = true, Anchor = Anchor.Left, Offset = overhang });
         if (more is null)
             return;
 
         var style = Theme.Square(Theme.Small(Theme.Positive), Thickness);
-        More = Add(new Button(style) { IgnoreLayout = true, Anchor = Anchor.Right, Icon = Symbols.Plus, Pressed = more });
+        More = Add(new Button(style) { IgnoreLayout = true, Anchor = Anchor.Right, Icon = Icons.Plus, Pressed = more });
     }
 
     public Label Amount { get; }

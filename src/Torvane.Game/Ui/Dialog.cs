@@ -1,4 +1,5 @@
 using Torvane.Engine.Ui;
+using Torvane.Game.Art;
 
 namespace Torvane.Game.Ui;
 
@@ -9,6 +10,8 @@ namespace Torvane.Game.Ui;
 public class Dialog : Widget
 {
     private const float TitleRoom = 84;
+
+    private readonly Panel scrim;
 
     /// <param name="close">With this it has a close button, which calls it, as Escape does.</param>
     public Dialog(string? titleKey, Action? close = null, float width = 960)
@@ -23,7 +26,7 @@ public class Dialog : Widget
         };
         Title = banner.Label;
         Body = new Column(Theme.Gap) { Anchor = Anchor.Fill };
-        Add(new Panel(Theme.Scrim) { Anchor = Anchor.Fill, Content = { new UiAnimation(Motions.FadeIn) } });
+        scrim = Add(new Panel(Theme.Scrim) { Anchor = Anchor.Fill, Content = { new UiAnimation(Motions.FadeIn) } });
         Window = Add(new Panel(Theme.Panel)
         {
             Width = width,
@@ -39,7 +42,7 @@ public class Dialog : Widget
             IgnoreLayout = true,
             Anchor = Anchor.At(1, 1),
             Offset = new Vector2(-Theme.SmallGap),
-            Icon = Symbols.Cross,
+            Icon = Icons.Close,
             Sound = UiSound.Back,
             Pressed = close,
         });
@@ -53,4 +56,11 @@ public class Dialog : Widget
     public Column Body { get; }
 
     public Button? CloseButton { get; }
+
+    /// <summary>Springs in again, for a pop-up that stays active and is shown by its alpha.</summary>
+    public void PlayEntrance()
+    {
+        scrim.Play(Motions.FadeIn);
+        Window.Play(Motions.PopIn);
+    }
 }

@@ -1,8 +1,9 @@
 using Torvane.Engine.Ui;
+using Torvane.Game.Art;
 
 namespace Torvane.Game.Ui;
 
-/// <summary>The top of a menu screen: a back button, which Escape presses too, and the title. Children follow at the right end.</summary>
+/// <summary>The top of a menu screen: a back button, which Escape presses too, and the title. Children go at its right.</summary>
 public sealed class ScreenHeader : Row
 {
     /// <summary>The height that it takes from the screen, margins included.</summary>
@@ -14,7 +15,8 @@ public sealed class ScreenHeader : Row
         : base(Theme.Gap)
     {
         (Anchor, Margin, Back) = (Anchor.TopEdge, Insets.Symmetric(Theme.ScreenMargin, Theme.Gap), back);
-        BackButton = Add(new Button(Theme.Square(Theme.Secondary, ButtonSize)) { Icon = Symbols.Left, Sound = UiSound.Back, Pressed = back });
+        var style = Theme.Square(Theme.Secondary, ButtonSize);
+        BackButton = Add(new Button(style) { Icon = Icons.Back, Sound = UiSound.Back, Pressed = back });
         Title = Add(new Label(Theme.Heading, titleKey));
         Add(new Spacer());
     }

@@ -66,11 +66,17 @@ public static partial class Theme
     };
 
     /// <summary>A card in the colour of a rarity or a club.</summary>
-    public static BoxStyle Card(Color color) =>
-        Block(color) with { Top = color.Lighter(0.08f), Bottom = Color.Lerp(color, Raised, 0.6f), Gloss = 0, Lip = new Stroke(9, Color.Lerp(color, Night, 0.78f)) };
+    public static BoxStyle Card(Color color) => Block(color) with
+    {
+        Top = color.Lighter(0.1f),
+        Bottom = Deepen(color, 0.5f),
+        Lip = new Stroke(9, Deepen(color, 0.7f).Darker(0.25f)),
+        Gloss = 0,
+    };
 
     /// <summary>A leaning banner behind a heading or a tag.</summary>
-    public static BoxStyle Ribbon(Color color) => Block(color) with { Radius = 12, Slant = Slant, Lip = new Stroke(6, Deepen(color, 0.5f)) };
+    public static BoxStyle Ribbon(Color color) =>
+        Block(color) with { Radius = 12, Slant = Slant, Lip = new Stroke(6, Deepen(color, 0.5f)) };
 
     /// <summary>A glowing outline, for what is chosen or can be claimed.</summary>
     public static BoxStyle Highlight(Color color) =>

@@ -1,5 +1,6 @@
 using Torvane.Engine.Graphics;
 using Torvane.Engine.Ui;
+using Torvane.Game.Art;
 
 namespace Torvane.Game.Ui;
 
@@ -82,7 +83,8 @@ public static partial class Theme
     };
 
     /// <summary>A stick that is an action's button too: a coloured handle without a base.</summary>
-    public static JoystickStyle ActionStick(Color color, float size) => new(null, size, Block(color) with { Radius = BoxStyle.Round }, size);
+    public static JoystickStyle ActionStick(Color color, float size) =>
+        new(null, size, Block(color) with { Radius = BoxStyle.Round }, size);
 
     // The statics of a partial class are set in no sure order across its files. These, which are made from the others,
     // have a class of their own and so wait until they are asked for.
@@ -104,18 +106,22 @@ public static partial class Theme
             Small(Quiet) with { Box = Tile, Text = Subheading.Sized(28) with { Color = Muted }, Sound = UiSound.Switch },
             Small(Primary));
 
-        public static ToggleStyle Switch { get; } = Sunken(new Vector2(116, 60), BoxStyle.Round, iconSize: 52) with { Knob = Knob };
+        public static ToggleStyle Switch { get; } =
+            Sunken(new Vector2(116, 60), BoxStyle.Round, lit: Block(Green) with { Lip = default, Shadow = default })
+                with
+            { Knob = Knob };
 
-        public static ToggleStyle TickBox { get; } = Sunken(new Vector2(60), radius: 16, iconSize: 44) with { Mark = Symbols.Tick };
+        public static ToggleStyle TickBox { get; } =
+            Sunken(new Vector2(60), radius: 16, lit: Well with { Border = new Stroke(3, Gems) }) with { Mark = Icons.Tick };
 
         public static SliderStyle Slider { get; } = new(Bar(Gold, thickness: 30), Knob, HandleSize: 56);
 
         public static DropDownStyle DropDown { get; } = new(
             Small(Quiet) with { Text = Number.Sized(30), MinSize = new Vector2(340, 76), Gap = 18 },
-            Symbols.Down,
+            Icons.Expand,
             Panel with { Radius = 20, Lip = default },
             ListPadding: 10,
-            new ToggleStyle(Entry(Tile with { Top = Color.Clear, Bottom = Color.Clear, Lip = default, Rim = default }, Muted), Entry(Tile, Color.White)));
+            new ToggleStyle(Entry(null, Muted), Entry(Tile, Color.White)));
 
         public static TextInputStyle Input { get; } = new(
             Well with { Border = new Stroke(3, Violet) },
@@ -137,14 +143,18 @@ public static partial class Theme
         private static BoxStyle Knob =>
             Block(Color.Hex(0xEEF0FF)) with { Radius = BoxStyle.Round, Gloss = 0, Lip = new Stroke(5, Color.Hex(0x9A9BDB)) };
 
-        private static ToggleStyle Sunken(Vector2 size, float radius, float iconSize)
+        private static ToggleStyle Sunken(Vector2 size, float radius, BoxStyle lit)
         {
             var box = Well with { Radius = radius, Border = new Stroke(3, Violet) };
-            var off = new ButtonStyle(box, Caption) { MinSize = size, Padding = 4, IconSize = iconSize, Sound = UiSound.Switch };
-            return new ToggleStyle(off, off with { Box = Block(Green) with { Radius = radius, Lip = default, Shadow = default } });
+            var off = new ButtonStyle(box, Caption) { MinSize = size, Padding = 4, IconSize = 52, Sound = UiSound.Switch };
+            return new ToggleStyle(off, off with { Box = lit with { Radius = radius } });
         }
 
-        private static ButtonStyle Entry(BoxStyle box, Color text) =>
-            new(box, Strong with { Color = text }) { MinSize = new Vector2(0, 68), Padding = Insets.Symmetric(Gap, 4), Sound = UiSound.Switch };
+        private static ButtonStyle Entry(BoxStyle? box, Color text) => new(box, Strong with { Color = text })
+        {
+            MinSize = new Vector2(0, 68),
+            Padding = new Insets(Gap, 2, Gap, 8),
+            Sound = UiSound.Switch,
+        };
     }
 }

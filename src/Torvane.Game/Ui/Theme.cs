@@ -4,7 +4,7 @@ using Torvane.Engine.Ui.Text;
 
 namespace Torvane.Game.Ui;
 
-/// <summary>The one look of every screen: colours, spacing, text, boxes and controls. Sizes are units of a 1920x1080 canvas.</summary>
+/// <summary>The one look of every screen: colours, spacing, text, boxes and controls. Sizes are in canvas units.</summary>
 public static partial class Theme
 {
     public const float SmallGap = 12;

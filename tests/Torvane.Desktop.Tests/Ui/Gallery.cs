@@ -1,19 +1,19 @@
 using Torvane.Engine.Graphics;
 using Torvane.Engine.Ui;
+using Torvane.Game.Art;
 using Torvane.Game.Ui;
+using Torvane.Shared;
 
 namespace Torvane.Desktop.Tests.Ui;
 
 /// <summary>A screen with every control of the theme on it.</summary>
 internal sealed class Gallery : Canvas
 {
-    private static readonly SvgFile Emblem = new("art/brand/emblem.svg");
-
     public Gallery()
     {
         var header = new ScreenHeader("TIP_LABEL", () => { }) { Title = { Text = "Gallery" } };
-        header.Add(new Counter(Emblem, () => { }) { Amount = { Text = "12,480" } });
-        header.Add(new Counter(Emblem) { Amount = { Text = "350" } });
+        header.Add(new Counter(Icons.Of(Currency.COINS), () => { }) { Amount = { Text = "12,480" } });
+        header.Add(new Counter(Icons.Of(Currency.GEMS)) { Amount = { Text = "350" } });
         Add(new Backdrop());
         Add(header);
         Add(new Row(Theme.Gap)
@@ -24,16 +24,18 @@ internal sealed class Gallery : Canvas
         });
     }
 
-    public DropDown Languages { get; } = new(Theme.DropDown) { Options = ["English", "Español", "Tagalo"] };
-
     public TextInput UserName { get; } = new(Theme.Input) { Text = "Íñigo Muñoz" };
 
-    public static Label Say(TextStyle style, string text) => new(style) { Text = text };
+    private static Label Say(TextStyle style, string text) => new(style) { Text = text };
 
-    public static Button Button(ButtonStyle style, string text) => new(style) { Caption = { Text = text } };
+    private static Button Button(ButtonStyle style, string text) => new(style) { Caption = { Text = text } };
 
-    private static Row Setting(string name, Widget control) =>
-        new(Theme.Gap) { Anchor = Anchor.FillWidth, MinHeight = 64, Content = { Say(Theme.Strong, name), new Spacer(), control } };
+    private static Row Setting(string name, params Widget[] controls)
+    {
+        var row = new Row(Theme.Gap) { Anchor = Anchor.FillWidth, Content = { Say(Theme.Strong, name), new Spacer() } };
+        Array.ForEach(controls, control => row.Add(control));
+        return row;
+    }
 
     private static Button Card(string name, Color color, int level) => new(Theme.Bare)
     {
@@ -42,7 +44,7 @@ internal sealed class Gallery : Canvas
         Padding = new Insets(16, 24, 16, 26),
         Content =
         {
-            new Image(Emblem, 150) { Anchor = Anchor.Top },
+            new Image(Icons.Of((Club)level), 160) { Anchor = Anchor.Top },
             new Column(6)
             {
                 Anchor = Anchor.BottomEdge,
@@ -63,7 +65,8 @@ internal sealed class Gallery : Canvas
     private static Column Collection()
     {
         var tabs = new ToggleGroup();
-        Toggle Tab(string text) => new(Theme.Tab) { Caption = { Text = text }, Group = tabs, Grow = 1, IsOn = tabs.Selected is null };
+        Toggle Tab(string text) =>
+            new(Theme.Tab) { Caption = { Text = text }, Group = tabs, Grow = 1, IsOn = tabs.Selected is null };
 
         var cards = new Row(Theme.Gap)
         {
@@ -95,7 +98,7 @@ internal sealed class Gallery : Canvas
                 new Row(Theme.Gap)
                 {
                     Button(Theme.Secondary, "Cancel"),
-                    new Button(Theme.Positive) { Caption = { Text = "Claim" }, Icon = Symbols.Tick },
+                    new Button(Theme.Positive) { Caption = { Text = "Claim" }, Icon = Icons.Gift },
                     Button(Theme.Danger, "Leave"),
                     new Button(Theme.Primary) { Caption = { Text = "Locked" }, Interactable = false },
                 },
@@ -140,7 +143,7 @@ internal sealed class Gallery : Canvas
         Padding = 40,
         Content =
         {
-            new Column(20)
+            new Column(Theme.Gap)
             {
                 Anchor = Anchor.Fill,
                 Content =
@@ -148,18 +151,18 @@ internal sealed class Gallery : Canvas
                     new Banner(Theme.Violet, Theme.Subheading) { Label = { Text = "Options" } },
                     Setting("Name", UserName),
                     Setting("Music", new Slider(Theme.Slider) { Width = 340, Value = 0.65f }),
-                    Setting("Best server", new Row(Theme.Gap) { new Toggle(Theme.Switch), new Toggle(Theme.Switch) { IsOn = true } }),
-                    Setting("Reminders", new Row(Theme.Gap) { new Toggle(Theme.TickBox), new Toggle(Theme.TickBox) { IsOn = true } }),
-                    Setting("Language", Languages),
+                    Setting("Best server", new Toggle(Theme.Switch), new Toggle(Theme.Switch) { IsOn = true }),
+                    Setting("Reminders", new Toggle(Theme.TickBox), new Toggle(Theme.TickBox) { IsOn = true }),
+                    Setting("Language", new DropDown(Theme.DropDown) { Options = ["English", "Español", "Tagalo"] }),
                     new Panel(Theme.Divider) { Anchor = Anchor.FillWidth, Height = 2 },
                     new Label(Theme.Body)
                     {
-                        Text = "Let go in the <color=#3EE08F><b>green zone</b></color> for a perfect shot that no keeper can hold.",
+                        Text = "Let go in the <color=#3EE08F><b>green zone</b></color> for a shot that no keeper can hold.",
                         Markup = true,
                         Wraps = true,
                     },
                     new Spacer(),
-                    Setting("", new Row(Theme.Gap) { Say(Theme.Caption, "Version 1.0.0"), Button(Theme.Small(Theme.Quiet), "Support") }),
+                    Setting("", Say(Theme.Caption, "Version 1.0.0"), Button(Theme.Small(Theme.Quiet), "Support")),
                 },
             },
         },

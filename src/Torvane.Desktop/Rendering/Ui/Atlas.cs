@@ -18,10 +18,14 @@ internal sealed class Atlas : IDisposable
     private const int TallestWindowForSmall = 1100;
     private const int ShelfStep = 8;
 
+    /// <summary>A picture goes on no shelf that is taller than it by more than this ratio.</summary>
+    private const float LoosestFit = 1.3f;
+
     /// <summary>Clear pixels round each picture, which filtering may read.</summary>
     private const int Gutter = 1;
 
     private readonly List<(int Y, int Height, int Used)> shelves = [];
+    private bool isSmooth;
 
     /// <summary>Every picture is gone.</summary>
     public event Action? Cleared;
@@ -39,8 +43,21 @@ internal sealed class Atlas : IDisposable
         var blank = Raylib.GenImageColor(side, side, Color.Blank);
         Texture = Raylib.LoadTextureFromImage(blank);
         Raylib.UnloadImage(blank);
-        Raylib.SetTextureFilter(Texture, TextureFilter.Bilinear);
+        isSmooth = false;
         Clear();
+    }
+
+    /// <summary>The texture, set to blend its pixels or, far more cheaply, to copy them one for one.</summary>
+    public Texture2D Filtered(bool smooth)
+    {
+        if (smooth != isSmooth)
+        {
+            Rlgl.DrawRenderBatchActive();
+            Raylib.SetTextureFilter(Texture, smooth ? TextureFilter.Bilinear : TextureFilter.Point);
+        }
+
+        isSmooth = smooth;
+        return Texture;
     }
 
     /// <summary>Stores a picture, painted with y down, and returns its texture coordinates.</summary>
@@ -67,7 +84,8 @@ internal sealed class Atlas : IDisposable
 
     private (int X, int Y) Reserve(int width, int height)
     {
-        var index = shelves.FindIndex(shelf => shelf.Height >= height && shelf.Height < height * 1.3f + ShelfStep && shelf.Used + width <= Texture.Width);
+        var index = shelves.FindIndex(shelf =>
+            shelf.Height >= height && shelf.Height < height * LoosestFit + ShelfStep && shelf.Used + width <= Texture.Width);
         if (index < 0)
         {
             var shelfHeight = (height + ShelfStep - 1) / ShelfStep * ShelfStep;

@@ -5,9 +5,12 @@ using Torvane.Engine.Ui;
 
 namespace Torvane.Desktop.Rendering.Ui;
 
-/// <summary>Draws boxes from small pictures that are painted once and stretched in the middle, so one serves for many sizes.</summary>
+/// <summary>Draws boxes from small pictures that are stretched in the middle, so that one serves for many sizes.</summary>
 internal sealed class BoxPainter
 {
+    /// <summary>From this many pixels on, the middle of a box is drawn without its picture.</summary>
+    private const float LargeArea = 20_000;
+
     /// <summary>Pixels of a picture between its corners. Its height needs enough of them for a smooth gradient.</summary>
     private static readonly Vector2 Middle = new(2, 48);
 
@@ -41,9 +44,19 @@ internal sealed class BoxPainter
         // On an axis where the picture has the box's own size, it is all middle.
         var border = new Vector2(pixels.X < wanted.X ? corner + margin : 0, pixels.Y < wanted.Y ? corner + margin : 0);
         var slant = new Matrix3x2(1, 0, style.Slant, 1, -style.Slant * rect.Center.Y, 0);
-        var isHollow = style.Top.A == 0 && style.Bottom.A == 0 && style.Gloss == 0 && border is { X: > 0, Y: > 0 };
-        batch.Use(atlas.Texture, slant * placement.ToScreen);
-        batch.AddSliced(rect.Grown(margin / scale), Sides(border / scale), uv, Sides(border / atlas.Texture.Width), tint, !isHollow);
+        var isExact = placement.IsAtRest && scale == placement.PixelsPerUnit && style.Slant == 0;
+        var (outside, borders) = (rect.Grown(margin / scale), Sides(border / scale));
+        var middle = borders.Shrink(outside);
+        var isLarge = border is { X: > 0, Y: > 0 } && middle.Width * middle.Height * scale * scale > LargeArea;
+        var isPlain = isLarge && style.Gloss == 0;
+        batch.Use(atlas.Filtered(smooth: !isExact), slant * placement.ToScreen);
+        batch.AddSliced(outside, borders, uv, Sides(border / atlas.Texture.Width), tint, hasMiddle: !isPlain);
+        if (!isPlain || style is { Top.A: 0, Bottom.A: 0 })
+            return;
+
+        var top = BoxPicture.FaceAt(corner, style, scale, pixels.Y);
+        var bottom = BoxPicture.FaceAt(pixels.Y - corner, style, scale, pixels.Y);
+        batch.AddPlain(middle, top * tint, bottom * tint);
     }
 
     private static Insets Sides(Vector2 border) => Insets.Symmetric(border.X, border.Y);

@@ -1,5 +1,6 @@
 using SkiaSharp;
 using Torvane.Engine.Graphics;
+using Torvane.Engine.Maths;
 using Torvane.Engine.Ui;
 
 namespace Torvane.Desktop.Rendering.Ui;
@@ -42,6 +43,14 @@ internal static class BoxPicture
         PaintFace(canvas, style, scale, face);
     }
 
+    /// <summary>The colour of the face at that many pixels below the top of a box of that height.</summary>
+    public static Color FaceAt(float depth, BoxStyle style, float scale, float height)
+    {
+        var border = WholePixels(style.Border, scale);
+        var share = Scalar.InverseLerp(border, height - border - WholePixels(style.Lip, scale), depth);
+        return Color.Lerp(style.Top, style.Bottom, share);
+    }
+
     private static void PaintShadow(SKCanvas canvas, BoxStyle style, float scale, SKRoundRect outer)
     {
         using var blur = SKMaskFilter.CreateBlur(SKBlurStyle.Normal, style.Shadow.Width * scale / BlurReach);
@@ -56,8 +65,8 @@ internal static class BoxPicture
     private static void PaintFace(SKCanvas canvas, BoxStyle style, float scale, SKRoundRect face)
     {
         var rect = face.Rect;
-        using var gradient = SKShader.CreateLinearGradient(
-            new SKPoint(0, rect.Top), new SKPoint(0, rect.Bottom), [(SKColor)ToSkia(style.Top), (SKColor)ToSkia(style.Bottom)], SKShaderTileMode.Clamp);
+        SKColor[] colors = [(SKColor)ToSkia(style.Top), (SKColor)ToSkia(style.Bottom)];
+        using var gradient = SKShader.CreateLinearGradient(new(0, rect.Top), new(0, rect.Bottom), colors, SKShaderTileMode.Clamp);
         using var paint = new SKPaint { IsAntialias = true, Shader = gradient };
         canvas.DrawRoundRect(face, paint);
         canvas.ClipRoundRect(face, antialias: true);
@@ -75,7 +84,8 @@ internal static class BoxPicture
         canvas.DrawRect(rect, paint);
     }
 
-    private static float WholePixels(Stroke stroke, float scale) => stroke.Width > 0 ? MathF.Max(MathF.Round(stroke.Width * scale), 1) : 0;
+    private static float WholePixels(Stroke stroke, float scale) =>
+        stroke.Width > 0 ? MathF.Max(MathF.Round(stroke.Width * scale), 1) : 0;
 
     private static SKColorF ToSkia(Color color) => new(color.R, color.G, color.B, color.A);
 }

@@ -31,7 +31,8 @@ internal sealed class ImagePainter(TextureCache textures, QuadBatch batch)
         else if (image.Fit == ImageFit.Cover)
             uv = Centred(uv, uv.Size * zoom / most);
 
-        batch.Use(textures.Get(texture, placement.RasterScale * (image.Fit == ImageFit.Contain ? least : most)), placement.ToScreen);
+        var scale = placement.RasterScale * (image.Fit == ImageFit.Contain ? least : most);
+        batch.Use(textures.Get(texture, scale), placement.ToScreen);
         batch.Add(rect, uv, tint);
     }
 

@@ -12,15 +12,15 @@ internal readonly record struct Placement(Matrix3x2 ToScreen, float PixelsPerUni
     /// <summary>The share of a step that a picture may be enlarged by, so that a hovered button needs no second one.</summary>
     private const float Slack = 0.3f;
 
-    /// <summary>Neither turned nor scaled within its canvas, so that its pictures can lie exactly on the screen's pixels.</summary>
+    /// <summary>Neither turned nor scaled within its canvas, so that its pictures can lie on the screen's pixels.</summary>
     public bool IsAtRest => ToScreen is { M12: 0, M21: 0 } && IsCanvasScale(ToScreen.M11) && IsCanvasScale(ToScreen.M22);
 
-    /// <summary>Pixels for each unit of a picture made for it. It goes in steps, so that a widget that grows needs only a few.</summary>
+    /// <summary>Pixels for each unit of a picture made for it. It goes in steps, so that a growing widget needs few.</summary>
     public float RasterScale
     {
         get
         {
-            var scale = MathF.Max(new Vector2(ToScreen.M11, ToScreen.M12).Length(), new Vector2(ToScreen.M21, ToScreen.M22).Length());
+            var scale = MathF.Max(float.Hypot(ToScreen.M11, ToScreen.M12), float.Hypot(ToScreen.M21, ToScreen.M22));
             var steps = MathF.Ceiling(MathF.Log(MathF.Max(scale / PixelsPerUnit, SmallestZoom), ScaleStep) - Slack);
             return PixelsPerUnit * MathF.Pow(ScaleStep, steps);
         }

@@ -5,22 +5,14 @@ using Color = Torvane.Engine.Graphics.Color;
 
 namespace Torvane.Desktop.Rendering.Ui;
 
-/// <summary>Textured rectangles on their way to the screen. Those in a run with one texture and the same effects are drawn at once.</summary>
+/// <summary>Rectangles on their way to the screen. A run with one texture and the same effects is drawn at once.</summary>
 internal sealed class QuadBatch : IDisposable
 {
-    private readonly Shader shader = Raylib.LoadShaderFromMemory(null, Effects.FragmentShader);
-    private readonly int greyAndLightLocation;
-    private readonly int bandLocation;
+    private readonly UiShaders shaders = new();
     private Effects effects;
     private Matrix3x2 flip;
     private Matrix3x2 toWindow;
     private uint textureId;
-
-    public QuadBatch()
-    {
-        greyAndLightLocation = Raylib.GetShaderLocation(shader, "greyAndLight");
-        bandLocation = Raylib.GetShaderLocation(shader, "band");
-    }
 
     /// <summary>What to keep of the rectangles that follow; without it, everything.</summary>
     public FillCut? Cut { get; set; }
@@ -51,15 +43,7 @@ internal sealed class QuadBatch : IDisposable
         effects = wanted;
         Rlgl.DrawRenderBatchActive();
         UseClip(wanted.Clip);
-        if (!wanted.NeedsShader)
-        {
-            Raylib.EndShaderMode();
-            return;
-        }
-
-        Raylib.BeginShaderMode(shader);
-        Raylib.SetShaderValue(shader, greyAndLightLocation, new Vector2(wanted.IsGrey ? 1 : 0, wanted.Light), ShaderUniformDataType.Vec2);
-        Raylib.SetShaderValue(shader, bandLocation, wanted.Band, ShaderUniformDataType.Vec4);
+        shaders.Use(wanted);
     }
 
     /// <summary>Sets the texture and the space of the rectangles that follow.</summary>
@@ -78,7 +62,8 @@ internal sealed class QuadBatch : IDisposable
         Rlgl.Begin(DrawMode.Quads);
         for (var piece = 0; piece < (Cut?.Pieces ?? 1); piece++)
         {
-            (corners[0], corners[1], corners[2], corners[3]) = (rect.Min, new(rect.Max.X, rect.Y), rect.Max, new(rect.X, rect.Max.Y));
+            (corners[0], corners[1]) = (rect.Min, rect.Min with { X = rect.Max.X });
+            (corners[2], corners[3]) = (rect.Max, rect.Max with { X = rect.X });
             var count = Cut?.Apply(piece, corners, 4) ?? 4;
             for (var i = 1; i + 1 < count; i += 2)
             {
@@ -90,6 +75,17 @@ internal sealed class QuadBatch : IDisposable
         }
 
         Rlgl.End();
+    }
+
+    /// <summary>A rectangle without a texture. It interrupts the run, which pays only when it is large.</summary>
+    public void AddPlain(Rect rect, Color top, Color bottom)
+    {
+        var textured = textureId;
+        textureId = Rlgl.GetTextureIdDefault();
+        shaders.Use(effects, isTextured: false);
+        Add(rect, Rect.Unit, top, bottom);
+        shaders.Use(effects);
+        textureId = textured;
     }
 
     /// <summary>A picture whose borders keep their size while its middle stretches.</summary>
@@ -109,7 +105,7 @@ internal sealed class QuadBatch : IDisposable
         }
     }
 
-    public void Dispose() => Raylib.UnloadShader(shader);
+    public void Dispose() => shaders.Dispose();
 
     private static Rect Cell(ReadOnlySpan<float> xs, ReadOnlySpan<float> ys, int column, int row) =>
         new(xs[column], ys[row], xs[column + 1] - xs[column], ys[row + 1] - ys[row]);

@@ -6,7 +6,7 @@ using Torvane.Engine.Ui.Text;
 
 namespace Torvane.Desktop.Rendering.Ui;
 
-/// <summary>Draws labels from white pictures of single glyphs, so that a text that changes costs no more than one that stays.</summary>
+/// <summary>Draws labels from white pictures of single glyphs, so that changing a text costs nothing.</summary>
 internal sealed class TextPainter : IDisposable
 {
     private const float LargestEm = 512;
@@ -30,8 +30,6 @@ internal sealed class TextPainter : IDisposable
 
     public void Paint(Label label, Placement placement, Color tint)
     {
-        batch.Use(atlas.Texture, placement.ToScreen);
-
         // Every outline lies beneath every face, or a letter's outline would bite into its neighbour.
         if (label.Style.Outline.Color.A > 0)
             PaintLayer(label, placement, tint, isOutline: true);
@@ -53,6 +51,7 @@ internal sealed class TextPainter : IDisposable
         var (outline, drop) = isOutline ? (style.Outline.Width * em / style.Size, style.Drop * em / style.Size) : (0, 0);
         var grid = new Vector2(em < SmallEm ? Phases : 1, 1);
         var (snaps, shift) = (placement.IsAtRest && scale == placement.PixelsPerUnit, placement.ToScreen.Translation);
+        batch.Use(atlas.Filtered(smooth: !snaps), placement.ToScreen);
         foreach (var glyph in label.Glyphs)
         {
             if (glyph.IsBlank)

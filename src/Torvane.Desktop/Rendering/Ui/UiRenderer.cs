@@ -9,7 +9,7 @@ namespace Torvane.Desktop.Rendering.Ui;
 /// <summary>Draws a world's canvases over whatever the window already shows.</summary>
 internal sealed class UiRenderer : IDisposable
 {
-    /// <summary>Inside a clip, a widget this many units out of sight is skipped with its children, which may overhang it.</summary>
+    /// <summary>Inside a clip, a widget this many units out of sight is skipped with its overhanging children.</summary>
     private const float Overhang = 200;
 
     private readonly QuadBatch batch = new();
@@ -88,7 +88,7 @@ internal sealed class UiRenderer : IDisposable
 
     private void Paint(Widget widget, Rect bounds, Placement placement, Effects effects)
     {
-        if (widget is not (Label or Panel { Box: not null, Fill: > 0 } or Image { Texture: not null, Fill: > 0 }) || widget.Color.A <= 0)
+        if (widget is not (Label or Panel { Box: not null, Fill: > 0 } or Image { Texture: not null, Fill: > 0 }))
             return;
 
         var tint = widget.Color.WithAlpha(widget.Color.A * placement.Alpha);

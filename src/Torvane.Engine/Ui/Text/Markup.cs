@@ -3,7 +3,7 @@ using Torvane.Engine.Graphics;
 
 namespace Torvane.Engine.Ui.Text;
 
-/// <summary>Turns text into glyphs. The tags are <c>b</c> and <c>color=#RRGGBB</c>; anything else is shown as it stands.</summary>
+/// <summary>Turns text into glyphs. The tags are <c>b</c> and <c>color=#RRGGBB</c>; anything else is plain text.</summary>
 internal static class Markup
 {
     private const string ColorTag = "color=";
@@ -14,7 +14,8 @@ internal static class Markup
         glyphs.Clear();
         while (!text.IsEmpty)
         {
-            if (readsTags && text[0] == '<' && text.IndexOf('>') is > 0 and var end && Apply(text[1..end], pen, style) is { } changed)
+            var end = readsTags && text[0] == '<' ? text.IndexOf('>') : -1;
+            if (end > 0 && Apply(text[1..end], pen, style) is { } changed)
             {
                 pen = changed;
                 text = text[(end + 1)..];

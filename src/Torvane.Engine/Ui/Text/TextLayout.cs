@@ -101,7 +101,7 @@ internal sealed class TextLayout
             var ellipsis = new Glyph(Ellipsis, style.Typeface, null);
             if (isCut)
                 width += ellipsis.Advance;
-            while (isCut && width > limit && end > start)
+            while (isCut && end > start && (width > limit || source[end - 1].IsBlank))
                 width -= source[--end].Advance;
 
             var pen = new Vector2(room.X + (room.Width - width * Size) * align.X, baseline);

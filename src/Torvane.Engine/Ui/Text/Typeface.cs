@@ -75,7 +75,7 @@ public sealed class Typeface
             .First(map => Word(map) == SegmentFormat);
     }
 
-    /// <summary>The map is four arrays with a word for each run of characters: last, first, shift, and a link to a list.</summary>
+    /// <summary>Four arrays, with a word for each run of characters: last, first, shift, and a link to a list.</summary>
     private void ReadCharacterMap(int map)
     {
         var arraySize = Word(map + Offsets.SegmentArraySize);
