@@ -10,7 +10,9 @@ namespace Torvane.LocalBackend;
 /// <summary>How a backend is started. Left at its defaults it listens on a free loopback port and has no match servers.</summary>
 public sealed record BackendOptions(BackendFolder Folder, GameContent Content)
 {
-    /// <summary>Where to listen. A loopback address for this computer's games and servers is added if none is among them.</summary>
+    /// <summary>
+    /// Where to listen. A loopback address for this computer's games and servers is added if none is among them.
+    /// </summary>
     public IReadOnlyList<Uri> Listen { get; init; } = [];
 
     /// <summary>Settings that hold over those in the folder.</summary>
@@ -29,6 +31,8 @@ public sealed record BackendOptions(BackendFolder Folder, GameContent Content)
     public string Version { get; init; } =
         typeof(BackendOptions).Assembly.GetCustomAttribute<AssemblyInformationalVersionAttribute>()!.InformationalVersion;
 
-    /// <summary>For a backend that lives as long as a test: passwords are hashed cheaply, and commits do not wait for the disk.</summary>
+    /// <summary>
+    /// For a backend that lives as long as a test: passwords are hashed cheaply, and commits do not wait for the disk.
+    /// </summary>
     public bool IsThrowaway { get; init; }
 }

@@ -22,7 +22,8 @@ internal sealed class BackendCommand : Command
     {
         Description = "Where to listen: http on loopback, https beyond it. May be repeated. The default is a free loopback port.",
         HelpName = "URL",
-        CustomParser = result => [.. result.Tokens.Select(token => BackendOption.ParseAddress(token.Value, result)).OfType<Uri>()],
+        CustomParser = result =>
+            [.. result.Tokens.Select(token => BackendOption.ParseAddress(token.Value, result)).OfType<Uri>()],
     };
 
     private readonly Option<bool> endsWithGames = new(EndWithGamesFlag) { Hidden = true };
@@ -38,7 +39,8 @@ internal sealed class BackendCommand : Command
     /// <summary>How a game starts the backend that it will share with the others.</summary>
     public static ProcessStartInfo ForGames => new(Executable, [CommandName, EndWithGamesFlag]);
 
-    private static string Executable => Path.Combine(AppContext.BaseDirectory, OperatingSystem.IsWindows() ? "torvane.exe" : "torvane");
+    private static string Executable =>
+        Path.Combine(AppContext.BaseDirectory, OperatingSystem.IsWindows() ? "torvane.exe" : "torvane");
 
     private static int Run(Uri[] addresses, bool endsWithGames)
     {
@@ -71,7 +73,8 @@ internal sealed class BackendCommand : Command
         {
             // A bad setting or an address in use says all there is to say; anything else is a fault of ours.
             bool isExplained = failure is InvalidDataException or IOException or SocketException;
-            log.LogCritical(failure, "{Reason}", isExplained ? failure.Message : $"The backend failed. The details are in {log.FilePath}");
+            var reason = isExplained ? failure.Message : $"The backend failed. The details are in {log.FilePath}";
+            log.LogCritical(failure, "{Reason}", reason);
             return 1;
         }
     }

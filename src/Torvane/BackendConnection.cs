@@ -4,7 +4,9 @@ using Torvane.Shared;
 
 namespace Torvane;
 
-/// <summary>A subcommand's way to its backend: the one at a given address, or else the local one, which runs while it is held.</summary>
+/// <summary>
+/// A subcommand's way to its backend: the one at a given address, or else the local one, which runs while it is held.
+/// </summary>
 internal sealed class BackendConnection : IDisposable
 {
     private readonly LocalBackendLink? local;
@@ -25,7 +27,9 @@ internal sealed class BackendConnection : IDisposable
         Access = BackendAccess.Read(address, settings.Or(DeploymentSettings.FromFile(DataFolders.RemoteBackendSettings)));
     }
 
-    /// <summary>With every secret that the settings hold. A player's game gets <see cref="BackendAccess.ForGame"/> of it.</summary>
+    /// <summary>
+    /// With every secret that the settings hold. A player's game gets <see cref="BackendAccess.ForGame"/> of it.
+    /// </summary>
     public BackendAccess Access { get; }
 
     /// <summary>What requests to <see cref="Access"/> must be sent through; null where any web client will do.</summary>

@@ -15,7 +15,9 @@ internal sealed class BackendOption : Option<Uri?>
         CustomParser = result => ParseAddress(result.Tokens[0].Value, result);
     }
 
-    /// <summary>Null, with the error added to <paramref name="result"/>, unless it is an address that secrets may be sent to.</summary>
+    /// <summary>
+    /// Null, with the error added to <paramref name="result"/>, unless it is an address that secrets may be sent to.
+    /// </summary>
     public static Uri? ParseAddress(string text, SymbolResult result)
     {
         if (Uri.TryCreate(text, UriKind.Absolute, out var address) && BackendAccess.IsSafeForSecrets(address))

@@ -27,9 +27,11 @@ public sealed class AccountTests
 
         Assert.Equal(before, RestJson.Write(player.Profile));
         Assert.Equal(player.Id, backend.Stranger.LogIn(player.Credentials).Id);
-        var kept = string.Concat([.. Directory.GetFiles(backend.Folder.Root, "*.db*").Select(File.ReadAllText), .. backend.Log.Lines]);
+        var stored = Directory.GetFiles(backend.Folder.Root, "*.db*").Select(File.ReadAllText);
+        var kept = string.Concat([.. stored, .. backend.Log.Lines]);
         Assert.Contains("Marisol", kept);
-        string[] secrets = [player.Credentials.password, player.Identity.accessToken, backend.MailedCode, backend.Access.GuestPassword];
+        string[] secrets =
+            [player.Credentials.password, player.Identity.accessToken, backend.MailedCode, backend.Access.GuestPassword];
         Assert.All(secrets, secret => Assert.DoesNotContain(secret, kept));
     }
 
@@ -104,7 +106,8 @@ public sealed class AccountTests
         backend.MatchServer.Post(Routes.DisableAccountUrl, new DisableAccountJson { id = id }).Accepted();
         player.Get(Routes.GetUserProfileUrl).Refused("ACCOUNT_DISABLED");
         var refusal = backend.Stranger.Post(Routes.LoginUrl, player.Credentials);
-        Assert.Equal((Logins.Deactivated, ""), (refusal.Read<MessageCode>().messageCode, refusal.Read<AuthTokenDTO>().accessToken));
+        Assert.Equal(Logins.Deactivated, refusal.Read<MessageCode>().messageCode);
+        Assert.Empty(refusal.Read<AuthTokenDTO>().accessToken);
 
         backend.MatchServer.Post(Routes.DisableAccountUrl, new DisableAccountJson { id = id, isActive = true }).Accepted();
         player.Get(Routes.GetUserProfileUrl).Accepted();
@@ -117,10 +120,11 @@ public sealed class AccountTests
     {
         using var backend = new TestBackend();
         var guest = backend.Guest;
-        var developer = backend.Stranger.LogIn(new UserCredentialsDTO(backend.Access.DeveloperName, backend.Access.DeveloperPassword));
+        var developer = backend.Stranger.LogIn(
+            new UserCredentialsDTO(backend.Access.DeveloperName, backend.Access.DeveloperPassword));
         foreach (var profile in new[] { guest.Profile, developer.Profile })
         {
-            Assert.Equal([0, 1, 2, 3], profile.ownedCharacters.Select(owned => owned.equipedPosition).Where(slot => slot >= 0).Order());
+            Assert.Equal([-1, 0, 1, 2, 3], profile.ownedCharacters.Select(owned => owned.equipedPosition).Order());
             Assert.Equal(profile.stadium, Assert.Single(profile.ownedStadiums).idStadiumInGame);
         }
 
@@ -129,7 +133,8 @@ public sealed class AccountTests
         Assert.Equal(LeagueStatus.None, guest.League.status);
         guest.LevelUp(6).Refused("ACCOUNT_READ_ONLY");
         guest.Post(Routes.RequestSettleAccountUrl, new RecoverAccount(Email)).Refused("ACCOUNT_READ_ONLY");
-        backend.MatchServer.Post(Routes.DisableAccountUrl, new DisableAccountJson { id = guest.Identity.id }).Refused("ACCOUNT_READ_ONLY");
+        backend.MatchServer.Post(Routes.DisableAccountUrl, new DisableAccountJson { id = guest.Identity.id })
+            .Refused("ACCOUNT_READ_ONLY");
         backend.Play(guest, crowns: 32, xp: 60);
 
         Assert.Equal(before, RestJson.Write(guest.Profile));

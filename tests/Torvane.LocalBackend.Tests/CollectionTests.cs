@@ -33,7 +33,8 @@ public sealed class CollectionTests
             backend.Play(player, xp: 60);
             var ball = player.ClaimDailyWin(0).Read<SorpriseTrophyResponseDTO>();
             var newcomer = Content.Characters[player.Profile.ownedCharacters[5].characterId];
-            Assert.Equal(("CHARACTER", $"{newcomer.Id}", false), (ball.calculatedRewardType, ball.calculatedReward, newcomer.IsCaptain));
+            Assert.Equal(("CHARACTER", $"{newcomer.Id}"), (ball.calculatedRewardType, ball.calculatedReward));
+            Assert.False(newcomer.IsCaptain);
             Assert.NotEqual(captain.Position, newcomer.Position);
 
             player.Switch(newcomer.Id, LineUp(founded)[(int)newcomer.Position]).Accepted();
@@ -141,5 +142,8 @@ public sealed class CollectionTests
     }
 
     private static int[] LineUp(UserDataDTO profile) =>
-        [.. Enumerable.Range(0, 4).Select(slot => profile.ownedCharacters.Single(owned => owned.equipedPosition == slot).characterId)];
+    [
+        .. Enumerable.Range(0, 4)
+            .Select(slot => profile.ownedCharacters.Single(owned => owned.equipedPosition == slot).characterId),
+    ];
 }

@@ -75,11 +75,12 @@ public sealed class LeagueTests
         foreach (var path in new[] { Routes.RankingUrl, Routes.RankingLocalUrl })
         {
             var rows = reader.Get(path).Read<RankingListDTO>().rankingItems;
-            Assert.Equal((1, "Leader", 32, (int)Club.ZENTH), (rows[0].pos, rows[0].username, rows[0].crowns, rows[0].avatarIndex));
+            Assert.Equivalent(new { pos = 1, username = "Leader", crowns = 32, avatarIndex = (int)Club.ZENTH }, rows[0]);
             Assert.Equal((101, "Player 0", 103, "Reader"), (rows.Length, rows[1].username, rows[^1].pos, rows[^1].username));
         }
 
-        var score = backend.MatchServer.Get(Routes.IdForScoreURL, new StringIdForOtherInfo { id = leader.Identity.id }).Read<MMROfId>();
+        var score = backend.MatchServer.Get(Routes.IdForScoreURL, new StringIdForOtherInfo { id = leader.Identity.id })
+            .Read<MMROfId>();
         Assert.Equal((32, 1), (score.score, score.rank));
     }
 }

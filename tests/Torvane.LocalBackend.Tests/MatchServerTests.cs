@@ -22,7 +22,8 @@ public sealed class MatchServerTests
         backend.MatchServer.Post(Routes.CheckVersionUrl, new VersionJson { version = "7.1.0", maintenance = true }).Accepted();
         backend.Restart();
 
-        Assert.Equivalent(new { version = "7.1.0", maintenance = true }, backend.Stranger.Get(Routes.CheckVersionUrl).Read<VersionJson>());
+        var version = backend.Stranger.Get(Routes.CheckVersionUrl).Read<VersionJson>();
+        Assert.Equal(("7.1.0", true), (version.version, version.maintenance));
         var reply = backend.Showing(Headers.TitleKey, backend.Access.TitleSecret).Post(Routes.GetDevelopTitleDataURL);
         Assert.Equal(TitleData.From(Content).Entries, TitleData.FromReply(reply.Text)!.Entries);
     }
@@ -69,12 +70,15 @@ public sealed class MatchServerTests
 
             var folder = Path.Combine(backend.Folder.Root, "servers", "1");
             var access = backend.Access;
-            Assert.Equal($"server --data {folder} --backend {access.Address} {access.TitleSecret}\n", File.ReadAllText($"{folder}/started"));
+            var config = Path.Combine(folder, "application.config");
+            Assert.Equal(
+                $"server --data {folder} --backend {access.Address} {access.TitleSecret}\n",
+                File.ReadAllText($"{folder}/started"));
             Assert.Equal(
                 $"serverPort={first.Split(':')[1]}\nserverApiKey={access.ServerKey}\nmaxMMRDifToMatch=1000",
-                File.ReadAllText($"{folder}/application.config"));
+                File.ReadAllText(config));
             if (!OperatingSystem.IsWindows())
-                Assert.Equal(UnixFileMode.UserRead | UnixFileMode.UserWrite, File.GetUnixFileMode($"{folder}/application.config"));
+                Assert.Equal(UnixFileMode.UserRead | UnixFileMode.UserWrite, File.GetUnixFileMode(config));
 
             File.WriteAllText($"{folder}/stop", "");
             Patience.Until(() =>
@@ -98,13 +102,16 @@ public sealed class MatchServerTests
             """);
         var player = backend.NewPlayer();
 
-        Assert.Equal(HttpStatusCode.ServiceUnavailable, player.Post(Routes.GetMultiplayerServerURL, new ServerRegionBuildId()).Status);
+        var failed = player.Post(Routes.GetMultiplayerServerURL, new ServerRegionBuildId());
+
+        Assert.Equal(HttpStatusCode.ServiceUnavailable, failed.Status);
         Assert.StartsWith("127.0.0.1:", Allocate(player));
     }
 
     private static string Allocate(TestPlayer player)
     {
-        var server = player.Post(Routes.GetMultiplayerServerURL, new ServerRegionBuildId { region = "BrazilSouth" }).Read<ServerResponse>();
+        var server = player.Post(Routes.GetMultiplayerServerURL, new ServerRegionBuildId { region = "BrazilSouth" })
+            .Read<ServerResponse>();
         return $"{server.ip}:{server.port}";
     }
 

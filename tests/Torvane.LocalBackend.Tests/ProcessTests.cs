@@ -163,7 +163,11 @@ public sealed class ProcessTests : IDisposable
             steps.Add(player => player.Claim(Routes.ClaimSeasonPassRewardUrl, level));
             steps.Add(player => player.Post(Routes.UpgradeStadiumUrl, new EquipStadiumDTO { stadiumIdInGame = (int)Club.ZENTH }));
             foreach (int id in (int[])[6, 12, 21, 25, 26])
-                steps.AddRange(player => player.LevelUp(id), player => player.BuyForMoney("gems_5"), player => player.LevelUp(id));
+            {
+                steps.Add(player => player.LevelUp(id));
+                steps.Add(player => player.BuyForMoney("gems_5"));
+                steps.Add(player => player.LevelUp(id));
+            }
         }
 
         return steps;

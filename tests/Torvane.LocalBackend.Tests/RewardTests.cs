@@ -41,14 +41,18 @@ public sealed class RewardTests
         using var backend = new TestBackend();
         var player = backend.NewPlayerWithTeam();
         OwnedCharacterDTO[] played =
-            [new(6) { goals = 2, assists = 1, steals = 3, crowns = 2000, rank = 1 }, new(21) { crowns = -50 }, new(15) { goals = 1 }];
+        [
+            new(6) { goals = 2, assists = 1, steals = 3, crowns = 2000, rank = 1 },
+            new(21) { crowns = -50 },
+            new(15) { goals = 1 },
+        ];
 
         backend.Play(player, crowns: 10, xp: 250, characters: played);
         backend.Play(player, won: false, crowns: -4, xp: 1000, characters: played);
 
         var profile = player.Profile;
         var captain = profile.ownedCharacters[0];
-        Assert.Equal((4, 2, 6, 1500, 1, 3), (captain.goals, captain.assists, captain.steals, captain.crowns, captain.rank, captain.equipedPosition));
+        Assert.Equivalent(new { goals = 4, assists = 2, steals = 6, crowns = 1500, rank = 1, equipedPosition = 3 }, captain);
         Assert.Equal((5, 0), (profile.ownedCharacters.Count, profile.ownedCharacters[2].crowns));
         Assert.Equal((38, 42, 1), (profile.crowns, profile.maxCrownsReached, profile.totalWins));
         Assert.Equal((6, 0, 0), (profile.passLvl, profile.passXp, profile.availablePassXp));
@@ -73,7 +77,7 @@ public sealed class RewardTests
         backend.Play(player);
         player.ClaimDailyWin(1).Accepted();
         player.ClaimDailyWin(1).Refused(NotAvailable);
-        Assert.Equal((0, true, false), (player.Profile.dailyWins, player.Profile.dailyWinTrophyOne, player.Profile.dailyWinTrophyTwo));
+        Assert.Equivalent(new { dailyWins = 0, dailyWinTrophyOne = true, dailyWinTrophyTwo = false }, player.Profile);
 
         for (int win = 1; win <= 9; win++)
             backend.Play(player);
@@ -128,7 +132,8 @@ public sealed class RewardTests
             if (day % 50 == 0)
                 ledger.Player = player = backend.Stranger.LogIn(player.Credentials);
             var tile = Content.DailyRewards[day % 14];
-            ledger.Claim(day < 14 ? tile.First : tile.Cycle, Routes.ClaimDailyRewardUrl, Routes.ClaimDailySorpriseRewardUrl, day % 14);
+            var prize = day < 14 ? tile.First : tile.Cycle;
+            ledger.Claim(prize, Routes.ClaimDailyRewardUrl, Routes.ClaimDailySorpriseRewardUrl, day % 14);
             backend.Calendar.Now += TimeSpan.FromHours(19);
             if (day == 0)
             {
@@ -140,9 +145,10 @@ public sealed class RewardTests
         }
 
         ledger.AssertAgrees();
-        Assert.Equal(["CHARACTER", "CHARACTER_POINTS", "COINS", "GEMS", "POWER_POINTS", "SKIN"], ledger.BallPrizes.Order(StringComparer.Ordinal));
+        Assert.Equal(["CHARACTER", "CHARACTER_POINTS", "COINS", "GEMS", "POWER_POINTS", "SKIN"], ledger.BallPrizes);
 
-        string TimeLeft() => player.Get(Routes.GetDailyRewardRemainingTimeUrl).Read<DailyRewardRemainingTimeDTO>().dailyRewardRemainingTime;
+        string TimeLeft() =>
+            player.Get(Routes.GetDailyRewardRemainingTimeUrl).Read<DailyRewardRemainingTimeDTO>().dailyRewardRemainingTime;
     }
 
     /// <summary>Books claims as the game does, from its tables and from the balls' replies alone.</summary>
@@ -153,7 +159,7 @@ public sealed class RewardTests
 
         public TestPlayer Player { get; set; } = player;
 
-        public HashSet<string> BallPrizes { get; } = [];
+        public SortedSet<string> BallPrizes { get; } = new(StringComparer.Ordinal);
 
         public void Claim(Reward prize, string plainPath, string ballPath, int index, bool golden = false)
         {
@@ -184,8 +190,10 @@ public sealed class RewardTests
             BallPrizes.Add(ball.calculatedRewardType);
             if (Enum.TryParse<Currency>(ball.calculatedRewardType, out var currency))
                 funds += Funds.Of(currency, Content.Prices.AmountOf(Enum.Parse<RewardAmountType>(ball.calculatedReward)));
+            else if (ball.calculatedRewardType == "SKIN")
+                Assert.True(skins.Add(ball.calculatedReward));
             else
-                Assert.True(skins.Add(ball.calculatedRewardType == "SKIN" ? ball.calculatedReward : $"{ball.calculatedReward}_0"));
+                Assert.True(skins.Add($"{ball.calculatedReward}_0"));
         }
     }
 }

@@ -24,8 +24,9 @@ public sealed class SafetyTests
         using var backend = new TestBackend();
         string[] open = [Routes.RegisterUserUrl, Routes.LoginUrl, Routes.RequestRecoverAccountUrl, Routes.RecoverAccountUrl];
         string[] reserved = [Routes.EquipStadiumUrl, Routes.ActualLeagueUrl, Routes.ClaimCharacterRoadRewardUrl];
+        var paths = typeof(Routes).GetFields().Select(field => (string)field.GetValue(null)!);
 
-        foreach (var path in typeof(Routes).GetFields().Select(field => (string)field.GetValue(null)!).Except([.. open, .. reserved]))
+        foreach (var path in paths.Except([.. open, .. reserved]))
         {
             var reply = backend.Stranger.Post(path, "{}");
             (reply.Status == HttpStatusCode.MethodNotAllowed ? backend.Stranger.Get(path) : reply).Refused("NOT_AUTHORISED");
@@ -91,8 +92,8 @@ public sealed class SafetyTests
         ];
         string[] keys =
         [
-            "characterIdInGame", "skinIdInGame", "gemsRefund", "team", "idInGameCharacterOne", "idInGameCharacterTwo", "stadiumIdInGame",
-            "avatarIdInGame", "age", "indexToUnlock", "trophyIndex",
+            "characterIdInGame", "skinIdInGame", "gemsRefund", "team", "idInGameCharacterOne", "idInGameCharacterTwo",
+            "stadiumIdInGame", "avatarIdInGame", "age", "indexToUnlock", "trophyIndex",
         ];
         string[] values = ["-1", "2147483647", "99999999999", "0.5", "null", "\"2\"", "\"\\ud800\""];
         var bodies = values.Select(value => $"{{{string.Join(',', keys.Select(key => $"\"{key}\":{value}"))}}}");
@@ -103,7 +104,11 @@ public sealed class SafetyTests
         var sound = new UserMatchStatsDTO { userId = player.Id, xp = 10 };
         UserMatchStatsDTO[] unsound = [new() { xp = -1 }, new() { crowns = int.MinValue }, new() { characters = [new(99)] }];
         foreach (var stats in unsound)
-            backend.MatchServer.Post(Routes.UploadEndMatchStatsUrl, new EndMatchStatsDTO { users = [sound, stats] }).Refused("REQUEST_NOT_VALID");
+        {
+            var match = new EndMatchStatsDTO { users = [sound, stats] };
+            backend.MatchServer.Post(Routes.UploadEndMatchStatsUrl, match).Refused("REQUEST_NOT_VALID");
+        }
+
         backend.MatchServer.Post(Routes.CheckVersionUrl, new VersionJson { version = "2.0" }).Refused("REQUEST_NOT_VALID");
         Assert.Equal(before, RestJson.Write(player.Profile));
     }
@@ -112,8 +117,10 @@ public sealed class SafetyTests
     public void Every_refusal_has_a_text()
     {
         var texts = ContentFiles.Shipped.List("texts", "*.json")
-            .SelectMany(file => JsonElement.Parse(ContentFiles.Shipped.ReadText(file)).EnumerateObject().Select(text => text.Name));
-        var refusals = typeof(Refusal).GetProperties(BindingFlags.Public | BindingFlags.Static).Select(field => (Refusal)field.GetValue(null)!);
+            .SelectMany(file => JsonElement.Parse(ContentFiles.Shipped.ReadText(file)).EnumerateObject())
+            .Select(text => text.Name);
+        var refusals = typeof(Refusal).GetProperties(BindingFlags.Public | BindingFlags.Static)
+            .Select(property => (Refusal)property.GetValue(null)!);
 
         Assert.Empty(refusals.Select(refusal => refusal.Message).Except(texts));
     }
@@ -124,7 +131,8 @@ public sealed class SafetyTests
     [InlineData("https://127.0.0.1:1", BackendSettings.CertificateSetting)]
     public void An_unsafe_or_half_made_deployment_does_not_start(string address, string complaint)
     {
-        var error = Assert.Throws<InvalidDataException>(() => new TestBackend(options => options with { Listen = [new Uri(address)] }));
+        var error = Assert.Throws<InvalidDataException>(() =>
+            new TestBackend(options => options with { Listen = [new Uri(address)] }));
 
         Assert.Contains(complaint, error.Message);
     }
@@ -138,7 +146,9 @@ public sealed class SafetyTests
         var beyond = loopback with { Listen = [new Uri("https://0.0.0.0:1")], Overrides = Settings(announced) };
         var allowed = beyond with { Overrides = Settings(announced, (BackendSettings.StandInStoreSetting, "true")) };
 
-        Assert.Equal([true, false, true], new[] { loopback, beyond, allowed }.Select(options => new Hosting.Deployment(options).AcceptsStandInReceipts));
+        BackendOptions[] deployments = [loopback, beyond, allowed];
+
+        Assert.Equal([true, false, true], deployments.Select(options => new Hosting.Deployment(options).AcceptsStandInReceipts));
     }
 
     [Fact]

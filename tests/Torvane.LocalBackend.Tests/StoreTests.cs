@@ -20,8 +20,8 @@ public sealed class StoreTests
 
         string[] ids =
         [
-            "character_offer", "gems_1", "gems_2", "gems_3", "gems_4", "gems_5", "gems_6", "gift_1", "offer_1", "offer_2", "offer_3",
-            "seasson_pass", "skin_1", "skin_2", "skin_3", "starter_pack", "team_pack",
+            "character_offer", "gems_1", "gems_2", "gems_3", "gems_4", "gems_5", "gems_6", "gift_1", "offer_1",
+            "offer_2", "offer_3", "seasson_pass", "skin_1", "skin_2", "skin_3", "starter_pack", "team_pack",
         ];
         Assert.Equal(ids, products.Select(product => product.id).Order(StringComparer.Ordinal));
         Assert.All(products.Where(product => product.id.StartsWith("skin_", StringComparison.Ordinal)), skin =>
@@ -60,7 +60,9 @@ public sealed class StoreTests
     {
         using var backend = StartingWith(Plenty);
         var player = backend.NewPlayerWithTeam();
-        var (coins, skin, character) = (Listed(player, "offer_1"), Listed(player, "skin_1"), Listed(player, ProductIds.CharacterOffer));
+        var coins = Listed(player, "offer_1");
+        var skin = Listed(player, "skin_1");
+        var character = Listed(player, ProductIds.CharacterOffer);
         var offered = Content.Characters[character.skins[0].characterIdInGame];
         var before = FundsOf(player.Profile);
         backend.Calendar.Now += TimeSpan.FromDays(1);
@@ -92,7 +94,8 @@ public sealed class StoreTests
 
         Assert.Equal([true, false, false, false], pack.skins.Select(skin => skin.gemsRefund > 0));
         Assert.Equal(gems + pack.skins[0].gemsRefund, player.Profile.gems);
-        Assert.Equal(pack.skins.Select(skin => $"{skin.characterIdInGame}_{skin.skinIdInGame}"), player.Profile.ownedSkinsId[5..]);
+        var packed = pack.skins.Select(skin => $"{skin.characterIdInGame}_{skin.skinIdInGame}");
+        Assert.Equal(packed, player.Profile.ownedSkinsId[5..]);
         Assert.DoesNotContain(player.Products, product => product.id == pack.id);
         player.BuyForMoney(pack.id).Refused("NOT_AVAILABLE");
     }

@@ -15,7 +15,8 @@ internal sealed class AccountStore(Database database)
     private const int LongestName = 36;
 
     private const int ShortestName = 3;
-    private const string Select = "SELECT id, kind, name, password_hash, session_epoch, email, is_active, is_banned, state FROM accounts";
+    private const string Select =
+        "SELECT id, kind, name, password_hash, session_epoch, email, is_active, is_banned, state FROM accounts";
 
     public Account? Find(int id) => FindWhere("id = ?1", id);
 
@@ -69,7 +70,8 @@ internal sealed class AccountStore(Database database)
     private static string KeyOf(string name) => name.Trim().ToUpperInvariant();
 
     private static bool CanBeShown(Rune rune) => Rune.GetUnicodeCategory(rune)
-        is not (UnicodeCategory.Control or UnicodeCategory.Format or UnicodeCategory.LineSeparator or UnicodeCategory.ParagraphSeparator);
+        is not (UnicodeCategory.Control or UnicodeCategory.Format
+            or UnicodeCategory.LineSeparator or UnicodeCategory.ParagraphSeparator);
 
     private static Account Read(SqliteDataReader row) => new()
     {

@@ -11,7 +11,9 @@ internal enum CodePurpose
     Recover = 1,
 }
 
-/// <summary>Codes that prove an e-mail address. Each works once and not for long, and a new one replaces the one before.</summary>
+/// <summary>
+/// Codes that prove an e-mail address. Each works once and not for long, and a new one replaces the one before.
+/// </summary>
 internal sealed class EmailCodes(Database database, BackendFolder folder, TimeProvider time)
 {
     public static readonly TimeSpan Lifetime = TimeSpan.FromMinutes(15);
@@ -52,7 +54,9 @@ internal sealed class EmailCodes(Database database, BackendFolder folder, TimePr
         return redeemed is [var sent] ? sent : throw Refusal.CodeNotValid;
     }
 
-    /// <summary>Named by time and count, so that the names sort as the mails were written and hold nothing that a caller typed.</summary>
+    /// <summary>
+    /// Named by time and count, so that the names sort as the mails were written and hold nothing that a caller typed.
+    /// </summary>
     private string NextMailFile() => Enumerable.Range(1, int.MaxValue)
         .Select(count => Path.Combine(folder.Outbox, $"{time.GetUtcNow():yyyyMMdd-HHmmss}-{count:D3}.txt"))
         .First(path => !File.Exists(path));

@@ -10,13 +10,20 @@ namespace Torvane.LocalBackend.Accounts;
 
 /// <summary>Making accounts, and deciding who gets into them. Players never choose a password: each is drawn here.</summary>
 internal sealed class Logins(
-    BackendAccess access, Database database, AccountStore accounts, PlayerDesk players, Tokens tokens, PasswordHasher<Account> hasher)
+    BackendAccess access,
+    Database database,
+    AccountStore accounts,
+    PlayerDesk players,
+    Tokens tokens,
+    PasswordHasher<Account> hasher)
 {
     // The message codes of a login with the right password that is turned down all the same.
     public const int Deactivated = 1;
     public const int Banned = 2;
 
-    /// <summary>Makes the guest's and the developer's accounts on the first start, and follows the developer's name after it.</summary>
+    /// <summary>
+    /// Makes the guest's and the developer's accounts on the first start, and follows the developer's name after it.
+    /// </summary>
     public void EnsureFixedAccounts() => database.Transact(() =>
     {
         Ensure(AccountKind.Guest, BackendAccess.GuestName);
@@ -84,7 +91,7 @@ internal sealed class Logins(
         }
         catch (Refusal)
         {
-            throw new InvalidDataException($"The name \"{name}\" cannot be given to the {kind} account: it is taken or not valid.");
+            throw new InvalidDataException($"The {kind} account's name, \"{name}\", is taken or not valid.");
         }
 
         accounts.Save(account);

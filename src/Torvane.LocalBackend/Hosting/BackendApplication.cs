@@ -16,7 +16,9 @@ using Torvane.LocalBackend.Titles;
 
 namespace Torvane.LocalBackend.Hosting;
 
-/// <summary>Puts the web application together. It reads no configuration but ours, and leaves signals to whoever runs it.</summary>
+/// <summary>
+/// Puts the web application together. It reads no configuration but ours, and leaves signals to whoever runs it.
+/// </summary>
 internal static class BackendApplication
 {
     /// <summary>The static tables are the largest body by far, at some tens of kilobytes.</summary>
@@ -60,7 +62,8 @@ internal static class BackendApplication
         services.AddSingleton(options.Time);
         services.AddSingleton<IHostLifetime, QuietLifetime>();
         services.Configure<HostOptions>(host => host.ShutdownTimeout = ShutdownGrace);
-        services.AddDataProtection().SetApplicationName("Torvane").PersistKeysToFileSystem(new DirectoryInfo(options.Folder.TokenKeys));
+        services.AddDataProtection().SetApplicationName("Torvane")
+            .PersistKeysToFileSystem(new DirectoryInfo(options.Folder.TokenKeys));
         Tokens.AddSchemes(services);
         CodeRateLimit.Add(services);
 

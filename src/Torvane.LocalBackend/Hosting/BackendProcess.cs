@@ -28,7 +28,9 @@ public sealed class BackendProcess : IDisposable
     public static BackendProcess? TryClaim(BackendFolder folder) =>
         folder.BackendLock.TryTakeAlone(Patience) is { } claim ? new BackendProcess(folder, claim) : null;
 
-    /// <summary>Leaves the terminal of the game that started this process, whose Ctrl+C is not meant for the other games.</summary>
+    /// <summary>
+    /// Leaves the terminal of the game that started this process, whose Ctrl+C is not meant for the other games.
+    /// </summary>
     public static void Detach()
     {
         // On Windows the process was given a console of its own.
@@ -69,9 +71,6 @@ public sealed class BackendProcess : IDisposable
     /// <summary>The address goes while no game can join, so a game either is counted here or finds no address.</summary>
     private bool WithdrawIfNoGameIsLeft()
     {
-        if (!Directory.Exists(folder.Root))
-            return true;
-
         using var alone = folder.GamesLock.TryTakeAlone();
         if (alone is not null)
             File.Delete(folder.AddressFile);

@@ -23,17 +23,18 @@ internal sealed class Deployment
         if (options.Listen.FirstOrDefault(address => !BackendAccess.IsSafeForSecrets(address)) is { } open)
             throw new InvalidDataException($"{open} would send passwords in the clear. Beyond loopback, listen on https.");
 
-        ownAddress = options.Listen.FirstOrDefault(address => address.Scheme == Uri.UriSchemeHttp) ?? new Uri("http://127.0.0.1:0");
+        ownAddress = options.Listen.FirstOrDefault(address => address.Scheme == Uri.UriSchemeHttp)
+            ?? new Uri("http://127.0.0.1:0");
         addresses = [.. options.Listen.Union([ownAddress])];
         Keys = BackendAccess.Read(ownAddress, values);
         if (Keys.ClientKey == Keys.TitleSecret || Keys.ClientKey == Keys.ServerKey)
-            throw new InvalidDataException($"{BackendAccess.ClientKeySetting} is given to players, so it must differ from the other keys.");
+            throw new InvalidDataException($"{BackendAccess.ClientKeySetting} goes to players: it must be a key of its own.");
 
         bool isLoopbackOnly = addresses.All(address => address.IsLoopback);
         AcceptsStandInReceipts = settings.AcceptsStandInReceipts ?? isLoopbackOnly;
-        AnnouncedAddress = settings.AnnouncedAddress ?? (isLoopbackOnly
-            ? IPAddress.Loopback.ToString()
-            : throw new InvalidDataException($"Set {BackendSettings.AnnouncedAddressSetting} to the host at which players reach this computer."));
+        AnnouncedAddress = settings.AnnouncedAddress
+            ?? (isLoopbackOnly ? IPAddress.Loopback.ToString() : null)
+            ?? throw new InvalidDataException($"Set {BackendSettings.AnnouncedAddressSetting} to this computer's public host.");
         FirstServerPort = settings.ServerPort;
         MaxCrownsGap = settings.MaxCrownsGap;
         Region = settings.Region;

@@ -30,7 +30,8 @@ internal sealed class Api(
 {
     public void Map(IEndpointRouteBuilder routes)
     {
-        var signedIn = new RouteGroup(routes, database, async http => await Tokens.ReadSessionAsync(http) ?? throw Refusal.NotAuthorised);
+        var signedIn = new RouteGroup(
+            routes, database, async http => await Tokens.ReadSessionAsync(http) ?? throw Refusal.NotAuthorised);
         MapOpenRoutes(Group(_ => Task.FromResult(true)));
         MapAccount(signedIn);
         MapCollection(signedIn);

@@ -4,7 +4,9 @@ using Microsoft.Extensions.DependencyInjection;
 
 namespace Torvane.LocalBackend.Http;
 
-/// <summary>Limits how often one address may ask for e-mail codes or try them, so that neither mail nor guesses can be poured in.</summary>
+/// <summary>
+/// Limits how often one address may ask for e-mail codes or try them, so that neither mail nor guesses can be poured in.
+/// </summary>
 internal static class CodeRateLimit
 {
     public const string Policy = "codes";

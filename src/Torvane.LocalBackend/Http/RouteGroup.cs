@@ -28,7 +28,8 @@ internal sealed class RouteGroup(IEndpointRouteBuilder routes, Database database
     });
 
     /// <summary>For work that must not hold up other requests. The handler opens its own transaction.</summary>
-    public IEndpointConventionBuilder PostSlow(string path, Func<Call, Task<object>> handle) => routes.MapPost(path, Serve(handle));
+    public IEndpointConventionBuilder PostSlow(string path, Func<Call, Task<object>> handle) =>
+        routes.MapPost(path, Serve(handle));
 
     /// <inheritdoc cref="PostSlow(string, Func{Call, Task{object}})"/>
     public IEndpointConventionBuilder PostSlow(string path, Func<Call, object> handle) =>

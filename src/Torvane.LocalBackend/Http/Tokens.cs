@@ -38,7 +38,8 @@ internal sealed class Tokens(IOptionsMonitor<BearerTokenOptions> schemes, TimePr
             ? new Session(Number(player, ClaimTypes.NameIdentifier), Number(player, EpochClaim))
             : null;
 
-    public static async Task<bool> HasEntityTokenAsync(HttpContext http) => (await http.AuthenticateAsync(EntityScheme)).Succeeded;
+    public static async Task<bool> HasEntityTokenAsync(HttpContext http) =>
+        (await http.AuthenticateAsync(EntityScheme)).Succeeded;
 
     public string IssueFor(Session session) => Issue(
         PlayerScheme,

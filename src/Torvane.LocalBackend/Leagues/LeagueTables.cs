@@ -56,18 +56,20 @@ internal sealed class LeagueTables(Database database, GameContent content, TimeP
         int group = database.Number(
                 """
                 SELECT id FROM league_groups
-                WHERE cycle = ?1 AND league = ?2 AND (SELECT count(*) FROM league_members WHERE league_group = league_groups.id) < ?3
+                WHERE cycle = ?1 AND league = ?2
+                    AND (SELECT count(*) FROM league_members WHERE league_group = league_groups.id) < ?3
                 """,
                 cycle, league, Rules.GroupSize)
             ?? database.Number("INSERT INTO league_groups (cycle, league) VALUES (?1, ?2) RETURNING id", cycle, league)!.Value;
-        database.Run("INSERT OR IGNORE INTO league_members (league_group, account, crowns) VALUES (?1, ?2, 0)", group, player.Account.Id);
+        database.Run(
+            "INSERT OR IGNORE INTO league_members (league_group, account, crowns) VALUES (?1, ?2, 0)", group, player.Account.Id);
         return group;
     }
 
     private void SettleEndedCycle(Player player)
     {
         var state = player.State;
-        if (state.LeagueGroup is not { } group || database.Number("SELECT cycle FROM league_groups WHERE id = ?1", group) >= Cycle.Number)
+        if (state.LeagueGroup is not { } group || !HasEnded(group))
             return;
 
         var row = TableOf(group, state.League).Single(row => row.userId == player.Account.Id);
@@ -82,6 +84,8 @@ internal sealed class LeagueTables(Database database, GameContent content, TimeP
         };
         state.LeagueGroup = null;
     }
+
+    private bool HasEnded(int group) => database.Number("SELECT cycle FROM league_groups WHERE id = ?1", group) < Cycle.Number;
 
     private List<LeagueItemDTO> TableOf(int group, int league)
     {
@@ -109,7 +113,9 @@ internal sealed class LeagueTables(Database database, GameContent content, TimeP
         return rows;
     }
 
-    /// <summary>However small the group, its leader goes up; the bottom zone needs a group large enough to fill a place in it.</summary>
+    /// <summary>
+    /// However small the group, its leader goes up; the bottom zone needs a group large enough to fill a place in it.
+    /// </summary>
     private string ZoneOf(int position, int members, int league)
     {
         int zone = members * Rules.ZonePercent / 100;

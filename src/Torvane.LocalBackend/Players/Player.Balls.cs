@@ -8,13 +8,16 @@ namespace Torvane.LocalBackend.Players;
 
 internal sealed partial class Player
 {
-    /// <summary>The size of each currency in a common ball. Each rarity above that is one size up, which is one value down.</summary>
+    /// <summary>
+    /// The size of each currency in a common ball. Each rarity above that is one size up, which is one value down.
+    /// </summary>
     private static readonly RewardAmountType[] SmallestSizes =
         [RewardAmountType.COINSlow, RewardAmountType.ORBSlow, RewardAmountType.TOKENSlow, RewardAmountType.GEMSlow];
 
     private IEnumerable<CharacterDefinition> GenericsForSale => CharactersForSale.Where(character => !character.IsCaptain);
 
-    public SorpriseTrophyResponseDTO OpenBall(Reward prize) => prize.RewardType == RewardType.TROPHY ? DrawBall() : throw Refusal.BadRequest;
+    public SorpriseTrophyResponseDTO OpenBall(Reward prize) =>
+        prize.RewardType == RewardType.TROPHY ? DrawBall() : throw Refusal.BadRequest;
 
     public SorpriseTrophyResponseDTO ClaimDailyWinBall(int trophy)
     {

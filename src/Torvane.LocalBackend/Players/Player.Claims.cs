@@ -22,7 +22,9 @@ internal sealed partial class Player
         set => (_, Profile.passLvl, Profile.passXp) = value;
     }
 
-    /// <summary>Like the other claims, marks the cell and returns its prize for <see cref="Take"/> or <see cref="OpenBall"/>.</summary>
+    /// <summary>
+    /// Like the other claims, marks the cell and returns its prize for <see cref="Take"/> or <see cref="OpenBall"/>.
+    /// </summary>
     public Reward ClaimRoadCell(int index)
     {
         RequireIndex(index, content.TrophyRoad.Length);
@@ -43,7 +45,8 @@ internal sealed partial class Player
         }
 
         int claimed = isGolden ? Profile.actualSeasonPassPay++ : Profile.actualSeasonPassFree++;
-        Require(Claims.OfPassCell(index, claimed, Profile.passLvl, isRowOpen: !isGolden || Profile.goldenPass) == ClaimState.Next);
+        bool isRowOpen = !isGolden || Profile.goldenPass;
+        Require(Claims.OfPassCell(index, claimed, Profile.passLvl, isRowOpen) == ClaimState.Next);
         return isGolden ? row.Pay : row.Free;
     }
 

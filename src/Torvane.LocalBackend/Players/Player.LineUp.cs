@@ -45,7 +45,12 @@ internal sealed partial class Player
     {
         Gain(captain).equipedPosition = (int)captain.Position;
         foreach (var starter in GameContent.StarterIds.Select(id => content.Characters[id]))
-            Gain(starter).equipedPosition = starter.Position == captain.Position ? OwnedCharacterDTO.Benched : (int)starter.Position;
+        {
+            var owned = Gain(starter);
+            if (starter.Position != captain.Position)
+                owned.equipedPosition = (int)starter.Position;
+        }
+
         JoinClub(captain.Team);
 
         foreach (var owned in LineUp)
@@ -53,7 +58,9 @@ internal sealed partial class Player
         AddCrowns(Math.Max(LineUp.Sum(owned => owned.crowns), content.TrophyRoad[0].Cups));
     }
 
-    /// <summary>A game that ended between the two switches of a captain change must not come back to a team without one.</summary>
+    /// <summary>
+    /// A game that ended between the two switches of a captain change must not come back to a team without one.
+    /// </summary>
     private void RestoreCaptain()
     {
         if (!HasTeam || CaptainsInLineUp.Any())

@@ -18,7 +18,10 @@ internal sealed partial class Player
             return [];
 
         if (State.OffersDay < Today.Number)
-            (State.OffersDay, State.Offers) = (Today.Number, [.. DrawCurrencyOffers(), .. DrawSkinOffers(), .. DrawCharacterOffers()]);
+        {
+            State.OffersDay = Today.Number;
+            State.Offers = [.. DrawCurrencyOffers(), .. DrawSkinOffers(), .. DrawCharacterOffers()];
+        }
 
         foreach (var offer in State.Offers)
         {
@@ -38,18 +41,20 @@ internal sealed partial class Player
         Require(offer.canBuy == ForSale && !IsOwned(offer));
         offer.canBuy = ProductDTO.Owned;
         Pay(Prices.OfProduct(offer));
-        Credit(Funds.Of(ProductIds.CurrencyOf(offer.type), offer.amount) + new Funds(Gems: offer.skins.Sum(skin => skin.gemsRefund)));
+        Credit(Funds.Of(ProductIds.CurrencyOf(offer.type), offer.amount));
+        Credit(new Funds(Gems: offer.skins.Sum(skin => skin.gemsRefund)));
         offer.skins.ForEach(skin => Gain(ToKey(skin)));
     }
 
-    /// <summary>Whether the one skin or character on offer has come some other way.</summary>
-    private bool IsOwned(ProductDTO offer) => offer.id != ProductIds.TeamPack && offer.skins is [var skin] && Owns(ToKey(skin));
+    /// <summary>What a skin offer sells, or a character offer as its first skin.</summary>
+    private static SkinKey? SubjectOf(ProductDTO offer) =>
+        offer is { id: not ProductIds.TeamPack, skins: [var skin] } ? ToKey(skin) : null;
 
-    /// <summary>A character is on offer as its first skin.</summary>
+    /// <summary>Whether the skin or character on offer has come some other way.</summary>
+    private bool IsOwned(ProductDTO offer) => SubjectOf(offer) is { } subject && Owns(subject);
+
     private Funds? OfferPriceOf(SkinKey key) =>
-        State.Offers.Find(offer => offer.id != ProductIds.TeamPack && offer.skins is [var skin] && ToKey(skin) == key) is { } found
-            ? Prices.OfProduct(found)
-            : null;
+        State.Offers.Find(offer => SubjectOf(offer) == key) is { } found ? Prices.OfProduct(found) : null;
 
     private int RefundFor(SkinKey skin) => Owns(skin) ? content.Prices.OfSkin(content.FindSkin(skin)!).Gems : 0;
 

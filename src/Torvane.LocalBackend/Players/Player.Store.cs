@@ -16,7 +16,8 @@ internal sealed partial class Player
         .Select((pack, index) => ListGems(ProductIds.GemPack(index), pack))
         .Concat(State.HasStarterPack ? [] : [ListGems(ProductIds.StarterPack, Products.StarterPack)]);
 
-    public ProductsResponseDTO ListProducts() => new() { products = [ListGoldenPass(), .. ListOffers(), ListGift(), .. GemPacks] };
+    public ProductsResponseDTO ListProducts() =>
+        new() { products = [ListGoldenPass(), .. ListOffers(), ListGift(), .. GemPacks] };
 
     /// <summary>Hands over a product. One that is sold for money has had its receipt taken already.</summary>
     public void Purchase(string productId)
@@ -47,14 +48,17 @@ internal sealed partial class Player
     private static ProductDTO ListGems(string id, GemPack pack) =>
         new() { id = id, type = "gems", amount = pack.Gems, costInUSD = pack.CostInUSD, canBuy = ForSale };
 
-    private static CharacterId_SkinIdDTO ToRecord(SkinKey skin) => new() { characterIdInGame = skin.CharacterId, skinIdInGame = skin.SkinId };
+    private static CharacterId_SkinIdDTO ToRecord(SkinKey skin) =>
+        new() { characterIdInGame = skin.CharacterId, skinIdInGame = skin.SkinId };
 
     private static SkinKey ToKey(CharacterId_SkinIdDTO skin) => new(skin.characterIdInGame, skin.skinIdInGame);
 
     /// <summary>Listed even when owned, as the season pass screen takes its countdown from it.</summary>
     private ProductDTO ListGoldenPass()
     {
-        var prizes = content.SeassonPass.Select(row => row.Pay).Concat(content.SeassonPass.Select(row => row.Free));
+        var skins = content.SeassonPass.Select(row => row.Pay).Concat(content.SeassonPass.Select(row => row.Free))
+            .Where(prize => prize.RewardType == RewardType.SKIN)
+            .Select(prize => ToRecord(SkinKey.Parse(prize.ElementId)));
         return new ProductDTO
         {
             id = ProductIds.SeasonPass,
@@ -62,7 +66,7 @@ internal sealed partial class Player
             discount = Products.GoldenPass.ValueMultiplier,
             remainingTime = Period.At(now, Products.SeasonDays).RemainingSeconds,
             canBuy = Profile.goldenPass ? ProductDTO.Owned : ForSale,
-            skins = [.. prizes.Where(prize => prize.RewardType == RewardType.SKIN).Select(prize => ToRecord(SkinKey.Parse(prize.ElementId)))],
+            skins = [.. skins],
         };
     }
 

@@ -59,7 +59,9 @@ internal sealed partial class Player(Account account, GameContent content, DateT
 
     public void SetAge(int age) => State.Age = age is >= 0 and <= OldestAge ? age : throw Refusal.BadRequest;
 
-    /// <summary>On-boarding asks for a name, again after each restart, until the tutorial's claim of the first road cell.</summary>
+    /// <summary>
+    /// On-boarding asks for a name, again after each restart, until the tutorial's claim of the first road cell.
+    /// </summary>
     public void PayForRename()
     {
         if (Profile.actualTrophyRoadIndex > 0)
@@ -93,5 +95,6 @@ internal sealed partial class Player(Account account, GameContent content, DateT
         Balance -= spend.IsAffordable ? spend.Cost : throw Refusal.NotEnoughGems;
     }
 
-    private T? PickFrom<T>(IEnumerable<T> choices) => choices.ToList() is { Count: > 0 } list ? list[luck.Next(list.Count)] : default;
+    private T? PickFrom<T>(IEnumerable<T> choices) =>
+        choices.ToList() is { Count: > 0 } list ? list[luck.Next(list.Count)] : default;
 }

@@ -2,7 +2,9 @@ using Torvane.Shared.Rest;
 
 namespace Torvane.LocalBackend.Players;
 
-/// <summary>Everything about one account's play, stored as one JSON document. Its names are in stored data: do not rename them.</summary>
+/// <summary>
+/// Everything about one account's play, stored as one JSON document. Its names are in stored data: do not rename them.
+/// </summary>
 internal sealed class PlayerState
 {
     /// <summary>What the game is told, but for the fields that <see cref="Player.ReadProfile"/> works out.</summary>

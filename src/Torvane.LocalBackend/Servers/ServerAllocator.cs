@@ -10,7 +10,9 @@ using Torvane.Shared.Rest.Authentication;
 
 namespace Torvane.LocalBackend.Servers;
 
-/// <summary>Sends every player to the same match server, so that they can meet, and starts one when none is accepting players.</summary>
+/// <summary>
+/// Sends every player to the same match server, so that they can meet, and starts one when none is accepting players.
+/// </summary>
 internal sealed class ServerAllocator(BackendOptions options, Deployment deployment, ILogger log) : IDisposable
 {
     /// <summary>Less than a game waits for a reply. It asks again, and a slow server is still on its way.</summary>

@@ -10,8 +10,8 @@ public sealed class ServerProcessLauncher(string program) : IServerLauncher
     public const string OpenedLine = "Accepting players";
     public const string ClosedLine = "Server is shutting down";
 
-    public IMatchServer Launch(ServerLaunch launch) =>
-        new ServerProcess(new ProcessStartInfo(program, ["server", "--data", launch.Folder, "--backend", $"{launch.Access.Address}"])
+    public IMatchServer Launch(ServerLaunch launch) => new ServerProcess(
+        new ProcessStartInfo(program, ["server", "--data", launch.Folder, "--backend", launch.Access.Address.AbsoluteUri])
         {
             CreateNoWindow = true,
             RedirectStandardInput = true,

@@ -18,8 +18,11 @@ internal sealed class ServerReports(Database database, BackendOptions options)
     private string VersionSubject => $"version under {options.Version}";
 
     /// <summary>A version that games cannot read would stop them all at start-up.</summary>
-    public void Record(VersionJson version) => Keep(
-        VersionSubject, version, isValid: System.Version.TryParse(version.version, out var parts) && parts is { Build: >= 0, Revision: < 0 });
+    public void Record(VersionJson version)
+    {
+        bool hasThreeNumbers = System.Version.TryParse(version.version, out var parts) && parts is { Build: >= 0, Revision: < 0 };
+        Keep(VersionSubject, version, isValid: hasThreeNumbers);
+    }
 
     /// <summary>For the record only: the backend's sums come from the same content files as the server's tables.</summary>
     public void Record(StaticDataDTO tables) => Keep("static data", tables, isValid: true);

@@ -8,7 +8,9 @@ internal sealed class Database : IDisposable
     private readonly SqliteConnection connection;
     private readonly Lock gate = new();
 
-    /// <param name="survivesPowerCuts">Waits for the disk at each commit. Without it a commit still survives a killed process.</param>
+    /// <param name="survivesPowerCuts">
+    /// Waits for the disk at each commit. Without it a commit still survives a killed process.
+    /// </param>
     public Database(string path, bool survivesPowerCuts)
     {
         connection = new SqliteConnection(new SqliteConnectionStringBuilder { DataSource = path, Pooling = false }.ToString());

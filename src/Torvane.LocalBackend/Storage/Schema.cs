@@ -1,6 +1,8 @@
 namespace Torvane.LocalBackend.Storage;
 
-/// <summary>The database's tables. To change them, add a step: a database is taken through the steps that it has not had.</summary>
+/// <summary>
+/// The database's tables. To change them, add a step: a database is taken through the steps that it has not had.
+/// </summary>
 internal static class Schema
 {
     private static readonly string[] Steps =

@@ -9,7 +9,9 @@ using Torvane.Shared.Rest.Authentication;
 
 namespace Torvane.LocalBackend.Titles;
 
-/// <summary>The title service: tuning values, the regions to ping, and the login that vouches for a player to a match server.</summary>
+/// <summary>
+/// The title service: tuning values, the regions to ping, and the login that vouches for a player to a match server.
+/// </summary>
 internal sealed class TitleService(GameContent content, Deployment deployment, Tokens tokens, TimeProvider time)
 {
     private readonly Lazy<JsonElement> tuning = new(() => JsonElement.Parse(TitleData.From(content).ToReply()));
@@ -19,8 +21,10 @@ internal sealed class TitleService(GameContent content, Deployment deployment, T
 
     public EntityTokenWrapperResponse EntityToken() => new() { data = { EntityToken = tokens.IssueEntityToken() } };
 
-    public QoSDataWrapperResponse Regions() =>
-        new() { data = { QosServers = [new QoSResponse { ServerUrl = deployment.AnnouncedAddress, Region = deployment.Region }] } };
+    public QoSDataWrapperResponse Regions() => new()
+    {
+        data = { QosServers = [new QoSResponse { ServerUrl = deployment.AnnouncedAddress, Region = deployment.Region }] },
+    };
 
     /// <summary>The ticket names the bearer token's account. The custom id proves nothing, and only has to agree.</summary>
     public ServiceLoginWrapperResponse LogIn(Account account, ServiceLoginRequest request)
@@ -29,6 +33,7 @@ internal sealed class TitleService(GameContent content, Deployment deployment, T
             throw Refusal.NotAuthorised;
 
         var ticket = new PlayerTicket(account.Id.ToString(CultureInfo.InvariantCulture), account.Name);
-        return new() { data = { PlayerId = ticket.PlayerDatabaseId, Ticket = ticket.Seal(deployment.Keys.TitleSecret, time.GetUtcNow()) } };
+        var text = ticket.Seal(deployment.Keys.TitleSecret, time.GetUtcNow());
+        return new() { data = { PlayerId = ticket.PlayerDatabaseId, Ticket = text } };
     }
 }

@@ -12,7 +12,8 @@ internal sealed partial class ContentRules
             file.Require(tile.Cycle.RewardType != RewardType.CHARACTER, $"tile {index}: characters come in the first cycle only");
             if (tile.First.RewardType == RewardType.CHARACTER)
             {
-                bool isGeneric = int.TryParse(tile.First.ElementId, out int id) && content.FindCharacter(id) is { IsCaptain: false };
+                bool isGeneric = int.TryParse(tile.First.ElementId, out int id)
+                    && content.FindCharacter(id) is { IsCaptain: false };
                 file.Require(isGeneric, $"tile {index}: characterId must name a generic character");
             }
         }
@@ -22,24 +23,29 @@ internal sealed partial class ContentRules
     {
         var products = content.Products;
         file.Require(products.SeasonDays > 0, "seasonDays must be positive");
-        file.Require(products.GemPacks.Length == ProductTable.GemPackCells, $"gemPacks must fill {ProductTable.GemPackCells} cells");
+        file.Require(
+            products.GemPacks.Length == ProductTable.GemPackCells, $"gemPacks must fill {ProductTable.GemPackCells} cells");
         file.Require(products.GemPacks.Add(products.StarterPack).All(pack => pack.Gems > 0), "every pack must hold gems");
         file.Require(
             products.Discounts.Length > 0 && products.Discounts.All(discount => discount is > 0 and < 100),
             "discounts needs percentages from 1 to 99");
         file.Require(products.Gifts.Length > 0, "gifts needs an entry");
         foreach (var lot in products.CurrencyOffers.Concat(products.Gifts))
-            file.Require(lot.Amount > 0 && ProductIds.TypeOf(lot.Currency) is not null, $"the store cannot give {lot.Amount} {lot.Currency}");
+        {
+            bool isSound = lot.Amount > 0 && ProductIds.TypeOf(lot.Currency) is not null;
+            file.Require(isSound, $"the store cannot give {lot.Amount} {lot.Currency}");
+        }
 
         int offered = products.CurrencyOffers.DistinctBy(lot => lot.Currency).Count();
-        file.Require(offered == ProductTable.SpecialOfferCells, $"currencyOffers needs {ProductTable.SpecialOfferCells} currencies");
+        file.Require(
+            offered == ProductTable.SpecialOfferCells, $"currencyOffers needs {ProductTable.SpecialOfferCells} currencies");
     }
 
     private void CheckProgress(ContentFile file)
     {
         var (start, _, dailyPassXp, ball, league) = content.Progress;
         var lessons = content.Prices.OfLevelUp(1) + Prices.OfStadiumUpgrade(0);
-        file.Require(start.CharacterPoints == Prices.CAPTAIN_UNLOCK_COST, "newAccount: characterPoints must buy exactly one club");
+        file.Require(start.CharacterPoints == Prices.CAPTAIN_UNLOCK_COST, "newAccount: characterPoints must buy one club");
         file.Require(
             start.Coins >= lessons.Coins && start.PowerPoints >= lessons.PowerPoints,
             "newAccount must pay for the tutorial's level-up and stadium upgrade");
@@ -47,6 +53,6 @@ internal sealed partial class ContentRules
         file.Require(ball.Odds.Length == (int)BallTable.TopRarity + 1, "ball: odds needs an entry for common, rare and epic");
         file.Require(league is { CycleDays: > 0, GroupSize: > 0 }, "league: cycleDays and groupSize must be positive");
         file.Require(league.ZonePercent is > 0 and <= 33, "league: zonePercent must leave room for a neutral zone");
-        file.Require(league.PrizePercentByLeague.Length == LeagueCount, $"league: prizePercentByLeague needs {LeagueCount} entries");
+        file.Require(league.PrizePercentByLeague.Length == LeagueCount, "league: each league needs a prizePercentByLeague");
     }
 }

@@ -1,4 +1,3 @@
-using System.Globalization;
 using Torvane.Shared.Rest;
 
 namespace Torvane.Shared.Content;
@@ -28,6 +27,6 @@ internal sealed record DailyRewardJson(string First, string Cycle, int Character
     public DailyRewardTile ToTile() => new(Prize(First), Prize(Cycle));
 
     private Reward Prize(string text) => text == "Character"
-        ? Reward.SurpriseBall with { RewardType = RewardType.CHARACTER, ElementId = CharacterId.ToString(CultureInfo.InvariantCulture) }
+        ? Reward.SurpriseBall with { RewardType = RewardType.CHARACTER, ElementId = $"{CharacterId}" }
         : Reward.FromText(text);
 }

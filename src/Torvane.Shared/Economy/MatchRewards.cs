@@ -2,7 +2,9 @@ using Torvane.Shared.Content;
 
 namespace Torvane.Shared.Economy;
 
-/// <summary>What a match does to crowns, ranks and daily wins, as the match server, the game and the backend each book it.</summary>
+/// <summary>
+/// What a match does to crowns, ranks and daily wins, as the match server, the game and the backend each book it.
+/// </summary>
 public static class MatchRewards
 {
     /// <summary>Wins after these are not counted for the day.</summary>

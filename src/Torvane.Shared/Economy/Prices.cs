@@ -4,7 +4,9 @@ using Torvane.Shared.Rest;
 
 namespace Torvane.Shared.Economy;
 
-/// <summary>The price of everything that is bought with the game's own currencies. <see cref="Spend"/> turns one into a cost.</summary>
+/// <summary>
+/// The price of everything that is bought with the game's own currencies. <see cref="Spend"/> turns one into a cost.
+/// </summary>
 public static class Prices
 {
     // In character points.
@@ -27,8 +29,11 @@ public static class Prices
         ? new(Gems: product.costInGems)
         : new(Coins: product.costInCoins, CharacterPoints: product.costInCharacterPoints);
 
-    public static Funds OfLevelUp(this PriceTable prices, int currentLevel) =>
-        new(Coins: prices.CharacterLevelCosts[currentLevel].CoinsCost, PowerPoints: prices.CharacterLevelCosts[currentLevel].PowerPointCost);
+    public static Funds OfLevelUp(this PriceTable prices, int currentLevel)
+    {
+        var cost = prices.CharacterLevelCosts[currentLevel];
+        return new(Coins: cost.CoinsCost, PowerPoints: cost.PowerPointCost);
+    }
 
     /// <summary>The list price. Skins are sold for gems only.</summary>
     public static Funds OfSkin(this PriceTable prices, Skin skin) => new(Gems: prices.SkinsGemsCostByRarity[(int)skin.Rarity]);

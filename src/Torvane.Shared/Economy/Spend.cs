@@ -11,13 +11,16 @@ namespace Torvane.Shared.Economy;
 /// <param name="MissingGems">How many more gems the player needs to pay at all.</param>
 public readonly record struct Spend(Funds Cost, bool LacksMainResource, int MissingGems)
 {
+    private static ReadOnlySpan<Currency> BoughtWithGems =>
+        [Currency.COINS, Currency.POWER_POINTS, Currency.CHARACTER_POINTS, Currency.PASS_XP];
+
     public bool IsAffordable => MissingGems == 0;
 
     public static Spend For(Funds price, Funds balance, PriceTable rates)
     {
         var cost = new Funds(Gems: price.Gems);
         bool isShort = price.Gems > balance.Gems;
-        foreach (var currency in (ReadOnlySpan<Currency>)[Currency.COINS, Currency.POWER_POINTS, Currency.CHARACTER_POINTS, Currency.PASS_XP])
+        foreach (var currency in BoughtWithGems)
         {
             int shortfall = Math.Max(price[currency] - balance[currency], 0);
             cost += Funds.Of(currency, price[currency] - shortfall);

@@ -61,7 +61,8 @@ internal sealed class TestPlayer(Func<Uri> address, UserCredentialsDTO credentia
 
     public Reply UnlockClub(Club club) => Post(Routes.UnlockTeamUrl, new UnlockTeamDTO { team = club.ToString() });
 
-    public Reply LevelUp(int characterId) => Post(Routes.UpgradeCharacterUrl, new CharacterIdDTO { characterIdInGame = characterId });
+    public Reply LevelUp(int characterId) =>
+        Post(Routes.UpgradeCharacterUrl, new CharacterIdDTO { characterIdInGame = characterId });
 
     public Reply Switch(int entering, int leaving) => Post(
         Routes.SwitchCharactersPositionUrl,
@@ -74,7 +75,8 @@ internal sealed class TestPlayer(Func<Uri> address, UserCredentialsDTO credentia
     public Reply Claim(string path, int index, bool golden = false) =>
         Post(path, new ClaimSeassonPassRewardDTO { indexToUnlock = index, pay = golden });
 
-    public Reply ClaimDailyWin(int trophy) => Post(Routes.ClaimDailyWinTrophyUrl, new ClaimDailyWinsTrophyDTO { trophyIndex = trophy });
+    public Reply ClaimDailyWin(int trophy) =>
+        Post(Routes.ClaimDailyWinTrophyUrl, new ClaimDailyWinsTrophyDTO { trophyIndex = trophy });
 
     public Reply Rename(string name) => Post(Routes.ChangeNameUrl, new ChangeNameDTO { username = name });
 

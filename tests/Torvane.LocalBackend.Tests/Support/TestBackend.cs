@@ -9,9 +9,13 @@ using Torvane.Testing;
 
 namespace Torvane.LocalBackend.Tests.Support;
 
-/// <summary>The real backend on a loopback port, with a folder and a calendar of its own. An error in its log fails the test.</summary>
+/// <summary>
+/// The real backend on a loopback port, with a folder and a calendar of its own. An error in its log fails the test.
+/// </summary>
 internal sealed partial class TestBackend : IDisposable
 {
+    private const int BotId = 1;
+
     private readonly TempFolder home = new();
     private readonly BackendOptions options;
     private BackendHost host;
@@ -54,7 +58,8 @@ internal sealed partial class TestBackend : IDisposable
     public TestPlayer Guest => Stranger.LogIn(new UserCredentialsDTO(BackendAccess.GuestName, Access.GuestPassword));
 
     /// <summary>The code in the newest mail.</summary>
-    public string MailedCode => CodeLine().Match(File.ReadAllText(Directory.GetFiles(Folder.Outbox).Order().Last())).Groups[1].Value;
+    public string MailedCode =>
+        CodeLine().Match(File.ReadAllText(Directory.GetFiles(Folder.Outbox).Order().Last())).Groups[1].Value;
 
     /// <summary>A backend whose new accounts start with <paramref name="funds"/>.</summary>
     public static TestBackend StartingWith(Funds funds) =>
@@ -82,7 +87,8 @@ internal sealed partial class TestBackend : IDisposable
     public void Play(TestPlayer player, bool won = true, int crowns = 0, int xp = 0, params OwnedCharacterDTO[] characters)
     {
         var stats = new UserMatchStatsDTO { userId = player.Id, crowns = crowns, xp = xp, characters = [.. characters] };
-        MatchServer.Post(Routes.UploadEndMatchStatsUrl, new EndMatchStatsDTO { winner = won ? player.Id : 1, users = [stats] }).Accepted();
+        var match = new EndMatchStatsDTO { winner = won ? player.Id : BotId, users = [stats] };
+        MatchServer.Post(Routes.UploadEndMatchStatsUrl, match).Accepted();
     }
 
     public void Restart()
