@@ -12,7 +12,7 @@ public sealed record Leg(Node Thigh, Node Shin, Node Foot)
     internal float LengthIn(Node frame) =>
         Vector3.Distance(At(Thigh, frame), At(Shin, frame)) + Vector3.Distance(At(Shin, frame), At(Foot, frame));
 
-    /// <summary>Brings the ankle as near as it can get to a point of <paramref name="frame"/>; the foot keeps its rotation.</summary>
+    /// <summary>Brings the ankle towards a point of <paramref name="frame"/>; the foot keeps its rotation.</summary>
     /// <param name="forward">The way the body faces, in the world.</param>
     internal void Reach(Vector3 target, Node frame, Vector3 forward)
     {

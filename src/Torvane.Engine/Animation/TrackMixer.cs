@@ -84,6 +84,7 @@ internal sealed class TrackMixer(object rig, bool restoresDefaults)
                 channel.Write(target, sum / weights);
         }
 
-        private Vector4 With(Vector4 value, float weight) => isRotation ? Rotations.Add(sum, value, weight) : sum + value * weight;
+        private Vector4 With(Vector4 value, float weight) =>
+            isRotation ? Rotations.Add(sum, value, weight) : sum + value * weight;
     }
 }

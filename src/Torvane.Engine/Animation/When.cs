@@ -6,7 +6,8 @@ public sealed class When
     private readonly Func<AnimatorParameters, bool> holds;
     private readonly string[] triggers;
 
-    private When(Func<AnimatorParameters, bool> holds, params string[] triggers) => (this.holds, this.triggers) = (holds, triggers);
+    private When(Func<AnimatorParameters, bool> holds, params string[] triggers) =>
+        (this.holds, this.triggers) = (holds, triggers);
 
     internal static When Always { get; } = new(_ => true);
 

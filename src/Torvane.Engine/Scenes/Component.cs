@@ -88,6 +88,11 @@ public abstract partial class Component
         }
     }
 
+    /// <summary>Its node, or one above it, has a new parent and stays active. This must not change the tree.</summary>
+    internal virtual void OnReparented()
+    {
+    }
+
     /// <summary>Once, when the node first becomes active in a loaded scene, even if the component is disabled.</summary>
     protected virtual void OnCreate()
     {

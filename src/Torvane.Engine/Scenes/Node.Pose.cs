@@ -10,6 +10,10 @@ public partial class Node
     private Vector3 localScale = Vector3.One;
     private Matrix4x4 worldMatrix;
     private bool worldMatrixIsCurrent;
+    private bool reportsNextMove;
+
+    /// <summary>Raised when the world pose changes, once for each call of <see cref="ReportNextMove"/>.</summary>
+    internal event Action? Moved;
 
     public Vector3 LocalPosition
     {
@@ -124,6 +128,12 @@ public partial class Node
         Rotation = turn * Rotation;
     }
 
+    internal void ReportNextMove()
+    {
+        for (var node = this; node is { reportsNextMove: false }; node = node.Parent)
+            node.reportsNextMove = true;
+    }
+
     private void ChangePose<T>(ref T part, T value) where T : IEquatable<T>
     {
         if (part.Equals(value))
@@ -144,10 +154,12 @@ public partial class Node
     private void InvalidateWorldPose()
     {
         // Below a stale node everything is stale already.
-        if (!worldMatrixIsCurrent)
+        if (!worldMatrixIsCurrent && !reportsNextMove)
             return;
+        if (reportsNextMove)
+            Moved?.Invoke();
 
-        worldMatrixIsCurrent = false;
+        (worldMatrixIsCurrent, reportsNextMove) = (false, false);
         foreach (var child in children)
             child.InvalidateWorldPose();
     }

@@ -100,6 +100,8 @@ public partial class Node(string name = "") : IEnumerable<Node>
         // Only now can a layout say where it puts the newcomer, and whether that moves the parent.
         if (keepWorldPose && IsLaidOut)
             Position = formerPosition;
+        if (ActiveInHierarchy && ShouldBeActive)
+            AnnounceReparenting();
 
         RefreshActivity();
     }
@@ -163,6 +165,15 @@ public partial class Node(string name = "") : IEnumerable<Node>
     /// <summary>A child came, went, moved in the order, or was shown or hidden.</summary>
     protected virtual void OnChildrenChanged()
     {
+    }
+
+    private void AnnounceReparenting()
+    {
+        foreach (var component in components)
+            component.OnReparented();
+
+        foreach (var child in children)
+            child.AnnounceReparenting();
     }
 
     private void LeaveParent()

@@ -135,8 +135,7 @@ public sealed class AnimatorTests
     {
         using var test = new TestWorld();
         Action<Puppet, float> glow = (rig, value) => rig.Glow = value;
-        var clip = new Clip<Puppet>("Glow");
-        var blend = new Blend("Charge", (0, clip.Number(glow, (0, 0))), (1, clip.Number(glow, (0, 4))), (3, clip.Number(glow, (0, 6))));
+        var blend = new Blend("Charge", (0, Glowing(0)), (1, Glowing(4)), (3, Glowing(6)));
         var puppet = test.Add(new Puppet(new AnimatorGraph().State("Glow", blend)));
 
         puppet.Animator.SetFloat("Charge", 2);
@@ -144,6 +143,8 @@ public sealed class AnimatorTests
 
         Assert.Equal(5, puppet.Glow);
         Assert.False(puppet.Animator.IsAwake);
+
+        Clip Glowing(float value) => new Clip<Puppet>("Glow").Number(glow, (0, value));
     }
 
     [Fact]
@@ -181,7 +182,9 @@ public sealed class AnimatorTests
     public void Playing_and_changing_state_allocate_nothing()
     {
         using var test = new TestWorld();
-        var loop = new Clip<Puppet>("Loop", 0.1f, Loops: true).At(0, rig => rig.Glow++).Poses((0, new Pose { [Bone.Hips] = (9, 0, 0) }));
+        var loop = new Clip<Puppet>("Loop", 0.1f, Loops: true)
+            .At(0, rig => rig.Glow++)
+            .Poses((0, new Pose { [Bone.Hips] = (9, 0, 0) }));
         var puppet = test.Add(new Puppet(new AnimatorGraph()
             .State(loop).State(Puppet.Holding("Hold", 1)).FromAny(When.Trigger("Go"), 0.05f).Then("Loop", 0.05f)));
 

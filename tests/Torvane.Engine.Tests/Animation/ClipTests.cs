@@ -32,7 +32,8 @@ public sealed class ClipTests
         var (spark, tint) = (node.Add(new Node()), Color.Black);
         var player = node.Attach(new AnimationPlayer
         {
-            new Clip("In", 1).Shift(node, (0, new(-2, 0, 0)), (1, Vector3.Zero, Ease.Linear)).Show(spark, (0, false), (0.5f, true)),
+            new Clip("In", 1).Shift(node, (0, new(-2, 0, 0)), (1, Vector3.Zero, Ease.Linear))
+                .Show(spark, (0, false), (0.5f, true)),
             new Clip("Out", 1).Tint(color => tint = color, (0, Color.White), (1, Color.Clear)),
         });
 
@@ -73,13 +74,14 @@ public sealed class ClipTests
     [InlineData(true, true, 0, Puppet.AnkleHeight)]
     [InlineData(true, false, 0.2f, Puppet.AnkleHeight)]
     [InlineData(false, true, 0.2f, Puppet.AnkleHeight - 0.2f)]
-    public void Leg_placement_keeps_a_foot_above_the_ground_and_glues_it(bool enabled, bool gluing, float footX, float footY)
+    public void Leg_placement_keeps_a_foot_above_the_ground_and_glues_it(bool on, bool gluing, float footX, float footY)
     {
         using var test = new TestWorld();
         var crouch = new Clip<Puppet>("Crouch").Poses((0, new Pose { [Bone.Hips] = new() { Shift = new(0, -0.2f, 0) } }));
-        var puppet = test.Add(new Node { LocalRotation = Quaternion.Euler(0, 70, 0) }).Add(new Puppet(new AnimatorGraph().State(crouch)));
+        var stand = test.Add(new Node { LocalRotation = Quaternion.Euler(0, 70, 0) });
+        var puppet = stand.Add(new Puppet(new AnimatorGraph().State(crouch)));
         var leg = new Leg(puppet[Bone.Thigh], puppet[Bone.Shin], puppet[Bone.Foot]);
-        puppet.Add(new LegPlacement(puppet.Animator, leg) { AnkleHeight = Puppet.AnkleHeight, Enabled = enabled, Gluing = gluing });
+        puppet.Add(new LegPlacement(puppet.Animator, leg) { AnkleHeight = Puppet.AnkleHeight, Enabled = on, Gluing = gluing });
 
         for (var frame = 0; frame <= 20; frame++)
         {
@@ -88,16 +90,18 @@ public sealed class ClipTests
             puppet.Animator.Pose();
         }
 
-        AssertNear(new(footX, footY, 0), leg.Foot.MatrixIn(puppet.Parent!).Translation);
-        Assert.Equal(enabled, leg.Shin.MatrixIn(puppet).Translation.Z > 0.1f);
+        AssertNear(new(footX, footY, 0), leg.Foot.MatrixIn(stand).Translation);
+        Assert.Equal(on, leg.Shin.MatrixIn(puppet).Translation.Z > 0.1f);
     }
 
     [Fact]
     public void Mistakes_in_clips_and_graphs_are_named_when_they_are_built()
     {
         Assert.Contains("Late", Assert.Throws<ArgumentException>(() => new Clip("Late", 1).At(2, () => { })).Message);
-        Assert.Contains("Mixed", Assert.Throws<ArgumentException>(() => new Clip("Mixed", 1).Scale(new(), (1, 1), (0, 1))).Message);
-        Assert.Contains("Idel", Assert.Throws<InvalidOperationException>(new AnimatorGraph().State("Idle").Then("Idel").Build).Message);
+        Assert.Contains("Back", Assert.Throws<ArgumentException>(() => new Clip("Back", 1).Scale(new(), (1, 1), (0, 1))).Message);
+
+        var misspelt = new AnimatorGraph().State("Idle").Then("Idel");
+        Assert.Contains("Idel", Assert.Throws<InvalidOperationException>(misspelt.Build).Message);
     }
 
     private static void AssertNear(Vector3 expected, Vector3 actual) =>
