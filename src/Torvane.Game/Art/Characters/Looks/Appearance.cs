@@ -1,0 +1,18 @@
+using System.Collections.Immutable;
+using Torvane.Shared.Content;
+
+namespace Torvane.Game.Art.Characters.Looks;
+
+/// <summary>One character in one skin: all that the sculptors and painters work from.</summary>
+internal sealed record Appearance(Look Look, bool IsMale, bool IsKeeper, Kit Kit, HairLook Hair, ImmutableArray<Accessory> Wears)
+{
+    public SkinTheme? Theme => Kit.Theme;
+
+    public bool IsLegend => Theme >= SkinTheme.Inferno;
+
+    public bool HasHat => Wears.Any(accessory => accessory >= Accessory.Cap);
+
+    public bool HasTrousers => Theme is SkinTheme.Winter or >= SkinTheme.Ninja;
+
+    public bool HasLongSleeves => HasTrousers || Theme is SkinTheme.Street || (IsKeeper && Theme is not SkinTheme.Beach);
+}

@@ -1,0 +1,145 @@
+using Torvane.Engine.Graphics;
+using Torvane.Game.Art.Characters.Looks;
+using Torvane.Game.Art.Characters.Painting;
+using Torvane.Shared.Content;
+
+namespace Torvane.Game.Art.Characters.Sculpting;
+
+// The right arm and leg; the left ones are their mirror images.
+internal sealed partial class BodySculptor
+{
+    private const int LimbSides = 10;
+    private const float SleeveTop = 1.21f;
+    private const float LegTop = 0.74f;
+
+    private static readonly float Elbow = Skeleton.RestPosition(Bone.RightForearm).Y;
+    private static readonly float Wrist = Skeleton.RestPosition(Bone.RightHand).Y;
+    private static readonly float Knee = Skeleton.RestPosition(Bone.RightShin).Y;
+    private static readonly float LegAxis = Skeleton.RestPosition(Bone.RightThigh).X;
+
+    /// <summary>Narrow shoulders carry their arms a little inside the joints.</summary>
+    private float ArmAxis => Skeleton.RestPosition(Bone.RightUpperArm).X + Built(-0.025f, 0.012f) - (Who.IsMale ? 0 : 0.012f);
+
+    private float ArmGirth => Built(0.052f, 0.08f);
+
+    private float LegGirth => Built(0.068f, 0.092f);
+
+    /// <summary>The left twin of a bone of the right side, for side -1.</summary>
+    private static Bone On(int side, Bone right) => side > 0 ? right : right - (Bone.RightUpperArm - Bone.LeftUpperArm);
+
+    /// <summary>The rings of an upright limb from the top down, each a height and a share of the girth.</summary>
+    private static Vector3[][] Limb(float axis, float girth, params (float Y, float Share)[] rings) =>
+        [.. rings.Select(ring => Ring(LimbSides, yaw => new Vector3(axis, ring.Y, 0) + Heading(yaw + 90) * girth * ring.Share))];
+
+    private void Clothe(KitPiece piece, float top, float axis, Vector3[][] rings) => AddPrinted(
+        Apart(cloth => cloth.Loft(rings, capped: false)),
+        at => piece.UvOf((MathF.Atan2(MathF.Abs(at.Z), at.X - axis) / MathF.PI - 0.5f) * piece.Width, (top - at.Y) * Centimetres),
+        Fabric);
+
+    private void Bare(Vector3[][] rings)
+    {
+        Use(Skin);
+        Clay.Loft(rings, capped: false);
+    }
+
+    private void WeighArm(int side) => Clay.Weigh(at => Bend(at, On(side, Bone.RightUpperArm), On(side, Bone.RightForearm), Elbow, 0.055f));
+
+    private void WeighLeg(int side) => Clay.Weigh(at => at.Y > 0.5f
+        ? Bend(at, Bone.Hips, On(side, Bone.RightThigh), 0.68f, 0.09f)
+        : Bend(at, On(side, Bone.RightThigh), On(side, Bone.RightShin), Knee, 0.06f));
+
+    private void Arm(int side)
+    {
+        WeighArm(side);
+
+        // The shoulder is a ball round its joint, which keeps its shape however far the arm swings.
+        (float, float)[] shoulder = [(1.11f + ArmGirth * 1.12f, 0), (1.11f + ArmGirth * 0.85f, 0.78f), (1.11f, 1.24f)];
+        if (Who.HasLongSleeves)
+        {
+            (float, float)[] sleeve = [(0.95f, 1.16f), (Elbow, 1.08f), (0.83f, 1.14f), (0.745f, 1.02f), (0.7f, 0.8f)];
+            Clothe(KitPiece.Sleeve, SleeveTop, ArmAxis, Limb(ArmAxis, ArmGirth, [.. shoulder, .. sleeve]));
+        }
+        else
+        {
+            Clothe(KitPiece.Sleeve, SleeveTop, ArmAxis, Limb(ArmAxis, ArmGirth, [.. shoulder, (0.955f, 1.3f), (0.96f, 0.8f)]));
+            Bare(Limb(ArmAxis, ArmGirth, (0.98f, 1), (0.935f, 0.96f), (Elbow, 0.9f), (0.83f, 1.02f), (0.68f, 0.72f)));
+        }
+
+        Clay.Bone = (int)On(side, Bone.RightHand);
+        using (Clay.At(new Vector3(ArmAxis, Wrist, 0), scale: new Vector3(Who.IsKeeper ? 1.45f : Built(0.98f, 1.25f))))
+            Hand();
+    }
+
+    /// <summary>Hangs from the origin with its palm towards the body: a loose fist, or a keeper's open glove.</summary>
+    private void Hand()
+    {
+        var isGloved = Who.IsKeeper || Who.HasTrousers;
+        var back = !isGloved ? Skin : Who.Theme is null ? Who.Look.Favourite : Kit.Second;
+        Use(back);
+        Ball(new Vector3(0.002f, -0.052f, 0), new Vector3(0.042f, 0.062f, 0.058f));
+        if (Who.IsKeeper)
+        {
+            Use(Palette.Chalk);
+            Hoop(new Vector3(0, 0.005f, 0), 0.04f, 0.017f, sides: 8, round: 4);
+        }
+
+        Func<float, float> taper = t => t < 1 ? 0.0185f : 0.011f;
+        for (var finger = 0; finger < 4; finger++)
+        {
+            var z = 0.042f - finger * 0.028f;
+            var reach = finger is 1 or 2 ? 0.008f : 0;
+            Vector3[] path = Who.IsKeeper
+                ? [new(0.008f, -0.07f, z * 0.85f), new(0, -0.135f - reach, z * 1.3f), new(-0.006f, -0.15f - reach, z * 1.36f)]
+                : [new(0.018f, -0.07f, z * 0.9f), new(0.008f, -0.115f - reach, z), new(-0.026f, -0.116f - reach, z), new(-0.04f, -0.092f, z)];
+            Rod(path, taper, 5);
+        }
+
+        Rod([new(-0.012f, -0.03f, 0.03f), new(-0.028f, -0.06f, 0.068f), new(-0.034f, -0.088f, Who.IsKeeper ? 0.088f : 0.064f)], taper, 5);
+    }
+
+    private void Leg(int side)
+    {
+        WeighLeg(side);
+        var thigh = Built(0.102f, 0.124f) / LegGirth;
+        (float, float)[] hip = [(0.73f, thigh * 0.5f), (0.67f, thigh * 0.86f), (0.59f, thigh)];
+        (float, float)[] calf = [(0.26f, 1.04f), (0.17f, 0.8f), (0.09f, 0.72f)];
+        if (Who.HasTrousers)
+        {
+            (float, float)[] knee = [(0.45f, 1.24f), (Knee, 1.12f), (0.32f, 1.1f)];
+            Clothe(KitPiece.Leg, LegTop, LegAxis, Limb(LegAxis, LegGirth, [.. hip, .. knee, .. calf]));
+        }
+        else
+        {
+            Clothe(KitPiece.Leg, LegTop, LegAxis, Limb(LegAxis, LegGirth, [.. hip, (0.462f, thigh * 1.04f), (0.47f, 0.9f)]));
+            (float, float)[] knee = [(0.5f, 1.16f), (0.43f, 1.04f), (Knee, 0.97f), (0.32f, 0.96f)];
+            var hasSocks = Who.Theme is not SkinTheme.Beach;
+            Bare(Limb(LegAxis, LegGirth, hasSocks ? knee : [.. knee, .. calf]));
+            if (hasSocks)
+                Clothe(KitPiece.Leg, LegTop, LegAxis, Limb(LegAxis, LegGirth, [(0.338f, 0.9f), (0.335f, 1.1f), (0.3f, 1.12f), .. calf]));
+        }
+
+        Clay.Bone = (int)On(side, Bone.RightFoot);
+        Boot();
+    }
+
+    private void Boot()
+    {
+        const float Middle = 0.07f;
+        const float Top = 0.2f;
+        (float Z, float Width, float Height)[] sections =
+        [
+            (-0.098f, 0.35f, 0.11f), (-0.075f, 0.82f, 0.15f), (-0.01f, 0.95f, 0.172f), (0.06f, 1, 0.145f),
+            (0.13f, 1.06f, 0.118f), (0.19f, 0.9f, 0.102f), (0.228f, 0.45f, 0.07f),
+        ];
+        Vector2[] half = [new(0.8f, 0), new(1, 0.2f), new(0.94f, 0.6f), new(0.5f, 0.94f)];
+        Vector2[] outline = [.. half, new(0, 1), .. Enumerable.Reverse(half).Select(point => point with { X = -point.X })];
+        var width = Built(0.074f, 0.088f);
+        var rings = sections
+            .Select(at => Array.ConvertAll(outline, point => new Vector3(LegAxis + point.X * at.Width * width, point.Y * at.Height, at.Z)))
+            .ToArray();
+        AddPrinted(
+            Apart(leather => leather.Loft(rings)),
+            at => KitPiece.Boot.UvOf((at.Z - Middle) * Centimetres, (Top - at.Y) * Centimetres),
+            Fabric with { Gloss = 0.5f });
+    }
+}
