@@ -1,9 +1,11 @@
 using System.Globalization;
+using System.Text.Json.Serialization;
 using Torvane.Engine.Maths;
 
 namespace Torvane.Engine.Graphics;
 
 /// <summary>A colour as the screen shows it (sRGB), each part from 0 to 1, with straight alpha.</summary>
+[JsonConverter(typeof(ColorJsonConverter))]
 public readonly record struct Color(float R, float G, float B, float A = 1)
 {
     public static Color White => new(1, 1, 1);

@@ -10,25 +10,32 @@ public sealed class Costume
     private static readonly Material Outline = Material.Outline(Palette.Ink, 0.008f);
     private static readonly Color WarmShade = new(1.2f, 1.04f, 0.9f);
 
-    private readonly Dictionary<(Expression, bool), IReadOnlyList<Material>> faces = [];
+    private readonly Dictionary<(Expression, bool), MeshRendererChanges> faces = [];
     private readonly Appearance who;
+    private readonly Mesh head;
 
     internal Costume(Appearance who, Mesh body, Mesh head, Material kit)
     {
         this.who = who;
-        MeshRendererChanges = [new(body, [kit, Outline]), new(head, Face(Expression.Neutral, eyesShut: false))];
+        this.head = head;
+        Body = new MeshRendererChanges(body, [kit, Outline]);
     }
 
+    public MeshRendererChanges Body { get; }
+
     /// <summary>In the order of <see cref="CharacterModel.SkinnedMeshRenderers"/>.</summary>
-    public IReadOnlyList<MeshRendererChanges> MeshRendererChanges { get; }
+    public IReadOnlyList<MeshRendererChanges> MeshRendererChanges => [Body, Head(Expression.Neutral, eyesShut: false)];
 
-    /// <summary>The head's materials while it makes that face.</summary>
-    public IReadOnlyList<Material> Face(Expression expression, bool eyesShut)
+    /// <summary>The head while it makes that face.</summary>
+    public MeshRendererChanges Head(Expression expression, bool eyesShut)
     {
-        if (!faces.TryGetValue((expression, eyesShut), out var materials))
-            faces[(expression, eyesShut)] = materials = [Surface(new FacePainter(who, expression, eyesShut).Paint()), Outline];
+        if (!faces.TryGetValue((expression, eyesShut), out var face))
+        {
+            face = new MeshRendererChanges(head, [Surface(new FacePainter(who, expression, eyesShut).Paint()), Outline]);
+            faces.Add((expression, eyesShut), face);
+        }
 
-        return materials;
+        return face;
     }
 
     internal static Material Surface(Texture texture) => new() { Texture = texture, ShadeTint = WarmShade, Rim = 0.3f };

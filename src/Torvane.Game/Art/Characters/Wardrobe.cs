@@ -3,7 +3,6 @@ using Torvane.Engine.Scenes;
 using Torvane.Game.Art.Characters.Looks;
 using Torvane.Game.Art.Characters.Painting;
 using Torvane.Game.Art.Characters.Sculpting;
-using Torvane.Game.Data;
 using Torvane.Shared;
 using Torvane.Shared.Content;
 
@@ -20,7 +19,7 @@ public sealed class Wardrobe : WorldSystem
     /// <exception cref="InvalidDataException">The table is bad.</exception>
     public LookTable Looks => field ??= LookTable.Load(World.Platform.Content.Folder, Content);
 
-    private GameContent Content => World.RequireSingleton<StaticData>().Content;
+    public GameContent Content => field ??= GameContent.Load(World.Platform.Content.Folder);
 
     public Costume this[SkinKey key]
     {

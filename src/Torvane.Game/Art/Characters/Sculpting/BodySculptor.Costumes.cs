@@ -1,4 +1,3 @@
-using Torvane.Engine.Graphics;
 using Torvane.Game.Art.Characters.Looks;
 using Torvane.Shared.Content;
 

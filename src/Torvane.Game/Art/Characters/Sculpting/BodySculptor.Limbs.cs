@@ -1,4 +1,3 @@
-using Torvane.Engine.Graphics;
 using Torvane.Game.Art.Characters.Looks;
 using Torvane.Game.Art.Characters.Painting;
 using Torvane.Shared.Content;

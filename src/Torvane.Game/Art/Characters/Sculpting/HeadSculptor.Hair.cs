@@ -1,6 +1,5 @@
 using Torvane.Engine.Graphics;
 using Torvane.Engine.Maths;
-using Torvane.Game.Art.Characters.Looks;
 
 namespace Torvane.Game.Art.Characters.Sculpting;
 

@@ -1,0 +1,31 @@
+using Torvane.Engine.Animation;
+using Torvane.Engine.Maths;
+using Torvane.Engine.Scenes;
+
+namespace Torvane.Game.Art.Characters;
+
+/// <summary>Plays a blink every few seconds.</summary>
+public sealed class BlinkController(AnimationPlayer blinkAnimation) : Component, IUpdatable
+{
+    private float blink_timer;
+
+    public AnimationPlayer BlinkAnimation => blinkAnimation;
+
+    public float MinTimeBlink { get; init; } = 2;
+
+    public float MaxTimeBlink { get; init; } = 5;
+
+    public void Update()
+    {
+        blink_timer -= Time.Delta;
+        if (blink_timer > 0)
+            return;
+
+        DrawWait();
+        BlinkAnimation.Play();
+    }
+
+    protected override void OnStart() => DrawWait();
+
+    private void DrawWait() => blink_timer = World.CosmeticRandom.Range(MinTimeBlink, MaxTimeBlink);
+}
