@@ -107,7 +107,9 @@ internal sealed class Codecs(INamedTypeSymbol user, Compilation compilation)
             return $"{type.Name} contains itself";
 
         var (shape, flaw) = ShapeOrFlaw(type);
-        return flaw ?? shape!.Members.Select(member => Flaw(member.Type, [.. enclosing, type])).FirstOrDefault(found => found is not null);
+        return flaw ?? shape!.Members
+            .Select(member => Flaw(member.Type, [.. enclosing, type]))
+            .FirstOrDefault(found => found is not null);
     }
 
     private (RecordShape? Shape, string? Flaw) ShapeOrFlaw(ITypeSymbol type) =>

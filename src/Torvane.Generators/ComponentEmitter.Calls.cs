@@ -59,8 +59,10 @@ internal sealed partial class ComponentEmitter
         source.Line(call.Documentation);
         source.Block(
             $"{call.Header} => SendCall({Codecs.Helpers}.{DescriptorOf(call)}, {arguments}, static (writer, sent) =>",
-            parameters.Select((parameter, i) => $"{codecs.Write(parameter.Type, parameters.Length == 1 ? "sent" : $"sent.Item{i + 1}")};"),
+            parameters.Select((parameter, i) => $"{codecs.Write(parameter.Type, Sent(i))};"),
             ending: ");");
+
+        string Sent(int index) => parameters.Length == 1 ? "sent" : $"sent.Item{index + 1}";
     }
 
     private void EmitLookUp(List<Body> calls)
@@ -68,10 +70,8 @@ internal sealed partial class ComponentEmitter
         if (calls.Count == 0)
             return;
 
-        source.Block(
-            "public override RemoteCall? FindCall(ushort id) => id switch",
-            [.. calls.Select(call => $"0x{call.Id.Value:X4} => {Codecs.Helpers}.{DescriptorOf(call)},"), "_ => base.FindCall(id),"],
-            ending: ";");
+        var arms = calls.Select(call => $"0x{call.Id.Value:X4} => {Codecs.Helpers}.{DescriptorOf(call)},");
+        source.Block("public override RemoteCall? FindCall(ushort id) => id switch", [.. arms, "_ => base.FindCall(id),"], ";");
     }
 
     /// <summary>The whole message is read before the body runs, so that a bad one has no effect at all.</summary>
@@ -82,7 +82,7 @@ internal sealed partial class ComponentEmitter
         source.Block(
             $"public static readonly RemoteCall {DescriptorOf(call)} = new({description}, static (target, reader) =>",
             [
-                .. parameters.Select((parameter, i) => $"{parameter.Type.Code()} argument{i} = {ReadArgument(call, parameter.Type)};"),
+                .. parameters.Select((parameter, i) => $"var argument{i} = {ReadArgument(call, parameter.Type)};"),
                 "reader.ExpectEnd();",
                 $"(({type.Code()})target).{call.Method.Identifier()}({parameters.Select((_, i) => $"argument{i}").Commas()});",
             ],

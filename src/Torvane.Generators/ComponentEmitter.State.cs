@@ -18,11 +18,12 @@ internal sealed partial class ComponentEmitter
         var properties = new List<Synced>();
         foreach (var property in declared)
         {
-            var isSettable = property is { IsPartialDefinition: true, IsStatic: false, GetMethod: not null, SetMethod.IsInitOnly: false };
+            var isSettable = property
+                is { IsPartialDefinition: true, IsStatic: false, GetMethod: not null, SetMethod.IsInitOnly: false };
             var inOneFile = property.Locations[0].SourceTree == declared[0].Locations[0].SourceTree;
             if (Require(isSettable, property, "be a partial instance property with a getter and a setter")
                 && Require(inOneFile, property, $"be in the same file as {declared[0].Name}, for their order is the wire's")
-                && Require(position < MaskBits, property, $"be among the first {MaskBits} synchronised properties of its class chain")
+                && Require(position < MaskBits, property, $"be among the first {MaskBits} of its class chain")
                 && RequireSendable(property, property.Type))
             {
                 properties.Add(new Synced(property, $"0x{1UL << position:X}UL", HookOf(property)));

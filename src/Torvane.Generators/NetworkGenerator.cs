@@ -17,7 +17,8 @@ public sealed class NetworkGenerator : IIncrementalGenerator
         var messages = context.SyntaxProvider.ForAttributeWithMetadataName(
             $"{Symbols.Networking}.NetworkMessageAttribute",
             static (_, _) => true,
-            static (target, _) => MessageEmitter.Generate((INamedTypeSymbol)target.TargetSymbol, target.SemanticModel.Compilation));
+            static (target, _) =>
+                MessageEmitter.Generate((INamedTypeSymbol)target.TargetSymbol, target.SemanticModel.Compilation));
 
         Publish(context, components!);
         Publish(context, messages);
@@ -29,13 +30,9 @@ public sealed class NetworkGenerator : IIncrementalGenerator
     private static GeneratedFile? GenerateComponent(GeneratorSyntaxContext context, CancellationToken cancellation)
     {
         // A class may be spread over several files. The first that has attributes speaks for all.
-        if (context.SemanticModel.GetDeclaredSymbol(context.Node, cancellation) is not INamedTypeSymbol type
-            || type.DeclaringSyntaxReferences.Select(part => part.GetSyntax(cancellation)).First(HasMarkedMembers) != context.Node)
-        {
-            return null;
-        }
-
-        return ComponentEmitter.Generate(type, context.SemanticModel.Compilation);
+        var type = (INamedTypeSymbol)context.SemanticModel.GetDeclaredSymbol(context.Node, cancellation)!;
+        var speaker = type.DeclaringSyntaxReferences.Select(part => part.GetSyntax(cancellation)).First(HasMarkedMembers);
+        return speaker == context.Node ? ComponentEmitter.Generate(type, context.SemanticModel.Compilation) : null;
     }
 
     private static void Publish(IncrementalGeneratorInitializationContext context, IncrementalValuesProvider<GeneratedFile> files)

@@ -14,14 +14,16 @@ internal static class Signatures
     /// <summary>For example "System.Void MirrorPlayer::CmdSearchGame(MatchMode)".</summary>
     public static string Of(IMethodSymbol body, string name)
     {
-        var parameters = body.Parameters.Select(parameter => Token(parameter.Type) + (parameter.RefKind == RefKind.None ? "" : "&"));
+        var parameters = body.Parameters
+            .Select(parameter => Token(parameter.Type) + (parameter.RefKind == RefKind.None ? "" : "&"));
         return $"{Token(body.ReturnType)} {body.ContainingType.Name}::{name}({string.Join(",", parameters)})";
     }
 
     public static string OfMessage(INamedTypeSymbol message) => string.Join("+", message.Nesting().Select(link => link.Name));
 
     /// <summary>FNV-1a over the low byte of each character.</summary>
-    public static uint Hash(string text) => text.Aggregate(FnvOffset, (hash, character) => unchecked((hash ^ (byte)character) * FnvPrime));
+    public static uint Hash(string text) =>
+        text.Aggregate(FnvOffset, (hash, character) => unchecked((hash ^ (byte)character) * FnvPrime));
 
     /// <summary>A message folds its hash into 16 bits, where a call merely keeps the low half.</summary>
     public static ushort Fold(uint hash) => (ushort)(hash ^ hash >> 16);

@@ -36,9 +36,9 @@ internal static class Symbols
     public static string Namespace(this ITypeSymbol type) =>
         type.ContainingNamespace is { IsGlobalNamespace: false } space ? space.ToDisplayString() : "";
 
-    /// <summary>Whether it comes with .NET or the engine, and is not one of the game's own.</summary>
-    public static bool IsPlatformType(this ITypeSymbol type) => $"{type.Namespace()}." is var space
-        && (space.StartsWith("System.", StringComparison.Ordinal) || space.StartsWith($"{Networking}.", StringComparison.Ordinal));
+    /// <summary>Whether it comes with .NET or the networking layer, and is not one of the game's own.</summary>
+    public static bool IsPlatformType(this ITypeSymbol type) =>
+        type.Namespace() is Networking or "System" || type.Namespace().StartsWith("System.", StringComparison.Ordinal);
 
     public static bool CanBeExtended(this INamedTypeSymbol type) => type.Nesting().All(link => !link.IsGenericType
         && link.DeclaringSyntaxReferences[0].GetSyntax() is TypeDeclarationSyntax syntax
@@ -55,7 +55,8 @@ internal static class Symbols
     /// <summary>The type as generated code spells it.</summary>
     public static string Code(this ITypeSymbol type) => type.ToDisplayString(CodeFormat);
 
-    public static string NonNullableCode(this ITypeSymbol type) => type.WithNullableAnnotation(NullableAnnotation.NotAnnotated).Code();
+    public static string NonNullableCode(this ITypeSymbol type) =>
+        type.WithNullableAnnotation(NullableAnnotation.NotAnnotated).Code();
 
     public static string Identifier(this ISymbol symbol) =>
         SyntaxFacts.GetKeywordKind(symbol.Name) == SyntaxKind.None ? symbol.Name : $"@{symbol.Name}";

@@ -29,7 +29,7 @@ internal sealed class DeltaQueue(Composer composer)
             foreach (var part in identity.Parts)
             {
                 if (part.DirtyMask != 0 && identity.Group is { } group)
-                    group.SendToRemote(Compose(part), Channel.Reliable);
+                    group.SendToRemote(composer.Compose(MessageKind.Delta, part, WriteDelta), Channel.Reliable);
 
                 part.DirtyMask = 0;
             }
@@ -38,9 +38,9 @@ internal sealed class DeltaQueue(Composer composer)
         changed.Clear();
     }
 
-    private ReadOnlySpan<byte> Compose(NetworkComponent part) => composer.Compose(MessageKind.Delta, part, static (writer, part) =>
+    private static void WriteDelta(NetworkWriter writer, NetworkComponent part)
     {
         writer.WriteAddress(part);
         part.WriteState(writer, full: false);
-    });
+    }
 }

@@ -79,5 +79,6 @@ internal sealed class MatchGroups(NetworkServer server)
             groups.Remove(group.Id);
     }
 
-    private static NetworkConnection? ConnectionOf(NetworkIdentity player) => player.Owner?.Player == player ? player.Owner : null;
+    private static NetworkConnection? ConnectionOf(NetworkIdentity player) =>
+        player.Owner?.Player == player ? player.Owner : null;
 }

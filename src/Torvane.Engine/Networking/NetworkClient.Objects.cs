@@ -63,7 +63,7 @@ public sealed partial class NetworkClient
 
         var identity = Network.Build(message.Template);
         if (identity.Parts.Length != message.PartCount)
-            throw new InvalidOperationException($"\"{message.Template}\" has other networked components here than on the server.");
+            throw new InvalidOperationException($"\"{message.Template}\" has other networked components on the server.");
 
         identity.NetId = message.NetId;
         identity.IsClient = true;

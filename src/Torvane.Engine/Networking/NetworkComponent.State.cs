@@ -41,7 +41,9 @@ public abstract partial class NetworkComponent
             return;
 
         runningHooks |= bit;
-        Network.World.Guard((Target: this, oldValue, newValue, hook), static run => run.hook(run.Target, run.oldValue, run.newValue));
+        Network.World.Guard(
+            (Target: this, oldValue, newValue, hook),
+            static run => run.hook(run.Target, run.oldValue, run.newValue));
         runningHooks &= ~bit;
     }
 }

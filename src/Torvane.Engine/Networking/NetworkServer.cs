@@ -123,7 +123,9 @@ public sealed partial class NetworkServer : NetworkEnd, ISocketListener
         if (!asOwner)
             return identity?.Group?.Watchers.Contains(sender) == true ? identity.PartAt(index) : null;
 
-        return identity?.Owner == sender ? identity.PartAt(index) : throw new WireFormatException($"it does not own object {netId}");
+        return identity?.Owner == sender
+            ? identity.PartAt(index)
+            : throw new WireFormatException($"it does not own object {netId}");
     }
 
     private protected override bool TryRead(NetworkConnection sender, MessageKind kind, NetworkReader message)

@@ -54,7 +54,9 @@ public sealed class CallTests : IDisposable
             Assert.Equal(0, heard.Count % 2);
         }
 
-        Assert.Equal(Enumerable.Range(0, 30).SelectMany(i => new[] { $"Pawn says {i} Wild", $"Pawn team {i - 1} to {i}" }), heard);
+        Assert.Equal(
+            Enumerable.Range(0, 30).SelectMany(i => new[] { $"Pawn says {i} Wild", $"Pawn team {i - 1} to {i}" }),
+            heard);
     }
 
     [Fact]
@@ -112,7 +114,8 @@ public sealed class CallTests : IDisposable
         net.ConnectionOf(away).Send(new Notice("Unheeded", null));
         net.Settle();
 
-        Assert.Equivalent(new Notice("Yours", new Kit("Away", [4, 9]) { Mood = Mood.Glum }), Assert.Single(notices), strict: true);
+        Assert.Equivalent(
+            new Notice("Yours", new Kit("Away", [4, 9]) { Mood = Mood.Glum }), Assert.Single(notices), strict: true);
         Assert.Contains($"nothing handles message 0x{Notice.MessageId:X4}", Assert.Single(away.Log.Warnings));
     }
 

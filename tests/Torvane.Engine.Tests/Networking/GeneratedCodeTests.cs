@@ -11,7 +11,7 @@ public class GeneratedCodeTests
     {
         var pawn = new Pawn { Team = 1, Label = "a", Energy = 1, Kits = [new Kit(null, [7]) { Mood = Mood.Glum }] };
 
-        Assert.Equal("02" + "020061" + "0000803F" + "02" + "01" + "0000" + "020700" + "01", StateOf(pawn, full: true));
+        Assert.Equal("02" + "020061" + "0000803F" + "02" + "01" + "0000" + "020700" + "01" + "00", StateOf(pawn, full: true));
     }
 
     [Fact]
@@ -37,9 +37,10 @@ public class GeneratedCodeTests
         Assert.Empty(test.News());
         Assert.Equal(
             [
-                "[Server] function 'System.Boolean Pawn::TryCopy(Piece,System.Collections.Generic.List`1<System.Int32>,System.Int32&)'"
-                    + " called when server was not active",
-                "[Client] function 'System.Collections.Generic.IEnumerable`1<Wait> Pawn::Cheer()' called when client was not active",
+                "[Server] function 'System.Boolean Pawn::TryCopy(Piece,System.Collections.Generic.List`1<System.Int32>,"
+                    + "System.Int32&)' called when server was not active",
+                "[Client] function 'System.Collections.Generic.IEnumerable`1<Wait> Pawn::Cheer()'"
+                    + " called when client was not active",
             ],
             test.Log.Warnings);
     }

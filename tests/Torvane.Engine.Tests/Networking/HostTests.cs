@@ -82,7 +82,10 @@ public sealed class HostTests : IDisposable
         Assert.Equal((1, false, false), (disconnects, host.Network.IsActive, guest.Network.IsActive));
         Assert.Equal(Network.MenuScene, host.World.Scenes.Active.Name);
         Assert.Equal(
-            ["Avatar stops", "Avatar stops", "Avatar stops on server", "Avatar stops on server", "Pawn stops", "Pawn stops on server"],
+            [
+                "Avatar stops", "Avatar stops", "Avatar stops on server", "Avatar stops on server",
+                "Pawn stops", "Pawn stops on server",
+            ],
             host.News().Where(line => !line.StartsWith("Card", StringComparison.Ordinal)).Order());
 
         host.Network.StartHost(Port);

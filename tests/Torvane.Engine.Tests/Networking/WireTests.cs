@@ -15,7 +15,8 @@ public class WireTests
     [InlineData(-121, "F101")]
     [InlineData(int.MaxValue, "FBFEFFFFFF")]
     [InlineData(int.MinValue, "FBFFFFFFFF")]
-    public void Integers_are_zig_zagged(int value, string hex) => AssertForm(hex, value, (w, v) => w.WriteInt32(v), r => r.ReadInt32());
+    public void Integers_are_zig_zagged(int value, string hex) =>
+        AssertForm(hex, value, (w, v) => w.WriteInt32(v), r => r.ReadInt32());
 
     [Theory]
     [InlineData(240UL, "F0")]
@@ -45,14 +46,20 @@ public class WireTests
     [InlineData(new int[0], "01")]
     [InlineData(new[] { -1, 121 }, "0301F102")]
     public void Lists_count_their_items_plus_one(int[]? items, string hex) =>
-        AssertForm(hex, items?.ToList(), (w, v) => w.WriteList(v, (_, item) => w.WriteInt32(item)), r => r.ReadList(_ => r.ReadInt32()));
+        AssertForm(
+            hex,
+            items?.ToList(),
+            (w, v) => w.WriteList(v, (_, item) => w.WriteInt32(item)),
+            r => r.ReadList(_ => r.ReadInt32()));
 
     [Fact]
     public void Fixed_values_are_little_endian()
     {
         AssertForm("FEFF", (short)-2, (w, v) => w.WriteInt16(v), r => r.ReadInt16());
         AssertForm("0000803F00000040000040C0", new Vector3(1, 2, -3), (w, v) => w.WriteVector3(v), r => r.ReadVector3());
-        AssertForm("0000803F000000400000404000008040", new Quaternion(1, 2, 3, 4), (w, v) => w.WriteQuaternion(v), r => r.ReadQuaternion());
+
+        var rotation = new Quaternion(1, 2, 3, 4);
+        AssertForm("0000803F000000400000404000008040", rotation, (w, v) => w.WriteQuaternion(v), r => r.ReadQuaternion());
     }
 
     [Fact]
@@ -63,7 +70,8 @@ public class WireTests
 
         var fault = Assert.Throws<WireFormatException>(() => writer.WriteString(new string('a', 65535)));
         Assert.Equal("NetworkWriter.WriteString - Value too long: 65535 bytes. Limit: 65534 bytes", fault.Message);
-        Assert.Throws<WireFormatException>(() => writer.WriteList(new byte[(1 << 24) + 1].ToList(), (w, item) => w.WriteByte(item)));
+        Assert.Throws<WireFormatException>(
+            () => writer.WriteList(new byte[(1 << 24) + 1].ToList(), (w, item) => w.WriteByte(item)));
     }
 
     [Fact]

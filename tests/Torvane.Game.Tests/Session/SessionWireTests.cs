@@ -9,7 +9,7 @@ using Torvane.Testing.Networking;
 
 namespace Torvane.Game.Tests.Session;
 
-/// <summary>The bytes and ids that client and server agree on, shown on small classes with the names and shapes that count.</summary>
+/// <summary>The bytes and ids that client and server agree on, shown on small classes of the right names and shapes.</summary>
 public sealed partial class SessionWireTests
 {
     [Fact]
@@ -21,7 +21,8 @@ public sealed partial class SessionWireTests
             [
                 "System.Void CharacterController::CmdSetAction(PlayerAction)",
                 "System.Void CharacterController::RpcTurn(System.Numerics.Vector3,Torvane.Engine.Networking.SyncDirection)",
-                "System.Void MirrorPlayer::CmdDress(System.String,OwnedStadiumDTO,System.Collections.Generic.List`1<System.Int32>)",
+                "System.Void MirrorPlayer::CmdDress(System.String,OwnedStadiumDTO,"
+                    + "System.Collections.Generic.List`1<System.Int32>)",
                 "System.Void MirrorPlayer::MatchFound()",
                 "System.Void MirrorPlayer::TargetBeginGame()",
             ],
@@ -62,7 +63,8 @@ public sealed partial class SessionWireTests
             crowns = 121,
             rank = 9,
         };
-        var player = new MirrorPlayer { EquipedCharacters = [character, null], Stadium = new() { idStadiumInGame = 14, lvl = 2 } };
+        var stadium = new OwnedStadiumDTO { idStadiumInGame = 14, lvl = 2 };
+        var player = new MirrorPlayer { EquipedCharacters = [character, null], Stadium = stadium };
 
         var state = StateOf(player, log: null);
         var copy = new MirrorPlayer();

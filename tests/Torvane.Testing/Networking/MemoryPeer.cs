@@ -1,4 +1,3 @@
-using System.Buffers;
 using Torvane.Engine.Networking.Transport;
 
 namespace Torvane.Testing.Networking;
@@ -106,14 +105,14 @@ internal sealed class MemoryPeer(MemoryTransport transport, MemorySocket socket)
             listener.Disconnected(this);
     }
 
-    private static ArraySegment<byte> Copy(ReadOnlySpan<byte> packet)
+    private ArraySegment<byte> Copy(ReadOnlySpan<byte> packet)
     {
-        var copy = new ArraySegment<byte>(ArrayPool<byte>.Shared.Rent(packet.Length), 0, packet.Length);
+        var copy = new ArraySegment<byte>(transport.Buffers.Rent(packet.Length), 0, packet.Length);
         packet.CopyTo(copy);
         return copy;
     }
 
-    private static void Recycle(ArraySegment<byte> packet) => ArrayPool<byte>.Shared.Return(packet.Array!);
+    private void Recycle(ArraySegment<byte> packet) => transport.Buffers.Return(packet.Array!);
 
     private void Link(MemoryPeer peer)
     {

@@ -1,3 +1,4 @@
+using System.Buffers;
 using Torvane.Engine.Networking.Transport;
 
 namespace Torvane.Testing.Networking;
@@ -9,6 +10,7 @@ namespace Torvane.Testing.Networking;
 public sealed class MemoryTransport(int seed = 1) : ITransport
 {
     private const int FirstFreePort = 50000;
+    private const int MostPooledBuffers = 4096;
 
     private readonly Random random = new(seed);
     private int nextFreePort = FirstFreePort;
@@ -22,6 +24,9 @@ public sealed class MemoryTransport(int seed = 1) : ITransport
     public long BytesToServers { get; internal set; }
 
     internal Dictionary<int, MemorySocket> Servers { get; } = [];
+
+    /// <summary>The shared pool is too shallow for a full server, whose allocations would then be ours.</summary>
+    internal ArrayPool<byte> Buffers { get; } = ArrayPool<byte>.Create(ITransport.LongestUnreliablePacket, MostPooledBuffers);
 
     public ISocket Listen(int port, bool loopbackOnly, ISocketListener listener)
     {

@@ -89,7 +89,8 @@ internal sealed class PoseTimeline
     private static float Progress(Key from, Key to, double time)
     {
         var span = to.Time - from.Time;
-        return Vector3.Distance(from.Position, to.Position) < JumpSpeed * span ? Scalar.Clamp01((float)((time - from.Time) / span)) : 0;
+        var jumps = Vector3.Distance(from.Position, to.Position) >= JumpSpeed * span;
+        return jumps ? 0 : Scalar.Clamp01((float)((time - from.Time) / span));
     }
 
     /// <summary>Learns from the lag at which this pose would have come just as playback reached the one before it.</summary>

@@ -18,8 +18,6 @@ internal sealed class UdpPeer : IPeer
         peer.ResendFixedDelay = ResendAfterMilliseconds;
     }
 
-    public string Ticket { get; set; } = "";
-
     public float? RoundTripTime { get; set; }
 
     public void Send(ReadOnlySpan<byte> packet, Channel channel)

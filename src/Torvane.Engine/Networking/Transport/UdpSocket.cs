@@ -18,13 +18,19 @@ internal sealed class UdpSocket : ISocket
     private readonly LiteNetManager manager;
     private readonly ISocketListener listener;
 
+    // The library reports a loss from inside whichever call noticed it; the listener must hear of it in a poll only.
+    private readonly Queue<UdpPeer> lost = new();
+
+    // It also reports a connection from inside the call that accepts it, before the peer can be labelled.
+    private string ticketBeingAccepted = "";
+
     public UdpSocket(int port, bool loopbackOnly, ISocketListener listener)
     {
         this.listener = listener;
         var events = new EventBasedLiteNetListener();
         events.ConnectionRequestEvent += OnRequest;
-        events.PeerConnectedEvent += peer => listener.Connected(PeerOf(peer), PeerOf(peer).Ticket);
-        events.PeerDisconnectedEvent += (peer, _) => listener.Disconnected(PeerOf(peer));
+        events.PeerConnectedEvent += peer => listener.Connected(PeerOf(peer), ticketBeingAccepted);
+        events.PeerDisconnectedEvent += (peer, _) => lost.Enqueue(PeerOf(peer));
         events.NetworkLatencyUpdateEvent += (peer, _) => PeerOf(peer).RoundTripTime = (float)peer.RoundTripTime / Milliseconds;
         events.NetworkReceiveEvent += OnReceive;
 
@@ -49,7 +55,12 @@ internal sealed class UdpSocket : ISocket
 
     public void Connect(IPEndPoint server, ReadOnlySpan<byte> ticket) => manager.Connect(server, ticket);
 
-    public void Poll(float elapsed) => manager.PollEvents();
+    public void Poll(float elapsed)
+    {
+        manager.PollEvents();
+        while (lost.TryDequeue(out var peer))
+            listener.Disconnected(peer);
+    }
 
     public void Flush(float elapsed) => manager.ManualUpdate(elapsed * Milliseconds);
 
@@ -60,11 +71,13 @@ internal sealed class UdpSocket : ISocket
     private void OnRequest(LiteConnectionRequest request)
     {
         var bytes = request.Data.GetRemainingBytesSpan();
-        var ticket = Encoding.UTF8.GetString(bytes);
-        if (bytes.Length > ITransport.LongestTicket || !listener.Admits(ticket))
-            request.RejectForce();
-        else if (request.Accept() is { } peer)
-            PeerOf(peer).Ticket = ticket;
+        ticketBeingAccepted = Encoding.UTF8.GetString(bytes);
+        if (bytes.Length <= ITransport.LongestTicket && listener.Admits(ticketBeingAccepted))
+            request.Accept();
+        else
+            request.Reject();
+
+        ticketBeingAccepted = "";
     }
 
     private void OnReceive(LiteNetPeer peer, NetPacketReader packet, DeliveryMethod method)

@@ -44,7 +44,8 @@ internal sealed class Composer(Log log, int longestMessage)
         return writer.Written;
     }
 
-    public ReadOnlySpan<byte> ComposeCall<T>(NetworkComponent target, RemoteCall call, T arguments, Action<NetworkWriter, T> write) =>
+    public ReadOnlySpan<byte> ComposeCall<T>(
+        NetworkComponent target, RemoteCall call, T arguments, Action<NetworkWriter, T> write) =>
         Compose(MessageKind.Call, (target, call.Id, arguments, write), static (writer, call) =>
         {
             writer.WriteReference(call.target);

@@ -68,7 +68,10 @@ public sealed class NetworkWriter(Log? log = null)
 
         var length = Encoding.UTF8.GetByteCount(value);
         if (length > LongestText)
-            throw new WireFormatException($"NetworkWriter.WriteString - Value too long: {length} bytes. Limit: {LongestText} bytes");
+        {
+            throw new WireFormatException(
+                $"NetworkWriter.WriteString - Value too long: {length} bytes. Limit: {LongestText} bytes");
+        }
 
         WriteUInt16((ushort)(length + 1));
         Encoding.UTF8.GetBytes(value, Reserve(length));
@@ -98,7 +101,7 @@ public sealed class NetworkWriter(Log? log = null)
         if (component is { NetId: not 0 })
             WriteByte(component.ComponentIndex);
         else if (component is not null)
-            log?.Warning($"A reference to {component.GetType().Name} \"{component.Node}\", which is not spawned, is sent as none.");
+            log?.Warning($"A reference to a {component.GetType().Name} that is not spawned is sent as none.");
     }
 
     /// <summary>The shorter form of a reference, for deltas and poses, which make up most of the traffic.</summary>

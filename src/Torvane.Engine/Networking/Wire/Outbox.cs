@@ -10,7 +10,9 @@ internal sealed class Outbox(IPeer? peer, Channel channel)
 {
     public const int LongestPrefix = 4;
 
-    private readonly int capacity = channel == Channel.Reliable ? ITransport.LongestReliablePacket : ITransport.LongestUnreliablePacket;
+    private readonly int capacity =
+        channel == Channel.Reliable ? ITransport.LongestReliablePacket : ITransport.LongestUnreliablePacket;
+
     private NetworkWriter batch = new();
     private NetworkWriter? taken;
 

@@ -19,7 +19,8 @@ public static class Board
     /// <summary>The server's copy of a client's player.</summary>
     public static Avatar AvatarOf(this TestNetwork net, TestWorld client) => net.Server.CopyOf(client.Player<Avatar>())!;
 
-    public static void MoveTo(this NetworkComponent component, int group) => component.Node.Get<NetworkMatch>().GroupId = Group(group);
+    public static void MoveTo(this NetworkComponent component, int group) =>
+        component.Node.Get<NetworkMatch>().GroupId = Group(group);
 
     public static Pawn SpawnPawn(this TestNetwork net, TestWorld? owner = null, int group = 0, Action<Pawn>? prepare = null)
     {

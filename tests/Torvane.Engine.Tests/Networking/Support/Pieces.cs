@@ -103,6 +103,9 @@ public sealed partial class Pawn : Piece
     [Synced]
     public partial List<Kit>? Kits { get; set; }
 
+    [Synced]
+    public partial int Score { get; set; }
+
     public int Kicks { get; private set; }
 
     public int KicksSeen { get; private set; }
