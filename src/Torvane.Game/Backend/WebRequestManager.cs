@@ -30,8 +30,8 @@ public sealed partial class WebRequestManager(BackendAccess access, Uri? develop
     /// <summary>Ends with "/".</summary>
     public Uri BaseUrl { get; private set; } = access.Address;
 
-    /// <summary>Some change that the profile already shows has yet to be answered.</summary>
-    public bool HasPendingChanges => line.Count > 0;
+    /// <summary>Some request of the player's has yet to be answered.</summary>
+    public bool IsBusy => line.Count > 0;
 
     public void SetBaseUrl() => BaseUrl = DevelopperSettings.Instance.IsInternalApk && developmentAddress is not null
         ? (access with { Address = developmentAddress }).Address
