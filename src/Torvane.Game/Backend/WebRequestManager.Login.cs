@@ -11,6 +11,7 @@ public sealed partial class WebRequestManager
     private const float RegistrationDelay = 0.1f;
     private const float LoginDelay = 0.5f;
     private const string LoginRefusedKey = "LOGIN_REFUSED";
+    private const string AccountDisabledKey = "ACCOUNT_DISABLED";
 
     /// <param name="received">It may throw on a version that it cannot read, which shows the error screen.</param>
     public void CheckVersion(Action<VersionJson> received) => Send(Get(Routes.CheckVersionUrl, Credential.Bearer), reply =>
@@ -57,7 +58,7 @@ public sealed partial class WebRequestManager
             if (RestJson.TryRead<MessageCode>(reply.Text, out var verdict) && verdict.messageCode != MessageCode.Accepted)
             {
                 Log.Error($"The login was refused with code {verdict.messageCode}.");
-                refused(LoginRefusedKey);
+                refused(AccountDisabledKey);
             }
             else if (RestJson.TryRead<AuthTokenDTO>(reply.Text, out var identity) && identity.accessToken.Length > 0)
             {

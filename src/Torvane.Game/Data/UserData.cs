@@ -1,4 +1,5 @@
 using Torvane.Engine.Scenes;
+using Torvane.Game.Hud.Audio;
 using Torvane.Shared;
 using Torvane.Shared.Rest;
 
@@ -94,5 +95,10 @@ public sealed partial class UserData : Component
     public bool DailyWinTrophyTwo { get; set; }
     public bool DailyWinTrophyThree { get; set; }
 
-    protected override void OnCreate() => this.PersistAsSingleton();
+    protected override void OnCreate()
+    {
+        // A second copy means that the start scene is back, usually from a match whose crowd must fall silent.
+        if (!this.PersistAsSingleton())
+            AudioController.Instance?.StopAmbient();
+    }
 }
