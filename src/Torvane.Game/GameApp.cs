@@ -1,8 +1,11 @@
 using Torvane.Engine.Platform;
 using Torvane.Engine.Scenes;
+using Torvane.Game.Backend;
+using Torvane.Game.Backend.Authentication;
 using Torvane.Game.Data;
 using Torvane.Game.Hud.Audio;
 using Torvane.Game.Services;
+using Torvane.Shared.Content;
 
 namespace Torvane.Game;
 
@@ -15,15 +18,20 @@ public static class GameApp
     {
         // Read here, bad content stops the program with its name; read in a scene, it would only be logged.
         world.GetSystem<Localization>();
+        var content = GameContent.Load(world.Platform.Content.Folder);
 
-        world.Scenes.Register(SceneNames.MainMenu, root => BuildMainMenu(root, options));
+        world.Scenes.Register(SceneNames.MainMenu, root => BuildMainMenu(root, options, content));
         world.Scenes.Load(SceneNames.MainMenu);
     }
 
     /// <summary>App-wide objects come first. On a later load their new copies bow out to the ones that persist.</summary>
-    private static void BuildMainMenu(Node root, LaunchOptions options)
+    private static void BuildMainMenu(Node root, LaunchOptions options, GameContent content)
     {
-        root.Add(new Node("Settings") { new DevelopperSettings(options), new UMPController() });
+        root.Add(new Node("Settings") { new DevelopperSettings(options), new UMPController(), new AnalyticsManager() });
+        root.Add(new Node("Tables") { new StaticData(content) });
+        root.Add(new Node("Profile") { new UserData() });
+        if (options.Backend is not null)
+            root.Add(new Node("Backend") { new WebRequestManager(options.Backend, options.DevelopmentBackend) });
         if (root.World.Platform.App.IsBatchMode)
             return;
 
@@ -31,5 +39,10 @@ public static class GameApp
         root.Add(new Node("Audio") { new AudioController() });
         root.Add(new Node("Loading") { new Loading() });
         root.Add(new Node("Errors") { new ErrorScreenController() });
+        if (options.Backend is not null)
+        {
+            var login = new AuthenticationController(options.Backend) { TermsUrl = options.TermsUrl, PolicyUrl = options.PolicyUrl };
+            root.Add(new Node("Login") { login });
+        }
     }
 }

@@ -1,8 +1,20 @@
+using Torvane.Shared;
+
 namespace Torvane.Game;
 
-/// <summary>The flags that <see cref="Data.DevelopperSettings"/> begins with, as whoever starts the program chose them.</summary>
+/// <summary>What whoever starts the program chose: its backend, and the first flags of <see cref="Data.DevelopperSettings"/>.</summary>
 public sealed record LaunchOptions
 {
+    /// <summary>Without one, nobody logs in and nothing can be sent.</summary>
+    public BackendAccess? Backend { get; init; }
+
+    /// <summary>The address for internal builds, where the deployment gives them a backend of their own.</summary>
+    public Uri? DevelopmentBackend { get; init; }
+
+    public string TermsUrl { get; init; } = "";
+
+    public string PolicyUrl { get; init; } = "";
+
     public bool IsInternalApk { get; init; }
 
     public bool IsHost { get; init; }

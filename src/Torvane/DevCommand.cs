@@ -56,11 +56,11 @@ internal sealed partial class DevCommand : Command
         WithGame(DataFolders.Profile(arguments.GetRequiredValue(profile)), new LaunchOptions(), _ => operation(DevelopperSettings.Instance));
 
     /// <summary>Runs an operation in a game that has loaded its start scene, with no window and no login.</summary>
-    private static int WithGame(string dataFolder, LaunchOptions options, Action<World> operation) =>
+    private static int WithGame(string dataFolder, LaunchOptions options, Action<World> operation, HttpMessageHandler? transport = null) =>
         WorldRunner.Run(dataFolder, isBatchMode: true, world =>
         {
             GameApp.Start(world, options);
             world.Step(0);
             operation(world);
-        });
+        }, transport);
 }

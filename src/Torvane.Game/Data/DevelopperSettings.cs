@@ -71,6 +71,7 @@ public sealed class DevelopperSettings(LaunchOptions options) : Component
     {
         World.Platform.Settings.DeleteAll();
         World.Platform.Credentials.DeleteAll();
+        World.Singleton<UserData>()?.Node.Destroy();
         Node.Destroy();
         World.Scenes.Load(SceneNames.MainMenu);
     }
