@@ -1,6 +1,7 @@
 using System.CommandLine;
 using Torvane.Engine.Scenes;
 using Torvane.Game;
+using Torvane.Shared;
 
 namespace Torvane;
 
@@ -31,11 +32,20 @@ internal sealed class PlayCommand : Command
         LocalServer,
     }
 
+    private static Uri? SafeAddress(string text) =>
+        Uri.TryCreate(text, UriKind.Absolute, out var address) && BackendAccess.IsSafeForSecrets(address) ? address : null;
+
     private int Play(ParseResult arguments)
     {
         using var connection = new BackendConnection(arguments.GetValue(backend));
+        var deployment = DeploymentSettings.FromEnvironment.Or(DeploymentSettings.FromFile(DataFolders.RemoteBackendSettings));
         var options = new LaunchOptions
         {
+            // A local match server reports to the backend as any other does, and so keeps the server's secrets.
+            Backend = arguments.GetValue(role) == Role.LocalServer ? connection.Access : connection.Access.ForGame(),
+            DevelopmentBackend = arguments.GetValue(backend) is null ? null : SafeAddress(deployment["TORVANE_DEVELOPMENT_BACKEND"]),
+            TermsUrl = deployment["TORVANE_TERMS_URL"],
+            PolicyUrl = deployment["TORVANE_POLICY_URL"],
             IsInternalApk = arguments.GetValue(isInternal),
             ForcedUser = arguments.GetValue(forcedUser),
             IsHost = arguments.GetValue(role) == Role.Host,

@@ -1,4 +1,3 @@
-using System.Net;
 using Torvane.Engine.Platform;
 using Torvane.Game.Backend.Authentication;
 using Torvane.Game.Data;
@@ -82,7 +81,7 @@ public sealed partial class WebRequestManager
         {
             CloseOverlays();
             LogFailure(reply);
-            if (reply.Status == (int)HttpStatusCode.BadRequest)
+            if (reply.Status == (int)System.Net.HttpStatusCode.BadRequest)
                 refused();
             else
                 ShowError();

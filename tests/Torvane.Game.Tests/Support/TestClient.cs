@@ -1,0 +1,158 @@
+using Torvane.Engine.Platform;
+using Torvane.Engine.Scenes;
+using Torvane.Engine.Ui;
+using Torvane.Game.Backend;
+using Torvane.Game.Backend.Authentication;
+using Torvane.Game.Data;
+using Torvane.Game.Services;
+using Torvane.LocalBackend.Tests.Support;
+using Torvane.Shared;
+using Torvane.Shared.Rest;
+using Torvane.Testing;
+
+namespace Torvane.Game.Tests.Support;
+
+/// <summary>
+/// The real game on a virtual clock, speaking real HTTP to a <see cref="TestBackend"/>. Each request is answered in the frame
+/// after it was sent. A client is the current world from its creation to its disposal.
+/// </summary>
+internal sealed class TestClient : IDisposable
+{
+    private readonly HttpWebClient http = new();
+    private readonly TestBackend backend;
+    private readonly Uri firstAddress;
+
+    /// <param name="device">Another client's <see cref="Device"/>, to start the game again there.</param>
+    /// <param name="faults">The first <see cref="Faults"/>; the version check leaves before the constructor returns.</param>
+    public TestClient(
+        TestBackend backend, TestPlatform? device = null, LaunchOptions? options = null, Dictionary<string, WebReply>? faults = null)
+    {
+        this.backend = backend;
+        Faults = faults ?? [];
+        options ??= new LaunchOptions();
+        options = options with { Backend = options.Backend ?? backend.Access.ForGame() };
+        firstAddress = options.Backend.Address;
+        device ??= new TestPlatform { Calendar = backend.Calendar };
+        device.Network = Exchange;
+        Test = new TestWorld(device);
+        Test.World.Scenes.SceneLoaded += _ => AuthenticationController.Instance?.ProfileReady += ProfileReady;
+        GameApp.Start(Test.World, options);
+        Test.Step();
+    }
+
+    public TestWorld Test { get; }
+
+    public TestPlatform Device => Test.Platform;
+
+    public TestLog Log => Test.Log;
+
+    public UserData User => Find<UserData>();
+
+    public WebRequestManager Requests => Find<WebRequestManager>();
+
+    public AuthenticationController Login => Find<AuthenticationController>();
+
+    public DevelopperSettings Settings => Find<DevelopperSettings>();
+
+    public Loading Loading => Find<Loading>();
+
+    /// <summary>The text key on the error panel; null while it is closed.</summary>
+    public string? Error => Find<ErrorScreenController>() is { ErrorScreen.Active: true } errors ? errors.Message.Key : null;
+
+    /// <summary>Everything sent so far, in order.</summary>
+    public List<(string Path, WebRequest Request)> Sent { get; } = [];
+
+    /// <summary>Replies by path that stand in for the backend's, which then never sees the request.</summary>
+    public Dictionary<string, WebReply> Faults { get; }
+
+    /// <summary>The profile as the backend has it.</summary>
+    public UserDataDTO Booked =>
+        backend.Showing(Headers.Authorization, Headers.BearerPrefix + User.AccessToken).Get(Routes.GetUserProfileUrl).Read<UserDataDTO>();
+
+    public static WebReply NoConnection => new(0, "", "Cannot connect to the host");
+
+    /// <summary>A device whose stored tutorial stage is <paramref name="stage"/>, with the account of <paramref name="player"/>.</summary>
+    public static TestPlatform DeviceAt(int stage, TestPlayer? player = null)
+    {
+        var device = new TestPlatform();
+        device.Settings.SetInt(DevelopperSettings.TutorialKey, stage);
+        if (player is not null)
+            _ = new StoredAccount(device.ToServices()) { Username = player.Credentials.username, Password = player.Credentials.password };
+        return device;
+    }
+
+    /// <summary>A game whose player has a first club and a loaded profile.</summary>
+    public static TestClient LoggedIn(TestBackend backend, TestPlayer? player = null, int stage = TutorialStage.Finished) =>
+        new TestClient(backend, DeviceAt(stage, player ?? backend.NewPlayerWithTeam())).WaitForProfile();
+
+    /// <summary>A windowless process that holds a match server's secrets.</summary>
+    public static TestClient MatchServer(TestBackend backend, BackendAccess? access = null)
+    {
+        var device = new TestPlatform();
+        device.App = device.App with { IsBatchMode = true };
+        return new TestClient(backend, device, new LaunchOptions { Backend = access ?? backend.Access });
+    }
+
+    public TestClient WaitForProfile()
+    {
+        Test.RunUntil(() => User.IsDataLoaded && !Loading.IsUp);
+        return this;
+    }
+
+    public void WaitForReplies() => Test.RunUntil(() => !Requests.IsBusy);
+
+    /// <summary>Makes a request and waits for what it calls back with.</summary>
+    public T Ask<T>(Action<Action<T>> request)
+    {
+        List<T> replies = [];
+        request(replies.Add);
+        Test.RunUntil(() => replies.Count > 0);
+        return replies[0];
+    }
+
+    /// <summary>Clicks on a text that is on show, once whatever is moving has come to rest.</summary>
+    public void Press(string textKey)
+    {
+        Test.Run(0.5f);
+        var labels = Test.World.Scenes.Loaded.SelectMany(scene => scene.Root.SelfAndDescendants()).OfType<Label>();
+        Test.Click(labels.Single(label => label.IsShown && label.Key == textKey).ScreenRect.Center);
+    }
+
+    /// <summary>Claims the log line of a failed request, and checks that the player is shown the error and no overlay.</summary>
+    public void ExpectErrorScreen(string textKey = "START_ERROR", string logged = "Error While Sending")
+    {
+        Test.RunUntil(() => Error is not null);
+        Log.ExpectError(logged);
+        Assert.Equal(textKey, Error);
+        Assert.False(Loading.IsUp);
+    }
+
+    public void Dispose()
+    {
+        http.Dispose();
+        Test.Dispose();
+    }
+
+    private T Find<T>() where T : Component => Test.World.RequireSingleton<T>();
+
+    /// <summary>Ends the first load, as a home screen does.</summary>
+    private void ProfileReady()
+    {
+        User.IsDataLoaded = true;
+        Loading.ActiveLoadingData(false);
+    }
+
+    private WebReply Exchange(WebRequest request)
+    {
+        string path = request.Url.Replace(firstAddress.AbsoluteUri, "", StringComparison.Ordinal);
+        Sent.Add((path, request));
+        if (Faults.TryGetValue(path, out var fault))
+            return fault;
+
+        // A restarted backend listens on another port.
+        var forwarded = new WebRequest(request.Method, backend.Access.Address + new Uri(request.Url).AbsolutePath[1..]) { Body = request.Body };
+        foreach (var (name, value) in request.Headers)
+            forwarded.Headers[name] = value;
+        return Task.Run(() => http.SendAsync(forwarded)).GetAwaiter().GetResult();
+    }
+}
