@@ -22,9 +22,9 @@ internal sealed partial class DevCommand
     private void AddTableCommands()
     {
         var source = new Option<string>("--from") { Description = "An authoring file to take in place of the current one.", HelpName = "FILE" };
-        Add("sync-trophy-road", "Builds the trophy road from its authoring JSON, and lists its cells.", [source, content], arguments =>
+        Add("sync-trophy-road", "Builds the trophy road from its JSON, and lists it.", [source, content], arguments =>
             List(EditorFor(arguments).SyncTrophyRoadJson(Read(arguments)), cell => $"{cell.Cups} crowns, {Describe(cell.Reward)}"));
-        Add("sync-season-pass", "Builds the season pass from its authoring JSON, and lists its rows.", [source, content], arguments =>
+        Add("sync-season-pass", "Builds the season pass from its JSON, and lists it.", [source, content], arguments =>
             List(
                 EditorFor(arguments).SyncSeassonPassJson(Read(arguments)),
                 level => $"{level.Xp} xp, free {Describe(level.Free)}, paid {Describe(level.Pay)}"));
@@ -51,8 +51,9 @@ internal sealed partial class DevCommand
         Add(name, description, [id, content], arguments =>
         {
             var editor = EditorFor(arguments);
-            editor.EditCharacter(arguments.GetValue(id), character => character with { Skins = edit(character, editor.ReadCharacters()) });
-            return List(editor.ReadCharacters()[arguments.GetValue(id)].Skins, skin => $"{skin.Name}, {skin.Rarity}, {skin.Club}");
+            int chosen = arguments.GetValue(id);
+            editor.EditCharacter(chosen, character => character with { Skins = edit(character, editor.ReadCharacters()) });
+            return List(editor.ReadCharacters()[chosen].Skins, skin => $"{skin.Name}, {skin.Rarity}, {skin.Club}");
         });
     }
 

@@ -13,7 +13,7 @@ internal sealed partial class DevCommand
     private static readonly TimeSpan FrameTime = TimeSpan.FromMilliseconds(10);
 
     private readonly BackendOption backend = new();
-    private readonly Option<bool> isInternal = new("--internal") { Description = "Read the internal title data, not the public." };
+    private readonly Option<bool> isInternal = new("--internal") { Description = "Read the internal title data." };
 
     private void AddTitleDataCommands()
     {

@@ -38,12 +38,13 @@ internal sealed class PlayCommand : Command
     private int Play(ParseResult arguments)
     {
         using var connection = new BackendConnection(arguments.GetValue(backend));
+        bool isRemote = arguments.GetValue(backend) is not null;
         var deployment = DeploymentSettings.FromEnvironment.Or(DeploymentSettings.FromFile(DataFolders.RemoteBackendSettings));
         var options = new LaunchOptions
         {
             // A local match server reports to the backend as any other does, and so keeps the server's secrets.
             Backend = arguments.GetValue(role) == Role.LocalServer ? connection.Access : connection.Access.ForGame(),
-            DevelopmentBackend = arguments.GetValue(backend) is null ? null : SafeAddress(deployment["TORVANE_DEVELOPMENT_BACKEND"]),
+            DevelopmentBackend = isRemote ? SafeAddress(deployment["TORVANE_DEVELOPMENT_BACKEND"]) : null,
             TermsUrl = deployment["TORVANE_TERMS_URL"],
             PolicyUrl = deployment["TORVANE_POLICY_URL"],
             IsInternalApk = arguments.GetValue(isInternal),

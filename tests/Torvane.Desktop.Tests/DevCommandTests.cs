@@ -6,6 +6,11 @@ namespace Torvane.Desktop.Tests;
 
 public sealed class DevCommandTests : IDisposable
 {
+    private const string LastUniform = """
+        ,
+              { "name": "Eldra Aiyana", "rarity": "UNIFORM", "club": "ELDRA", "obtainMethod": "BUY" }
+        """;
+
     private readonly TempFolder home = new();
     private readonly TempFolder content = new();
 
@@ -25,7 +30,7 @@ public sealed class DevCommandTests : IDisposable
     [InlineData("sync-stats", "characters.json", "\"fire\": 42,", "\"fire\": 99,")]
     [InlineData("sync-match", "match-tuning.json", "\"xpWin\": 60,", "\"xpWin\": 1,")]
     [InlineData("apply-default-club 0", "characters.json", "\"RARE\", \"club\": \"VELMORA\"", "\"RARE\", \"club\": \"NONE\"")]
-    [InlineData("add-uniforms 29", "characters.json", ",\n      { \"name\": \"Eldra Aiyana\", \"rarity\": \"UNIFORM\", \"club\": \"ELDRA\", \"obtainMethod\": \"BUY\" }", "")]
+    [InlineData("add-uniforms 29", "characters.json", LastUniform, "")]
     public void An_operation_mends_what_it_is_for_and_leaves_every_other_byte(string command, string file, string sound, string changed)
     {
         string shipped = File.ReadAllText(content.File(file));

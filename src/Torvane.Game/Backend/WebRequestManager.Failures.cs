@@ -44,7 +44,9 @@ public sealed partial class WebRequestManager
     }
 
     private static string? ReasonOf(WebReply reply) =>
-        RestJson.TryRead<HTTPError>(reply.Text, out var error) && Localization.Current.Contains(error.message) ? error.message : null;
+        RestJson.TryRead<HTTPError>(reply.Text, out var error) && Localization.Current.Contains(error.message)
+            ? error.message
+            : null;
 
     private void ShowError()
     {

@@ -74,7 +74,8 @@ public sealed partial class WebRequestManager
         void NotAccepted(WebReply reply)
         {
             LogFailure(reply);
-            if ((HttpStatusCode)reply.Status is HttpStatusCode.BadRequest or HttpStatusCode.Unauthorized or HttpStatusCode.Forbidden)
+            var status = (HttpStatusCode)reply.Status;
+            if (status is HttpStatusCode.BadRequest or HttpStatusCode.Unauthorized or HttpStatusCode.Forbidden)
                 refused(LoginRefusedKey);
             else
                 ShowError();

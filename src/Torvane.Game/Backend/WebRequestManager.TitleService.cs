@@ -31,8 +31,9 @@ public sealed partial class WebRequestManager
         request.Headers[Headers.EntityToken] = entityToken;
         Send(request, Logging(ServerAnswered, Reading<QoSDataWrapperResponse>(Listed, Failed)), Failed);
 
-        void Listed(QoSDataWrapperResponse list) => regionsListed(
-            [.. list.data.QosServers.GroupBy(server => server.Region).Select(same => new ServerProps(same.Key, same.Last().ServerUrl))]);
+        void Listed(QoSDataWrapperResponse list) => regionsListed([.. list.data.QosServers
+            .GroupBy(server => server.Region)
+            .Select(listings => new ServerProps(listings.Key, listings.Last().ServerUrl))]);
     }
 
     /// <summary>Asks for a match server for a minute, since one may have to start first; then it closes the overlays.</summary>

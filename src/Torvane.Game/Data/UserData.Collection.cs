@@ -21,11 +21,13 @@ public sealed partial class UserData
 
     /// <summary>For a character that is not owned, a fresh record that is no part of the profile.</summary>
     public OwnedCharacterDTO GetSelectedOwnedCharacter() =>
-        GetOwnedCharacterById(SelectedCharacterID) ?? StaticData.Instance.CharactersPrefab[SelectedCharacterID].ToOwnedCharacter();
+        GetOwnedCharacterById(SelectedCharacterID)
+        ?? StaticData.Instance.CharactersPrefab[SelectedCharacterID].ToOwnedCharacter();
 
     /// <summary>The first owned generic character of a position. Everyone with a club has one for each.</summary>
     public int GetGenericCharacterIdByPosition(Position position) => StaticData.Instance.CharactersPrefab
-        .First(template => !template.IsCaptain && template.Position == position && GetOwnedCharacterById(template.Id) is not null).Id;
+        .Where(template => !template.IsCaptain && template.Position == position)
+        .First(template => GetOwnedCharacterById(template.Id) is not null).Id;
 
     /// <summary>The record of the captain in the line-up.</summary>
     public OwnedCharacterDTO? GetCaptainPosition()

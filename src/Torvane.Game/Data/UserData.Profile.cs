@@ -29,7 +29,8 @@ public sealed partial class UserData
 
         Region = profile.region;
         Email = profile.email;
-        if (!DateTime.TryParse(profile.creationTime, CultureInfo.InvariantCulture, DateTimeStyles.AdjustToUniversal, out var created))
+        var culture = CultureInfo.InvariantCulture;
+        if (!DateTime.TryParse(profile.creationTime, culture, DateTimeStyles.AdjustToUniversal, out var created))
             Log.Warning($"The profile's creation time is unreadable: \"{profile.creationTime}\".");
         CreationTime = created;
     }

@@ -65,7 +65,7 @@ internal sealed partial class ContentRules(GameContent content, string folder)
     };
 
     private bool IsGenericTeam(ImmutableArray<int> ids) =>
-        LineUp.All(position => ids.Select(content.FindCharacter).Any(one => one is { IsCaptain: false } && one.Position == position));
+        LineUp.All(place => ids.Select(content.FindCharacter).Any(one => one is { IsCaptain: false } && one.Position == place));
 
     private void CheckClubs()
     {
@@ -94,7 +94,12 @@ internal sealed partial class ContentRules(GameContent content, string folder)
     {
         var prices = content.Prices;
         float[] rates =
-            [prices.GemConversionCoins, prices.GemConversionPowerPoints, prices.GemConversionCharacterPoints, prices.GemConversionPassXP];
+        [
+            prices.GemConversionCoins,
+            prices.GemConversionPowerPoints,
+            prices.GemConversionCharacterPoints,
+            prices.GemConversionPassXP,
+        ];
         file.Require(rates.All(rate => rate > 0), "every gem conversion must be positive");
         file.Require(prices.ChangeNameGemsCost >= 0, "changeNameGemsCost is negative");
         RequireAmounts("skinsGemsCostByRarity", [.. prices.SkinsGemsCostByRarity], Enum.GetValues<Rarity>().Length);

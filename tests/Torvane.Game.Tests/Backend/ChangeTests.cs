@@ -124,8 +124,10 @@ public sealed class ChangeTests : IDisposable
     public void A_later_rename_costs_gems_and_a_taken_name_only_tells_the_screen()
     {
         backend.NewPlayer("Taken");
-        client.Ask<bool>(done => client.Requests.ChangeName("First", () => done(true)));
-        Balance = TestBackend.FundsOf(client.Booked);
+
+        // On-boarding, with its free rename, ends at the first cell of the trophy road.
+        Take(Content.TrophyRoad[0].Reward);
+        client.Requests.ClaimTrophyRoadReward(0);
 
         client.Ask<bool>(done => client.Requests.ChangeName("Taken", () => { }, nameTaken: () => done(true)));
         client.Log.ExpectError("Error While Sending");

@@ -1,4 +1,5 @@
 using Torvane.Engine.Platform;
+using Torvane.Engine.Ui;
 using Torvane.Game.Backend.Authentication;
 using Torvane.Game.Data;
 using Torvane.Game.Services;
@@ -79,9 +80,9 @@ public sealed class LoginTests : IDisposable
         Assert.Equal((account, TutorialStage.Recovered), (client.User.PlayerDatabaseId, client.Settings.ActualTutorial));
         Assert.DoesNotContain(client.Log.Lines, line => line.Contains(backend.MailedCode));
 
-        void Enter(Engine.Ui.TextInput input, string text, string button)
+        void Enter(TextInput input, string text, string button)
         {
-            input.Text = text;
+            client.Type(input, text);
             client.Press(button);
         }
     }
@@ -125,7 +126,7 @@ public sealed class LoginTests : IDisposable
         void GiveName(string name)
         {
             client.Press("NEW_PLAYER");
-            client.Login.Screen.RegisterUsernameText.Text = name;
+            client.Type(client.Login.Screen.RegisterUsernameText, name);
             client.Press("LOGIN_CONTINUE");
         }
     }
@@ -166,7 +167,8 @@ public sealed class LoginTests : IDisposable
     public void A_start_that_fails_shows_the_error_and_can_be_tried_again(string path, string? reply, string logged)
     {
         var fault = reply is null ? TestClient.NoConnection : new WebReply(200, reply, null);
-        using var client = new TestClient(backend, TestClient.DeviceAt(TutorialStage.FirstClub), faults: new() { [path] = fault });
+        var device = TestClient.DeviceAt(TutorialStage.FirstClub);
+        using var client = new TestClient(backend, device, faults: new() { [path] = fault });
 
         client.ExpectErrorScreen(logged: logged);
         client.Faults.Clear();
@@ -186,13 +188,15 @@ public sealed class LoginTests : IDisposable
         var device = TestClient.DeviceAt(TutorialStage.Controls);
         device.App = device.App with { Version = "1.9.0" };
         var options = new LaunchOptions { DevelopmentBackend = new Uri("https://development.test") };
-        var reply = new VersionJson { version = version, maintenance = maintenance, checkingVersion = checking };
-        using var client = new TestClient(backend, device, options, new() { [Routes.CheckVersionUrl] = new(200, RestJson.Write(reply), null) });
+        var record = new VersionJson { version = version, maintenance = maintenance, checkingVersion = checking };
+        var reply = new WebReply(200, RestJson.Write(record), null);
+        using var client = new TestClient(backend, device, options, new() { [Routes.CheckVersionUrl] = reply });
 
         client.Test.Run(1);
 
         var errors = ErrorScreenController.Instance!;
-        Assert.Equal((outcome == "maintenance", outcome == "update"), (errors.MaintenanceScreen.Active, errors.VersionErrorScreen.Active));
+        Assert.Equal(outcome == "maintenance", errors.MaintenanceScreen.Active);
+        Assert.Equal(outcome == "update", errors.VersionErrorScreen.Active);
         Assert.Equal(outcome is "production" or "development", client.User.IsDataLoaded);
         Assert.Equal(outcome == "development", client.Sent.Exists(sent => sent.Path == "https://development.test/auth/login"));
     }

@@ -24,11 +24,13 @@ public sealed class MatchRouteTests : IDisposable
         server.Ask<bool>(done => server.Requests.UpdloadStaticData(StaticData.Instance.ToStaticDataDTO(), () => done(true)));
         server.Requests.UpdateVersion();
         server.Requests.UpdateServerMatches(3);
-        server.Requests.UploadEndMatchStats(new EndMatchStatsDTO { winner = winner.Id, users = [new() { userId = winner.Id, crowns = 8 }] });
+        var stats = new UserMatchStatsDTO { userId = winner.Id, crowns = 8 };
+        server.Requests.UploadEndMatchStats(new EndMatchStatsDTO { winner = winner.Id, users = [stats] });
         server.Requests.DisableAccount(twin.Identity.id, "Twin");
         server.Requests.RequestBanUser(cheat.Identity.id, "Cheat");
 
-        Assert.Equal(crowns + 8, server.Ask<MMROfId>(received => server.Requests.GetMMR(winner.Identity.id, received, () => { })).score);
+        var standing = server.Ask<MMROfId>(received => server.Requests.GetMMR(winner.Identity.id, received, () => { }));
+        Assert.Equal(crowns + 8, standing.score);
         DevelopperSettings.Instance.IsInternalApk = true;
         Assert.NotNull(server.Ask<TitleData?>(received => server.Requests.GetPlayfabMatchData(received, () => { })));
         Assert.Equal(Routes.GetDevelopTitleDataURL, server.Sent[^1].Path);

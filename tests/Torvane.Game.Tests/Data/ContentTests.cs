@@ -14,7 +14,8 @@ public sealed class ContentTests
     {
         foreach (var generic in Content.Characters.Where(character => !character.IsCaptain))
         {
-            var clubs = Content.Characters.Where(one => one.IsCaptain && one.Position != generic.Position).Select(one => one.Team);
+            var clubs = Content.Characters.Where(one => one.IsCaptain && one.Position != generic.Position)
+                .Select(captain => captain.Team);
             Assert.Equal(clubs.Order(), generic.Skins.Where(skin => skin.IsUniform).Select(skin => skin.Club));
         }
     }
@@ -25,7 +26,8 @@ public sealed class ContentTests
         var prizes = Content.SeassonPass.SelectMany(level => new[] { level.Free, level.Pay })
             .Where(prize => prize.RewardType == RewardType.SKIN)
             .Select(prize => Content.FindSkin(SkinKey.Parse(prize.ElementId))!.Name);
-        var promised = Content.Characters.SelectMany(one => one.Skins).Where(skin => skin.ObtainMethod == ObtainMethod.SEASON_PASS);
+        var promised = Content.Characters.SelectMany(one => one.Skins)
+            .Where(skin => skin.ObtainMethod == ObtainMethod.SEASON_PASS);
 
         Assert.Equal(promised.Select(skin => skin.Name).Order(), prizes.Order());
     }

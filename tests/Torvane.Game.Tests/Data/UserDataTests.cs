@@ -34,7 +34,8 @@ public sealed class UserDataTests : IDisposable
 
         Assert.Equal((2, 2, ""), (User.StadiumIndex, User.Avatar, User.Email));
         Assert.Empty(User.OwnedSkinsId);
-        Assert.Equal((6, 1, crowns), User.GetCaptainPosition() is { } captain ? (captain.characterId, captain.level, captain.crowns) : default);
+        var captain = User.GetCaptainPosition()!;
+        Assert.Equal((6, 1, crowns), (captain.characterId, captain.level, captain.crowns));
         Assert.Single(User.CharactersReadyToPlay);
     }
 
@@ -62,7 +63,10 @@ public sealed class UserDataTests : IDisposable
         {
             User.DailyWinTrophyOne = User.DailyWinTrophyTwo = User.DailyWinTrophyThree = User.MatchWon = false;
             User.WinMatch();
-            return User.DailyWinTrophyOne ? '1' : User.DailyWinTrophyTwo ? '2' : User.DailyWinTrophyThree ? '3' : User.MatchWon ? '.' : 'x';
+            return User.DailyWinTrophyOne ? '1'
+                : User.DailyWinTrophyTwo ? '2'
+                : User.DailyWinTrophyThree ? '3'
+                : User.MatchWon ? '.' : 'x';
         }));
 
         Assert.Equal(("1..2...3x", 8, 9), (wins, User.DailyWins, User.TotalWins));

@@ -66,8 +66,8 @@ internal sealed class TestClient : IDisposable
     public Dictionary<string, WebReply> Faults { get; }
 
     /// <summary>The profile as the backend has it.</summary>
-    public UserDataDTO Booked =>
-        backend.Showing(Headers.Authorization, Headers.BearerPrefix + User.AccessToken).Get(Routes.GetUserProfileUrl).Read<UserDataDTO>();
+    public UserDataDTO Booked => backend.Showing(Headers.Authorization, Headers.BearerPrefix + User.AccessToken)
+        .Get(Routes.GetUserProfileUrl).Read<UserDataDTO>();
 
     public static WebReply NoConnection => new(0, "", "Cannot connect to the host");
 
@@ -77,7 +77,11 @@ internal sealed class TestClient : IDisposable
         var device = new TestPlatform();
         device.Settings.SetInt(DevelopperSettings.TutorialKey, stage);
         if (player is not null)
-            _ = new StoredAccount(device.ToServices()) { Username = player.Credentials.username, Password = player.Credentials.password };
+        {
+            device.Settings.SetString(StoredAccount.USERNAME, player.Credentials.username);
+            device.Secrets[StoredAccount.PASSWORD] = player.Credentials.password;
+        }
+
         return device;
     }
 
@@ -114,8 +118,13 @@ internal sealed class TestClient : IDisposable
     public void Press(string textKey)
     {
         Test.Run(0.5f);
-        var labels = Test.World.Scenes.Loaded.SelectMany(scene => scene.Root.SelfAndDescendants()).OfType<Label>();
-        Test.Click(labels.Single(label => label.IsShown && label.Key == textKey).ScreenRect.Center);
+        Test.Click(Test.ShownLabels().Single(label => label.Key == textKey));
+    }
+
+    public void Type(TextInput input, string text)
+    {
+        Test.Run(0.5f);
+        Test.Type(input, text);
     }
 
     /// <summary>Claims the log line of a failed request, and checks that the player is shown the error and no overlay.</summary>
@@ -150,7 +159,8 @@ internal sealed class TestClient : IDisposable
             return fault;
 
         // A restarted backend listens on another port.
-        var forwarded = new WebRequest(request.Method, backend.Access.Address + new Uri(request.Url).AbsolutePath[1..]) { Body = request.Body };
+        var address = new Uri(backend.Access.Address, new Uri(request.Url).AbsolutePath);
+        var forwarded = new WebRequest(request.Method, address.AbsoluteUri) { Body = request.Body };
         foreach (var (name, value) in request.Headers)
             forwarded.Headers[name] = value;
         return Task.Run(() => http.SendAsync(forwarded)).GetAwaiter().GetResult();

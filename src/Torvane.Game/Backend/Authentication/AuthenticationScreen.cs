@@ -1,8 +1,8 @@
 using System.Globalization;
 using System.Text.RegularExpressions;
-using Torvane.Engine.Graphics;
 using Torvane.Engine.Ui;
 using Torvane.Game.Art;
+using Torvane.Game.Services;
 using Torvane.Game.Ui;
 
 namespace Torvane.Game.Backend.Authentication;
@@ -15,7 +15,6 @@ public sealed partial class AuthenticationScreen : Canvas
     private const int YoungestAge = 1;
     private const int OldestAge = 99;
     private const int SuggestedAge = 18;
-    private const float PanelWidth = 860;
 
     private readonly AuthenticationController controller;
     private readonly Widget[] panels;
@@ -25,13 +24,14 @@ public sealed partial class AuthenticationScreen : Canvas
     {
         this.controller = controller;
         panels = [WelcomePanel(), NamePanel(), AgePanel(), AddressPanel(), CodePanel()];
-        var stage = new Widget { Width = PanelWidth, Anchor = Anchor.FillHeight };
+        var stage = new Widget { Width = LoginSheet.FullWidth, Anchor = Anchor.FillHeight };
         foreach (var panel in panels)
             stage.Add(panel);
 
         Add(new Image(Icons.LoadingBackdrop) { Anchor = Anchor.Fill, Fit = ImageFit.Cover, CatchesPointer = true });
         Add(new Panel(new BoxStyle(Theme.Night.WithAlpha(0.35f))) { Anchor = Anchor.Fill });
-        Add(new Row(Theme.LargeGap) { Anchor = Anchor.FillHeight, Content = { new Image(Icons.Logo) { Size = new Vector2(820, 520) }, stage } });
+        var logo = new Image(Icons.Logo) { Size = new Vector2(820, 520) };
+        Add(new Row(Theme.LargeGap) { Anchor = Anchor.FillHeight, Content = { logo, stage } });
         Show(LoginPanel.Welcome);
     }
 
@@ -50,62 +50,69 @@ public sealed partial class AuthenticationScreen : Canvas
         Shown = panel;
         for (int index = 0; index < panels.Length; index++)
             panels[index].Active = index == (int)panel;
+
+        panels[(int)panel].SelfAndDescendants().OfType<TextInput>().FirstOrDefault()?.Focus();
     }
 
-    private Panel WelcomePanel()
+    private LoginSheet WelcomePanel()
     {
         var links = new Row(Theme.Gap) { Active = controller.TermsUrl.Length + controller.PolicyUrl.Length > 0 };
         links.Add(Link("TERMS_OF_USE", controller.TermsUrl, isTerms: true));
         links.Add(Link("PRIVACY_POLICY", controller.PolicyUrl, isTerms: false));
-        return Sheet(
+        return new LoginSheet(
             "WELCOME_TITLE",
             Icons.Ball,
             "WELCOME_MESSAGE",
             new Button(Theme.Primary, "NEW_PLAYER") { Anchor = Anchor.FillWidth, Pressed = controller.NewUser },
-            new Button(Theme.Secondary, "HAVE_ACCOUNT") { Anchor = Anchor.FillWidth, Pressed = () => Show(LoginPanel.RecoveryAddress) },
+            new Button(Theme.Secondary, "HAVE_ACCOUNT") { Anchor = Anchor.FillWidth, Pressed = Recover },
             links);
+
+        void Recover() => Show(LoginPanel.RecoveryAddress);
     }
 
-    private Panel NamePanel() => Form(
-        Sheet("NAME_TITLE", Icons.Shirt, "NAME_MESSAGE"), RegisterUsernameText, "LOGIN_CONTINUE", controller.ChangeName, LoginPanel.Welcome);
+    private LoginSheet NamePanel() => Form(
+        new LoginSheet("NAME_TITLE", Icons.Shirt, "NAME_MESSAGE"), RegisterUsernameText, "LOGIN_CONTINUE", controller.ChangeName, LoginPanel.Welcome);
 
-    private Panel AddressPanel() => Form(
-        Sheet("RECOVER_TITLE", Icons.Mail, "RECOVER_MESSAGE"),
+    private LoginSheet AddressPanel() => Form(
+        new LoginSheet("RECOVER_TITLE", Icons.Mail, "RECOVER_MESSAGE"),
         EmailText,
         "RECOVER_SEND",
         controller.RequestCodeToRecoverAccount,
         LoginPanel.Welcome,
         EmailShape().IsMatch);
 
-    private Panel CodePanel() => Form(
-        Sheet("USE_CODE", Icons.Lock, "RECOVER_CODE_MESSAGE"), CodeText, "RECOVER_CONFIRM", controller.RecoverAccount, LoginPanel.RecoveryAddress);
+    private LoginSheet CodePanel() => Form(
+        new LoginSheet("USE_CODE", Icons.Lock, "RECOVER_CODE_MESSAGE"), CodeText, "RECOVER_CONFIRM", controller.RecoverAccount, LoginPanel.RecoveryAddress);
 
-    private Panel AgePanel()
+    private LoginSheet AgePanel()
     {
         var ageText = new Label(Theme.Title);
         AgeSlider.Anchor = Anchor.FillWidth;
         AgeSlider.Changed = age => ageText.Text = age.ToString(CultureInfo.InvariantCulture);
         AgeSlider.Value = SuggestedAge;
-        return Sheet("AGE_TITLE", Icons.Calendar, "AGE_MESSAGE", ageText, AgeSlider, Footer(
+        return new LoginSheet("AGE_TITLE", Icons.Calendar, "AGE_MESSAGE", ageText, AgeSlider, Footer(
             new Button(Theme.Quiet, "AGE_SKIP") { Grow = 1, Pressed = controller.SetDataShareResponse },
             new Button(Theme.Primary, "LOGIN_CONTINUE") { Grow = 1, Pressed = controller.SetUserAge }));
     }
 
     /// <summary>Adds an entry that its button or Enter submits, once it is long enough and has the right shape.</summary>
-    private Panel Form(Panel sheet, TextInput input, string submitKey, Action submit, LoginPanel previous, Func<string, bool>? hasShape = null)
+    private LoginSheet Form(LoginSheet sheet, TextInput input, string submitKey, Action submit, LoginPanel previous, Func<string, bool>? hasShape = null)
     {
         var button = new Button(Theme.Primary, submitKey) { Grow = 1, Pressed = submit, Interactable = false };
         input.Anchor = Anchor.FillWidth;
-        input.Changed = text => button.Interactable = text.Trim().Length >= ShortestEntry && (hasShape?.Invoke(text.Trim()) ?? true);
+        input.Changed = text => button.Interactable = IsAcceptable(text.Trim());
         input.Submitted = _ =>
         {
-            if (button.Interactable)
+            // The input keeps the keyboard under the loading overlay, and a code must not be sent twice.
+            if (button.Interactable && !Loading.Instance.IsUp)
                 submit();
         };
         sheet.Back = () => Show(previous);
-        sheet.Widgets[0].Add(input);
-        sheet.Widgets[0].Add(Footer(new Button(Theme.Quiet, "LOGIN_BACK") { Pressed = sheet.Back, Sound = UiSound.Back }, button));
+        sheet.Body.Add(input);
+        sheet.Body.Add(Footer(new Button(Theme.Quiet, "LOGIN_BACK") { Pressed = sheet.Back, Sound = UiSound.Back }, button));
         return sheet;
+
+        bool IsAcceptable(string text) => text.Length >= ShortestEntry && (hasShape?.Invoke(text) ?? true);
     }
 
     private Button Link(string key, string url, bool isTerms) =>
@@ -117,31 +124,6 @@ public sealed partial class AuthenticationScreen : Canvas
 
     private static Row Footer(Button back, Button onward) =>
         new(Theme.Gap) { Anchor = Anchor.FillWidth, Margin = new Insets(Top: Theme.SmallGap), Content = { back, onward } };
-
-    private static Panel Sheet(string titleKey, Texture icon, string messageKey, params Widget[] rest)
-    {
-        var body = new Column(Theme.Gap)
-        {
-            Anchor = Anchor.Fill,
-            Content = { new Image(icon, 128), new Label(Theme.Body, messageKey) { Anchor = Anchor.FillWidth, Wraps = true } },
-        };
-        foreach (var widget in rest)
-            body.Add(widget);
-
-        var title = new Banner(Theme.Violet, Theme.Heading, titleKey)
-        {
-            IgnoreLayout = true,
-            Anchor = Anchor.At(0.5f, 1),
-            MinWidth = PanelWidth / 2,
-            MaxWidth = PanelWidth - 2 * Theme.LargeGap,
-        };
-        return new Panel(Theme.Panel)
-        {
-            Width = PanelWidth,
-            Padding = new Insets(Theme.LargeGap, Theme.LargeGap + Theme.Gap, Theme.LargeGap, Theme.LargeGap),
-            Content = { body, title, new UiAnimation(Motions.FromRight) },
-        };
-    }
 
     [GeneratedRegex(@"^[^@\s]+@[^@\s]+\.[^@\s]+$")]
     private static partial Regex EmailShape();

@@ -14,7 +14,8 @@ public static class GameVersion
     {
         return version.Split('.') is [var major, var minor, var patch]
             ? (Number(major), Number(minor), Number(patch))
-            : throw new ArgumentException($"Versión inválida: '{version}'. Debe tener 3 componentes separados por punto, p.ej. '25.5.4'.");
+            : throw new ArgumentException(
+                $"Versión inválida: '{version}'. Debe tener 3 componentes separados por punto, p.ej. '25.5.4'.");
 
         int Number(string part) => int.TryParse(part, CultureInfo.InvariantCulture, out int number)
             ? number

@@ -20,7 +20,8 @@ public sealed class ContentEditor(string folder)
     public void EditCharacter(int id, Func<CharacterDefinition, CharacterDefinition> edit)
     {
         var characters = ReadCharacters();
-        new ContentFile(folder, GameContent.CharactersFile).Require(id >= 0 && id < characters.Length, $"there is no character {id}");
+        var file = new ContentFile(folder, GameContent.CharactersFile);
+        file.Require(id >= 0 && id < characters.Length, $"there is no character {id}");
         WriteCharacters(characters.SetItem(id, edit(characters[id])));
     }
 

@@ -33,7 +33,7 @@ public static class SkinEdits
     /// <summary>A generic character never plays for a club whose captain holds its position, so it needs no such uniform.</summary>
     public static ImmutableArray<Skin> RemoveUselessSkins(CharacterDefinition character, IEnumerable<CharacterDefinition> roster)
     {
-        var taken = roster.Where(captain => captain.IsCaptain && captain.Position == character.Position).Select(captain => captain.Team);
+        var taken = roster.Where(one => one.IsCaptain && one.Position == character.Position).Select(captain => captain.Team);
         return character.IsCaptain ? character.Skins : character.Skins.RemoveAll(skin => taken.Contains(skin.Club));
     }
 
