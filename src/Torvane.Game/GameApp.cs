@@ -41,7 +41,11 @@ public static class GameApp
         root.Add(new Node("Errors") { new ErrorScreenController() });
         if (options.Backend is not null)
         {
-            var login = new AuthenticationController(options.Backend) { TermsUrl = options.TermsUrl, PolicyUrl = options.PolicyUrl };
+            var login = new AuthenticationController(options.Backend)
+            {
+                TermsUrl = options.TermsUrl,
+                PolicyUrl = options.PolicyUrl,
+            };
             root.Add(new Node("Login") { login });
         }
     }

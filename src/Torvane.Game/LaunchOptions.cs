@@ -2,7 +2,9 @@ using Torvane.Shared;
 
 namespace Torvane.Game;
 
-/// <summary>What whoever starts the program chose: its backend, and the first flags of <see cref="Data.DevelopperSettings"/>.</summary>
+/// <summary>
+/// What whoever starts the program chose: its backend, and the first flags of <see cref="Data.DevelopperSettings"/>.
+/// </summary>
 public sealed record LaunchOptions
 {
     /// <summary>Without one, nobody logs in and nothing can be sent.</summary>

@@ -1,6 +1,8 @@
 namespace Torvane.Shared;
 
-/// <summary>The club of a character, skin or stadium. The value is also the index of its description, stadium and avatar.</summary>
+/// <summary>
+/// The club of a character, skin or stadium. The value is also the index of its description, stadium and avatar.
+/// </summary>
 public enum Club
 {
     NONE,

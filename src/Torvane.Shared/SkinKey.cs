@@ -2,7 +2,9 @@ using System.Globalization;
 
 namespace Torvane.Shared;
 
-/// <summary>Names one skin of one character. Its text, "3_1" for skin 1 of character 3, is what profiles and prizes carry.</summary>
+/// <summary>
+/// Names one skin of one character. Its text, "3_1" for skin 1 of character 3, is what profiles and prizes carry.
+/// </summary>
 public readonly record struct SkinKey(int CharacterId, int SkinId)
 {
     public static SkinKey Parse(string text) =>

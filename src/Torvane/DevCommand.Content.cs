@@ -21,9 +21,15 @@ internal sealed partial class DevCommand
 
     private void AddTableCommands()
     {
-        var source = new Option<string>("--from") { Description = "An authoring file to take in place of the current one.", HelpName = "FILE" };
+        var source = new Option<string>("--from")
+        {
+            Description = "An authoring file to take in place of the current one.",
+            HelpName = "FILE",
+        };
         Add("sync-trophy-road", "Builds the trophy road from its JSON, and lists it.", [source, content], arguments =>
-            List(EditorFor(arguments).SyncTrophyRoadJson(Read(arguments)), cell => $"{cell.Cups} crowns, {Describe(cell.Reward)}"));
+            List(
+                EditorFor(arguments).SyncTrophyRoadJson(Read(arguments)),
+                cell => $"{cell.Cups} crowns, {Describe(cell.Reward)}"));
         Add("sync-season-pass", "Builds the season pass from its JSON, and lists it.", [source, content], arguments =>
             List(
                 EditorFor(arguments).SyncSeassonPassJson(Read(arguments)),

@@ -17,7 +17,11 @@ internal sealed partial class DevCommand
 
     private void AddTitleDataCommands()
     {
-        var id = new Option<int?>("--character") { Description = "Only this character, from the internal title data.", HelpName = "ID" };
+        var id = new Option<int?>("--character")
+        {
+            Description = "Only this character, from the internal title data.",
+            HelpName = "ID",
+        };
         Add("sync-stats", "Gives the characters the stats of the title data.", [id, content, backend, isInternal], arguments =>
         {
             var editor = EditorFor(arguments);

@@ -53,10 +53,14 @@ internal sealed partial class DevCommand : Command
     }
 
     private int WithSettings(ParseResult arguments, Action<DevelopperSettings> operation) =>
-        WithGame(DataFolders.Profile(arguments.GetRequiredValue(profile)), new LaunchOptions(), _ => operation(DevelopperSettings.Instance));
+        WithGame(
+            DataFolders.Profile(arguments.GetRequiredValue(profile)),
+            new LaunchOptions(),
+            _ => operation(DevelopperSettings.Instance));
 
     /// <summary>Runs an operation in a game that has loaded its start scene, with no window and no login.</summary>
-    private static int WithGame(string dataFolder, LaunchOptions options, Action<World> operation, HttpMessageHandler? transport = null) =>
+    private static int WithGame(
+        string dataFolder, LaunchOptions options, Action<World> operation, HttpMessageHandler? transport = null) =>
         WorldRunner.Run(dataFolder, isBatchMode: true, world =>
         {
             GameApp.Start(world, options);

@@ -31,7 +31,8 @@ public sealed class DevCommandTests : IDisposable
     [InlineData("sync-match", "match-tuning.json", "\"xpWin\": 60,", "\"xpWin\": 1,")]
     [InlineData("apply-default-club 0", "characters.json", "\"RARE\", \"club\": \"VELMORA\"", "\"RARE\", \"club\": \"NONE\"")]
     [InlineData("add-uniforms 29", "characters.json", LastUniform, "")]
-    public void An_operation_mends_what_it_is_for_and_leaves_every_other_byte(string command, string file, string sound, string changed)
+    public void An_operation_mends_what_it_is_for_and_leaves_every_other_byte(
+        string command, string file, string sound, string changed)
     {
         string shipped = File.ReadAllText(content.File(file));
         Assert.Contains(sound, shipped);

@@ -59,11 +59,16 @@ public sealed partial class WebRequestManager
         },
         IsOnBoarding ? OnBoardingFailed : LogFailure);
 
-    /// <summary>Has a code sent to the address that the account is to be bound to. Any reply closes the loading overlay.</summary>
+    /// <summary>
+    /// Has a code sent to the address that the account is to be bound to. Any reply closes the loading overlay.
+    /// </summary>
     public void RequestRequestSettleAccount(string email, Action codeSent, Action emailInUse) =>
-        SendSettlement(Logged(Post(Routes.RequestSettleAccountUrl, Credential.Bearer, new RecoverAccount(email))), codeSent, emailInUse);
+        SendSettlement(
+            Logged(Post(Routes.RequestSettleAccountUrl, Credential.Bearer, new RecoverAccount(email))), codeSent, emailInUse);
 
-    /// <summary>Binds the account with the code from the e-mail, then reloads the start scene to read the profile again.</summary>
+    /// <summary>
+    /// Binds the account with the code from the e-mail, then reloads the start scene to read the profile again.
+    /// </summary>
     public void RequestSettleAccount(string code, Action wrongCode) => SendSettlement(
         Post(Routes.SettleAccounttUrl, Credential.Bearer, new ChangePassword { code = code }),
         AuthenticationController.ReloadMainMenu,

@@ -19,15 +19,19 @@ public sealed partial class WebRequestManager
         "Success at claim season pass element");
 
     public void ClaimSeasonPassSorpriseReward(int indexToUnlock, bool pay, Action<SorpriseTrophyResponseDTO> drawn) => ClaimBall(
-        Routes.ClaimSeasonPassSorpriseRewardUrl, new SeasonPassSorpriseRewardDTO { indexToUnlock = indexToUnlock, pay = pay }, drawn);
+        Routes.ClaimSeasonPassSorpriseRewardUrl,
+        new SeasonPassSorpriseRewardDTO { indexToUnlock = indexToUnlock, pay = pay },
+        drawn);
 
-    public void EnableGoldenPass() => SendChange(Post(Routes.EnableGoldenPassUrl, Credential.Bearer), "Success at Enabling Golden Pass");
+    public void EnableGoldenPass() =>
+        SendChange(Post(Routes.EnableGoldenPassUrl, Credential.Bearer), "Success at Enabling Golden Pass");
 
     /// <summary>Reports that the rest of the current pass level was bought with gems.</summary>
     public void ExchangeGemsForXP() => SendChange(Change(Routes.ExchangeGemsForXPUrl), "Success at Exchange Gems for XP");
 
     public void ClaimDailyReward(int index) => SendChange(
-        Post(Routes.ClaimDailyRewardUrl, Credential.Bearer, new RewardIndexDTO { indexToUnlock = index }), "Success claiming daily reward");
+        Post(Routes.ClaimDailyRewardUrl, Credential.Bearer, new RewardIndexDTO { indexToUnlock = index }),
+        "Success claiming daily reward");
 
     public void ClaimDailySorpriseReward(int indexToUnlock, Action<SorpriseTrophyResponseDTO> drawn) =>
         ClaimBall(Routes.ClaimDailySorpriseRewardUrl, new SorpriseRewardDTO { indexToUnlock = indexToUnlock }, drawn);
@@ -38,7 +42,8 @@ public sealed partial class WebRequestManager
 
     private void ClaimBall(string path, object body, Action<SorpriseTrophyResponseDTO> drawn)
     {
-        SendInOrder(Change(path, body), Logging("Received: ", Reading<SorpriseTrophyResponseDTO>(Drawn, ChangeFailed)), ChangeFailed);
+        SendInOrder(
+            Change(path, body), Logging("Received: ", Reading<SorpriseTrophyResponseDTO>(Drawn, ChangeFailed)), ChangeFailed);
 
         void Drawn(SorpriseTrophyResponseDTO ball)
         {

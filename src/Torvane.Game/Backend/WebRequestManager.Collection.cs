@@ -17,7 +17,8 @@ public sealed partial class WebRequestManager
         SendChange(Change(Routes.UnlockTeamUrl, new UnlockTeamDTO { team = team.ToString() }), "Success at Unlock Team");
 
     public void UpgradeCharacter(int characterId) => SendChange(
-        Change(Routes.UpgradeCharacterUrl, new CharacterIdDTO { characterIdInGame = characterId }), "Success at Upgrade Character");
+        Change(Routes.UpgradeCharacterUrl, new CharacterIdDTO { characterIdInGame = characterId }),
+        "Success at Upgrade Character");
 
     /// <summary>
     /// Exchanges the places of two owned characters, in their records and at the backend: a newcomer benches the other, and two
@@ -33,7 +34,11 @@ public sealed partial class WebRequestManager
         }
 
         (entering.equipedPosition, leaving.equipedPosition) = (leaving.equipedPosition, entering.equipedPosition);
-        var body = new SwitchCharactersPositionDTO { idInGameCharacterOne = characterToEquipId, idInGameCharacterTwo = equipedCharacterId };
+        var body = new SwitchCharactersPositionDTO
+        {
+            idInGameCharacterOne = characterToEquipId,
+            idInGameCharacterTwo = equipedCharacterId,
+        };
         SendChange(Change(Routes.SwitchCharactersPositionUrl, body), "Success switching characters position");
     }
 
@@ -54,7 +59,8 @@ public sealed partial class WebRequestManager
     }
 
     public void UpgradeStadium(int stadiumId) =>
-        SendChange(Change(Routes.UpgradeStadiumUrl, new EquipStadiumDTO { stadiumIdInGame = stadiumId }), "Success at Upgrade Stadium");
+        SendChange(
+            Change(Routes.UpgradeStadiumUrl, new EquipStadiumDTO { stadiumIdInGame = stadiumId }), "Success at Upgrade Stadium");
 
     public void EquipAvatar(int avatarIndex) =>
         SendChange(Change(Routes.EquipAvatarUrl, new EquipAvatarDTO { avatarIdInGame = avatarIndex }), "Success at Equip Avatar");

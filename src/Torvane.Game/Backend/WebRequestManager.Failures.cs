@@ -21,7 +21,9 @@ public sealed partial class WebRequestManager
         ShowError();
     }
 
-    /// <summary>The profile may now show what the backend never booked, so the error screen's reload must read it again.</summary>
+    /// <summary>
+    /// The profile may now show what the backend never booked, so the error screen's reload must read it again.
+    /// </summary>
     private void ChangeFailed(WebReply reply)
     {
         UserData.Instance.IsDataLoaded = false;

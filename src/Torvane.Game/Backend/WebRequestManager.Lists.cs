@@ -35,7 +35,9 @@ public sealed partial class WebRequestManager
 
     public void GetProducts(float delay, Action<ProductsResponseDTO> received) => CallLater(
         () => SendInOrder(
-            Get(Routes.GetProductsUrl, Credential.Bearer), Logging("Success at Get IAP Products ", Reading(received, Failed)), Failed),
+            Get(Routes.GetProductsUrl, Credential.Bearer),
+            Logging("Success at Get IAP Products ", Reading(received, Failed)),
+            Failed),
         delay);
 
     /// <summary>The body may hold a receipt, so it is never logged.</summary>

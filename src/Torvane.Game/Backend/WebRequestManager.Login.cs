@@ -83,7 +83,8 @@ public sealed partial class WebRequestManager
     }
 
     public void GetUserProfile(Action<UserDataDTO> received) =>
-        SendInOrder(Get(Routes.GetUserProfileUrl, Credential.Bearer), Logging("Get profile success ", Reading(received, Failed)), Failed);
+        SendInOrder(
+            Get(Routes.GetUserProfileUrl, Credential.Bearer), Logging("Get profile success ", Reading(received, Failed)), Failed);
 
     /// <summary>Has a recovery code sent to an address. A refusal shows its reason, and the player may try again.</summary>
     public void RequestRecoverAccount(string email, Action codeSent) => Send(

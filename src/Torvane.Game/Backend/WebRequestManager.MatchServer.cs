@@ -12,7 +12,8 @@ public sealed partial class WebRequestManager
     private const string Uploaded = "Success Uploading Data: ";
 
     public void UpdateVersion() =>
-        Report(Logged(Post(Routes.CheckVersionUrl, Credential.ServerKey, new VersionJson { version = World.Platform.App.Version })));
+        Report(
+            Logged(Post(Routes.CheckVersionUrl, Credential.ServerKey, new VersionJson { version = World.Platform.App.Version })));
 
     /// <summary>Tries until the backend accepts the tables, however long that takes: a server opens no port before.</summary>
     public void UpdloadStaticData(StaticDataDTO data, Action accepted)
@@ -30,7 +31,10 @@ public sealed partial class WebRequestManager
     /// <summary>Reads a player's matchmaking score. An empty reply is a player without crowns or rank.</summary>
     public void GetMMR(string playerDatabaseId, Action<MMROfId> received, Action failed)
     {
-        Send(Get(Routes.IdForScoreURL, Credential.ServerKey, new StringIdForOtherInfo { id = playerDatabaseId }), Answered, NotRead);
+        Send(
+            Get(Routes.IdForScoreURL, Credential.ServerKey, new StringIdForOtherInfo { id = playerDatabaseId }),
+            Answered,
+            NotRead);
 
         void Answered(WebReply reply)
         {
@@ -61,7 +65,9 @@ public sealed partial class WebRequestManager
 
     /// <summary>Sent once only: a result names no match, so the backend would book a second copy too.</summary>
     public void UploadEndMatchStats(EndMatchStatsDTO matchStats) => Send(
-        Logged(Post(Routes.UploadEndMatchStatsUrl, Credential.ServerKey, matchStats)), reply => Log.Info(Uploaded + reply.Text), LogFailure);
+        Logged(Post(Routes.UploadEndMatchStatsUrl, Credential.ServerKey, matchStats)),
+        reply => Log.Info(Uploaded + reply.Text),
+        LogFailure);
 
     public void DisableAccount(string playerDatabaseId, string playerName) => Send(
         Post(Routes.DisableAccountUrl, Credential.ServerKey, new DisableAccountJson { id = playerDatabaseId }),

@@ -76,7 +76,8 @@ public sealed partial class WebRequestManager
     }, failed);
 
     /// <summary>For designers: one character with the stats of the internal title data, or as it is without an entry.</summary>
-    public void GetPlayfabCharacterStatsData(CharacterDefinition character, Action<CharacterDefinition> received, Action failed) =>
+    public void GetPlayfabCharacterStatsData(
+        CharacterDefinition character, Action<CharacterDefinition> received, Action failed) =>
         ReadTitleData(Routes.GetDevelopTitleDataURL, data => received(data?.Retune(character) ?? character), failed);
 
     private void ReadTitleData(string path, Action<TitleData?> received, Action failed) => Send(

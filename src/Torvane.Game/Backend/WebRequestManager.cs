@@ -43,9 +43,11 @@ public sealed partial class WebRequestManager(BackendAccess access, Uri? develop
             SetBaseUrl();
     }
 
-    private WebRequest Get(string path, Credential credential, object? body = null) => Request(HttpMethod.Get, path, credential, body);
+    private WebRequest Get(string path, Credential credential, object? body = null) =>
+        Request(HttpMethod.Get, path, credential, body);
 
-    private WebRequest Post(string path, Credential credential, object? body = null) => Request(HttpMethod.Post, path, credential, body);
+    private WebRequest Post(string path, Credential credential, object? body = null) =>
+        Request(HttpMethod.Post, path, credential, body);
 
     private WebRequest Request(HttpMethod method, string path, Credential credential, object? body)
     {
@@ -94,7 +96,8 @@ public sealed partial class WebRequestManager(BackendAccess access, Uri? develop
     }
 
     /// <summary>Reports a change that the profile already shows.</summary>
-    private void SendChange(WebRequest request, string successLine) => SendInOrder(request, _ => Log.Info(successLine), ChangeFailed);
+    private void SendChange(WebRequest request, string successLine) =>
+        SendInOrder(request, _ => Log.Info(successLine), ChangeFailed);
 
     /// <summary>Logs a request's body, which must hold no secret.</summary>
     private WebRequest Logged(WebRequest request)
@@ -103,7 +106,9 @@ public sealed partial class WebRequestManager(BackendAccess access, Uri? develop
         return request;
     }
 
-    /// <summary>Handles a successful reply by reading its record. One that is no such record fails, with its text left out.</summary>
+    /// <summary>
+    /// Handles a successful reply by reading its record. One that is no such record fails, with its text left out.
+    /// </summary>
     private static Action<WebReply> Reading<T>(Action<T> read, Action<WebReply> failed)
         where T : class => reply =>
     {

@@ -21,9 +21,11 @@ public sealed partial class CharacterProperties
 
     public float GetPassGameValue(MatchTuning tuning) => tuning.PassMinDistance + Share(MainStat.PASS) * tuning.PassMargin;
 
-    public float GetAirPassGameValue(MatchTuning tuning) => tuning.AirPassMinDistance + Share(MainStat.PASS) * tuning.AirPassMargin;
+    public float GetAirPassGameValue(MatchTuning tuning) =>
+        tuning.AirPassMinDistance + Share(MainStat.PASS) * tuning.AirPassMargin;
 
-    public float GetTackleGameValue(MatchTuning tuning) => tuning.TackleMinPower + Share(MainStat.TACKLE) * tuning.TacklePowerMargin;
+    public float GetTackleGameValue(MatchTuning tuning) =>
+        tuning.TackleMinPower + Share(MainStat.TACKLE) * tuning.TacklePowerMargin;
 
     /// <summary>How fast its technique bar fills.</summary>
     public float GetSprintGameValue(MatchTuning tuning) =>

@@ -56,7 +56,8 @@ public sealed partial class StaticData(GameContent content) : Component
 
     public static float ParseTimeString(string text) => TimeText.Parse(text);
 
-    public int GetGemsConversionForCurrency(Currency currency, int amount) => Content.Prices.GetGemsConversionForCurrency(currency, amount);
+    public int GetGemsConversionForCurrency(Currency currency, int amount) =>
+        Content.Prices.GetGemsConversionForCurrency(currency, amount);
 
     public StaticDataDTO ToStaticDataDTO() => Content.ToStaticDataDTO();
 

@@ -60,7 +60,11 @@ public sealed partial class UserData
             return;
         }
 
-        var owned = new OwnedCharacterDTO(key.CharacterId, key.SkinId) { equipedPosition = OwnedCharacterDTO.Benched, type = template.Type };
+        var owned = new OwnedCharacterDTO(key.CharacterId, key.SkinId)
+        {
+            equipedPosition = OwnedCharacterDTO.Benched,
+            type = template.Type,
+        };
         OwnedCharacters.Add(owned);
         GainSkin(skin);
         if (isCaptain)

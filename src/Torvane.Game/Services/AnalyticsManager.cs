@@ -32,7 +32,8 @@ public sealed class AnalyticsManager : Component
     }
 
     /// <summary>An event for the push-messaging service. A desktop has none, so it never becomes ready.</summary>
-    public void LogPushAnalyticsEvent(string eventName) => Log.Warning($"Push analytics is not ready; dropped the event {eventName}.");
+    public void LogPushAnalyticsEvent(string eventName) =>
+        Log.Warning($"Push analytics is not ready; dropped the event {eventName}.");
 
     protected override void OnStart()
     {

@@ -70,7 +70,8 @@ public sealed record CharacterDefinition
     }
 
     /// <summary>The indices of its skins of a club, highest first.</summary>
-    public List<int> FindTeamSkins(Club club) => [.. Enumerable.Range(0, Skins.Length).Where(i => Skins[i].Club == club).Reverse()];
+    public List<int> FindTeamSkins(Club club) =>
+        [.. Enumerable.Range(0, Skins.Length).Where(i => Skins[i].Club == club).Reverse()];
 
     /// <summary>This character with the stats of a title-data entry. An unknown main stat counts as Fire.</summary>
     public CharacterDefinition With(CharacterStats stats) => this with

@@ -41,7 +41,8 @@ public sealed class ContentFile(string folder, string name)
     }
 
     /// <summary>Writes a table as the designers lay it out: a plain row to a line, so that a change makes a small diff.</summary>
-    public void Write<T>(T table) => File.WriteAllText(FullPath, Format(JsonSerializer.SerializeToNode(table, Options), "") + "\n");
+    public void Write<T>(T table) =>
+        File.WriteAllText(FullPath, Format(JsonSerializer.SerializeToNode(table, Options), "") + "\n");
 
     /// <param name="problem">What is wrong otherwise. It should name the entry.</param>
     public void Require(bool sound, string problem)

@@ -39,7 +39,8 @@ internal sealed partial class ContentRules(GameContent content, string folder)
             file.Require(character.Skins.Length > 0, $"{entry}: it needs a skin");
             file.Require(names.Add(character.Name), $"{entry}: another character is called {character.Name}");
             int[] stats = [character.Fire, character.Pass, character.Tackle, character.Technique];
-            file.Require(stats.All(stat => stat is >= 0 and <= CharacterDefinition.MaxStatValue), $"{entry}: stats run from 0 to 100");
+            file.Require(
+                stats.All(stat => stat is >= 0 and <= CharacterDefinition.MaxStatValue), $"{entry}: stats run from 0 to 100");
             foreach (var (skinId, skin) in character.Skins.Index())
             {
                 file.Require(skin.Rarity == RarityOf(skin), $"skin {index}_{skinId}: its theme does not fit its rarity");
@@ -53,7 +54,7 @@ internal sealed partial class ContentRules(GameContent content, string folder)
         bool placeholderIsCaptain = content.FindCharacter(GameContent.PlaceholderCaptainId) is { IsCaptain: true };
         file.Require(placeholderIsCaptain, $"character {GameContent.PlaceholderCaptainId} must be a captain");
         foreach (var team in new[] { GameContent.StarterIds, GameContent.DefaultTeamIds })
-            file.Require(IsGenericTeam(team), $"characters {string.Join(", ", team)} must be generic and cover the four positions");
+            file.Require(IsGenericTeam(team), $"characters {string.Join(", ", team)} must be generics of all four positions");
     }
 
     private static Rarity RarityOf(Skin skin) => skin.Theme switch
@@ -80,7 +81,8 @@ internal sealed partial class ContentRules(GameContent content, string folder)
     }
 
     private void RequireClubOrder(string name, IEnumerable<Club> clubs) =>
-        File(name).Require(clubs.SequenceEqual(Enum.GetValues<Club>()), "there must be one entry for each club, in the clubs' order");
+        File(name).Require(
+            clubs.SequenceEqual(Enum.GetValues<Club>()), "there must be one entry for each club, in the clubs' order");
 
     private void CheckRanks(ContentFile file)
     {

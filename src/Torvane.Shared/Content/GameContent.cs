@@ -3,7 +3,9 @@ using Torvane.Shared.Rest;
 
 namespace Torvane.Shared.Content;
 
-/// <summary>The tables that game, match server and backend all read from the same files. Immutable, so they may share one.</summary>
+/// <summary>
+/// The tables that game, match server and backend all read from the same files. Immutable, so they may share one.
+/// </summary>
 public sealed record GameContent
 {
     public const string CharactersFile = "characters.json";
@@ -89,7 +91,8 @@ public sealed record GameContent
     public Skin? FindSkin(SkinKey key) => FindCharacter(key.CharacterId)?.Skins.ElementAtOrDefault(key.SkinId);
 
     /// <summary>Every club but <see cref="Club.NONE"/> has exactly one.</summary>
-    public CharacterDefinition CaptainOf(Club club) => Characters.First(character => character.IsCaptain && character.Team == club);
+    public CharacterDefinition CaptainOf(Club club) =>
+        Characters.First(character => character.IsCaptain && character.Team == club);
 
     public StaticDataDTO ToStaticDataDTO() =>
         ToStaticDataDTO(DailyRewards.Select((tile, index) => tile.ToDailyRewardElementDTO(index, Prices)));

@@ -18,7 +18,9 @@ public sealed record MatchTuning
     public required float AirPassMinDistance { get; init; }
     public required float AirPassMargin { get; init; }
 
-    /// <summary>Running speed. It and the three other speeds must all differ: a character's speed tells what it is doing.</summary>
+    /// <summary>
+    /// Running speed. It and the three other speeds must all differ: a character's speed tells what it is doing.
+    /// </summary>
     public required float NormalSpeed { get; init; }
     public required float TackleSpeed { get; init; }
 
@@ -47,7 +49,9 @@ public sealed record MatchTuning
     /// <summary>How long a full charge stays perfect.</summary>
     public required float ChargeDuration { get; init; }
 
-    /// <summary>Like the next six: the share of the overload bar that the action fills. "Sync" actions are the well-timed ones.</summary>
+    /// <summary>
+    /// Like the next six: the share of the overload bar that the action fills. "Sync" actions are the well-timed ones.
+    /// </summary>
     public required float OverloadPassIncrease { get; init; }
     public required float OverloadSyncPassIncrease { get; init; }
     public required float OverloadFireIncrease { get; init; }

@@ -2,7 +2,9 @@ using System.Collections.Immutable;
 
 namespace Torvane.Shared.Content;
 
-/// <summary>List prices, and the sizes of currency prizes. A gem conversion is the units of a currency that one gem buys.</summary>
+/// <summary>
+/// List prices, and the sizes of currency prizes. A gem conversion is the units of a currency that one gem buys.
+/// </summary>
 public sealed record PriceTable
 {
     public required float GemConversionCoins { get; init; }

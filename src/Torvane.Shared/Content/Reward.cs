@@ -1,6 +1,8 @@
 namespace Torvane.Shared.Content;
 
-/// <summary>A prize in a table. Currency and amount only count for a currency prize, the element id for a skin or character.</summary>
+/// <summary>
+/// A prize in a table. Currency and amount only count for a currency prize, the element id for a skin or character.
+/// </summary>
 public sealed record Reward(RewardType RewardType, Currency Currency, RewardAmountType Amount, string ElementId = "")
 {
     public static Reward SurpriseBall { get; } = new(RewardType.TROPHY, Currency.COINS, RewardAmountType.COINShigh);

@@ -7,7 +7,9 @@ using Torvane.Shared.Rest.Authentication;
 
 namespace Torvane.Shared.Content;
 
-/// <summary>The texts by key that the title service hands out, through which a live game is retuned without a new build.</summary>
+/// <summary>
+/// The texts by key that the title service hands out, through which a live game is retuned without a new build.
+/// </summary>
 public sealed class TitleData(IReadOnlyDictionary<string, string> entries)
 {
     public const string MatchPrefix = "MATCH_";
@@ -48,7 +50,9 @@ public sealed class TitleData(IReadOnlyDictionary<string, string> entries)
     public CharacterDefinition Retune(CharacterDefinition character) =>
         RestJson.TryRead<CharacterStats>(EntryOf(character), out var stats) ? character.With(stats) : character;
 
-    /// <summary>Reads the match tuning whole or not at all: every value must be there, and be a finite number of its kind.</summary>
+    /// <summary>
+    /// Reads the match tuning whole or not at all: every value must be there, and be a finite number of its kind.
+    /// </summary>
     /// <param name="badKey">The first entry that is not.</param>
     public bool TryReadMatchTuning([NotNullWhen(true)] out MatchTuning? tuning, [NotNullWhen(false)] out string? badKey)
     {

@@ -60,7 +60,9 @@ public static class RestJson
         }
     }
 
-    /// <summary>Also reads a number as a text, because backends differ on whether ids, ports and status codes are quoted.</summary>
+    /// <summary>
+    /// Also reads a number as a text, because backends differ on whether ids, ports and status codes are quoted.
+    /// </summary>
     private sealed class TextConverter : JsonConverter<string>
     {
         public override bool HandleNull => true;

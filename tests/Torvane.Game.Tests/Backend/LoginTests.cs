@@ -134,7 +134,8 @@ public sealed class LoginTests : IDisposable
     [Theory]
     [InlineData(false, "LOGIN_REFUSED", "401")]
     [InlineData(true, "ACCOUNT_DISABLED", "refused with code")]
-    public void A_refused_login_keeps_the_credentials_until_the_player_chooses_to_start_over(bool banned, string shown, string logged)
+    public void A_refused_login_keeps_the_credentials_until_the_player_chooses_to_start_over(
+        bool banned, string shown, string logged)
     {
         var player = backend.NewPlayerWithTeam();
         var device = TestClient.DeviceAt(TutorialStage.Finished, player);
@@ -183,7 +184,8 @@ public sealed class LoginTests : IDisposable
     [InlineData("1.9.0", false, true, "production")]
     [InlineData("1.8.11", false, false, "production")]
     [InlineData("1.8.11", false, true, "development")]
-    public void The_version_decides_whether_and_where_version_1_9_0_logs_in(string version, bool maintenance, bool checking, string outcome)
+    public void The_version_decides_whether_and_where_version_1_9_0_logs_in(
+        string version, bool maintenance, bool checking, string outcome)
     {
         var device = TestClient.DeviceAt(TutorialStage.Controls);
         device.App = device.App with { Version = "1.9.0" };
@@ -205,7 +207,8 @@ public sealed class LoginTests : IDisposable
     public void The_developer_account_skips_the_tutorial_and_a_loaded_profile_needs_no_second_login()
     {
         using var client = new TestClient(backend, options: new LaunchOptions { ForcedUser = true }).WaitForProfile();
-        Assert.Equal((backend.Access.DeveloperName, TutorialStage.Finished), (client.User.Username, client.Settings.ActualTutorial));
+        Assert.Equal(
+            (backend.Access.DeveloperName, TutorialStage.Finished), (client.User.Username, client.Settings.ActualTutorial));
 
         client.Sent.Clear();
         client.Loading.ActiveLoadingData(true);

@@ -94,7 +94,8 @@ public sealed class MatchRouteTests : IDisposable
         Assert.Equal(21, client.Log.ExpectError("Error While Sending"));
 
         client.Faults[Routes.GetMultiplayerServerURL] = new WebReply(200, """{"ip":"10.0.0.7","port":"7777"}""", null);
-        var server = client.Ask<string>(done => client.Requests.GetMultiplayerServer("Anywhere", (ip, port) => done($"{ip}:{port}")));
+        var server = client.Ask<string>(
+            done => client.Requests.GetMultiplayerServer("Anywhere", (ip, port) => done($"{ip}:{port}")));
         Assert.Equal("10.0.0.7:7777", server);
     }
 }

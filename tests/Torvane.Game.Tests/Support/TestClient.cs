@@ -25,7 +25,10 @@ internal sealed class TestClient : IDisposable
     /// <param name="device">Another client's <see cref="Device"/>, to start the game again there.</param>
     /// <param name="faults">The first <see cref="Faults"/>; the version check leaves before the constructor returns.</param>
     public TestClient(
-        TestBackend backend, TestPlatform? device = null, LaunchOptions? options = null, Dictionary<string, WebReply>? faults = null)
+        TestBackend backend,
+        TestPlatform? device = null,
+        LaunchOptions? options = null,
+        Dictionary<string, WebReply>? faults = null)
     {
         this.backend = backend;
         Faults = faults ?? [];
@@ -71,7 +74,9 @@ internal sealed class TestClient : IDisposable
 
     public static WebReply NoConnection => new(0, "", "Cannot connect to the host");
 
-    /// <summary>A device whose stored tutorial stage is <paramref name="stage"/>, with the account of <paramref name="player"/>.</summary>
+    /// <summary>
+    /// A device whose stored tutorial stage is <paramref name="stage"/>, with the account of <paramref name="player"/>.
+    /// </summary>
     public static TestPlatform DeviceAt(int stage, TestPlayer? player = null)
     {
         var device = new TestPlatform();

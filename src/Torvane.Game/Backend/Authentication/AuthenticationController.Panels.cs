@@ -20,8 +20,8 @@ public sealed partial class AuthenticationController
 
     public void SetActiveCanvasGroup(LoginPanel panel)
     {
-        Screen.Show(panel);
         ActiveCanvas(true);
+        Screen.Show(panel);
     }
 
     /// <summary>During on-boarding, goes on to the name. With nobody logged in, starts over as on a first launch.</summary>

@@ -19,7 +19,9 @@ public sealed partial class AuthenticationController(BackendAccess access) : Com
 
     private const float InitialScreenTime = 3;
 
-    /// <summary>The profile is in <see cref="UserData"/>. The home screen takes over from here, and closes the loading overlay.</summary>
+    /// <summary>
+    /// The profile is in <see cref="UserData"/>. The home screen takes over from here, and closes the loading overlay.
+    /// </summary>
     public event Action? ProfileReady;
 
     public static AuthenticationController? Instance => World.Current.Singleton<AuthenticationController>();
@@ -80,7 +82,11 @@ public sealed partial class AuthenticationController(BackendAccess access) : Com
     }
 
     public void LogIn(string username, string password) =>
-        Backend.LogIn(username, password, WhileAlive<AuthTokenDTO>(identity => LogInResponse(identity, password)), WhileAlive<string>(Refused));
+        Backend.LogIn(
+            username,
+            password,
+            WhileAlive<AuthTokenDTO>(identity => LogInResponse(identity, password)),
+            WhileAlive<string>(Refused));
 
     /// <summary>Makes an account under a name that nobody has, until the player chooses one.</summary>
     public void RegisterUser()

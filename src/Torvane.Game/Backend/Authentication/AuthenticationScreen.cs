@@ -71,7 +71,11 @@ public sealed partial class AuthenticationScreen : Canvas
     }
 
     private LoginSheet NamePanel() => Form(
-        new LoginSheet("NAME_TITLE", Icons.Shirt, "NAME_MESSAGE"), RegisterUsernameText, "LOGIN_CONTINUE", controller.ChangeName, LoginPanel.Welcome);
+        new LoginSheet("NAME_TITLE", Icons.Shirt, "NAME_MESSAGE"),
+        RegisterUsernameText,
+        "LOGIN_CONTINUE",
+        controller.ChangeName,
+        LoginPanel.Welcome);
 
     private LoginSheet AddressPanel() => Form(
         new LoginSheet("RECOVER_TITLE", Icons.Mail, "RECOVER_MESSAGE"),
@@ -82,7 +86,11 @@ public sealed partial class AuthenticationScreen : Canvas
         EmailShape().IsMatch);
 
     private LoginSheet CodePanel() => Form(
-        new LoginSheet("USE_CODE", Icons.Lock, "RECOVER_CODE_MESSAGE"), CodeText, "RECOVER_CONFIRM", controller.RecoverAccount, LoginPanel.RecoveryAddress);
+        new LoginSheet("USE_CODE", Icons.Lock, "RECOVER_CODE_MESSAGE"),
+        CodeText,
+        "RECOVER_CONFIRM",
+        controller.RecoverAccount,
+        LoginPanel.RecoveryAddress);
 
     private LoginSheet AgePanel()
     {
@@ -96,7 +104,13 @@ public sealed partial class AuthenticationScreen : Canvas
     }
 
     /// <summary>Adds an entry that its button or Enter submits, once it is long enough and has the right shape.</summary>
-    private LoginSheet Form(LoginSheet sheet, TextInput input, string submitKey, Action submit, LoginPanel previous, Func<string, bool>? hasShape = null)
+    private LoginSheet Form(
+        LoginSheet sheet,
+        TextInput input,
+        string submitKey,
+        Action submit,
+        LoginPanel previous,
+        Func<string, bool>? hasShape = null)
     {
         var button = new Button(Theme.Primary, submitKey) { Grow = 1, Pressed = submit, Interactable = false };
         input.Anchor = Anchor.FillWidth;

@@ -29,7 +29,8 @@ public sealed class ContentEditor(string folder)
     public ImmutableArray<TrophyRoadDto> SyncTrophyRoadJson(string? json) => Import(GameContent.TrophyRoadFile, json).TrophyRoad;
 
     /// <summary>Rebuilds the season pass, from a new authoring text if one is given.</summary>
-    public ImmutableArray<SeassonPassDto> SyncSeassonPassJson(string? json) => Import(GameContent.SeasonPassFile, json).SeassonPass;
+    public ImmutableArray<SeassonPassDto> SyncSeassonPassJson(string? json) =>
+        Import(GameContent.SeasonPassFile, json).SeassonPass;
 
     private void Write<T>(string name, T table) => Replace(name, _ => new ContentFile(folder, name).Write(table));
 

@@ -30,12 +30,15 @@ public static class SkinEdits
         return RemoveUselessSkins(character with { Skins = [.. character.Skins, .. missing] }, roster);
     }
 
-    /// <summary>A generic character never plays for a club whose captain holds its position, so it needs no such uniform.</summary>
+    /// <summary>
+    /// A generic character never plays for a club whose captain holds its position, so it needs no such uniform.
+    /// </summary>
     public static ImmutableArray<Skin> RemoveUselessSkins(CharacterDefinition character, IEnumerable<CharacterDefinition> roster)
     {
         var taken = roster.Where(one => one.IsCaptain && one.Position == character.Position).Select(captain => captain.Team);
         return character.IsCaptain ? character.Skins : character.Skins.RemoveAll(skin => taken.Contains(skin.Club));
     }
 
-    private static string NameOf(Club club) => CultureInfo.InvariantCulture.TextInfo.ToTitleCase(club.ToString().ToLowerInvariant());
+    private static string NameOf(Club club) =>
+        CultureInfo.InvariantCulture.TextInfo.ToTitleCase(club.ToString().ToLowerInvariant());
 }
