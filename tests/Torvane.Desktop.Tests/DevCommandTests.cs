@@ -1,5 +1,7 @@
 using Torvane.Desktop.Tests.Support;
 using Torvane.Engine.Platform;
+using Torvane.LocalBackend;
+using Torvane.Shared.Content;
 using Torvane.Testing;
 
 namespace Torvane.Desktop.Tests;
@@ -27,8 +29,8 @@ public sealed class DevCommandTests : IDisposable
     }
 
     [Theory]
-    [InlineData("sync-stats", "characters.json", "\"fire\": 42,", "\"fire\": 99,")]
-    [InlineData("sync-match", "match-tuning.json", "\"xpWin\": 60,", "\"xpWin\": 1,")]
+    [InlineData("sync-stats --backend URL", "characters.json", "\"fire\": 42,", "\"fire\": 99,")]
+    [InlineData("sync-match --backend URL", "match-tuning.json", "\"xpWin\": 60,", "\"xpWin\": 1,")]
     [InlineData("apply-default-club 0", "characters.json", "\"RARE\", \"club\": \"VELMORA\"", "\"RARE\", \"club\": \"NONE\"")]
     [InlineData("add-uniforms 29", "characters.json", LastUniform, "")]
     public void An_operation_mends_what_it_is_for_and_leaves_every_other_byte(
@@ -38,7 +40,12 @@ public sealed class DevCommandTests : IDisposable
         Assert.Contains(sound, shipped);
         File.WriteAllText(content.File(file), shipped.Replace(sound, changed, StringComparison.Ordinal));
 
-        Assert.Equal((0, ""), Dev([.. command.Split(' '), "--content", content.Path]));
+        var live = GameContent.Load(ContentFiles.Shipped.Folder);
+        var folder = new BackendFolder(home.File("backend"));
+        using var backend = new BackendHost(new BackendOptions(folder, live) { IsThrowaway = true });
+        string[] arguments = command.Replace("URL", backend.Access.Address.AbsoluteUri, StringComparison.Ordinal).Split(' ');
+
+        Assert.Equal((0, ""), Dev([.. arguments, "--content", content.Path]));
 
         Assert.Equal(shipped, File.ReadAllText(content.File(file)));
     }
