@@ -1,16 +1,13 @@
 using System.Globalization;
 using Torvane.Game.Backend;
 using Torvane.Game.Services;
+using Torvane.Shared.Economy;
 using Torvane.Shared.Rest;
 
 namespace Torvane.Game.Data;
 
 public sealed partial class UserData
 {
-    private const int FirstTrophyWin = 1;
-    private const int SecondTrophyWin = 4;
-    private const int ThirdTrophyWin = 8;
-
     /// <summary>Raised when the player has been renamed.</summary>
     public event Action? Renamed;
 
@@ -43,20 +40,20 @@ public sealed partial class UserData
 
     public void UpdateCrowns(int amount)
     {
-        Crowns = Math.Max(Crowns + amount, 0);
+        Crowns = MatchRewards.PlayerCrownsAfter(Crowns, amount);
         BestCrowns = Math.Max(BestCrowns, Crowns);
     }
 
     public void WinMatch()
     {
         TotalWins++;
-        if (DailyWins >= ThirdTrophyWin)
+        if (DailyWins >= MatchRewards.MaxDailyWins)
             return;
 
-        DailyWins++;
-        DailyWinTrophyOne |= DailyWins == FirstTrophyWin;
-        DailyWinTrophyTwo |= DailyWins == SecondTrophyWin;
-        DailyWinTrophyThree |= DailyWins == ThirdTrophyWin;
+        int? trophy = MatchRewards.TrophyForWin(DailyWins++);
+        DailyWinTrophyOne |= trophy == 0;
+        DailyWinTrophyTwo |= trophy == 1;
+        DailyWinTrophyThree |= trophy == 2;
         MatchWon = true;
     }
 

@@ -94,15 +94,12 @@ public sealed record GameContent
     public CharacterDefinition CaptainOf(Club club) =>
         Characters.First(character => character.IsCaptain && character.Team == club);
 
-    public StaticDataDTO ToStaticDataDTO() =>
-        ToStaticDataDTO(DailyRewards.Select((tile, index) => tile.ToDailyRewardElementDTO(index, Prices)));
-
-    public StaticDataDTO ToStaticDataDTO(IEnumerable<DailyRewardElementDTO> dailyRewards) => new()
+    public StaticDataDTO ToStaticDataDTO() => new()
     {
         characters = [.. Characters.Select(character => character.ToStaticCharacterDTO())],
         trophyRoad = [.. TrophyRoad.Select((cell, index) => cell.ToTrophyRoadElementDTO(index, Prices))],
         seasonPass = [.. SeassonPass.Select((level, index) => level.ToSeassonPassDTO(index, Prices))],
-        dailyRewards = [.. dailyRewards],
+        dailyRewards = [.. DailyRewards.Select((tile, index) => tile.ToDailyRewardElementDTO(index, Prices))],
         stadiums = [.. Stadiums.Select((row, id) => new StadiumDTO(id, row.Price, row.StadiumName, row.Club.ToString()))],
         avatars = [.. Avatars.Select((row, id) => new AvatarDTO(id, row.AvatarName))],
     };
