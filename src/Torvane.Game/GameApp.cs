@@ -1,5 +1,6 @@
 using Torvane.Engine.Platform;
 using Torvane.Engine.Scenes;
+using Torvane.Game.Art.Stadiums;
 using Torvane.Game.Backend;
 using Torvane.Game.Backend.Authentication;
 using Torvane.Game.Data;
@@ -21,8 +22,12 @@ public static class GameApp
         var content = GameContent.Load(world.Platform.Content.Folder);
 
         world.Scenes.Register(SceneNames.MainMenu, root => BuildMainMenu(root, options, content));
+        world.Scenes.Register(SceneNames.Stadium, BuildStadium);
+        world.Scenes.Register(SceneNames.Tutorial, BuildStadium);
         world.Scenes.Load(SceneNames.MainMenu);
     }
+
+    private static void BuildStadium(Node root) => StadiumScene.Build(root);
 
     /// <summary>App-wide objects come first. On a later load their new copies bow out to the ones that persist.</summary>
     private static void BuildMainMenu(Node root, LaunchOptions options, GameContent content)

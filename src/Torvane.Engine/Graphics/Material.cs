@@ -21,6 +21,9 @@ public sealed class Material
     /// </summary>
     public Rect TextureArea { get; set; } = Rect.Unit;
 
+    /// <summary>The pixels for each unit of a drawn texture's own size: more for a small drawing that is shown large.</summary>
+    public float TextureDetail { get; set; } = 1;
+
     public float AlphaClip { get; set; } = 0.5f;
 
     public bool IsDoubleSided { get; set; }

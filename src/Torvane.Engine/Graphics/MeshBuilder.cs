@@ -53,6 +53,9 @@ public sealed partial class MeshBuilder
         set => brush = brush with { UvArea = value };
     }
 
+    /// <summary>From the space of the next shapes to the mesh's.</summary>
+    public Matrix4x4 Placement => brush.Placement;
+
     public int TriangleCount => triangles.Count / 3;
 
     /// <summary>Colours each vertex of the next shapes by its place in the mesh, for gradients and baked shade.</summary>

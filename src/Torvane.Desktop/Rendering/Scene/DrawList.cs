@@ -145,7 +145,7 @@ internal sealed class DrawList : IDisposable
         new(geometry, material)
         {
             Color = renderer.Color,
-            Texture = texture is null ? 0 : textures.Get(texture).Id,
+            Texture = texture is null ? 0 : textures.Get(texture, material.TextureDetail).Id,
             Rank = DrawRank.Of(renderer, material, bounds, view.Position, Items.Count),
         };
 }

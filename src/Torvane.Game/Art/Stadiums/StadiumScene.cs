@@ -1,0 +1,25 @@
+using Torvane.Engine.Scenes;
+using Torvane.Game.Actors;
+using Torvane.Game.Hud.VFX;
+using Torvane.Shared;
+
+namespace Torvane.Game.Art.Stadiums;
+
+/// <summary>The scene in which a client sees a match.</summary>
+public static class StadiumScene
+{
+    /// <summary>Adds the arena for the world's <see cref="FieldBooking"/>, centred on its own origin.</summary>
+    public static Arena Build(Node root)
+    {
+        var booking = root.World.GetSystem<FieldBooking>();
+        var arena = root.Add(new Arena());
+        if (booking.Mode == MatchMode.TUTORIAL_0)
+            arena.Grounds.Add(TrainingGround.Build());
+
+        arena.Add(new FieldController(booking, arena));
+        arena.Add(new ForcefieldCollisionController());
+        arena.Add(new NetCollisionController());
+        arena.Add(new StadiumFieldColors());
+        return arena;
+    }
+}
