@@ -84,7 +84,7 @@ public sealed class CharacterSheetTests(Studio studio)
         foreach (var (page, textures) in pictures.Chunk(columns * rows).Index())
         {
             var grid = new Grid(Canvas.DesignSize / new Vector2(columns, rows)) { Columns = columns };
-            var images = textures.Select(texture => grid.Add(new Image(texture) { Anchor = Anchor.Fill })).ToList();
+            var images = textures.Select(texture => grid.Add(new Image(texture) { Anchor = Anchor.Fill, Fit = ImageFit.Contain })).ToList();
             var canvas = world.Add(new Canvas { new Panel(new BoxStyle(Paper)) { Anchor = Anchor.Fill }, grid });
             world.Step();
             var sheet = studio.Photograph(world, $"{name}-{page + 1}");

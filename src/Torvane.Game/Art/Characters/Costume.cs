@@ -7,7 +7,7 @@ namespace Torvane.Game.Art.Characters;
 /// <summary>The meshes and materials of one character in one skin.</summary>
 public sealed class Costume
 {
-    private static readonly Material Outline = Material.Outline(Palette.Ink, 0.008f);
+    private static readonly Material Outline = Material.Outline(Palette.Ink, 0.009f);
     private static readonly Color WarmShade = new(1.2f, 1.04f, 0.9f);
 
     private readonly Dictionary<(Expression, bool), MeshRendererChanges> faces = [];
@@ -38,5 +38,5 @@ public sealed class Costume
         return face;
     }
 
-    internal static Material Surface(Texture texture) => new() { Texture = texture, ShadeTint = WarmShade, Rim = 0.3f };
+    internal static Material Surface(Texture texture) => new() { Texture = texture, ShadeTint = WarmShade, Rim = 0.24f };
 }

@@ -12,6 +12,10 @@ internal sealed record Appearance(Look Look, bool IsMale, bool IsKeeper, Kit Kit
 
     public bool HasHat => Wears.Any(accessory => accessory >= Accessory.Cap);
 
+    public bool HasBand => Wears.Any(accessory => accessory
+        is Accessory.Headband or Accessory.KnottedBand or Accessory.Goggles
+        or Accessory.Tiara or Accessory.Icicles or Accessory.Bolts);
+
     public bool HasTrousers => Theme is SkinTheme.Winter or >= SkinTheme.Ninja;
 
     public bool HasLongSleeves => HasTrousers || Theme is SkinTheme.Street || (IsKeeper && Theme is not SkinTheme.Beach);

@@ -9,6 +9,9 @@ namespace Torvane.Game.Art.Characters.Looks;
 /// <param name="Frown">From -1, brows raised in the middle, to 1, knitted.</param>
 public sealed record FaceLook(float Jaw, EyeShape Eyes, Color Iris, float Brows, float Frown, NoseShape Nose, MouthShape Mouth)
 {
+    /// <summary>The width of the head as a share of its height.</summary>
+    public float Width { get; init; } = 1;
+
     public Color? Lipstick { get; init; }
 
     public ImmutableArray<FaceMark> Marks { get; init; } = [];

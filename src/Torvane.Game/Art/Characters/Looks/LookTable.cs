@@ -52,14 +52,18 @@ public sealed record LookTable(ImmutableArray<ClubKit> Clubs, ImmutableArray<Loo
         if (skin.Theme is { } theme)
         {
             var outfit = look.Outfits[theme];
-            var costume = new Kit(team.Club, outfit.First, outfit.Second, outfit.Accent, default, theme) { Number = look.Number };
+            var costume = new Kit(team.Club, outfit.First, outfit.Second, outfit.Accent, default, theme)
+            {
+                Number = look.Number,
+                Boots = theme == SkinTheme.Pirate ? Palette.Leather : theme == SkinTheme.Royal ? Palette.Gold : outfit.Accent,
+            };
             var hair = outfit.Hair is { } dye ? look.Hair with { Color = dye, Tips = outfit.Accent } : look.Hair;
             return new Appearance(look, character.IsMale, isKeeper, costume, hair, outfit.Wears);
         }
 
         var kit = KitOf(team) with { Number = look.Number, Boots = look.Favourite };
         if (skin.Rarity == Rarity.UNIFORM_SEASSON)
-            kit = kit with { First = Palette.Night, Second = Palette.Gold, Accent = kit.First, Shorts = Palette.Night, Pattern = KitPattern.Stars };
+            kit = AllStar(kit);
         else if (!skin.IsUniform && look.Pattern is { } pattern)
             kit = kit with { Pattern = pattern, Accent = look.Favourite };
 
@@ -69,4 +73,13 @@ public sealed record LookTable(ImmutableArray<ClubKit> Clubs, ImmutableArray<Loo
 
         return new Appearance(look, character.IsMale, isKeeper, kit, look.Hair, look.Wears);
     }
+
+    private static Kit AllStar(Kit kit) => kit with
+    {
+        First = Palette.Night,
+        Second = Palette.Gold,
+        Accent = kit.First,
+        Shorts = Palette.Gold,
+        Pattern = KitPattern.Stars,
+    };
 }

@@ -6,8 +6,10 @@ namespace Torvane.Game.Art.Characters.Painting;
 // One eye and its brow, with +x towards the ear.
 internal sealed partial class FacePainter
 {
-    private const float EyeAcross = 40;
+    private const float EyeAcross = 41;
     private const float EyeDown = 9;
+
+    private float EyeSize => float.Lerp(1.18f, 1.02f, face.Jaw);
 
     private Lids OpenLids => face.Eyes switch
     {
@@ -21,7 +23,7 @@ internal sealed partial class FacePainter
 
     private void Eye(int side)
     {
-        using var place = sketch.At(EyeAcross, EyeDown);
+        using var place = sketch.At(EyeAcross, EyeDown, EyeSize);
         var lids = expression switch
         {
             Expression.Grin => OpenLids with { Lower = OpenLids.Lower * 0.65f },
@@ -67,9 +69,9 @@ internal sealed partial class FacePainter
 
     private void Lashes(string lid, float width, float corner)
     {
-        sketch.Line(lid, Lash, who.IsMale ? 4.2f : 5.4f);
+        sketch.Line(lid, Lash, who.IsMale ? 4 : 4.8f);
         if (!who.IsMale)
-            sketch.Fill(Sketch.Path($"M{width - 1} {corner + 3}q9-3 12-13q-7 4-16 1Z"), Lash);
+            sketch.Fill(Sketch.Path($"M{width - 1} {corner + 3}q7-3 9-11q-6 3-13 0Z"), Lash);
     }
 
     private void Brow(int side)
@@ -82,7 +84,7 @@ internal sealed partial class FacePainter
             _ => (face.Frown, face.Mouth == MouthShape.Smirk && side > 0 ? 5 : 0),
         };
         var half = float.Lerp(2.6f, 7, face.Brows);
-        var height = EyeDown - 17 - MathF.Max(OpenLids.Inner, OpenLids.Outer) * 0.6f - half * 0.5f - raise;
+        var height = EyeDown - 15 - MathF.Max(OpenLids.Inner, OpenLids.Outer) * 0.62f * EyeSize - half * 0.5f - raise;
         var color = who.Hair.Color.Darker(who.IsLegend ? 0.4f : 0.28f);
         var brow = Sketch.Path($"M-21 {half}L-22 {2 - half}Q4 {-7 - half} 24 {3 - half * 0.3f}Q4 {half - 6} -21 {half}Z");
         using var place = sketch.At(EyeAcross, height, degrees: -12 * frown);

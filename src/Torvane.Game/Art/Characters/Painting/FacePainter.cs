@@ -7,7 +7,7 @@ namespace Torvane.Game.Art.Characters.Painting;
 internal sealed partial class FacePainter(Appearance who, Expression expression, bool eyesShut)
 {
     private const float Side = 224;
-    private const float PixelsPerUnit = 1.5f;
+    private const float PixelsPerUnit = 1.25f;
     private const float WhitePatch = 10;
 
     private static readonly Color Lash = Color.Hex(0x1E1220);
@@ -30,7 +30,7 @@ internal sealed partial class FacePainter(Appearance who, Expression expression,
         sketch.Box(0, Side - WhitePatch, WhitePatch, WhitePatch, Color.White);
         using (sketch.At(Side / 2, Side / 2))
         {
-            sketch.Mirrored(_ => sketch.Haze(58, 42, 28, 20, Palette.Rose.WithAlpha(0.2f)));
+            sketch.Mirrored(_ => sketch.Haze(55, 44, 28, 20, Palette.Rose.WithAlpha(0.16f)));
             sketch.Haze(0, 42, 19, 9, Crease.WithAlpha(0.4f));
             foreach (var mark in face.Marks)
                 Mark(mark);
@@ -53,7 +53,7 @@ internal sealed partial class FacePainter(Appearance who, Expression expression,
                     sketch.Mirrored(_ => sketch.Dot(x, y, 2, Crease.WithAlpha(0.7f)));
                 break;
             case FaceMark.Blush:
-                sketch.Mirrored(_ => sketch.Haze(57, 42, 23, 15, Palette.Rose.WithAlpha(0.5f)));
+                sketch.Mirrored(_ => sketch.Haze(54, 44, 23, 15, Palette.Rose.WithAlpha(0.36f)));
                 break;
             case FaceMark.Stubble:
                 sketch.Fill(

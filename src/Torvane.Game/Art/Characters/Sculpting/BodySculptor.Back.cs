@@ -31,13 +31,17 @@ internal sealed partial class BodySculptor
     {
         const float Top = 1.22f;
         const float Hem = 0.42f;
-        const float Spread = 0.39f;
+        const float Spread = 0.45f;
 
         // It flares well clear of the heels, and hangs from the spine so that a kick does not drag it along.
         Clay.Weigh(at => Bend(at, Bone.Chest, Bone.Spine, 0.8f, 0.3f));
         var depth = Chest.Y;
         var cape = Drape(
-            0.045f, new(Top, 0.12f, 0.1f), new(1.14f, 0.25f, depth + 0.04f), new(0.85f, 0.31f, depth + 0.13f), new(Hem, Spread, depth + 0.27f));
+            pleats: 0.045f,
+            new(Top, 0.12f, 0.1f),
+            new(1.14f, 0.26f, depth + 0.04f),
+            new(0.85f, 0.35f, depth + 0.13f),
+            new(Hem, Spread, depth + 0.27f));
         var piece = KitPiece.Cape;
         AddPrinted(cape, at => piece.UvOf(at.X / Spread * piece.Width / 2, (Top - at.Y) / (Top - Hem) * piece.Height), Fabric);
         Clay.Weigh(AlongSpine);
@@ -45,7 +49,11 @@ internal sealed partial class BodySculptor
 
     private void CoatTails()
     {
-        var tails = Drape(0.03f, new(0.76f, Hips.X * 0.85f, Hips.Y + 0.02f), new(0.62f, Hips.X + 0.03f, Hips.Y + 0.1f), new(0.47f, Hips.X + 0.07f, Hips.Y + 0.17f));
+        var tails = Drape(
+            pleats: 0.03f,
+            new(0.76f, Hips.X * 0.85f, Hips.Y + 0.02f),
+            new(0.62f, Hips.X + 0.03f, Hips.Y + 0.1f),
+            new(0.47f, Hips.X + 0.07f, Hips.Y + 0.17f));
         AddPrinted(tails, _ => KitPiece.Sleeve.UvOf(0, 10));
     }
 
@@ -53,17 +61,17 @@ internal sealed partial class BodySculptor
     {
         using var place = Clay.At(Back + new Vector3(0, -0.04f, side * 0.012f), new Vector3(0, 0, -42));
         Use(Palette.Charcoal, Metal);
-        Rod([new(0, -0.36f, 0), new(0, 0.3f, 0)], 0.024f);
+        Rod([new(0, -0.36f, 0), new(0, 0.36f, 0)], 0.026f);
         Use(Palette.Gold, Metal);
-        Ball(new Vector3(0, 0.3f, 0), new Vector3(0.055f, 0.014f, 0.045f), 6);
-        Use(Kit.Second);
-        Rod([new(0, 0.3f, 0), new(0, 0.47f, 0)], 0.021f);
+        Ball(new Vector3(0, 0.36f, 0), new Vector3(0.065f, 0.014f, 0.045f), 6);
+        Use(Kit.Accent);
+        Rod([new(0, 0.36f, 0), new(0, 0.55f, 0)], 0.024f);
     });
 
     private void Streamers(Vector3 knot)
     {
         foreach (var sway in new Vector3[] { new(0.2f, -0.2f, -0.42f), new(-0.1f, -0.32f, -0.34f) })
-            Leaf(Outlines.Smooth([knot, knot + sway * new Vector3(0.3f, 0.2f, 0.5f), knot + sway], 2), 0.055f, 0.014f, Vector3.UnitY);
+            Leaf(Through(knot, knot + sway * new Vector3(0.3f, 0.2f, 0.5f), knot + sway), 0.055f, 0.014f, Vector3.UnitY);
     }
 
     private void Exhausts() => Clay.Mirrored(_ =>

@@ -15,7 +15,8 @@ internal sealed partial class BodySculptor
         {
             var heading = Heading(yaw);
             var sag = MathF.Max(heading.Z, 0);
-            return new Vector3(heading.X * 0.14f, 1.205f - drop * sag * sag, heading.Z * (Chest.Y * 0.8f + sag * (0.025f + drop * 0.15f)));
+            var depth = Chest.Y * 0.8f + sag * (0.025f + drop * 0.15f);
+            return new Vector3(heading.X * 0.14f, 1.2f - drop * sag * sag, heading.Z * depth);
         });
         return [.. ring, ring[0]];
     }
@@ -37,8 +38,9 @@ internal sealed partial class BodySculptor
         if (tail == 0)
             return;
 
-        Vector3[] path = [new(0.04f, 1.19f, 0.12f), new(0.07f, 1.17f - tail * 0.4f, Chest.Y + 0.03f), new(0.09f, 1.15f - tail, Chest.Y + 0.04f)];
-        Leaf(Outlines.Smooth(path, 2), thickness * 1.15f, 0.02f, core: Vector3.UnitY);
+        var front = Chest.Y + 0.035f;
+        var path = Through(new(0.04f, 1.19f, 0.12f), new(0.07f, 1.17f - tail * 0.4f, front), new(0.09f, 1.15f - tail, front));
+        Leaf(path, thickness * 1.15f, 0.02f, core: Vector3.UnitY);
     }
 
     private void Belt(Color strap, Color buckle, Finish finish = default)
@@ -66,7 +68,8 @@ internal sealed partial class BodySculptor
             Hoop(Vector3.Zero, Hips.X, 0.055f, sides: 16, round: 6);
     }
 
-    private void Cuffs(Color color, float thickness, bool onWrists = true, bool onAnkles = true, float height = 0.18f, Finish finish = default)
+    private void Cuffs(
+        Color color, float thickness, bool onWrists = true, bool onAnkles = true, float height = 0.18f, Finish finish = default)
     {
         Use(color, finish);
         Clay.Mirrored(side =>
@@ -84,7 +87,7 @@ internal sealed partial class BodySculptor
     /// <param name="size">In girths of the arm.</param>
     private void Pauldrons(Color color, Finish finish, float size, Color? spikes = null) => Clay.Mirrored(side =>
     {
-        using var place = Clay.At(new Vector3(ArmAxis + 0.008f, 1.125f, 0), new Vector3(0, 0, -24), new Vector3(ArmGirth * size));
+        using var place = Clay.At(new Vector3(ArmAxis + 0.008f, 1.115f, 0), new Vector3(0, 0, -24), new Vector3(ArmGirth * size));
         Clay.Bone = (int)On(side, Bone.RightUpperArm);
         Use(color, finish);
         Turn(10, new(0.6f, 0), new(1.1f, -0.05f), new(1, 0.25f), new(0.68f, 0.72f), new(0, 0.95f));

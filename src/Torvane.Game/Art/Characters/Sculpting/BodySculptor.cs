@@ -64,7 +64,7 @@ internal sealed partial class BodySculptor(Appearance who) : Sculptor(who, KitPi
     {
         var belly = 0.025f * Who.Look.Belly;
         var bust = Who.IsMale ? 0 : 0.012f;
-        var shoulders = ArmAxis - 0.012f;
+        var shoulders = ArmAxis - 0.005f;
         var shirt = Apart(cloth => cloth.Loft(
             [
                 Oval(0.7f, Hips * 0.8f),
@@ -74,9 +74,9 @@ internal sealed partial class BodySculptor(Appearance who) : Sculptor(who, KitPi
                 Oval(0.93f, Vector2.Lerp(Waist, Chest, 0.62f), belly + bust / 2),
                 Oval(1.01f, Chest + new Vector2(0, bust), bust),
                 Oval(1.1f, new Vector2(shoulders, Chest.Y * 0.96f)),
-                Oval(1.165f, new Vector2(shoulders * 0.92f, Chest.Y * 0.8f)),
-                Oval(1.21f, new Vector2(0.12f, 0.095f)),
-                Oval(1.22f, new Vector2(0.05f)),
+                Oval(1.16f, new Vector2(shoulders * 0.93f, Chest.Y * 0.76f)),
+                Oval(1.2f, new Vector2(0.13f, 0.09f)),
+                Oval(1.21f, new Vector2(0.05f)),
             ],
             capped: false));
 
@@ -97,23 +97,22 @@ internal sealed partial class BodySculptor(Appearance who) : Sculptor(who, KitPi
 
     private void Neck()
     {
-        var radius = Built(0.058f, 0.095f);
+        var radius = Built(0.06f, 0.1f);
         Clay.Weigh(at => Bend(at, Bone.Head, Bone.Chest, 1.25f, 0.05f));
         Use(Palette.Flushed(Skin, 0.3f));
-        Rod([new(0, 1.17f, 0), new(0, 1.33f, 0)], radius, 8);
+        Rod([new(0, 1.17f, 0), new(0, 1.35f, 0)], radius, 8);
 
         using var trim = Clay.Keep();
         Clay.Bone = (int)Bone.Chest;
         Clay.UvArea = Spot(KitPiece.Trim.CenterUv);
         Use(Color.White, Fabric);
-        using (Clay.At(new Vector3(0, 1.205f, 0.008f), new Vector3(12, 0, 0)))
-            Hoop(Vector3.Zero, radius + 0.026f, 0.024f, sides: 12, round: 4);
+        using (Clay.At(new Vector3(0, 1.198f, 0.01f), new Vector3(14, 0, 0)))
+            Hoop(Vector3.Zero, radius + 0.022f, 0.022f, sides: 12, round: 4);
 
         // The points of the collar.
-        Clay.Mirrored(_ => Leaf(
-            [new(radius + 0.03f, 1.215f, 0), new(radius + 0.015f, 1.19f, Chest.Y * 0.62f), new(0.022f, 1.125f, Chest.Y * 0.98f)],
-            0.036f,
-            0.014f,
-            core: new Vector3(0, 1.05f, 0)));
+        var front = Chest.Y;
+        Vector3[] point = [new(radius + 0.02f, 1.21f, 0.02f), new(0.062f, 1.19f, front * 0.74f), new(0.06f, 1.125f, front)];
+        if (Who.Theme is null or SkinTheme.Retro)
+            Clay.Mirrored(_ => Leaf(point, 0.048f, 0.014f, core: new Vector3(0, 1.05f, 0)));
     }
 }

@@ -1,5 +1,6 @@
 using Torvane.Engine.Graphics;
 using Torvane.Game.Art.Characters.Looks;
+using Torvane.Shared.Content;
 
 namespace Torvane.Game.Art.Characters.Sculpting;
 
@@ -40,7 +41,7 @@ internal sealed partial class HeadSculptor
         wear();
     }
 
-    private void Headband() => Band(36, 8, 15, 0.17f);
+    private void Headband() => Band(37, 10, 15, 0.16f);
 
     private void KnottedBand()
     {
@@ -52,14 +53,14 @@ internal sealed partial class HeadSculptor
     {
         Ball(knot, 0.17f, 6);
         foreach (var end in new Vector3[] { new(0.75f, -0.3f, -0.75f), new(-0.35f, -0.75f, -0.65f) })
-            Leaf(Outlines.Smooth([knot, knot + end * new Vector3(0.4f, 0.1f, 0.5f), knot + end], 2), 0.18f, 0.05f);
+            Leaf(Through(knot, knot + end * new Vector3(0.4f, 0.1f, 0.5f), knot + end), 0.18f, 0.05f);
     }
 
     private void Earrings() => Clay.Mirrored(_ =>
     {
         Use(Palette.Gold, Metal);
         using (Clay.At(On(88, -11, 0.05f) - Vector3.UnitY * 0.32f, new Vector3(90, 30, 0)))
-            Hoop(Vector3.Zero, 0.13f, 0.035f, sides: 8, round: 4);
+            Hoop(Vector3.Zero, 0.12f, 0.03f, sides: 10, round: 3);
     });
 
     private void Flower()
@@ -73,7 +74,9 @@ internal sealed partial class HeadSculptor
     private void Bow()
     {
         using var place = Clay.At(On(180, 66, 0.24f));
-        Clay.Mirrored(_ => Leaf([new(0.75f, 0.42f, 0), new(0.62f, 0.34f, 0), new(0.4f, 0.2f, 0), Vector3.Zero], 0.27f, 0.12f, Vector3.UnitZ * 9));
+        Vector3[] loop = [new(0.78f, 0.36f, 0), new(0.68f, 0.31f, 0), new(0.42f, 0.19f, 0), Vector3.Zero];
+        Clay.Mirrored(_ => Leaf(loop, 0.3f, 0.12f, core: Vector3.UnitZ * 9));
+        Ball(Vector3.Zero, 0.16f);
     }
 
     private void EarPieces(Color cups, Color strap, Finish finish)
@@ -81,13 +84,13 @@ internal sealed partial class HeadSculptor
         Use(strap, finish);
         Rod(Over(4, new(90, 0, 0.3f), new(90, 90, 0.3f), new(90, 180, 0.3f)), 0.08f);
         Use(cups, finish);
-        Clay.Mirrored(_ => Ball(On(90, -6, 0.2f), new Vector3(0.23f, 0.37f, 0.34f), 10));
+        Clay.Mirrored(_ => Ball(On(90, -6, 0.25f), new Vector3(0.26f, 0.39f, 0.36f), 10));
     }
 
     private void FoxEars() => Clay.Mirrored(_ =>
     {
         Vector3[] path = [On(80, 52, 0.05f), On(80, 54, 0.35f), On(80, 55, 0.6f), On(80, 56, 0.9f)];
-        Use(Who.Theme is null ? Trinket : Kit.First, Who.Theme == Shared.Content.SkinTheme.Neon ? Lamp : default);
+        Use(Who.Theme is null ? Trinket : Kit.First, Who.Theme == SkinTheme.Neon ? Lamp : default);
         Leaf(path, 0.32f, 0.13f, core: Vector3.UnitZ * -9);
         Use(Trinket, Clay.Finish);
         Leaf(Array.ConvertAll(path, point => point * 0.92f + Vector3.UnitZ * 0.1f), 0.19f, 0.08f, core: Vector3.UnitZ * -9);

@@ -5,7 +5,7 @@ namespace Torvane.Game.Art.Characters.Sculpting;
 
 internal sealed partial class HeadSculptor
 {
-    private const float EyeYaw = 23;
+    private const float EyeYaw = 24;
     private const float EyeLatitude = -5;
 
     /// <summary>Lays the next shapes on the head, with their y axis pointing out of it.</summary>
@@ -15,7 +15,7 @@ internal sealed partial class HeadSculptor
     private void Rim(float thickness)
     {
         using (Facing(EyeYaw, EyeLatitude, 0.08f))
-            Hoop(Vector3.Zero, 0.32f, thickness, sides: 14, round: 4);
+            Hoop(Vector3.Zero, 0.34f, thickness, sides: 16, round: 3);
     }
 
     /// <summary>Half of the bridge of a pair of glasses, and the arm to the ear.</summary>
@@ -47,14 +47,14 @@ internal sealed partial class HeadSculptor
         Frame();
         UseFade(Color.Lerp(Palette.Night, Trinket, 0.5f), -0.4f, Palette.Ink, 0.1f, Metal);
         using (Facing(EyeYaw, EyeLatitude, 0.08f))
-            Ball(Vector3.Zero, new Vector3(0.32f, 0.05f, 0.32f), 10);
+            Ball(Vector3.Zero, new Vector3(0.34f, 0.05f, 0.34f), 10);
     });
 
     /// <summary>Pushed up on the brow.</summary>
     private void Goggles()
     {
         Use(Palette.Charcoal);
-        Band(42, 10, 9, Who.HasHat ? 0.24f : 0.18f);
+        Band(40, 10, 9, Who.HasHat ? 0.24f : 0.18f);
         Clay.Mirrored(_ =>
         {
             using var place = Facing(22, 42, Who.HasHat ? 0.3f : 0.25f);
@@ -67,11 +67,25 @@ internal sealed partial class HeadSculptor
 
     private void Visor()
     {
-        UseFade(Kit.Second, -0.3f, Kit.Accent, 0.2f, Lamp with { Gloss = 1 });
-        (float Latitude, float Lift)[] section = [(-17, 0), (-14, 0.13f), (-3, 0.17f), (9, 0.15f), (12, 0)];
-        Clay.Loft([.. Enumerable.Range(-4, 9).Select(step =>
-            Array.ConvertAll(section, edge => On(step * 22, edge.Latitude * (1 - step * step / 36f), edge.Lift)))]);
+        UseFade(Kit.Second.Darker(0.35f), -0.45f, Palette.Ink, 0.05f, Metal with { Gloss = 0.3f, Glow = 0.6f });
+        Wraparound([(-19, 0), (-17, 0.12f), (-3, 0.15f), (11, 0.13f), (13, 0)], pinch: 0.4f);
+        Use(Kit.Second, Lamp);
+        Rod([.. Enumerable.Range(-4, 9).Select(step => On(step * 20, 12 - step * step * 0.3f, 0.13f))], 0.045f, 4);
+        Clay.Mirrored(_ =>
+        {
+            Use(Kit.Second, Lamp);
+            Ball(On(88, 0, 0.1f), new Vector3(0.16f, 0.24f, 0.24f));
+            Use(Kit.Accent.Lighter(0.3f), Lamp);
+            Leaf(Over(2, new(9, -8, 0.15f), new(22, -4, 0.16f), new(42, 3, 0.15f)), 0.11f, 0.03f);
+        });
     }
+
+    /// <summary>A shield from ear to ear with that section, which narrows by a share at its ends.</summary>
+    private void Wraparound((float Latitude, float Lift)[] section, float pinch) => Clay.Loft(
+    [
+        .. Enumerable.Range(-4, 9).Select(step =>
+            Array.ConvertAll(section, edge => On(step * 20, edge.Latitude * (1 - pinch * step * step / 16), edge.Lift))),
+    ]);
 
     private void EyePatch()
     {

@@ -6,8 +6,8 @@ namespace Torvane.Game.Art.Characters.Sculpting;
 // What every haircut is made of.
 internal sealed partial class HeadSculptor
 {
-    /// <summary>Under a hat, hair reaches no further than this from the middle of the head.</summary>
-    private const float FlattenedReach = 1.07f;
+    /// <summary>Where bands are worn.</summary>
+    private static readonly Plane BandPlane = new(Vector3.Normalize(new Vector3(0, 1, -0.24f)), -0.4f);
 
     private Color HairColor => Who.Hair.Color;
 
@@ -19,16 +19,19 @@ internal sealed partial class HeadSculptor
     {
         var tips = Who.Hair.Tips ?? HairColor.Lighter(0.1f);
         Clay.Finish = Sheen;
-        Clay.Paint(at => Color.Lerp(HairColor, tips, Scalar.SmoothStep(1.12f, 1.6f, at.Length())).Darker(at.Length() < 1.06f ? 0.2f : 0));
+        var roots = HairColor.Darker(0.22f);
+        Clay.Paint(at => at.Length() < 1.06f ? roots : Color.Lerp(HairColor, tips, Scalar.SmoothStep(1.12f, 1.6f, at.Length())));
         using (Clay.Keep())
             Haircut();
     }
 
-    /// <summary>Presses a point of hair towards the scalp, the more the nearer it is to a hat.</summary>
-    private Vector3 UnderHat(Vector3 point)
+    /// <summary>Presses a point of hair to the scalp, the more the nearer it is to a hat or a band.</summary>
+    private Vector3 Pressed(Vector3 point)
     {
-        var pressure = Who.HasHat ? Scalar.SmoothStep(-0.4f, -0.05f, Vector3.Transform(point, FromHat).Y) : 0;
-        return point.Length() > FlattenedReach ? Vector3.Lerp(point, point.Normalized * (FlattenedReach - 0.07f), pressure) : point;
+        var pressure = Who.HasHat ? Scalar.SmoothStep(-0.4f, -0.05f, Vector3.Transform(point, FromHat).Y)
+            : Who.HasBand ? 1 - Scalar.SmoothStep(0.2f, 0.5f, MathF.Abs(Plane.DotCoordinate(BandPlane, point)))
+            : 0;
+        return point.Length() is > 1 and < 1.45f || Who.HasHat ? Vector3.Lerp(point, point.Normalized * 0.98f, pressure) : point;
     }
 
     private bool IsHidden(Vector3 point) => Who.HasHat && Vector3.Transform(point, FromHat).Y > -0.05f;
@@ -41,31 +44,33 @@ internal sealed partial class HeadSculptor
     private void Clipped()
     {
         using var brush = Clay.Keep();
-        UseFade(Color.Lerp(Skin, HairColor, 0.45f), -0.3f, HairColor, 0.7f, default);
-        Scalp(0.025f, 0.05f);
+        var stubble = HairColor.Darker(0.3f);
+        UseFade(Color.Lerp(Skin, stubble, 0.5f), -0.3f, stubble, 0.7f, default);
+        Scalp(0.04f, 0.06f);
     }
 
     /// <summary>A lock that follows the head through places written as (yaw, latitude, lift).</summary>
     private void Lock(float width, params Vector3[] places) => Strand(width, width * 0.5f, Over(2, places));
 
     /// <summary>A lock that hangs or flies free through the points.</summary>
-    private void Tress(float width, params Vector3[] points) => Strand(width, width * 0.62f, Outlines.Smooth(points, 2));
+    private void Tress(float width, params Vector3[] points) => Strand(width, width * 0.62f, Through(points));
 
     private void Strand(float width, float thickness, Vector3[] path)
     {
         if (!path.All(IsHidden))
-            Leaf(Array.ConvertAll(path, UnderHat), width, Who.HasHat ? MathF.Min(thickness, 0.09f) : thickness);
+            Leaf(Array.ConvertAll(path, Pressed), width, Who.HasHat ? MathF.Min(thickness, 0.09f) : thickness);
     }
 
     /// <summary>A tuft that stands off the head and bends the way it is swept.</summary>
     private void Spike(float yaw, float latitude, float width, float length, Vector3 sweep)
     {
         var root = On(yaw, latitude, -0.05f);
+        var path = Through(root, root * (1 + length * 0.55f) + sweep * 0.25f, root * (1 + length) + sweep);
         if (!IsHidden(root))
-            Leaf(Outlines.Smooth([root, root * (1 + length * 0.5f) + sweep * 0.3f, root * (1 + length) + sweep], 2), width, width * 0.75f);
+            Leaf(path, width, width * 0.8f, isSharp: true);
     }
 
-    private void Curl(Vector3 center, float radius, int sides = 6)
+    private void Curl(Vector3 center, float radius, int sides = 8)
     {
         if (!IsHidden(center))
             Ball(center, radius, sides);
@@ -75,7 +80,10 @@ internal sealed partial class HeadSculptor
     private void Fringe(float parting, float width, params (float Yaw, float Latitude)[] ends)
     {
         foreach (var (yaw, latitude) in ends)
-            Lock(width, new(parting + (yaw - parting) * 0.35f, 76, 0.08f), new(parting + (yaw - parting) * 0.8f, 47, 0.14f), new(yaw, latitude, 0.06f));
+        {
+            var (root, middle) = (float.Lerp(parting, yaw, 0.35f), float.Lerp(parting, yaw, 0.8f));
+            Lock(width, new(root, 80, 0.1f), new(middle, 48, 0.16f), new(yaw, latitude, 0.06f));
+        }
     }
 
     /// <summary>Hair that falls all round, from one cheek to the other, down to a height.</summary>
@@ -89,7 +97,7 @@ internal sealed partial class HeadSculptor
             var end = bottom * (i % 2 == 0 ? 1 : 0.9f);
             var middle = Heading(yaw) * body + Vector3.UnitY * (end * 0.45f);
             Vector3[] path = [On(yaw, 74, 0.06f), On(yaw, 28, 0.12f), middle, Heading(yaw) * flick + Vector3.UnitY * end];
-            Strand(0.34f, 0.15f, Outlines.Smooth(path, 2));
+            Strand(0.34f, 0.15f, Through(path));
         }
     }
 
@@ -97,7 +105,13 @@ internal sealed partial class HeadSculptor
     {
         var path = Outlines.Smooth(points, 3);
         for (var i = 0; i < path.Length - 1; i++)
-            Curl(path[i] + Vector3.UnitX * (i % 2 - 0.5f) * radius * 0.4f, radius * (1.1f - 0.3f * i / path.Length));
+        {
+            // The strands cross from side to side.
+            var cross = Vector3.UnitX * (i % 2 - 0.5f) * radius;
+            var next = Vector3.Lerp(path[i], path[i + 1], 1.7f);
+            var size = radius * (1 - 0.25f * i / path.Length);
+            Leaf([Vector3.Lerp(path[i], next, -0.3f), path[i] + cross, path[i + 1] + cross * 0.4f, next - cross], size, size);
+        }
 
         var end = path[^1];
         Tress(radius * 0.9f, end + Vector3.UnitY * 0.1f, end + new Vector3(0, -0.4f, 0.03f));
@@ -109,6 +123,6 @@ internal sealed partial class HeadSculptor
     {
         using var brush = Clay.Keep();
         Use(Trinket);
-        Curl(at, radius, 8);
+        Curl(at, radius);
     }
 }

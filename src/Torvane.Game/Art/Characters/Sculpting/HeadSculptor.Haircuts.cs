@@ -42,6 +42,9 @@ internal sealed partial class HeadSculptor
 
     private void Whiskers()
     {
+        if (Who.Wears.Contains(Accessory.Mask))
+            return;
+
         var color = Who.Hair.Color;
         Use(color, Sheen);
         switch (Who.Hair.Beard)
@@ -57,7 +60,8 @@ internal sealed partial class HeadSculptor
                 Moustache(0.075f, new(1, -27, 0.03f), new(21, -29, 0.04f), new(30, -50, 0.03f));
                 break;
             case Beard.Goatee:
-                Lock(0.2f, new(0, -52, 0), new(0, -64, 0.05f), new(0, -78, 0.16f));
+                Clay.Mirrored(_ => Lock(0.13f, new(26, -50, -0.03f), new(14, -60, 0.02f), new(0, -70, 0.14f)));
+                Moustache(0.04f, new(2, -28, 0.01f), new(16, -28, 0.02f), new(28, -34, 0.01f));
                 break;
             case Beard.Trimmed:
                 Jawline(0.04f, 0.1f);
@@ -68,13 +72,19 @@ internal sealed partial class HeadSculptor
                 Use(color.Lighter(0.06f), Sheen);
                 Moustache(0.13f, new(0, -25, 0.06f), new(19, -28, 0.1f), new(42, -35, 0.16f));
                 foreach (var yaw in new[] { -62, -32, 0, 32, 62 })
-                    Tress(0.27f, On(yaw, -50 + Math.Abs(yaw) / 3, 0.02f), On(yaw, -58, 0.2f), On(yaw, -60, 0.2f) * new Vector3(0.6f, 1.42f, 1.1f));
+                {
+                    var bush = On(yaw, -58, 0.2f);
+                    Tress(0.27f, On(yaw, -50 + Math.Abs(yaw) / 3, 0.02f), bush, bush * new Vector3(0.6f, 1.44f, 1.1f));
+                }
+
                 break;
         }
     }
 
     private void Moustache(float width, params Vector3[] places) => Clay.Mirrored(_ => Lock(width, places));
 
-    private void Jawline(float cheek, float chin) =>
-        Shell(yaw => ByYaw(yaw, -53, -52, -43, -34, -24, -6, -24, -50, -70, -80, -80, -80, -80), -90, share => float.Lerp(cheek, chin, share));
+    private void Jawline(float cheek, float chin) => Shell(
+        yaw => ByYaw(yaw, -53, -52, -43, -34, -24, -6, -24, -50, -70, -80, -80, -80, -80),
+        pole: -90,
+        share => float.Lerp(cheek, chin, share));
 }

@@ -10,7 +10,7 @@ internal sealed partial class HeadSculptor
     private const int HatSides = 18;
 
     private static readonly Matrix4x4 HatPlacement =
-        Matrix4x4.CreateFromQuaternion(Quaternion.Euler(-14, 0, 0)) with { Translation = new Vector3(0, 0.33f, -0.07f) };
+        Matrix4x4.CreateFromQuaternion(Quaternion.Euler(-14, 0, 0)) with { Translation = new Vector3(0, 0.31f, -0.06f) };
 
     private static readonly Matrix4x4 FromHat = Matrix4x4.Invert(HatPlacement, out var inverse) ? inverse : Matrix4x4.Identity;
 
@@ -66,8 +66,11 @@ internal sealed partial class HeadSculptor
         }
     }
 
-    private void Dome(float height) => Turn(
-        HatSides, new(0.85f, 0), new(1.1f, -0.02f), new(1.08f, height * 0.3f), new(0.94f, height * 0.6f), new(0.58f, height * 0.89f), new(0, height));
+    private void Dome(float height)
+    {
+        using (Clay.At(Vector3.Zero, scale: new Vector3(1, height, 1)))
+            Turn(HatSides, new(0.85f, 0), new(1.1f, -0.02f), new(1.1f, 0.3f), new(0.96f, 0.62f), new(0.6f, 0.9f), new(0, 1));
+    }
 
     /// <param name="curlAt">How high the brim is, given a yaw and the share of the way to its edge.</param>
     private void Brim(Func<float, float, float> curlAt, Func<float, float> radiusAt)
@@ -107,7 +110,8 @@ internal sealed partial class HeadSculptor
     }
 
     /// <summary>A covering for the whole head that leaves the face free.</summary>
-    private void Casing(float lift) => Shell(yaw => ByYaw(yaw, 30, 30, 29, 26, 4, -42, -52, -52, -48, -46, -44, -44, -44), 90, _ => lift);
+    private void Casing(float lift) =>
+        Shell(yaw => ByYaw(yaw, 30, 30, 29, 26, 4, -42, -52, -52, -48, -46, -44, -44, -44), 90, _ => lift);
 
     private void Helmet()
     {
@@ -120,8 +124,6 @@ internal sealed partial class HeadSculptor
 
         // The visor is raised.
         UseFade(Kit.Accent, 0.5f, Palette.Night, 1.1f, Metal);
-        (float Latitude, float Lift)[] section = [(26, 0.2f), (24, 0.4f), (38, 0.38f), (52, 0.24f)];
-        Clay.Loft([.. Enumerable.Range(-4, 9).Select(step =>
-            Array.ConvertAll(section, edge => On(step * 20, edge.Latitude * (1 - step * step / 21f), edge.Lift - step * step * 0.004f)))]);
+        Wraparound([(26, 0.2f), (24, 0.38f), (38, 0.37f), (52, 0.24f)], pinch: 0.75f);
     }
 }

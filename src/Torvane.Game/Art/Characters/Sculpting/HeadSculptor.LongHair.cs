@@ -1,21 +1,19 @@
-using Torvane.Engine.Graphics;
-
 namespace Torvane.Game.Art.Characters.Sculpting;
 
 internal sealed partial class HeadSculptor
 {
     private void Topknot()
     {
-        Scalp(0.05f, 0.08f);
-        CombedBack(0, 30, 60);
-        Knot(On(180, 66), 0.36f);
+        Scalp(0.08f, 0.17f);
+        CombedBack(0, 30, 58);
+        Knot(On(180, 68, 0.06f), 0.36f);
     }
 
     private void Bun()
     {
         Scalp();
         CentreParting();
-        Knot(On(180, 52, 0.08f), 0.48f);
+        Knot(On(180, 54), 0.5f);
     }
 
     private void TwinBuns()
@@ -33,7 +31,7 @@ internal sealed partial class HeadSculptor
     private void Knot(Vector3 root, float radius)
     {
         Tie(root * 1.06f, radius * 0.82f);
-        Curl(root * (1.14f + radius * 0.8f), radius, 10);
+        Curl(root * (1.1f + radius * 0.7f), radius, 12);
     }
 
     private void SideLock(float end) => Lock(0.17f, new(56, 50, 0.08f), new(66, 10, 0.13f), new(62, end, 0.1f));
@@ -47,31 +45,32 @@ internal sealed partial class HeadSculptor
     private void Puff()
     {
         Scalp(0.05f, 0.07f);
-        var middle = Who.HasHat ? new Vector3(0, -0.42f, -1.15f) : new Vector3(0, 1.3f, -0.42f);
-        Tie(middle * 0.72f, 0.5f);
-        Curl(middle, 0.56f, 8);
-        for (var i = 0; i < 13; i++)
+        var middle = Who.HasHat ? new Vector3(0, -0.42f, -1.15f) : new Vector3(0, 1.2f, -0.5f);
+        Tie(middle * 0.68f, 0.56f);
+        Clay.Finish = Sheen with { Gloss = 0.05f };
+        Curl(middle, 0.66f);
+        for (var i = 0; i < 11; i++)
         {
             // A spiral by the golden angle spreads the curls evenly.
-            var up = 1 - i / 8.5f;
-            Curl(middle + (Heading(i * 137.5f) * MathF.Sqrt(1 - up * up) + Vector3.UnitY * up) * 0.46f, 0.3f, 7);
+            var up = 1 - i / 7.5f;
+            Curl(middle + (Heading(i * 137.5f) * MathF.Sqrt(1 - up * up) + Vector3.UnitY * up) * 0.44f, 0.42f);
         }
     }
 
     private void Cornrows()
     {
-        Scalp(0.03f, 0.04f);
+        Scalp(0.04f, 0.05f);
         if (Who.HasHat)
             return;
 
-        for (var yaw = -156; yaw < 180; yaw += 24)
-            Rod(Over(3, new(yaw, Hairline(yaw) + 2, 0.02f), new(yaw, 80, 0.06f)), 0.085f);
+        for (var yaw = -168; yaw < 180; yaw += 24)
+            Rod(Over(4, new(yaw, Hairline(yaw) + 2, 0.04f), new(yaw, 72, 0.08f)), 0.1f, 4);
 
         using var place = Clay.At(new Vector3(0, 0.95f, -0.12f), new Vector3(-12, 0, 0));
-        Hoop(new Vector3(0, 0.28f, 0), 0.3f, 0.2f, 10);
-        Ball(new Vector3(0, 0.56f, 0), 0.33f);
+        Hoop(new Vector3(0, 0.32f, 0), 0.36f, 0.22f, round: 6);
+        Ball(new Vector3(0, 0.52f, 0), new Vector3(0.38f, 0.27f, 0.38f), 10);
         Use(Trinket, Metal);
-        Hoop(new Vector3(0, 0.1f, 0), 0.4f, 0.08f, 10, 4);
+        Hoop(new Vector3(0, 0.1f, 0), 0.46f, 0.08f, round: 4);
     }
 
     private void Ponytail()
@@ -81,8 +80,8 @@ internal sealed partial class HeadSculptor
         Clay.Mirrored(_ => SideLock(-30));
         var root = On(180, Who.HasHat ? -8 : 46, 0.1f);
         Tie(root * 1.05f, 0.24f);
-        foreach (var x in new[] { -0.22f, 0.05f, 0.3f })
-            Tress(0.3f, root, root + new Vector3(x, Who.HasHat ? 0 : 0.42f, -0.42f), root + new Vector3(x * 1.5f, -0.3f, -0.8f), root + new Vector3(x * 2, -1.3f, -0.62f));
+        foreach (var x in new[] { -0.2f, 0.1f, 0.42f })
+            Tail(root, 0.32f, new(x, Who.HasHat ? 0 : 0.42f, -0.42f), new(x * 2, -0.3f, -0.8f), new(x * 3, -1.3f, -0.62f));
     }
 
     private void Pigtails()
@@ -93,23 +92,27 @@ internal sealed partial class HeadSculptor
         {
             var root = On(108, Who.HasHat ? -6 : 22, 0.1f);
             Tie(root * 1.04f, 0.2f);
-            Tress(0.33f, root, root + new Vector3(0.45f, 0.08f, 0), root + new Vector3(0.55f, -0.55f, 0), root + new Vector3(0.38f, -1.15f, 0.1f));
-            Tress(0.22f, root, root + new Vector3(0.55f, -0.08f, -0.15f), root + new Vector3(0.92f, -0.62f, -0.1f));
+            Tail(root, 0.36f, new(0.38f, 0.08f, 0), new(0.48f, -0.55f, 0), new(0.3f, -1.15f, 0.1f));
+            Tail(root, 0.24f, new(0.48f, -0.08f, -0.15f), new(0.8f, -0.7f, -0.1f));
         });
     }
+
+    /// <summary>A tress from a tie, through points measured from there.</summary>
+    private void Tail(Vector3 root, float width, params Vector3[] points) =>
+        Leaf(Through([root, .. points.Select(point => root + point)]), width, width * 0.65f);
 
     private void Braids()
     {
         Scalp();
         CentreParting();
-        Clay.Mirrored(_ => Braid(0.21f, new(0.88f, -0.3f, -0.36f), new(0.88f, -0.85f, 0.18f), new(0.66f, -1.4f, 0.68f)));
+        Clay.Mirrored(_ => Braid(0.23f, new(0.88f, -0.3f, -0.36f), new(0.88f, -0.85f, 0.18f), new(0.66f, -1.4f, 0.68f)));
     }
 
     private void Plait()
     {
         Scalp();
         SideSweep(lowest: 12);
-        Braid(0.27f, new(0, -0.25f, -1), new(0, -1, -1.02f), new(0, -1.85f, -0.98f));
+        Braid(0.28f, new(0.72f, -0.2f, -0.6f), new(0.95f, -0.85f, 0.05f), new(0.7f, -1.45f, 0.68f));
     }
 
     private void Bob()
@@ -132,16 +135,16 @@ internal sealed partial class HeadSculptor
         SideSweep(lowest: 8);
         Fall(bottom: -1.15f, flick: 1.65f, from: 84, body: 1.18f);
         for (var yaw = 100; yaw <= 260; yaw += 53)
-            Spike(yaw, 38, 0.28f, 0.5f, new Vector3(0, -0.2f, -0.2f));
+            Spike(yaw, 38, 0.4f, 0.6f, new Vector3(0, -0.2f, -0.2f));
     }
 
     private void Ringlets()
     {
         Scalp();
         CentreParting();
-        CurlsAround(34, 6, 0.34f, 0.08f, gap: 80);
-        CurlsAround(2, 7, 0.35f, 0.16f, gap: 86);
-        CurlsAround(-30, 7, 0.35f, 0.3f, gap: 92);
+        CurlsAround(30, 6, 0.42f, 0, gap: 84);
+        CurlsAround(-4, 6, 0.44f, 0.08f, gap: 98);
+        CurlsAround(-34, 5, 0.42f, 0.24f, gap: 104);
     }
 
     private void Locs()
@@ -158,5 +161,6 @@ internal sealed partial class HeadSculptor
         Clay.Mirrored(_ => Loc(On(4, 46), On(24, 54, 0.28f), On(50, 36, 0.26f), On(56, 8, 0.2f)));
     }
 
-    private void Loc(params Vector3[] points) => Rod(Array.ConvertAll(Outlines.Smooth(points, 2), UnderHat), Who.HasHat ? 0.11f : 0.14f);
+    private void Loc(params Vector3[] points) =>
+        Rod(Array.ConvertAll(Through(points), Pressed), t => Who.HasHat || t == 1 ? 0.11f : 0.15f, 5);
 }

@@ -25,7 +25,7 @@ internal sealed partial class HeadSculptor
     private void Tiara()
     {
         Use(Palette.Gold, Metal);
-        Band(42, 20, 7, 0.2f);
+        Band(40, 14, 8, 0.2f);
         for (var yaw = -60; yaw <= 60; yaw += 30)
         {
             var foot = On(yaw, 41 - Math.Abs(yaw) / 12f, 0.18f);
@@ -44,7 +44,7 @@ internal sealed partial class HeadSculptor
 
     private void Flames()
     {
-        UseFade(Kit.Second, 0.9f, Kit.Accent, 1.8f, Lamp);
+        UseFade(Kit.Second, 1, Kit.Accent, 1.9f, Lamp);
         Flame(On(0, 88), 1.25f, 0.42f);
         for (var yaw = 0; yaw < 360; yaw += 60)
             Flame(On(yaw, 56), yaw % 120 == 0 ? 1.05f : 0.8f, 0.3f);
@@ -59,17 +59,17 @@ internal sealed partial class HeadSculptor
                 foot + lean * 0.7f + new Vector3(-0.08f, 0.7f, -0.2f) * height,
                 foot + lean + new Vector3(0.08f, 1, -0.25f) * height,
             ];
-            Leaf(Outlines.Smooth(path, 2), width, width * 0.8f);
+            Leaf(Through(path), width * 1.35f, width, isSharp: true);
         }
     }
 
     private void Icicles()
     {
         UseFade(Kit.Second, 0.6f, Palette.Ice, 1.5f, new Finish(Gloss: 1, Glow: 0.55f));
-        Band(42, 20, 7, 0.2f);
+        Band(40, 14, 8, 0.2f);
         for (var yaw = -150; yaw <= 180; yaw += 30)
         {
-            var foot = On(yaw, ByYaw(yaw, 42, 32, 22), 0.14f);
+            var foot = On(yaw, ByYaw(yaw, 40, 28, 16), 0.14f);
             var height = (yaw % 60 == 0 ? 1.25f : 0.75f) - Math.Abs(yaw) / 500f;
             Crystal(foot, foot + Heading(yaw) * 0.3f + Vector3.UnitY * height, 0.19f);
         }
@@ -94,7 +94,8 @@ internal sealed partial class HeadSculptor
         using var place = Clay.At(new Vector3(0, 0.78f, 0), new Vector3(-10, 0, 14));
         Use(Palette.Gold, Lamp);
         Hoop(Vector3.Zero, Reach, 0.04f, sides: 24, round: 4);
-        foreach (var (yaw, radius, color) in new[] { (58, 0.25f, Kit.Accent), (-70, 0.17f, Palette.Ice), (170, 0.22f, Kit.Second.Lighter(0.3f)) })
+        (float, float, Color)[] planets = [(58, 0.27f, Kit.Accent), (-70, 0.19f, Palette.Ice), (170, 0.24f, Kit.Second)];
+        foreach (var (yaw, radius, color) in planets)
         {
             Use(color, Metal with { Glow = 0.6f });
             Ball(Heading(yaw) * Reach, radius);

@@ -1,3 +1,7 @@
+using Torvane.Engine.Graphics;
+using Torvane.Engine.Maths;
+using Torvane.Game.Art.Characters.Looks;
+
 namespace Torvane.Game.Art.Characters.Sculpting;
 
 internal sealed partial class HeadSculptor
@@ -10,21 +14,19 @@ internal sealed partial class HeadSculptor
             Lock(0.32f, new(104, 2, 0), new(140, -8, 0.03f), new(195, -10, 0.03f));
             Lock(0.11f, new(78, 16, 0.02f), new(76, -4, 0.03f), new(73, -28, 0.01f));
         });
-        foreach (var latitude in new[] { 58, 72 })
-            Lock(0.07f, new(-50, latitude, 0), new(0, latitude, 0.13f), new(55, latitude - 4, 0.1f));
+        foreach (var yaw in new[] { -14, 4, 22 })
+            Lock(0.06f, new(yaw, 62, -0.02f), new(yaw + 6, 64, 0.18f), new(yaw + 26, 62, 0.3f));
     }
 
     private void Spiky()
     {
         Scalp();
-        var sweep = new Vector3(0.05f, 0.22f, -0.12f);
-        Spike(0, 86, 0.32f, 0.5f, sweep);
-        for (var yaw = -160; yaw < 180; yaw += 52)
-            Spike(yaw, 56, 0.3f, 0.5f, sweep);
-        for (var yaw = 76; yaw <= 284; yaw += 52)
-            Spike(yaw, 26, 0.26f, 0.38f, sweep);
-
-        Fringe(10, 0.19f, (-30, 22), (-4, 19), (28, 24));
+        var sweep = new Vector3(0.16f, 0.2f, -0.1f);
+        Spike(0, 84, 0.46f, 0.62f, sweep);
+        for (var yaw = -150; yaw < 180; yaw += 50)
+            Spike(yaw, 58, 0.4f, 0.6f, sweep);
+        for (var yaw = 84; yaw <= 276; yaw += 48)
+            Spike(yaw, 38, 0.34f, 0.55f, sweep * 0.5f);
     }
 
     private void Quiff()
@@ -33,16 +35,17 @@ internal sealed partial class HeadSculptor
         foreach (var x in new[] { -0.42f, 0, 0.42f })
         {
             var top = 1.3f - MathF.Abs(x) * 0.35f;
-            Tress(0.33f, new(x * 0.8f, 0.62f, 0.62f), new(x, top - 0.22f, 0.82f), new(x + 0.08f, top, 0.25f), new(x * 0.8f, top - 0.3f, -0.7f));
+            Vector3[] wave = [new(x, 0.6f, 0.55f), new(x, top - 0.25f, 0.85f), new(x + 0.1f, top, 0.3f), new(x, top - 0.3f, -0.7f)];
+            Strand(0.38f, 0.2f, Outlines.Smooth(wave, 3));
         }
 
-        CombedBack(52, 74);
+        CombedBack(56);
     }
 
     private void Slick()
     {
-        Scalp(0.06f, 0.1f);
-        CombedBack(0, 24, 50, 72);
+        Scalp(0.08f, 0.2f);
+        CombedBack(0, 28, 56);
         Lock(0.08f, new(-6, 46, 0.14f), new(8, 34, 0.12f), new(6, 24, 0.06f), new(-5, 25, 0.05f));
     }
 
@@ -51,10 +54,9 @@ internal sealed partial class HeadSculptor
     {
         foreach (var root in yaws.Where(yaw => yaw > 0 || side > 0).Select(yaw => On(yaw, MathF.Max(Hairline(yaw), 14))))
         {
-            var across = new Vector3(root.X, 0, 0);
-            var spoke = root - across;
-            var turned = (float degrees) => across + Vector3.Transform(spoke, Quaternion.CreateFromAxisAngle(Vector3.UnitX, float.DegreesToRadians(-degrees)));
-            Strand(0.25f, 0.12f, [root, turned(12) * 1.13f, turned(42) * 1.16f, turned(76) * 1.13f, turned(110) * 1.11f, turned(145) * 1.1f]);
+            (float Degrees, float Reach)[] arc = [(0, 0.96f), (14, 1.1f), (36, 1.17f), (66, 1.16f), (104, 1.12f), (145, 1.1f)];
+            var turned = arc.Select(step => Vector3.Transform(root, Quaternion.Euler(-step.Degrees, 0, 0)) * step.Reach);
+            Strand(0.3f, 0.1f, [.. turned]);
         }
     });
 
@@ -62,15 +64,16 @@ internal sealed partial class HeadSculptor
     {
         Clipped();
         for (var latitude = 48; latitude <= 180; latitude += 22)
-            Spike(1, latitude, 0.29f, 0.78f - MathF.Abs(latitude - 80) / 260f, new Vector3(0, 0.08f, -0.2f));
+            Spike(1, latitude, 0.4f, 0.85f - MathF.Abs(latitude - 80) / 260f, new Vector3(0, 0.08f, -0.25f));
     }
 
     private void FlatTop()
     {
         Clipped();
-        if (Who.HasHat)
+        if (Who.HasHat || Who.Wears.Contains(Accessory.Crown))
             return;
 
+        Clay.Finish = Sheen with { Gloss = 0 };
         using (Clay.At(new Vector3(0, 0, -0.04f), new Vector3(-7, 0, 0)))
             Turn(16, new(0.74f, 0.52f), new(0.88f, 0.6f), new(0.94f, 1.3f), new(0.92f, 1.42f), new(0.8f, 1.47f), new(0, 1.47f));
     }
@@ -78,17 +81,16 @@ internal sealed partial class HeadSculptor
     private void Fade()
     {
         Clipped();
-        CurlsAround(52, 9, 0.25f, 0.04f);
-        CurlsAround(72, 5, 0.27f, 0.1f);
+        CurlsAround(52, 8, 0.29f, 0.02f);
+        CurlsAround(74, 4, 0.33f, 0.06f);
     }
 
     private void Curls()
     {
         Scalp();
-        CurlsAround(44, 10, 0.3f, 0.13f);
-        CurlsAround(70, 5, 0.35f, 0.16f);
-        CurlsAround(16, 7, 0.3f, 0.1f, gap: 78);
-        CurlsAround(-14, 4, 0.28f, 0.06f, gap: 126);
+        CurlsAround(44, 9, 0.35f, 0.08f);
+        CurlsAround(72, 4, 0.42f, 0.1f);
+        CurlsAround(12, 6, 0.36f, 0.02f, gap: 86);
     }
 
     /// <summary>A row of curls at one latitude, which leaves out that many degrees to either side of the face.</summary>
@@ -97,7 +99,7 @@ internal sealed partial class HeadSculptor
         for (var i = 0; i < count; i++)
         {
             var yaw = gap + (360 - 2 * gap) * i / (gap > 0 ? count - 1 : count);
-            Curl(On(yaw, latitude + i % 2 * 6 - 3, lift), radius * (1 - i % 3 * 0.07f), 7);
+            Curl(On(yaw, latitude + i % 2 * 6 - 3, lift), radius * (1 - i % 3 * 0.07f));
         }
     }
 
@@ -129,7 +131,7 @@ internal sealed partial class HeadSculptor
         for (var yaw = 90; yaw <= 270; yaw += 36)
             Lock(0.3f, new(yaw, 76, 0.06f), new(yaw, 28, 0.15f), new(yaw, -14, 0.28f));
 
-        Spike(160, 64, 0.16f, 0.42f, new Vector3(0.1f, 0.1f, -0.15f));
+        Spike(160, 64, 0.22f, 0.5f, new Vector3(0.1f, 0.1f, -0.15f));
     }
 
     /// <summary>A long fringe, parted on the left and swept across the brow down to that latitude.</summary>
@@ -146,9 +148,9 @@ internal sealed partial class HeadSculptor
         Scalp();
         Fringe(-14, 0.23f, (-50, 14), (-24, 26), (8, 22), (36, 20), (58, 8));
         for (var yaw = 84; yaw <= 276; yaw += 32)
-            Lock(0.3f, new(yaw, 72, 0.06f), new(yaw, 30, 0.17f), new(yaw + 6, ByYaw(yaw, 0, 0, 2, -24, -28), 0.42f));
-        for (var yaw = 60; yaw < 360; yaw += 100)
-            Lock(0.26f, new(yaw, 92, 0.05f), new(yaw, 70, 0.24f), new(yaw + 14, 50, 0.46f));
+            Lock(0.3f, new(yaw, 72, 0.06f), new(yaw, 30, 0.17f), new(yaw + 6, ByYaw(yaw, 0, 0, 0, -24, -28), 0.36f));
+        for (var yaw = 70; yaw < 360; yaw += 100)
+            Spike(yaw, 74, 0.34f, 0.34f, Heading(yaw) * 0.3f);
     }
 
     private void Pixie()

@@ -11,12 +11,12 @@ namespace Torvane.Game.Art.Characters.Sculpting;
 /// </summary>
 internal sealed partial class HeadSculptor(Appearance who) : Sculptor(who, FacePainter.Blank)
 {
-    public const float Radius = 0.245f;
+    public const float Radius = 0.25f;
 
     private const int Sides = 24;
     private const float Depth = 0.94f;
 
-    public static Vector3 Center { get; } = new(0, Skeleton.Height - Radius + 0.01f, 0.005f);
+    public static Vector3 Center { get; } = new(0, Skeleton.Height - Radius + 0.035f, 0.005f);
 
     public Mesh Sculpt()
     {
@@ -33,13 +33,14 @@ internal sealed partial class HeadSculptor(Appearance who) : Sculptor(who, FaceP
         }
 
         var head = Clay.Build();
-        return head with { Vertices = Array.ConvertAll(head.Vertices, vertex => Center + vertex * Radius) };
+        var size = new Vector3(Who.Look.Face.Width, 1, 1) * Radius;
+        return head with { Vertices = Array.ConvertAll(head.Vertices, vertex => Center + vertex * size) };
     }
 
     /// <summary>Reads a table of values for evenly spaced yaws from the brow to the nape, alike on both sides.</summary>
     private static float ByYaw(float yaw, params ReadOnlySpan<float> table)
     {
-        var place = MathF.Abs(yaw) / 180 * (table.Length - 1);
+        var place = MathF.Abs(Scalar.DeltaAngle(0, yaw)) / 180 * (table.Length - 1);
         var before = Math.Min((int)place, table.Length - 2);
         return float.Lerp(table[before], table[before + 1], place - before);
     }
@@ -52,7 +53,7 @@ internal sealed partial class HeadSculptor(Appearance who) : Sculptor(who, FaceP
             return (point * girth + Vector3.UnitY * up) * (1 + lift);
 
         // Below the eyes the cheeks stay full, and the jaw comes forward to the chin.
-        var squareness = float.Lerp(1.85f, 3.3f, Who.Look.Face.Jaw);
+        var squareness = float.Lerp(1.62f, 3.4f, Who.Look.Face.Jaw);
         girth = MathF.Pow(1 - MathF.Pow(-up, squareness), 1 / squareness);
         point.Z *= 1 - 0.22f * up * up;
         return (point * girth + new Vector3(0, up, 0.24f * up * up)) * (1 + lift);
@@ -64,11 +65,11 @@ internal sealed partial class HeadSculptor(Appearance who) : Sculptor(who, FaceP
 
     private void Skull()
     {
-        float[] latitudes = [-90, -75, -60, -46, -32, -17, 0, 18, 38, 62, 90];
+        float[] latitudes = [-90, -74, -59, -45, -31, -16, 0, 20, 42, 66, 90];
         var skull = Apart(clay => clay.Loft([.. latitudes.Select(at => Ring(Sides, yaw => On(yaw, at)))], capped: false));
         AddPrinted(Only(skull, (a, b, c) => (a + b + c).Z > 0), FacePainter.UvOf);
         Use(Skin);
-        Clay.Add(Only(skull, (a, b, c) => (a + b + c).Z <= 0) with { Uvs = Array.ConvertAll(skull.Uvs, _ => FacePainter.Blank) });
+        AddPlain(Only(skull, (a, b, c) => (a + b + c).Z <= 0));
     }
 
     private void Nose()
@@ -76,14 +77,22 @@ internal sealed partial class HeadSculptor(Appearance who) : Sculptor(who, FaceP
         var (size, pitch) = Who.Look.Face.Nose switch
         {
             NoseShape.Button => (new Vector3(0.1f, 0.08f, 0.1f), 0),
-            NoseShape.Straight => (new Vector3(0.1f, 0.15f, 0.12f), -28),
+            NoseShape.Straight => (new Vector3(0.105f, 0.13f, 0.12f), -28),
             NoseShape.Broad => (new Vector3(0.17f, 0.1f, 0.12f), 0),
             NoseShape.Bulb => (new Vector3(0.18f, 0.15f, 0.18f), 0),
-            _ => (new Vector3(0.11f, 0.21f, 0.16f), -38),
+            _ => (new Vector3(0.115f, 0.19f, 0.17f), -42),
         };
-        Use(Palette.Flushed(Skin, 0.16f));
-        using (Clay.At(On(0, -19) + Vector3.UnitY * size.Y * 0.3f, new Vector3(pitch, 0, 0)))
-            Ball(Vector3.Zero, size, 10);
+        var middle = On(0, -19) + Vector3.UnitY * size.Y * 0.3f;
+        var nose = Apart(clay =>
+        {
+            using (clay.At(middle, new Vector3(pitch, 0, 0)))
+                clay.Ellipsoid(Vector3.Zero, size);
+        }, sides: 10);
+
+        // Lit as part of the face and shaded by hand: the rim light would make it look like glass.
+        UseFade(Palette.Flushed(Skin, 0.62f), middle.Y - size.Y, Skin, middle.Y + size.Y * 0.7f, default);
+        var normals = Array.ConvertAll(nose.Normals, normal => (normal + 1.3f * Vector3.UnitZ).Normalized);
+        AddPlain(nose with { Normals = normals });
     }
 
     private void Ear()
@@ -99,9 +108,10 @@ internal sealed partial class HeadSculptor(Appearance who) : Sculptor(who, FaceP
     /// <param name="liftAt">Its thickness, given the share of the way to the pole.</param>
     private void Shell(Func<float, float> edgeAt, float pole, Func<float, float> liftAt)
     {
-        float[] shares = [0.04f, 0.22f, 0.46f, 0.73f, 1];
+        float[] shares = [0.03f, 0.2f, 0.4f, 0.6f, 0.8f, 1];
         var lip = Ring(Sides, yaw => On(yaw, edgeAt(yaw), -0.03f));
-        var rings = shares.Select(share => Ring(Sides, yaw => On(yaw, pole + (edgeAt(yaw) - pole) * (1 - share), liftAt(share))));
+        var rings = shares.Select(share =>
+            Ring(Sides, yaw => On(yaw, pole + (edgeAt(yaw) - pole) * (1 - share), liftAt(share))));
         Clay.Loft([lip, .. rings], capped: false);
     }
 

@@ -26,9 +26,9 @@ internal abstract class Sculptor(Appearance who, Vector2 blank)
     protected static Rect Spot(Vector2 uv) => new(uv.X, uv.Y, 0, 0);
 
     /// <summary>A shape made on the side, to be reworked before it is added.</summary>
-    protected static Mesh Apart(Action<MeshBuilder> shape)
+    protected static Mesh Apart(Action<MeshBuilder> shape, int sides = 8)
     {
-        var piece = new MeshBuilder { Crease = AllSmooth };
+        var piece = new MeshBuilder { Crease = AllSmooth, Sides = sides };
         shape(piece);
         return piece.Build();
     }
@@ -69,6 +69,9 @@ internal abstract class Sculptor(Appearance who, Vector2 blank)
         Clay.Add(mesh with { Uvs = Array.ConvertAll(mesh.Vertices, vertex => uvAt(vertex)) });
     }
 
+    /// <summary>Adds a mesh in the colour in use.</summary>
+    protected void AddPlain(Mesh mesh) => Clay.Add(mesh with { Uvs = Array.ConvertAll(mesh.Vertices, _ => Clay.UvArea.Min) });
+
     protected void Ball(Vector3 center, Vector3 radii, int sides = 8)
     {
         Clay.Sides = sides;
@@ -85,8 +88,11 @@ internal abstract class Sculptor(Appearance who, Vector2 blank)
         Clay.Tube(path, radiusAt);
     }
 
+    /// <summary>A flowing path through the points, with one more between each two.</summary>
+    protected static Vector3[] Through(params Vector3[] points) => Outlines.Smooth(points, 2);
+
     /// <summary>A horn through the points, which narrows to nothing.</summary>
-    protected void Horn(float radius, params Vector3[] points) => Rod(Outlines.Smooth(points, 2), t => radius * (1 - t * t), 6);
+    protected void Horn(float radius, params Vector3[] points) => Rod(Through(points), t => radius * (1 - t * t), 6);
 
     protected void Hoop(Vector3 center, float radius, float thickness, int sides = 12, int round = 5)
     {
@@ -105,13 +111,15 @@ internal abstract class Sculptor(Appearance who, Vector2 blank)
 
     /// <summary>A lightning bolt that stands on the origin, 1 high.</summary>
     protected void Bolt() => Clay.Extrude(
-        [new(-0.1f, 0), new(-0.2f, 0.62f), new(0, 0.52f), new(0.02f, 1.1f), new(0.26f, 0.24f), new(0.08f, 0.32f), new(0.1f, 0)], 0.09f);
+        [new(-0.1f, 0), new(-0.22f, 0.66f), new(0, 0.54f), new(0.02f, 1.1f), new(0.3f, 0.2f), new(0.08f, 0.3f), new(0.1f, 0)],
+        depth: 0.09f);
 
     /// <summary>
     /// A leaf along a path, which swells and then narrows to a point, its flat side turned to <paramref name="core"/>: a lock of
     /// hair, a ribbon or a flame.
     /// </summary>
-    protected void Leaf(IReadOnlyList<Vector3> path, float width, float thickness, Vector3 core = default)
+    /// <param name="isSharp">It is widest at its root, as a spike is.</param>
+    protected void Leaf(IReadOnlyList<Vector3> path, float width, float thickness, Vector3 core = default, bool isSharp = false)
     {
         ReadOnlySpan<Vector2> section = [new(-1, 0), new(-0.5f, 0.9f), new(0.5f, 0.9f), new(1, 0), new(0, -0.9f)];
         var rings = new Vector3[path.Count][];
@@ -126,12 +134,12 @@ internal abstract class Sculptor(Appearance who, Vector2 blank)
             across = across.Length() > 0.01f ? across.Normalized : Vector3.UnitX;
 
             var t = i / (path.Count - 1f);
-            var size = float.SinPi(0.16f + 0.84f * MathF.Pow(t, 1.25f));
-            size = i == path.Count - 1 ? 0 : MathF.Pow(size, 0.7f);
+            var swell = isSharp ? (1 - t) * (1 + 1.1f * t) : MathF.Pow(float.SinPi(0.16f + 0.84f * MathF.Pow(t, 1.25f)), 0.7f);
+            var size = new Vector2(width, thickness) * (i == path.Count - 1 ? 0 : swell);
             var outwards = Vector3.Cross(across, along);
             rings[i] = new Vector3[section.Length];
             for (var corner = 0; corner < section.Length; corner++)
-                rings[i][corner] = path[i] + (across * section[corner].X * width + outwards * section[corner].Y * thickness) * size;
+                rings[i][corner] = path[i] + across * section[corner].X * size.X + outwards * section[corner].Y * size.Y;
         }
 
         Clay.Loft(rings, capped: false);
