@@ -1,10 +1,12 @@
 using Torvane.Engine.Platform;
 using Torvane.Engine.Scenes;
+using Torvane.Game.Art.Characters;
 using Torvane.Game.Art.Stadiums;
 using Torvane.Game.Backend;
 using Torvane.Game.Backend.Authentication;
 using Torvane.Game.Data;
 using Torvane.Game.Hud.Audio;
+using Torvane.Game.Hud.Devtools;
 using Torvane.Game.Services;
 using Torvane.Shared.Content;
 
@@ -17,14 +19,35 @@ public static class GameApp
     /// <exception cref="InvalidDataException">The content is bad.</exception>
     public static void Start(World world, LaunchOptions options)
     {
-        // Read here, bad content stops the program with its name; read in a scene, it would only be logged.
-        world.GetSystem<Localization>();
-        var content = GameContent.Load(world.Platform.Content.Folder);
-
+        var content = ReadContent(world);
         world.Scenes.Register(SceneNames.MainMenu, root => BuildMainMenu(root, options, content));
         world.Scenes.Register(SceneNames.Stadium, BuildStadium);
         world.Scenes.Register(SceneNames.Tutorial, BuildStadium);
         world.Scenes.Load(SceneNames.MainMenu);
+    }
+
+    /// <summary>Like <see cref="Start"/>, but opens the developers' scene of the characters, which needs no backend.</summary>
+    public static void StartCharacterTests(World world)
+    {
+        var content = ReadContent(world);
+        world.Scenes.Register(SceneNames.CharacterTests, root =>
+        {
+            root.Add(new Node("Tables") { new StaticData(content) });
+            root.Add(new Node("Language") { new Internationalization() });
+            root.Add(new Node("Characters") { new CharacterTestsController() });
+        });
+        world.Scenes.Load(SceneNames.CharacterTests);
+    }
+
+    // Read before any scene, bad content stops the program with its name; read in a scene, it would only be logged.
+    private static GameContent ReadContent(World world)
+    {
+        world.GetSystem<Localization>();
+        var content = GameContent.Load(world.Platform.Content.Folder);
+        if (!world.Platform.App.IsBatchMode)
+            world.GetSystem<Wardrobe>().Stock(content);
+
+        return content;
     }
 
     private static void BuildStadium(Node root) => StadiumScene.Build(root);

@@ -11,4 +11,7 @@ public static class SceneNames
 
     /// <summary>The same, for the first tutorial match.</summary>
     public const string Tutorial = "Tutorial";
+
+    /// <summary>The developers' look at the characters.</summary>
+    public const string CharacterTests = "CharacterTests";
 }

@@ -12,6 +12,7 @@ var root = new RootCommand("Torvane: four-a-side arcade football, and its match 
 {
     new PlayCommand(),
     new BackendCommand(),
+    new CharactersCommand(),
     new DevCommand(),
 };
 

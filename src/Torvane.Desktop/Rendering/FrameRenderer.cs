@@ -1,5 +1,6 @@
 using Torvane.Desktop.Rendering.Scene;
 using Torvane.Desktop.Rendering.Ui;
+using Torvane.Engine.Graphics;
 using Torvane.Engine.Scenes;
 
 namespace Torvane.Desktop.Rendering;
@@ -26,6 +27,8 @@ internal sealed class FrameRenderer : IDisposable
         scene.Draw(world);
         ui.Draw(world);
     }
+
+    public PixelTexture ReadBack(Texture texture) => textures.ReadBack(texture);
 
     public void Dispose()
     {

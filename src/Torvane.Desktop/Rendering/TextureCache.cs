@@ -87,6 +87,19 @@ internal sealed class TextureCache : IDisposable
             Raylib.SetTextureFilter(texture, TextureFilter.Anisotropic8X);
     }
 
+    /// <summary>Copies a texture's pixels back from the graphics card.</summary>
+    public unsafe PixelTexture ReadBack(Texture texture)
+    {
+        var image = Raylib.LoadImageFromTexture(Get(texture));
+        Raylib.ImageFlipVertical(ref image);
+        var layout = new SKImageInfo(image.Width, image.Height, SKColorType.Rgba8888, SKAlphaType.Premul);
+        using var stored = new SKPixmap(layout, (nint)image.Data);
+        using var straight = new SKBitmap(layout.WithAlphaType(SKAlphaType.Unpremul));
+        stored.ReadPixels(straight.Info, straight.GetPixels(), straight.RowBytes);
+        Raylib.UnloadImage(image);
+        return new PixelTexture(layout.Width, layout.Height, straight.Bytes);
+    }
+
     public void Dispose()
     {
         drawings.Dispose();

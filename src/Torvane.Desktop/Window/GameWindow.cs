@@ -76,6 +76,8 @@ public sealed class GameWindow : IDisposable
         return picture;
     }
 
+    internal PixelTexture ReadBack(Texture texture) => renderer.ReadBack(texture);
+
     public void Dispose()
     {
         input.Dispose();

@@ -37,8 +37,6 @@ public sealed partial class CharacterProperties(CharacterDefinition definition) 
 
     public int Crowns { get; set; }
 
-    public void ApplySkin(int skinId) => SkinId = skinId;
-
     /// <summary>Takes the stats of a title-data entry. A missing or malformed one leaves those it has.</summary>
     public void AssignPlayfabVariables(string? json)
     {

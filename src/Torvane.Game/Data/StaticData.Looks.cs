@@ -2,6 +2,7 @@ using Torvane.Engine.Graphics;
 using Torvane.Engine.Scenes;
 using Torvane.Engine.Ui;
 using Torvane.Game.Art;
+using Torvane.Game.Art.Characters;
 using Torvane.Game.Ui;
 using Torvane.Shared;
 
@@ -35,6 +36,15 @@ public sealed partial class StaticData
     public static IReadOnlyList<Color> RarityHalfToneColors => Looks.HalfTones;
 
     public static IReadOnlyList<Texture> IapSkinBackgroundRarity => Looks.RarityBackgrounds;
+
+    /// <summary>The clubs' uniforms, from the first club on.</summary>
+    public static IReadOnlyList<Material> MaleUniformsMaterial => World.Current.GetSystem<Wardrobe>().Uniforms;
+
+    /// <summary>The same prints fit the women's bodies.</summary>
+    public static IReadOnlyList<Material> FemaleMaleUniformsMaterial => MaleUniformsMaterial;
+
+    /// <summary>The picture of an entry of <see cref="Avatars"/>.</summary>
+    public static Texture AvatarImage(int avatarId) => Portraits.AvatarImage(Instance.Avatars[avatarId].Club);
 
     public static void DisplayTime(Label label, double time, bool showDays) => label.Text = TimeText.Format(time, showDays);
 

@@ -27,7 +27,8 @@ public sealed class Studio : IDisposable
         thread.Start();
     }
 
-    private GameWindow Window => window ??= Open();
+    /// <summary>Only for use inside <see cref="Run"/>.</summary>
+    public GameWindow Window => window ??= Open();
 
     /// <summary>Runs a test with a fresh world, on the window's thread.</summary>
     public async Task Run(Action<TestWorld> test, TestPlatform? platform = null)

@@ -15,6 +15,9 @@ public sealed class BlinkController(AnimationPlayer blinkAnimation) : Component,
 
     public float MaxTimeBlink { get; init; } = 5;
 
+    /// <summary>It was hidden, which stops a blink wherever it is.</summary>
+    public Action? Interrupted { get; init; }
+
     public void Update()
     {
         blink_timer -= Time.Delta;
@@ -26,6 +29,8 @@ public sealed class BlinkController(AnimationPlayer blinkAnimation) : Component,
     }
 
     protected override void OnStart() => DrawWait();
+
+    protected override void OnDisable() => Interrupted?.Invoke();
 
     private void DrawWait() => blink_timer = World.CosmeticRandom.Range(MinTimeBlink, MaxTimeBlink);
 }

@@ -28,7 +28,7 @@ public sealed class CharacterModel : Node
 
         var blink = new Clip("Blink", BlinkSeconds).At(0, () => AreEyesShut = true).At(BlinkSeconds, () => AreEyesShut = false);
         var eyelids = new AnimationPlayer { blink };
-        Add(new Node("Eyelids") { eyelids, new BlinkController(eyelids) });
+        Add(new Node("Eyelids") { eyelids, new BlinkController(eyelids) { Interrupted = () => AreEyesShut = false } });
     }
 
     public CharacterModel(SkinKey skin)

@@ -2,7 +2,7 @@ using Torvane.Engine.Graphics;
 
 namespace Torvane.Game.Art.Characters;
 
-/// <summary>What a skin puts on one of a model's renderers. The materials after the first are the outline that menus show.</summary>
+/// <summary>What a skin puts on one renderer. The materials after the first are the outline that menus show.</summary>
 public sealed class MeshRendererChanges(Mesh mesh, IReadOnlyList<Material> materials)
 {
     public Mesh Mesh => mesh;

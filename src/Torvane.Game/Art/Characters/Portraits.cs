@@ -20,7 +20,7 @@ public static class Portraits
 
     /// <summary>Head and shoulders on a clear ground; 256 by 256.</summary>
     public static Texture SquareSprite(SkinKey skin) =>
-        new Snapshot($"portraits/square/{skin}", 256, 256, stage => Sit(stage, skin, from: 1.02f));
+        new Snapshot($"portraits/square/{skin}", 256, 256, stage => Sit(stage, skin, from: 0.97f));
 
     /// <summary>From the hips up on a clear ground, in the shape of a card's frame; 320 by 400.</summary>
     public static Texture RectangleSprite(SkinKey skin) =>
@@ -31,7 +31,7 @@ public static class Portraits
     {
         var content = stage.World.GetSystem<Wardrobe>().Content;
         var sitter = club == Club.NONE ? GameContent.StarterIds[^1] : content.CaptainOf(club).Id;
-        var camera = Sit(stage, new SkinKey(sitter, 0), from: 1.08f, Expression.Grin);
+        var camera = Sit(stage, new SkinKey(sitter, 0), from: 1.05f, Expression.Grin);
         camera.Backdrop = Burst(content.TeamDescriptions[(int)club]);
         return camera;
     });

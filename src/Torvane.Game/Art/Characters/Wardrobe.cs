@@ -16,10 +16,18 @@ public sealed class Wardrobe : WorldSystem
     // A character's football kits differ only in their print, so they share one body and one head.
     private readonly Dictionary<(int Character, SkinTheme? Theme), (Mesh Body, Mesh Head)> figures = [];
 
-    /// <exception cref="InvalidDataException">The table is bad.</exception>
-    public LookTable Looks => field ??= LookTable.Load(World.Platform.Content.Folder, Content);
+    /// <summary>The tables that it was stocked from, or else those of the content folder.</summary>
+    public GameContent Content
+    {
+        get => field ??= GameContent.Load(World.Platform.Content.Folder);
+        private set;
+    }
 
-    public GameContent Content => field ??= GameContent.Load(World.Platform.Content.Folder);
+    private LookTable Looks
+    {
+        get => field ??= LookTable.Load(World.Platform.Content.Folder, Content);
+        set;
+    }
 
     public Costume this[SkinKey key]
     {
@@ -32,8 +40,14 @@ public sealed class Wardrobe : WorldSystem
         }
     }
 
-    /// <summary>A club's kit with that number, which fits any body that wears a football kit.</summary>
-    public Material Uniform(Club club, int number) => Print(Looks.KitOf(Content.TeamDescriptions[(int)club]) with { Number = number });
+    /// <summary>Each club's plain kit, from the first club on. It fits any body in a football kit.</summary>
+    public IReadOnlyList<Material> Uniforms =>
+        field ??= [.. Content.TeamDescriptions.Skip(1).Select(team => Print(Looks.KitOf(team)))];
+
+    /// <summary>Reads the looks of these characters now, rather than when the first is dressed.</summary>
+    /// <exception cref="InvalidDataException">The table of looks is bad.</exception>
+    public void Stock(GameContent content) =>
+        (Content, Looks) = (content, LookTable.Load(World.Platform.Content.Folder, content));
 
     private Costume Tailor(CharacterDefinition character, int skinId)
     {

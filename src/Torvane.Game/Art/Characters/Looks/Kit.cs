@@ -11,6 +11,7 @@ public sealed record Kit(Club Club, Color First, Color Second, Color Accent, Kit
 
     public Color Boots { get; init; } = Accent;
 
+    /// <summary>0 for none.</summary>
     public int Number { get; init; }
 }
 

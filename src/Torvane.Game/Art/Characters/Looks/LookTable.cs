@@ -14,12 +14,13 @@ public sealed record LookTable(ImmutableArray<ClubKit> Clubs, ImmutableArray<Loo
 
     private const int HighestNumber = 99;
 
-    /// <exception cref="InvalidDataException">The table is malformed, or does not cover the game's characters and skins.</exception>
+    /// <exception cref="InvalidDataException">The table is malformed, or leaves out a character or a skin.</exception>
     public static LookTable Load(string folder, GameContent content)
     {
         var file = new ContentFile(folder, FileName);
         var table = file.Read<LookTable>();
-        file.Require(table.Clubs.Select(kit => kit.Club).SequenceEqual(Enum.GetValues<Club>()), "each club needs a kit, in order");
+        var clubs = table.Clubs.Select(kit => kit.Club);
+        file.Require(clubs.SequenceEqual(Enum.GetValues<Club>()), "each club needs a kit, in order");
         foreach (var character in content.Characters)
         {
             var look = table.Characters.ElementAtOrDefault(character.Id);

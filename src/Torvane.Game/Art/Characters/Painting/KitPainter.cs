@@ -93,7 +93,12 @@ internal sealed partial class KitPainter(Kit kit, string crest)
     private void Number(float x, float y, float size)
     {
         const float Pitch = 9.4f;
-        int[] digits = kit.Number < 10 ? [kit.Number] : [kit.Number / 10, kit.Number % 10];
+        int[] digits = kit.Number switch
+        {
+            0 => [],
+            < 10 => [kit.Number],
+            _ => [kit.Number / 10, kit.Number % 10],
+        };
         var color = Palette.Against(first);
         foreach (var (paint, width) in new[] { (Palette.Against(color), 4.4f), (color, 2.7f) })
         {

@@ -21,9 +21,6 @@ internal sealed class Sketch
 
     public static string Path(FormattableString data) => data.ToString(Plain);
 
-    public static string Polygon(IEnumerable<Vector2> corners) =>
-        $"M{string.Join('L', corners.Select(corner => Path($"{corner.X:0.##} {corner.Y:0.##}")))}Z";
-
     public void Fill(string path, Color color) => svg.Append(Plain, $"<path d='{path}' {Paint("fill", color)}/>");
 
     public void Line(string path, Color color, float width) =>
@@ -36,8 +33,11 @@ internal sealed class Sketch
 
     public void Dot(float x, float y, float radius, Color color) => Oval(x, y, radius, radius, color);
 
-    public void Star(float x, float y, float radius, Color color, int points = 5, float waist = 0.45f) =>
-        Fill(Polygon(Outlines.Star(points, radius, radius * waist).Select(point => new Vector2(x + point.X, y - point.Y))), color);
+    public void Star(float x, float y, float radius, Color color, int points = 5, float waist = 0.45f)
+    {
+        var corners = Outlines.Star(points, radius, radius * waist).Select(corner => Path($"{x + corner.X} {y - corner.Y}"));
+        Fill($"M{string.Join('L', corners)}Z", color);
+    }
 
     /// <summary>An oval that fades away towards its edge.</summary>
     public void Haze(float x, float y, float radiusX, float radiusY, Color color)

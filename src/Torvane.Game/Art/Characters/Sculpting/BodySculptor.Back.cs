@@ -23,7 +23,8 @@ internal sealed partial class BodySculptor
                 var pleat = fold % 2 * pleats * index / rows.Length;
                 return new Vector3(across * row.Y, row.X + pleat, -row.Z * (1 - 0.45f * across * across) + pleat);
             }).ToArray();
-            return (Vector3[])[.. outside, .. Enumerable.Reverse(outside).Select(point => point with { Z = point.Z + Thickness })];
+            var inside = Enumerable.Reverse(outside).Select(point => point with { Z = point.Z + Thickness });
+            return outside.Concat(inside).ToArray();
         })]));
     }
 
@@ -76,7 +77,8 @@ internal sealed partial class BodySculptor
 
     private void Exhausts() => Clay.Mirrored(_ =>
     {
-        Vector3[] pipe = [new(0.06f, -0.2f, 0.02f), new(0.09f, -0.12f, -0.04f), new(0.15f, 0.08f, -0.05f), new(0.25f, 0.22f, -0.12f)];
+        Vector3[] pipe =
+            [new(0.06f, -0.2f, 0.02f), new(0.09f, -0.12f, -0.04f), new(0.15f, 0.08f, -0.05f), new(0.25f, 0.22f, -0.12f)];
         using var place = Clay.At(Back);
         Use(Palette.Steel, Metal);
         Rod(pipe, t => 0.028f + 0.022f * t, 6);

@@ -78,9 +78,7 @@ internal sealed partial class BodySculptor
     /// <summary>Hangs from the origin with its palm towards the body: a loose fist, or a keeper's open glove.</summary>
     private void Hand()
     {
-        var isGloved = Who.IsKeeper || Who.HasTrousers;
-        var back = !isGloved ? Skin : Who.Theme is null ? Who.Look.Favourite : Kit.Second;
-        Use(back);
+        Use(Who.IsKeeper || Who.HasTrousers ? Kit.Second : Skin);
         Ball(new Vector3(0.002f, -0.052f, 0), new Vector3(0.042f, 0.062f, 0.058f));
         if (Who.IsKeeper)
             Fingers(0.023f, new(0.004f, -0.07f, 0.85f), new(0, -0.128f, 1.25f), new(-0.006f, -0.146f, 1.3f));

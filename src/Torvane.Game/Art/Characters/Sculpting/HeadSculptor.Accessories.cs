@@ -6,8 +6,8 @@ namespace Torvane.Game.Art.Characters.Sculpting;
 
 internal sealed partial class HeadSculptor
 {
-    /// <summary>The colour of ties, bands and frames. It is never a club's, so that one head serves for every uniform.</summary>
-    private Color Trinket => Who.Theme is null ? Who.Look.Favourite : Kit.Accent;
+    /// <summary>The colour of ties, bands and frames.</summary>
+    private Color Trinket => Kit.Accent;
 
     private void Wear(Accessory accessory)
     {
@@ -90,7 +90,7 @@ internal sealed partial class HeadSculptor
     private void FoxEars() => Clay.Mirrored(_ =>
     {
         Vector3[] path = [On(80, 52, 0.05f), On(80, 54, 0.35f), On(80, 55, 0.6f), On(80, 56, 0.9f)];
-        Use(Who.Theme is null ? Trinket : Kit.First, Who.Theme == SkinTheme.Neon ? Lamp : default);
+        Use(Kit.First, Who.Theme == SkinTheme.Neon ? Lamp : default);
         Leaf(path, 0.32f, 0.13f, core: Vector3.UnitZ * -9);
         Use(Trinket, Clay.Finish);
         Leaf(Array.ConvertAll(path, point => point * 0.92f + Vector3.UnitZ * 0.1f), 0.19f, 0.08f, core: Vector3.UnitZ * -9);

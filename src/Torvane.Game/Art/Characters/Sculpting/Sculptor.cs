@@ -19,7 +19,10 @@ internal abstract class Sculptor(Appearance who, Vector2 blank)
 
     protected Appearance Who => who;
 
-    protected Kit Kit => who.Kit;
+    /// <summary>The colours to use. They are never a club's, so that one mesh serves for every uniform.</summary>
+    protected Kit Kit { get; } = who.Theme is null
+        ? who.Kit with { First = Palette.Chalk, Second = who.Look.Favourite, Accent = who.Look.Favourite }
+        : who.Kit;
 
     protected Color Skin => who.Look.Complexion;
 
