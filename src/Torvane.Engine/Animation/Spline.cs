@@ -6,7 +6,7 @@ namespace Torvane.Engine.Animation;
 /// Up to four numbers that flow through keys. A smooth stretch never overshoots its keys, so a held value stays still
 /// and a straightening knee does not bend backwards.
 /// </summary>
-internal sealed class Spline
+public sealed class Spline
 {
     /// <summary>A cubic stays between its ends while neither end is more than this many times as steep as its chord.</summary>
     private const float SteepestTangent = 3;
