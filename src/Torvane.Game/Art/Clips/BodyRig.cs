@@ -8,7 +8,7 @@ namespace Torvane.Game.Art.Clips;
 /// Brings a footballer to life: puts an animator, leg placement and the ball point on its node, and is what the clips work on.
 /// It starts with <see cref="AnimatorHome"/>.
 /// </summary>
-public abstract class BodyRig : ISkeleton
+public abstract class BodyRig : Component, ISkeleton
 {
     internal const int LeftFoot = 0;
     internal const int RightFoot = 1;
@@ -26,7 +26,8 @@ public abstract class BodyRig : ISkeleton
         Animator = body.Attach(new Animator(home, this));
         Leg left = new(bones[Bone.LeftThigh], bones[Bone.LeftShin], bones[Bone.LeftFoot]);
         Leg right = new(bones[Bone.RightThigh], bones[Bone.RightShin], bones[Bone.RightFoot]);
-        LegPlacement = body.Attach(new LegPlacement(Animator, left, right) { AnkleHeight = Skeleton.RestPosition(Bone.LeftFoot).Y });
+        var ankleHeight = Skeleton.RestPosition(Bone.LeftFoot).Y * model.LocalScale.Y;
+        LegPlacement = body.Attach(new LegPlacement(Animator, left, right) { AnkleHeight = ankleHeight });
     }
 
     public Animator Animator { get; }

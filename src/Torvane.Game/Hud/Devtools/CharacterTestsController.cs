@@ -1,6 +1,7 @@
 using Torvane.Engine.Animation;
 using Torvane.Engine.Scenes;
 using Torvane.Game.Art.Characters;
+using Torvane.Game.Art.Clips;
 using Torvane.Game.Data;
 using Torvane.Shared;
 using Torvane.Shared.Content;
@@ -10,8 +11,6 @@ namespace Torvane.Game.Hud.Devtools;
 /// <summary>The developers' scene for looking at every character in every skin.</summary>
 public sealed partial class CharacterTestsController : Component
 {
-    private const string SelectTrigger = "Select";
-
     /// <summary>The one character whose list stops short, and how many skins it lists.</summary>
     private const int ShortListedId = 3;
     private const int ShortListLength = 3;
@@ -126,6 +125,6 @@ public sealed partial class CharacterTestsController : Component
     private void Present(CharacterProperties character)
     {
         Caption(character);
-        ApplyAnimatorTrigger(SelectTrigger, character.Node);
+        ApplyAnimatorTrigger(Triggers.Select, character.Node);
     }
 }
