@@ -58,7 +58,8 @@ internal static class Celebrations
         (1.65f, Triumph.Hips(0.63f, 0.03f, 0.05f).Bend(-12, 10, 10).Look(-8, 16).After(flips: -1)),
         (2.0f, Triumph.Hips(0.63f, 0.03f, -0.05f).Bend(-12, -10, -10).Look(-8, -16).After(flips: -1)),
         (2.3f, Triumph.After(flips: -1)),
-        (2.6f, Stand.After(flips: -1))) with { Loops = true };
+        (2.6f, Stand.After(flips: -1))) with
+    { Loops = true };
 
     /// <summary>Hips one way, a finger to the roof the other.</summary>
     private static Motion Dance()
