@@ -12,11 +12,11 @@ namespace Torvane.Game.Art.Characters;
 public static class Portraits
 {
     private const float FieldOfView = 20;
-    private const float Headroom = 0.04f;
+    private const float Headroom = 0.05f;
 
     /// <summary>Where the top of a picture may be. The tallest crowns are cropped, so that no face comes out small.</summary>
     private const float LowestTop = 1.86f;
-    private const float HighestTop = 2.02f;
+    private const float HighestTop = 2.06f;
 
     /// <summary>Head and shoulders on a clear ground; 256 by 256.</summary>
     public static Texture SquareSprite(SkinKey skin) =>

@@ -33,7 +33,7 @@ public enum Accessory
 
     // Hats, which flatten the hair under them; these must come last.
     Cap,
-    BackwardCap,
+    SidewaysCap,
     Beanie,
     StrawHat,
     Fedora,

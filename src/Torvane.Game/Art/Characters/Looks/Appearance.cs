@@ -10,6 +10,9 @@ internal sealed record Appearance(Look Look, bool IsMale, bool IsKeeper, Kit Kit
 
     public bool IsLegend => Theme >= SkinTheme.Inferno;
 
+    /// <summary>Its hair and eyes glow.</summary>
+    public bool IsElemental => IsLegend && Theme != SkinTheme.Royal;
+
     public bool HasHat => Wears.Any(accessory => accessory >= Accessory.Cap);
 
     public bool HasBand => Wears.Any(accessory => accessory

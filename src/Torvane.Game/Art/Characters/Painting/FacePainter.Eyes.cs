@@ -13,7 +13,7 @@ internal sealed partial class FacePainter
 
     private Lids OpenLids => face.Eyes switch
     {
-        EyeShape.Round => new(21, 34, 32, 24, 0),
+        EyeShape.Round => new(21, 31, 30, 22, 1),
         EyeShape.Almond => new(22, 26, 30, 21, 5),
         EyeShape.Narrow => new(22, 20, 23, 16, 5),
         EyeShape.Sleepy => new(22, 14, 12, 23, -1),
@@ -46,7 +46,7 @@ internal sealed partial class FacePainter
         sketch.Fill(outline, Color.White);
         using (sketch.Within(outline))
         {
-            Iris(side, MathF.Min(width * 0.66f, 13.5f) * (expression == Expression.Dismay ? 0.8f : 1));
+            Iris(side, MathF.Min(width * 0.72f, 9 + (lids.Lower + lids.Outer) * 0.11f) * (expression == Expression.Dismay ? 0.8f : 1));
             sketch.Line(upper, Palette.Night.WithAlpha(0.2f), 12);
         }
 
@@ -55,7 +55,7 @@ internal sealed partial class FacePainter
 
     private void Iris(int side, float radius)
     {
-        var color = who.IsLegend ? who.Kit.Accent.Darker(0.15f) : face.Iris;
+        var color = who.IsElemental ? who.Kit.Accent.Darker(0.15f) : face.Iris;
         using var place = sketch.At(-2.5f, 2, radius / 10);
         sketch.Oval(0, 0, 10, 11.8f, color.Darker(0.6f));
         sketch.Oval(0, 0.3f, 8.6f, 10.3f, color);

@@ -44,8 +44,16 @@ internal sealed partial class BodySculptor
             new(0.85f, 0.35f, depth + 0.13f),
             new(Hem, Spread, depth + 0.27f));
         var piece = KitPiece.Cape;
-        AddPrinted(cape, at => piece.UvOf(at.X / Spread * piece.Width / 2, (Top - at.Y) / (Top - Hem) * piece.Height), Fabric);
+        var outside = Only(cape, (a, b, c) => !IsLining(a, b, c));
+        AddPrinted(outside, at => piece.UvOf(at.X / Spread * piece.Width / 2, Down(at)), Fabric);
+
+        // The lining is cut from the edge of the print, clear of the number.
+        AddPrinted(Only(cape, IsLining), at => piece.UvOf(piece.Width * 0.45f, Down(at)), Fabric);
         Clay.Weigh(AlongSpine);
+
+        static bool IsLining(Vector3 a, Vector3 b, Vector3 c) => Vector3.Cross(b - a, c - a).Z > 0;
+
+        float Down(Vector3 at) => (Top - at.Y) / (Top - Hem) * piece.Height;
     }
 
     private void CoatTails()

@@ -25,7 +25,7 @@ internal sealed partial class BodySculptor
                 Cuffs(Palette.Chalk, 0.022f, onAnkles: false);
                 break;
             case SkinTheme.Beach:
-                Garland(0.14f, 0.036f, Kit.Accent, Palette.Chalk);
+                Garland(0.1f, 0.046f, Kit.Accent, Kit.Second);
                 SwimRing();
                 break;
             case SkinTheme.Winter:

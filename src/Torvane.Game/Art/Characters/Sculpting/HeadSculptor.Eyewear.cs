@@ -76,7 +76,8 @@ internal sealed partial class HeadSculptor
             Use(Kit.Second, Lamp);
             Ball(On(88, 0, 0.1f), new Vector3(0.16f, 0.24f, 0.24f));
             Use(Kit.Accent.Lighter(0.3f), Lamp);
-            Leaf(Over(2, new(9, -8, 0.15f), new(22, -4, 0.16f), new(42, 3, 0.15f)), 0.11f, 0.03f);
+            foreach (var yaw in (ReadOnlySpan<float>)[14, 23, 32])
+                Rod([On(yaw, yaw == 23 ? -12 : -8, 0.14f), On(yaw, yaw == 23 ? 6 : 2, 0.15f)], 0.055f, 4);
         });
     }
 

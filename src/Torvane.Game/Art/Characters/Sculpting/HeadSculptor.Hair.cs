@@ -11,7 +11,7 @@ internal sealed partial class HeadSculptor
 
     private Color HairColor => Who.Hair.Color;
 
-    private Finish Sheen => new(Gloss: 0.18f, Glow: Who.IsLegend && Who.Hair != Who.Look.Hair ? 0.55f : 0);
+    private Finish Sheen => new(Gloss: 0.18f, Glow: Who.IsElemental ? 0.45f : 0);
 
     private static float Hairline(float yaw) => ByYaw(yaw, 40, 40, 38, 34, 20, -16, 6, -2, -26, -36, -40, -42, -42);
 
@@ -107,15 +107,15 @@ internal sealed partial class HeadSculptor
         for (var i = 0; i < path.Length - 1; i++)
         {
             // The strands cross from side to side.
-            var cross = Vector3.UnitX * (i % 2 - 0.5f) * radius;
-            var next = Vector3.Lerp(path[i], path[i + 1], 1.7f);
-            var size = radius * (1 - 0.25f * i / path.Length);
-            Leaf([Vector3.Lerp(path[i], next, -0.3f), path[i] + cross, path[i + 1] + cross * 0.4f, next - cross], size, size);
+            var size = radius * (1 - 0.3f * i / path.Length);
+            var side = i % 2 * 2 - 1;
+            using (Clay.At(path[i] + Vector3.UnitX * side * size * 0.22f, new Vector3(-25, 0, -38 * side)))
+                Ball(Vector3.Zero, new Vector3(0.85f, 1.3f, 0.9f) * size);
         }
 
         var end = path[^1];
-        Tress(radius * 0.9f, end + Vector3.UnitY * 0.1f, end + new Vector3(0, -0.4f, 0.03f));
-        Tie(end + Vector3.UnitY * 0.06f, radius * 0.7f);
+        Tress(radius * 0.9f, end + Vector3.UnitY * 0.1f, end + new Vector3(0, -0.5f, 0.05f));
+        Tie(end, radius * 0.68f);
     }
 
     /// <summary>A hair tie in the character's own colour.</summary>

@@ -42,9 +42,6 @@ internal sealed partial class HeadSculptor
 
     private void Whiskers()
     {
-        if (Who.Wears.Contains(Accessory.Mask))
-            return;
-
         var color = Who.Hair.Color;
         Use(color, Sheen);
         switch (Who.Hair.Beard)
@@ -53,14 +50,14 @@ internal sealed partial class HeadSculptor
                 Moustache(0.15f, new(0, -25, 0.06f), new(17, -29, 0.08f), new(36, -39, 0.05f));
                 break;
             case Beard.Handlebar:
-                Moustache(0.1f, new(0, -26, 0.05f), new(20, -31, 0.07f), new(40, -26, 0.13f), new(43, -13, 0.16f));
+                Moustache(0.085f, new(0, -24, 0.05f), new(18, -28, 0.06f), new(37, -26, 0.12f), new(41, -15, 0.16f));
                 Lock(0.11f, new(0, -49, 0), new(0, -60, 0.1f), new(0, -66, 0.32f));
                 break;
             case Beard.Horseshoe:
                 Moustache(0.075f, new(1, -27, 0.03f), new(21, -29, 0.04f), new(30, -50, 0.03f));
                 break;
             case Beard.Goatee:
-                Clay.Mirrored(_ => Lock(0.13f, new(26, -50, -0.03f), new(14, -60, 0.02f), new(0, -70, 0.14f)));
+                Strand(0.25f, 0.07f, Over(2, new(0, -51, -0.03f), new(0, -60, 0.03f), new(0, -72, 0.15f)));
                 Moustache(0.04f, new(2, -28, 0.01f), new(16, -28, 0.02f), new(28, -34, 0.01f));
                 break;
             case Beard.Trimmed:

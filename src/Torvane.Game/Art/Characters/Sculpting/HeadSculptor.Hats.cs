@@ -20,14 +20,14 @@ internal sealed partial class HeadSculptor
         Use(Kit.Second);
         switch (hat)
         {
-            case Accessory.Cap or Accessory.BackwardCap:
+            case Accessory.Cap or Accessory.SidewaysCap:
                 Dome(0.95f);
                 Use(Kit.Accent);
                 Ball(Vector3.UnitY * 0.95f, 0.1f, 6);
-                using (Clay.At(new Vector3(0, 0.3f, 1.06f), new Vector3(-14, 0, 0)))
+                using (Clay.At(new Vector3(0, 0.42f, 1.04f), new Vector3(-22, 0, 0)))
                     Clay.Extrude(Outlines.Star(5, 0.26f, 0.12f), 0.08f);
-                using (Clay.At(Vector3.Zero, new Vector3(0, hat == Accessory.Cap ? 0 : 150, 0)))
-                    Ball(new Vector3(0, 0.04f, 0.95f), new Vector3(0.82f, 0.075f, 0.8f), 12);
+                using (Clay.At(Vector3.Zero, new Vector3(12, hat == Accessory.Cap ? 0 : 62, 0)))
+                    Ball(new Vector3(0, 0.24f, 1), new Vector3(0.8f, 0.075f, 0.78f), 12);
                 break;
             case Accessory.Beanie:
                 Clay.PaintFaces(at => Vector3.Transform(at, FromHat).Y is > 0.5f and < 0.8f ? Palette.Chalk : Kit.First);
@@ -99,7 +99,7 @@ internal sealed partial class HeadSculptor
         var edge = Ring(HatSides, yaw => Heading(yaw) * Reach(yaw) + Vector3.UnitY * (Rise(yaw) + 0.03f));
         Rod([.. edge, edge[0]], 0.065f, 4);
         Use(Kit.Accent);
-        Leaf(Outlines.Smooth([new(0.7f, 0.5f, 0.3f), new(0.95f, 1.3f, 0), new(1.25f, 1.5f, -0.8f)], 3), 0.26f, 0.08f);
+        Leaf(Outlines.Smooth([new(0.5f, 0.6f, 0.6f), new(0.9f, 1.4f, 0.4f), new(1.75f, 1.5f, -0.3f)], 3), 0.3f, 0.2f);
 
         // The brim is pinned up between its three corners.
         static float Pinned(float yaw) => MathF.Abs(float.SinPi(yaw / 120));

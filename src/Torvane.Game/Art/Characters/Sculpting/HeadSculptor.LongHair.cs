@@ -38,8 +38,8 @@ internal sealed partial class HeadSculptor
 
     private void CentreParting() => Clay.Mirrored(_ =>
     {
-        Lock(0.25f, new(0, 47, 0.04f), new(34, 38, 0.13f), new(66, 16, 0.11f), new(104, 4, 0.08f));
-        Lock(0.3f, new(0, 70, 0.06f), new(64, 54, 0.14f), new(108, 26, 0.12f), new(150, 6, 0.08f));
+        Lock(0.23f, new(3, 50, 0), new(28, 38, 0.16f), new(56, 14, 0.12f), new(84, -2, 0.06f));
+        Lock(0.3f, new(2, 68, 0.02f), new(56, 54, 0.2f), new(88, 26, 0.15f), new(124, 2, 0.08f));
     });
 
     private void Puff()

@@ -91,7 +91,7 @@ internal sealed partial class HeadSculptor
     private void Orbit()
     {
         const float Reach = 1.6f;
-        using var place = Clay.At(new Vector3(0, 0.78f, 0), new Vector3(-10, 0, 14));
+        using var place = Clay.At(new Vector3(0, 0.66f, 0), new Vector3(-9, 0, 10));
         Use(Palette.Gold, Lamp);
         Hoop(Vector3.Zero, Reach, 0.04f, sides: 24, round: 4);
         (float, float, Color)[] planets = [(58, 0.27f, Kit.Accent), (-70, 0.19f, Palette.Ice), (170, 0.24f, Kit.Second)];

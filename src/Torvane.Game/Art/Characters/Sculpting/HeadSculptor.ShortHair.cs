@@ -34,7 +34,7 @@ internal sealed partial class HeadSculptor
         Scalp();
         foreach (var x in new[] { -0.42f, 0, 0.42f })
         {
-            var top = 1.3f - MathF.Abs(x) * 0.35f;
+            var top = (Who.Wears.Contains(Accessory.Crown) ? 0.95f : 1.3f) - MathF.Abs(x) * 0.35f;
             Vector3[] wave =
                 [new(x, 0.6f, 0.55f), new(x, top - 0.25f, 0.85f), new(x + 0.1f, top, 0.3f), new(x, top - 0.3f, -0.7f)];
             Strand(0.38f, 0.2f, Outlines.Smooth(wave, 3));

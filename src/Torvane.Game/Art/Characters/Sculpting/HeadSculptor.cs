@@ -22,10 +22,14 @@ internal sealed partial class HeadSculptor(Appearance who) : Sculptor(who, FaceP
     {
         Clay.Bone = (int)Bone.Head;
         Skull();
-        Nose();
+        if (!Who.Wears.Contains(Accessory.Mask))
+        {
+            Nose();
+            Whiskers();
+        }
+
         Clay.Mirrored(_ => Ear());
         Hair();
-        Whiskers();
         foreach (var accessory in Who.Wears)
         {
             using (Clay.Keep())
