@@ -1,3 +1,4 @@
+using Torvane.Engine.Animation;
 using Torvane.Engine.Maths;
 using Torvane.Game.Hud.Devtools;
 using Torvane.Shared;
@@ -33,6 +34,10 @@ public sealed class CharacterTestsSceneTests : IDisposable
         Assert.Equal(new SkinKey(3, 2), scene.Shown.SkinKey);
         Assert.Same(scene.Shown.Node, Assert.Single(scene.CharacterPosition.Children));
         Assert.Equal([scene.CharacterButtons[3], skins[2]], Marked());
+
+        var animator = scene.Shown.Node.Get<Animator>();
+        test.RunUntil(() => animator.State == "Select", patience: 0.2f);
+        test.RunUntil(() => animator.State == "Idle");
     }
 
     [Fact]

@@ -46,7 +46,8 @@ internal sealed partial class FacePainter
         sketch.Fill(outline, Color.White);
         using (sketch.Within(outline))
         {
-            Iris(side, MathF.Min(width * 0.72f, 9 + (lids.Lower + lids.Outer) * 0.11f) * (expression == Expression.Dismay ? 0.8f : 1));
+            var radius = MathF.Min(width * 0.72f, 9 + (lids.Lower + lids.Outer) * 0.11f);
+            Iris(side, expression == Expression.Dismay ? radius * 0.8f : radius);
             sketch.Line(upper, Palette.Night.WithAlpha(0.2f), 12);
         }
 

@@ -30,8 +30,8 @@ internal sealed partial class HeadSculptor
     /// <summary>A ball of hair, tied off at a point of the scalp.</summary>
     private void Knot(Vector3 root, float radius)
     {
-        Tie(root * 1.06f, radius * 0.82f);
-        Curl(root * (1.1f + radius * 0.7f), radius, 12);
+        Tie(root * 1.04f, radius * 0.8f);
+        Curl(root * (1.1f + radius * 0.45f), radius, 12);
     }
 
     private void SideLock(float end) => Lock(0.17f, new(56, 50, 0.08f), new(66, 10, 0.13f), new(62, end, 0.1f));
