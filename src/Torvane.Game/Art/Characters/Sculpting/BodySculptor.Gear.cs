@@ -88,7 +88,9 @@ internal sealed partial class BodySculptor
     private void Pauldrons(Color color, Finish finish, float size, Color? spikes = null) => Clay.Mirrored(side =>
     {
         using var place = Clay.At(new Vector3(ArmAxis + 0.008f, 1.115f, 0), new Vector3(0, 0, -24), new Vector3(ArmGirth * size));
-        Clay.Bone = (int)On(side, Bone.RightUpperArm);
+
+        // It only nods to the arm: following it all the way up would bury it in the chest.
+        Clay.Weigh(_ => new BoneWeight((int)Bone.Chest, (int)On(side, Bone.RightUpperArm), 0.2f));
         Use(color, finish);
         Turn(10, new(0.6f, 0), new(1.1f, -0.05f), new(1, 0.25f), new(0.68f, 0.72f), new(0, 0.95f));
         if (spikes is not { } glow)
