@@ -14,7 +14,7 @@ void displace(inout Vertex v)
     float cheer = clamp(dot(_CheerUntil, _Half) - time - liveliness * 0.6, 0.0, 0.3) / 0.3;
     float wave = smoothstep(0.985, 1.0, sin(v.world.x * 0.04 - time * 0.35));
     float mood = sin(time * 0.5 + phase * 3.0) * 0.35 + liveliness;
-    float pose = max(cheer, wave) > 0.3 || mood > 1.08 ? 2.0 : step(0.7, mood) * step(0.0, sin(time * 11.0 + phase));
+    float pose = max(cheer, wave) > 0.3 || mood > 1.02 ? 2.0 : step(0.7, mood) * step(0.0, sin(time * 11.0 + phase));
     float hop = abs(sin(time * (4.0 + 2.0 * liveliness) + phase)) * (0.05 * liveliness + 0.4 * cheer) + 0.3 * wave;
 
     // Leaning back halfway keeps them from looking squashed from above.

@@ -24,5 +24,5 @@ void paint(inout Surface s)
     float flash = (1.0 - smoothstep(0.0, 0.4, away)) * left * left * left;
     float edges = smoothstep(0.38, 0.48, honeycomb(onWall * 2.0));
     bool isMouth = abs(s.local.z) < _GoalMouth.x && s.local.y < _GoalMouth.y;
-    s.color = vec4(mix(s.color.rgb, vec3(1.0), flash + 0.3 * edges), isMouth ? 0.0 : ring * left * (0.4 + 1.2 * edges) + flash);
+    s.color = vec4(mix(s.color.rgb, vec3(1.0), flash + 0.3 * edges), isMouth ? 0.0 : ring * left * (0.7 + 1.5 * edges) + flash);
 }

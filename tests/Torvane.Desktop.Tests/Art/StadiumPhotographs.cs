@@ -65,7 +65,7 @@ public sealed class StadiumPhotographs(Studio studio)
         FieldController.Instance!.Cheer(team: 1);
         ForcefieldCollisionController.Instance!.StartWave(onWall);
         NetCollisionController.Instance!.StartWave(onNet, -Vector3.UnitX, 1);
-        test.Step(5);
+        test.Step(9);
         var hit = studio.Photograph(test, "stadium-goal");
 
         // With the clock stopped, only the ripples can make the two pictures differ.

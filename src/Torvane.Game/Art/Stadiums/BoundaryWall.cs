@@ -7,9 +7,9 @@ namespace Torvane.Game.Art.Stadiums;
 /// <summary>The force field round the pitch: a glow along its foot, and a honeycomb that shows only where it is hit.</summary>
 internal static class BoundaryWall
 {
-    private const float GlowHeight = 0.75f;
+    private const float GlowHeight = 0.9f;
 
-    private static readonly Color Light = Color.Hex(0x4FE3FF);
+    private static readonly Color Light = Color.Hex(0x3CE0FF);
 
     public static Node Build()
     {
@@ -26,14 +26,14 @@ internal static class BoundaryWall
         field.Values.Set("_GoalMouth", new Vector4(Pitch.GoalWidth / 2, Pitch.GoalHeight, 0, 0));
         return new Node("Wall")
         {
-            new MeshRenderer(Foot(), Shining("wall-glow")),
+            new MeshRenderer(Foot(), Shining("wall-glow")) { SortingOrder = Markings.SortingOrder + 1 },
             new MeshRenderer(patches.Build(), field) { CullingMargin = Pitch.HalfLength },
         };
     }
 
     private static Material Shining(string shader)
     {
-        var material = Material.Additive();
+        var material = Material.Transparent();
         (material.Shader, material.Color) = (shader, Light);
         return material;
     }

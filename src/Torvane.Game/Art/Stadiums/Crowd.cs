@@ -26,7 +26,7 @@ public static class Crowd
     /// <summary>The instance's data are which figure it is, its phase, how lively it is and its size.</summary>
     internal static MeshInstance Fan(Vector3 seat, float brightness, Random random) => new(
         Matrix4x4.CreateTranslation(seat),
-        new Color(brightness, brightness, MathF.Min(brightness + 0.08f, 1)).Darker(random.Range(0, 0.12f)),
+        new Color(brightness, brightness, MathF.Min(brightness + 0.08f, 1)).Darker(random.Range(0, 0.08f)),
         new Vector4(random.Next(FanSheet.Figures), random.NextSingle(), random.NextSingle(), random.Range(0.9f, 1.06f)));
 
     internal static InstancedMeshRenderer Of(IReadOnlyList<MeshInstance> fans, StadiumStyle style, StadiumHalf half)

@@ -91,10 +91,10 @@ internal static partial class Grandstands
     /// <summary>The crest on a cloth, hung over the front wall.</summary>
     private static void Banner(Scenery set, float bay)
     {
-        using (set.On(bay, -0.14f, 0.3f))
+        using (set.On(bay, -0.2f, 0.55f))
         {
-            set.Use(set.Style.Second).Box(default, new(2.1f, 1.3f, 0.06f));
-            set.Use(set.Style.First).Box(new(0, 0.1f, -0.03f), new(1.9f, 1.1f, 0.06f)).Crest(new(0, 0.7f, -0.1f), 1.3f);
+            set.Use(set.Style.Second).Box(default, new(1.9f, 1.2f, 0.06f));
+            set.Use(set.Style.First).Box(new(0, 0.1f, -0.03f), new(1.7f, 1, 0.06f)).Crest(new(0, 0.66f, -0.1f), 1.2f);
         }
     }
 

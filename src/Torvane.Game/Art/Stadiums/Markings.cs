@@ -72,8 +72,9 @@ internal static class Markings
         {
             using (mesh.Keep())
             {
-                mesh.UvArea = new Rect(0.5f, 0.5f, 0, 0);
-                mesh.Disc(OnTurf(center), 0.17f);
+                // Faint, so that it is never taken for the ball.
+                (mesh.Color, mesh.UvArea) = (mesh.Color.WithAlpha(0.5f), new Rect(0.5f, 0.5f, 0, 0));
+                mesh.Disc(OnTurf(center), 0.15f);
             }
         }
 

@@ -1,4 +1,5 @@
 using Torvane.Engine.Graphics;
+using Torvane.Engine.Maths;
 
 namespace Torvane.Game.Art.Stadiums;
 
@@ -15,6 +16,38 @@ internal static class Props
     {
         set.Use(needles).Post(new(0, 0.3f, 0), 2.4f, 1.5f, 0, 6).Post(new(0, 1.6f, 0), 2.1f, 1.15f, 0, 6);
         set.Use(tip).Post(new(0, 2.8f, 0), 1.8f, 0.8f, 0, 6);
+    }
+
+    /// <summary>A craggy cone with hollow sides.</summary>
+    /// <param name="colorAt">Given the share of the height, give or take a little.</param>
+    public static void Mountain(Scenery set, Vector3 foot, float radius, float topRadius, float height, Func<float, Color> colorAt)
+    {
+        const int Contours = 7;
+        const int Sides = 14;
+        using (set.At(foot))
+        {
+            var top = Vector3.Transform(Vector3.UnitY * height, set.Mesh.Placement).Y;
+            set.Use(Color.White).Mesh.Crease = 0;
+            set.Mesh.PaintFaces(at => colorAt(at.Y / top + set.Random.Range(-0.08f, 0.08f)).Darker(set.Random.Range(0, 0.08f)));
+            set.Mesh.Loft([.. Enumerable.Range(0, Contours + 1).Select(contour => Contour((float)contour / Contours))]);
+        }
+
+        Vector3[] Contour(float share) =>
+        [
+            .. Outlines.Arc(default, Slope(radius, topRadius, share), 0, 360, Sides)[..^1]
+                .Select((point, side) => point * (set.Random.Range(0.94f, 1.08f) - side % 2 * 0.12f))
+                .Select(point => new Vector3(point.X, height * (share + set.Random.Range(-0.04f, 0.04f) * float.SinPi(share)), point.Y)),
+        ];
+    }
+
+    /// <summary>The radius of a <see cref="Mountain"/> at a share of its height.</summary>
+    public static float Slope(float radius, float topRadius, float share) => float.Lerp(topRadius, radius, MathF.Pow(1 - share, 1.15f));
+
+    /// <summary>Lit windows all round a tower.</summary>
+    public static void Windows(Scenery set, Vector3 center, float radius, int count, Vector2 size)
+    {
+        using (set.At(center))
+            set.Lit(Palette.Fire.Lighter(0.45f)).Mesh.Around(count, _ => set.Arch(new(0, 0, -radius - 0.03f), size.X, size.Y));
     }
 
     public static void Football(Scenery set, Vector3 center, float radius)
@@ -52,7 +85,7 @@ internal static class Props
             for (var lamp = 0; lamp < 8; lamp++)
                 set.Lit(Color.White).Box(new(lamp % 4 * 1.1f - 1.65f, lamp / 4 * 1.2f + 0.05f, -0.2f), new(0.88f, 0.95f, 0.2f));
 
-            set.Halo(new(0, 1.1f, -1), 15, Palette.Floodlight);
+            set.Halo(new(0, 1.1f, -1), 13, Palette.Floodlight);
             set.Fit(new(0, 1.1f, -0.4f), _ => StadiumEffects.Beam(new(0, -3, -13), 1.8f, 5.5f, Palette.Floodlight.WithAlpha(0.2f)));
         }
 

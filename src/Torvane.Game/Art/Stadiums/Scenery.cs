@@ -14,7 +14,6 @@ internal sealed partial class Scenery
     private static readonly Color Dusk = new(0.62f, 0.60f, 0.78f);
 
     private readonly List<Func<bool, Node>> fittings = [];
-    private Color color = Color.White;
     private Mesh? solids;
 
     private Scenery(StadiumStyle style) => Style = style;
@@ -39,7 +38,7 @@ internal sealed partial class Scenery
     /// <summary>Sets the colour of the next shapes.</summary>
     public Scenery Use(Color paint, float gloss = 0, float glow = 0)
     {
-        (color, Mesh.Color, Mesh.Finish) = (paint, paint, new Finish(gloss, glow));
+        (Mesh.Color, Mesh.Finish) = (paint, new Finish(gloss, glow));
         return this;
     }
 
@@ -148,7 +147,7 @@ internal sealed partial class Scenery
 
     private Scenery Shaded(Vector3 foot, float height, Action add)
     {
-        var (low, high) = (Placed(foot).Y, Placed(foot + Vector3.UnitY * height).Y);
+        var (color, low, high) = (Mesh.Color, Placed(foot).Y, Placed(foot + Vector3.UnitY * height).Y);
         using (Mesh.Keep())
         {
             if (Mesh.Finish.Glow < 1 && high - low > 0.01f)

@@ -14,14 +14,14 @@ public static class StadiumPictures
         public Texture StadiumIcon => Overview(stadium.Club, StadiumLvlController.TopLevel);
 
         /// <summary>The landmark over the far stand, from the pitch; 360 by 480.</summary>
-        public Texture StadiumPortrait => Picture(stadium.Club, StadiumLvlController.TopLevel, 360, 480, new(5, 8, -19), new(0, 15, 36), 50);
+        public Texture StadiumPortrait => Picture(stadium.Club, StadiumLvlController.TopLevel, 360, 480, new(4, 10, -22), new(0, 14, 36), 42);
     }
 
     /// <summary>The point that a camera which shows a whole stadium looks at.</summary>
-    public static Vector3 OverviewTarget => new(0, 8, 10);
+    public static Vector3 OverviewTarget => new(0, 9.5f, 8);
 
     /// <summary>From here a camera with a field of view of 36 degrees frames a whole stadium.</summary>
-    public static Vector3 OverviewPosition => new(22, 36, -66);
+    public static Vector3 OverviewPosition => new(9, 41, -72);
 
     /// <summary>The whole ground at a level; 640 by 360.</summary>
     public static Texture Overview(Club club, int level) => Picture(club, level, 640, 360, OverviewPosition, OverviewTarget, 36);

@@ -51,7 +51,7 @@ internal sealed record Tier(int From, int To, Vector2 Front, float Rise)
                     // The front rows fill first.
                     var lot = lots.NextSingle() * (0.6f + 0.4f * row / (Rows - 1));
                     if (lot >= fromLot && lot < toLot)
-                        set.Fan(Vector3.Lerp(left, right, (seat + 0.3f + 0.4f * (row % 2)) / seats), 0.92f - 0.04f * row);
+                        set.Fan(Vector3.Lerp(left, right, (seat + 0.3f + 0.4f * (row % 2)) / seats), 0.96f - 0.025f * row);
                 }
             }
         }

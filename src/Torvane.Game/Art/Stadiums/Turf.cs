@@ -14,8 +14,8 @@ internal static class Turf
     private const int GrainSide = 256;
     private const float GrainTile = 5;
 
-    private static readonly Color Sunlit = Color.Hex(0x5CC24A);
-    private static readonly Color Dim = Color.Hex(0x1B7A48);
+    private static readonly Color Sunlit = Color.Hex(0x62CC4A);
+    private static readonly Color Dim = Color.Hex(0x1C8248);
     private static readonly Vector2 Extent = new(Pitch.HalfLength + 2.8f, 2 * (Pitch.HalfWidth + Margin));
     private static readonly Texture Grain = PaintGrain();
 
@@ -26,19 +26,7 @@ internal static class Turf
 
     public static void Lay(Scenery set, Mowing mowing)
     {
-        var grass = new Material { Shading = Shading.Matte, Texture = Grain, Shader = "turf" };
-        var (cut, rings) = mowing switch
-        {
-            Mowing.Checks => (new Vector3(0, 1, 0), 0),
-            Mowing.Diagonals => (new Vector3(0.8f, 0.8f, 0), 0),
-            Mowing.Chevrons => (new Vector3(1, 0, 0.6f), 0),
-            Mowing.Rings => (Vector3.Zero, 1),
-            _ => (Vector3.UnitX, 0),
-        };
-        grass.Values.Set("_Mowing", new Vector4(cut, rings));
-        grass.Values.Set("_StripeWidth", StripeWidth);
-        grass.Values.Set("_Stripes", mowing is Mowing.Chevrons or Mowing.Rings ? 0 : 1);
-        set.Fit(default, _ => new MeshRenderer(Lawn, grass) { ReceivesShadows = true });
+        set.Fit(default, isMirrored => new MeshRenderer(Lawn, Grass(mowing, isMirrored)) { ReceivesShadows = true });
         set.Use(Palette.Night.Lighter(0.06f)).Sweep(0, Bowl.Bays, new(-2.4f, -0.05f), new(0.2f, -0.05f));
     }
 
@@ -58,10 +46,31 @@ internal static class Turf
     public static Color ColorAt(Vector3 at)
     {
         var place = new Vector2(MathF.Abs(at.X), MathF.Abs(at.Z));
-        var light = 0.62f * Pool(Vector2.Zero, new(22, 14)) + 0.42f * Pool(new(9.5f, 4), new(8.5f, 7.5f)) + 0.12f * Pool(Vector2.Zero, new(6));
+        var light = 0.62f * Pool(Vector2.Zero, new(22, 14)) + 0.42f * Pool(new(9.5f, 4), new(8.5f, 7.5f)) + 0.3f * Pool(Vector2.Zero, new(8));
         return Color.Lerp(Dim, Sunlit, MathF.Min(light + 0.08f, 1));
 
         float Pool(Vector2 center, Vector2 reach) => Scalar.SmoothStep(1, 0, ((place - center) / reach).Length());
+    }
+
+    private static Material Grass(Mowing mowing, bool isMirrored)
+    {
+        var grass = new Material { Shading = Shading.Matte, Texture = Grain, Shader = "turf" };
+
+        // The stripes go on alternating across the halfway line.
+        var way = isMirrored ? -1 : 1;
+        var (cut, rings) = mowing switch
+        {
+            Mowing.Checks => (Vector3.UnitY, 0),
+            Mowing.Diagonals => (new Vector3(0.8f, 0.8f, 0), 0),
+            Mowing.Chevrons => (new Vector3(1, 0, 0.6f), 0),
+            Mowing.Rings => (Vector3.Zero, 1),
+            _ => (new Vector3(way, 0, 0), 0),
+        };
+        grass.Values.Set("_Contrast", mowing is Mowing.Chevrons or Mowing.Rings ? 1.7f : 1);
+        grass.Values.Set("_Mowing", new Vector4(cut, rings));
+        grass.Values.Set("_StripeWidth", StripeWidth);
+        grass.Values.Set("_Stripes", mowing is Mowing.Chevrons or Mowing.Rings ? 0 : way);
+        return grass;
     }
 
     /// <summary>Thousands of short blades, lighter and darker, on a tile that wraps.</summary>
