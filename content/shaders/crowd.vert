@@ -5,6 +5,11 @@ uniform vec2 _Sheet;
 uniform vec2 _CheerUntil;
 uniform vec2 _Half;
 
+// From afar faces and outlines would blur into brown, so a fan gives way to a dot in a club colour.
+uniform vec3 _First, _Second;
+
+out vec4 fromAfar;
+
 void displace(inout Vertex v)
 {
     float phase = v.data.y * 6.283;
@@ -23,5 +28,12 @@ void displace(inout Vertex v)
     float sway = sin(time * 1.6 + phase) * 0.06 * v.position.y;
     v.push = (right * (v.position.x + sway) + cross(right, back) * v.position.y) * v.data.w + vec3(0.0, hop, 0.0);
     v.position = vec3(0.0);
+    vec3 colours = v.data.y < 0.72 ? _First : _Second;
+    fromAfar = vec4(colours * (0.7 + 0.4 * v.uv.y), 0.55 * smoothstep(45.0, 85.0, length(v.toCamera)));
+
+    // The sheet's last two rows show them from behind.
+    if (dot(placed(vec3(0.0, 0.0, 1.0)) - placed(vec3(0.0)), back) > 0.4)
+        pose = 3.0 + step(2.0, pose);
+
     v.uv = (v.uv + vec2(v.data.x, pose)) / _Sheet;
 }

@@ -1,3 +1,4 @@
+using Torvane.Engine.Graphics;
 using Torvane.Engine.Maths;
 using Torvane.Engine.Scenes;
 using Torvane.Game.Art.Stadiums;
@@ -87,6 +88,8 @@ public sealed class FieldController(FieldBooking booking, Arena arena) : Compone
         World.SetSingleton(this);
         if (booking.Mode != MatchMode.TUTORIAL_0)
             ChooseStadium();
+
+        World.GetSystem<Stage>().WarmUp(arena);
     }
 
     private static void TurnRound(Node node) => node.Rotation = Quaternion.Around(Vector3.UnitY, HalfTurn) * node.Rotation;
@@ -109,7 +112,8 @@ public sealed class FieldController(FieldBooking booking, Arena arena) : Compone
     }
 
     /// <summary>The index and the level come from other machines, so neither is trusted to exist.</summary>
-    private int IndexOf(FieldPlayer player) => player.StadiumIndex > 0 && player.StadiumIndex < Fields.Count ? player.StadiumIndex : 0;
+    private int IndexOf(FieldPlayer player) =>
+        player.StadiumIndex > 0 && player.StadiumIndex < Fields.Count ? player.StadiumIndex : 0;
 
     private void Show(int index, int level, StadiumHalf halves)
     {

@@ -20,19 +20,22 @@ public sealed class StadiumPhotographs(Studio studio)
     [Theory]
     [InlineData(0)]
     [InlineData(4)]
-    public Task Every_stadium_is_photographed(int level) =>
-        Sheet($"stadiums-level-{level}", new Vector2(472, 265), tables => tables.Stadiums.Select(ground => StadiumPictures.Overview(ground.Club, level)));
+    public Task Every_stadium_is_photographed(int level) => Sheet(
+        $"stadiums-level-{level}",
+        new Vector2(472, 265),
+        tables => tables.Stadiums.Select(ground => StadiumPictures.Overview(ground.Club, level)));
 
     [Fact]
     public Task Every_stadium_has_a_portrait() =>
-        Sheet("stadiums-portraits", new Vector2(264, 352), tables => tables.Stadiums.Select(ground => ground.StadiumPortrait));
+        Sheet("stadiums-portraits", new Vector2(234, 312), tables => tables.Stadiums.Select(ground => ground.StadiumPortrait));
 
     [Theory]
     [InlineData("default", MatchMode.NORMAL, 0, 0, 0, 0)]
     [InlineData("mixed", MatchMode.NORMAL, 0, 4, 7, 4)]
     [InlineData("turned", MatchMode.NORMAL, 1, 1, 11, 0)]
     [InlineData("training", MatchMode.TUTORIAL_0, 0, 0, 0, 0)]
-    public Task Nothing_hides_the_near_touchline(string name, MatchMode mode, int team, int own, int rival, int level) => studio.Run(test =>
+    public Task Nothing_hides_the_near_touchline(string name, MatchMode mode, int team, int own, int rival, int level) =>
+        studio.Run(test =>
     {
         var arena = Open(test, mode, new(team, own, level, IsLocal: true), new(1 - team, rival, level, IsLocal: false));
         var camera = Film(arena, new Vector3(4, 0, 1.5f), MatchCamera, 24);
@@ -50,7 +53,8 @@ public sealed class StadiumPhotographs(Studio studio)
             Aim(camera, arena, new Vector3(x / 2, 0, -5), MatchCamera, 24);
             var picture = studio.Photograph(test, x > 0 ? $"stadium-{name}-near" : null);
             var point = camera.WorldToScreen(spot.Position);
-            Assert.True(picture[(int)point.X, picture.Height - 1 - (int)point.Y] is { R: > 0.9f, G: < 0.5f }, $"Hidden at x = {x}.");
+            Assert.True(
+                picture[(int)point.X, picture.Height - 1 - (int)point.Y] is { R: > 0.9f, G: < 0.5f }, $"Hidden at x = {x}.");
         }
     });
 
@@ -81,7 +85,8 @@ public sealed class StadiumPhotographs(Studio studio)
         });
     });
 
-    private static StaticData Tables(TestWorld test) => test.Attach(new StaticData(GameContent.Load(test.World.Platform.Content.Folder)));
+    private static StaticData Tables(TestWorld test) =>
+        test.Attach(new StaticData(GameContent.Load(test.World.Platform.Content.Folder)));
 
     private static Arena Open(TestWorld test, MatchMode mode, params FieldPlayer[] players)
     {

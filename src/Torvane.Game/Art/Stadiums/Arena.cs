@@ -17,7 +17,8 @@ public sealed class Arena : Node
     public Arena()
         : base("Arena")
     {
-        Stadiums = [.. StaticData.Instance.TeamDescriptions.Select(club => Grounds.Add(new StadiumModel(club) { Active = false }))];
+        Stadiums =
+            [.. StaticData.Instance.TeamDescriptions.Select(club => Grounds.Add(new StadiumModel(club) { Active = false }))];
         PublicityGroups = [Add(Boards.Build(yaw: 0)), Add(Boards.Build(yaw: 180))];
         Light = Add(new Node("Floodlight") { LocalRotation = Quaternion.Euler(56, 32, 0) });
         Light.Add(new DirectionalLight { ShadowRange = ShadowRange, SkyAmbient = new Color(0.54f, 0.58f, 0.80f) });

@@ -32,12 +32,13 @@ internal static class Boards
         var screen = Material.Unlit(Pictures[0]);
         screen.Shader = "board";
         var faces = new MeshRenderer(Ring.Faces, screen);
+        var change = new Clip("Change", ChangeTime).Number(dark => screen.Values.Set("_Wipe", dark), (0, 1), (ChangeTime, 0));
         var group = new Node("Publicity")
         {
             new MeshRenderer(Ring.Housings, Material.Matte()),
             faces,
             new AdsController([faces], Pictures),
-            new AnimationPlayer { new Clip("Change", ChangeTime).Number(dark => screen.Values.Set("_Wipe", dark), (0, 1), (ChangeTime, 0)) },
+            new AnimationPlayer { change },
         };
         (group.Active, group.LocalRotation) = (false, Quaternion.Euler(0, yaw, 0));
         return group;

@@ -51,6 +51,7 @@ internal static class BoundaryWall
             }
         }).Build();
 
-        void Stretch(Vector3 start, Vector3 end) => mesh.Quad(start, start with { Y = GlowHeight }, end with { Y = GlowHeight }, end);
+        void Stretch(Vector3 start, Vector3 end) =>
+            mesh.Quad(start, start with { Y = GlowHeight }, end with { Y = GlowHeight }, end);
     }
 }

@@ -24,8 +24,8 @@ public static class Crowd
     }
 
     /// <summary>The instance's data are which figure it is, its phase, how lively it is and its size.</summary>
-    internal static MeshInstance Fan(Vector3 seat, float brightness, Random random) => new(
-        Matrix4x4.CreateTranslation(seat),
+    internal static MeshInstance Fan(Matrix4x4 seat, float brightness, Random random) => new(
+        seat,
         new Color(brightness, brightness, MathF.Min(brightness + 0.08f, 1)).Darker(random.Range(0, 0.08f)),
         new Vector4(random.Next(FanSheet.Figures), random.NextSingle(), random.NextSingle(), random.Range(0.9f, 1.06f)));
 
@@ -33,7 +33,9 @@ public static class Crowd
     {
         var material = Material.Unlit(FanSheet.Of(style.First, style.Second));
         (material.Blend, material.IsDoubleSided, material.Shader) = (Blend.Cutout, true, "crowd");
-        material.Values.Set("_Sheet", new Vector4(FanSheet.Figures, FanSheet.Poses, 0, 0));
+        material.Values.Set("_Sheet", new Vector4(FanSheet.Figures, FanSheet.Rows, 0, 0));
+        material.Values.Set("_First", style.First);
+        material.Values.Set("_Second", style.Second);
         material.Values.Set("_Half", half == StadiumHalf.Local ? Vector4.UnitX : Vector4.UnitY);
         return new InstancedMeshRenderer(Card, material, fans) { CullingMargin = 0.6f };
     }

@@ -2,12 +2,18 @@ using Torvane.Engine.Graphics;
 
 namespace Torvane.Game.Art.Stadiums;
 
-/// <summary>Draws a club's supporters: a column for each figure, and from the bottom a row for resting, clapping and cheering.</summary>
+/// <summary>
+/// Draws a club's supporters: a column for each figure and, from the bottom, rows for resting, clapping and cheering seen
+/// from the front, then for resting and cheering seen from behind.
+/// </summary>
 internal static class FanSheet
 {
     public const int Figures = 14;
-    public const int Poses = 3;
+    public const int Rows = 5;
 
+    private const int Resting = 0;
+    private const int Cheering = 2;
+    private const int FirstBack = 3;
     private const int Width = 72;
     private const int Height = 96;
     private const string Ink = "#1A1440";
@@ -21,18 +27,19 @@ internal static class FanSheet
 
     public static SvgDrawing Of(Color first, Color second)
     {
-        var cells = Enumerable.Range(0, Figures * Poses).Select(cell => FormattableString.Invariant($"""
-            <g transform="translate({cell % Figures * Width + Width / 2} {(Poses - 1 - cell / Figures) * Height})">
+        var cells = Enumerable.Range(0, Figures * Rows).Select(cell => FormattableString.Invariant($"""
+            <g transform="translate({cell % Figures * Width + Width / 2} {(Rows - 1 - cell / Figures) * Height})">
             {Figure(cell % Figures, cell / Figures, first, second)}</g>
             """));
         return new SvgDrawing($"""
-            <svg xmlns="http://www.w3.org/2000/svg" width="{Figures * Width}" height="{Poses * Height}"
+            <svg xmlns="http://www.w3.org/2000/svg" width="{Figures * Width}" height="{Rows * Height}"
               stroke-linejoin="round" stroke-linecap="round">{string.Concat(cells)}</svg>
             """);
     }
 
-    private static string Figure(int figure, int pose, Color first, Color second)
+    private static string Figure(int figure, int row, Color first, Color second)
     {
+        var (isBack, pose) = row < FirstBack ? (false, row) : (true, (row - FirstBack) * Cheering);
         var (shirt, trim) = figure % 4 == 3 ? (second, first) : (first.Lighter(figure % 3 * 0.07f), second);
         var (skin, arm) = (Skins[figure % Skins.Length], Arms[pose]);
         var limb = $"""
@@ -40,19 +47,27 @@ internal static class FanSheet
             <path d="{arm.Path}" fill="none" stroke="{shirt.Darker(0.12f).ToHex()}" stroke-width="8"/>
             <circle cx="{arm.X}" cy="{arm.Y}" r="5" fill="{skin}" stroke="{Ink}" stroke-width="1.5"/>
             """;
-        var holdsScarf = pose == Poses - 1 && figure % 3 == 0;
+        var holdsScarf = pose == Cheering && figure % 3 == 0;
         return $"""
             <path d="M-12 78H12V93H3L0 85L-3 93H-12Z" fill="#272457"/>
             <path d="M-15 80V60Q-15 49 0 49Q15 49 15 60V80Z" fill="{shirt.ToHex()}" stroke="{Ink}" stroke-width="2"/>
             <path d="{ShirtPattern(figure)}" fill="none" stroke="{trim.ToHex()}" stroke-width="5" stroke-linecap="butt"/>
             <circle cy="36" r="15" fill="{skin}" stroke="{Ink}" stroke-width="2"/>
-            <path d="M-5 37V39M5 37V39" stroke="{Ink}" stroke-width="3.4"/>
-            <path d="{(pose == 0 ? "M-3 45Q0 47 3 45Z" : "M-4 44H4Q0 52 -4 44Z")}" fill="#6E1B2E" stroke="#6E1B2E" stroke-width="1.5"/>
-            {Headwear(figure, shirt.ToHex(), trim.ToHex())}
+            {(isBack ? Nape(figure) : Face(pose))}
+            {Headwear(figure, shirt.ToHex(), trim.ToHex(), isBack)}
             {(holdsScarf ? Scarf(shirt.ToHex(), trim.ToHex()) : "")}
             {limb}<g transform="scale(-1 1)">{limb}</g>
             """;
     }
+
+    private static string Face(int pose) => $"""
+        <path d="M-5 37V39M5 37V39" stroke="{Ink}" stroke-width="3.4"/>
+        <path d="{(pose == Resting ? "M-3 45Q0 47 3 45Z" : "M-4 44H4Q0 52 -4 44Z")}" fill="#6E1B2E" stroke="#6E1B2E"/>
+        """;
+
+    private static string Nape(int figure) => $"""<ellipse cy="35" rx="14.5" ry="13" fill="{HairOf(figure)}"/>""";
+
+    private static string HairOf(int figure) => Hairs[figure * 5 % Hairs.Length];
 
     private static string ShirtPattern(int figure) => (figure % 3) switch
     {
@@ -66,9 +81,9 @@ internal static class FanSheet
         <path d="M-27 12Q0 7 27 12" fill="none" stroke="{shirt}" stroke-width="11" stroke-dasharray="8" stroke-linecap="butt"/>
         """;
 
-    private static string Headwear(int figure, string shirt, string trim)
+    private static string Headwear(int figure, string shirt, string trim, bool isBack)
     {
-        var hair = Hairs[figure * 5 % Hairs.Length];
+        var hair = HairOf(figure);
         var (outline, fill, band) = (figure % 7) switch
         {
             0 => ("M-15 32Q-15 17 0 17Q15 17 15 32ZM-4 14a4 4 0 1 1 8 0a4 4 0 1 1 -8 0Z", shirt, "M-14 30H14"),
@@ -79,7 +94,7 @@ internal static class FanSheet
             _ => ("M-15 36Q-18 18 0 18Q18 18 15 36Q12 30 6 27Q-4 33 -15 36Z", hair, ""),
         };
         return $"""
-            <path d="{outline}" fill="{fill}" stroke="{Ink}" stroke-width="1.5"/>
+            <path d="{outline}" fill="{fill}" stroke="{(isBack ? fill : Ink)}" stroke-width="1.5"/>
             {(band == "" ? "" : $"""<path d="{band}" stroke="{trim}" stroke-width="5"/>""")}
             """;
     }

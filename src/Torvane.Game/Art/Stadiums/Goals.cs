@@ -36,7 +36,11 @@ internal static class Goals
         var mesh = new MeshBuilder { Sides = 10 };
         return mesh.Mirrored(_ =>
         {
-            Vector3[] post = [new(Front, 0, Side), new(Front, Top - Bend, Side), new(Front, Top - Bend / 4, Side - Bend / 4), new(Front, Top, Side - Bend)];
+            Vector3[] post =
+            [
+                new(Front, 0, Side), new(
+                    Front, Top - Bend, Side), new(Front, Top - Bend / 4, Side - Bend / 4), new(Front, Top, Side - Bend),
+            ];
             (mesh.Color, mesh.Finish) = (Color.White, new Finish(Glow: 0.35f));
             mesh.Tube([.. post, .. Enumerable.Reverse(post).Select(point => point with { Z = -point.Z })], Pitch.PostRadius);
             (mesh.Color, mesh.Finish) = (Palette.Steel.Darker(0.25f), default);

@@ -31,12 +31,20 @@ internal static partial class Grandstands
         for (var bay = Upper.From; bay <= Upper.To; bay++)
             set.Use(Palette.Steel).Bar(Bowl.At(bay, parapet.X + 0.1f, 0), Bowl.At(bay, parapet.X + 0.1f, parapet.Y), 0.3f);
 
-        Vector2[] gable = [new(front.X, 0), front + new Vector2(0, 0.7f), back with { Y = parapet.Y }, parapet, parapet with { Y = 6.2f }, new(Bowl.Depth + 2, 0)];
+        Vector2[] gable =
+        [
+            new(front.X, 0), front + new Vector2(0, 0.7f), back with { Y = parapet.Y },
+            parapet, parapet with { Y = 6.2f }, new(Bowl.Depth + 2, 0),
+        ];
         foreach (var bay in (ReadOnlySpan<int>)[Upper.From, Upper.To])
         {
             using (set.On(bay, 0))
             using (set.At(default, yaw: -90))
+            {
                 set.Use(style.First.Darker(0.15f)).Cutout(default, gable, 0.4f);
+                if (bay == Upper.To)
+                    set.Crest(new(9.2f, 6, -0.3f), 3.8f);
+            }
         }
 
         set.Lit(style.Light).Sweep(0, Bowl.Bays, new(-0.04f, 0.42f), new(-0.04f, 0.56f));
@@ -50,10 +58,11 @@ internal static partial class Grandstands
         set.Use(Palette.Ink).Sweep(0, Last, new(Glass, RimHeight), new(Glass, BoxesHeight));
         set.Use(set.Style.Second).Sweep(0, Last, new(Glass - 0.5f, BoxesHeight - 0.4f), new(Glass - 0.5f, BoxesHeight));
         set.Use(set.Style.First).Sweep(0, Last, new(Glass - 0.5f, BoxesHeight), new(Glass + 2, BoxesHeight), new(Glass + 2, 0));
+        var sill = new Vector2(Glass - 0.05f, RimHeight + 0.35f);
         for (var pane = 0; pane < Last * 3; pane++)
         {
             set.Lit(Color.Lerp(Palette.Window, Palette.Fire, set.Random.Range(0, 0.4f)));
-            set.Panel((pane + 0.08f) / 3, (pane + 0.92f) / 3, new(Glass - 0.05f, RimHeight + 0.35f), new(Glass - 0.05f, BoxesHeight - 0.6f));
+            set.Panel((pane + 0.08f) / 3, (pane + 0.92f) / 3, sill, sill with { Y = BoxesHeight - 0.6f });
         }
 
         using (set.On(Last, Glass + 0.8f))
@@ -66,7 +75,8 @@ internal static partial class Grandstands
         for (var bay = Upper.From; bay < Upper.To; bay++)
         {
             var first = bay;
-            set.Use(bay % 2 == 0 ? set.Style.First : set.Style.Second).Mesh.Surface(RoofSteps, RoofSteps, (u, v) => RoofPoint(first, u, v));
+            set.Use(bay % 2 == 0 ? set.Style.First : set.Style.Second)
+                .Mesh.Surface(RoofSteps, RoofSteps, (u, v) => RoofPoint(first, u, v));
             set.Use(Palette.Concrete).Mesh.Surface(RoofSteps, RoofSteps, (u, v) => RoofPoint(first, 1 - u, v));
             set.Lit(set.Style.Light).Pipe([.. Steps().Select(u => RoofPoint(first, u, 0))], 0.13f, sides: 4);
         }
@@ -74,7 +84,8 @@ internal static partial class Grandstands
         for (var bay = Upper.From; bay <= Upper.To; bay++)
         {
             Vector3[] rafter = [.. Steps().Select(v => RoofPoint(bay, 0, v))];
-            set.Use(Palette.Steel).Truss(rafter, [.. rafter.Select((point, i) => point - Vector3.UnitY * (0.3f + 0.4f * i))], 0.13f);
+            set.Use(Palette.Steel)
+                .Truss(rafter, [.. rafter.Select((point, i) => point - Vector3.UnitY * (0.3f + 0.4f * i))], 0.13f);
             set.Bar(rafter[^1], Bowl.At(bay, Gutter.X - 0.7f, 7), 0.22f);
         }
 
@@ -85,10 +96,10 @@ internal static partial class Grandstands
             Props.Screen(set, new(0, 3.1f, -0.35f), new(7, 4));
         }
 
-        // A pair of the club's ornaments stands behind the goal.
+        // A pair of the club's ornaments stands behind the goal line.
         foreach (var side in (ReadOnlySpan<float>)[-1, 1])
         {
-            using (set.At(new(17.5f, 0, side * 8.6f), scale: 0.5f))
+            using (set.At(new(17.55f, 0, side * 6.4f), scale: 0.42f))
             {
                 set.Use(set.Style.Second).Post(default, 0.6f, 1.5f, 1.4f, 8);
                 using (set.At(new(0, 0.6f, 0)))

@@ -33,7 +33,8 @@ internal static partial class Grandstands
         Lower.Seat(set, 0, FirstCrowd);
 
         set.Use(style.First.Darker(0.2f)).Sweep(0, Bowl.Bays, new(0, 0), new(0, WallHeight));
-        set.Use(style.Second).Sweep(0, Bowl.Bays, new(-0.06f, WallHeight - 0.08f), new(-0.06f, WallHeight), new(0.14f, WallHeight));
+        set.Use(style.Second)
+            .Sweep(0, Bowl.Bays, new(-0.06f, WallHeight - 0.08f), new(-0.06f, WallHeight), new(0.14f, WallHeight));
         set.Use(Palette.Concrete).Sweep(0, Bowl.Bays, new(0.14f, WallHeight), new(0.14f, 0));
         set.Use(style.First).Sweep(0, Bowl.Bays, Lower.Back, Lower.Back with { Y = RimHeight });
         set.Use(style.Second).Sweep(0, Bowl.Bays, Lower.Back with { Y = RimHeight }, new(Bowl.Depth, RimHeight));
@@ -64,7 +65,8 @@ internal static partial class Grandstands
     {
         Lower.Seat(set, FirstCrowd, 1);
         Turf.PaintCrest(set);
-        foreach (var bay in (ReadOnlySpan<float>)[3, Bowl.FarCorner + 1.5f, Bowl.End + 0.6f, Bowl.NearCorner - 0.6f, Bowl.NearCorner + 1.5f])
+        float[] hung = [3, Bowl.FarCorner + 1.5f, Bowl.End + 0.6f, Bowl.NearCorner - 0.6f, Bowl.NearCorner + 1.5f];
+        foreach (var bay in hung)
             Banner(set, bay);
 
         for (var bay = 0.5f; bay < Bowl.NearSide; bay++)
@@ -84,7 +86,9 @@ internal static partial class Grandstands
         for (var bay = 0.1f; bay < Bowl.NearSide; bay += 0.2f)
         {
             set.Use(set.Style.Second, glow: 0.3f).Mesh.Triangle(
-                Bowl.At(bay - 0.07f, -0.03f, WallHeight - 0.1f), Bowl.At(bay + 0.07f, -0.03f, WallHeight - 0.1f), Bowl.At(bay, -0.03f, 0.78f));
+                Bowl.At(bay - 0.07f, -0.03f, WallHeight - 0.1f),
+                Bowl.At(bay + 0.07f, -0.03f, WallHeight - 0.1f),
+                Bowl.At(bay, -0.03f, 0.78f));
         }
     }
 
@@ -102,12 +106,16 @@ internal static partial class Grandstands
     private static void Splendour(Scenery set)
     {
         var light = set.Style.Light;
-        set.Use(Palette.Gold, glow: 0.6f).Sweep(0, Bowl.Bays, new(-0.1f, WallHeight - 0.1f), new(-0.1f, WallHeight + 0.04f), new(0.18f, WallHeight + 0.04f));
+        set.Use(Palette.Gold, glow: 0.6f)
+            .Sweep(0, Bowl.Bays, new(-0.1f, WallHeight - 0.1f), new(-0.1f, WallHeight + 0.04f), new(0.18f, WallHeight + 0.04f));
         set.Lit(light).Sweep(0, Bowl.Bays, new(Bowl.Depth + 0.45f, 3.3f), new(Bowl.Depth + 0.45f, 3.05f));
         for (var bay = 0.5f; bay < Bowl.NearSide; bay++)
         {
             using (set.On(bay, 0, WallHeight))
-                set.Use(Palette.Gold, glow: 0.3f).Post(default, 0.25f, 0.08f, 0.2f, 6).Lamp(new(0, 0.38f, 0), 0.17f, light);
+            {
+                set.Use(Palette.Gold, glow: 0.3f)
+                    .Post(default, 0.25f, 0.08f, 0.2f, 6).Lamp(new(0, 0.38f, 0), 0.15f, light.WithAlpha(0.55f));
+            }
         }
 
         for (var bay = Upper.From; bay <= Upper.To; bay++)

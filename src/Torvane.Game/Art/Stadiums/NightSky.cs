@@ -20,10 +20,12 @@ internal static class NightSky
 
     private static Mesh BuildDome()
     {
-        var air = new Gradient { { 0, Haze }, { 0.12f, Color.Hex(0x2A2380) }, { 0.35f, Palette.Night }, { 1, Color.Hex(0x0E0B2E) } };
+        var air =
+            new Gradient { { 0, Haze }, { 0.12f, Color.Hex(0x2A2380) }, { 0.35f, Palette.Night }, { 1, Color.Hex(0x0E0B2E) } };
         var mesh = new MeshBuilder { Sides = 24 };
         mesh.Paint(at => air.Evaluate(at.Y / Radius));
-        mesh.Lathe([.. air.Keys.Select(key => new Vector2(MathF.Sqrt(1 - key.Time * key.Time), key.Time) * Radius - Vector2.UnitY)]);
+        mesh.Lathe(
+            [.. air.Keys.Select(key => new Vector2(MathF.Sqrt(1 - key.Time * key.Time), key.Time) * Radius - Vector2.UnitY)]);
         mesh.Paint(at => Color.Lerp(Palette.Night, Haze, Scalar.InverseLerp(100, Radius, at.Length())));
         mesh.Lathe([new(Radius, -1), new(100, -1), new(0, -1)]);
 
@@ -41,12 +43,14 @@ internal static class NightSky
     private static void Tower(MeshBuilder mesh, Random random)
     {
         var (size, distance) = (new Vector2(random.Range(6, 11), random.Range(5, 20)), CityRadius + random.Range(-20, 25));
-        mesh.Paint(at => Color.Lerp(Color.Lerp(Palette.Night, Haze, Scalar.InverseLerp(100, Radius, distance)), Palette.Night, at.Y / 30));
+        var land = Color.Lerp(Palette.Night, Haze, Scalar.InverseLerp(100, Radius, distance));
+        mesh.Paint(at => Color.Lerp(land, Palette.Night, at.Y / 30));
         mesh.Quad(new(0, size.Y / 2 - 1, distance), size);
         for (var window = 0; window < size.Y / 2; window++)
         {
             mesh.Color = Color.Lerp(Haze, Palette.Window, random.Range(0.2f, 0.7f));
-            mesh.Quad(new(random.Next(-2, 3) * size.X / 6, random.Next(1, (int)size.Y / 2) * 2 - 1, distance - 1), new Vector2(0.7f, 0.8f));
+            var (column, storey) = (random.Next(-2, 3), random.Next(1, (int)size.Y / 2));
+            mesh.Quad(new(column * size.X / 6, storey * 2 - 1, distance - 1), new Vector2(0.7f, 0.8f));
         }
     }
 }

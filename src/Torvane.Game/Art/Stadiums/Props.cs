@@ -3,13 +3,16 @@ using Torvane.Engine.Maths;
 
 namespace Torvane.Game.Art.Stadiums;
 
-/// <summary>Things that more than one ground has. Each stands at the origin of the current placement unless told otherwise.</summary>
+/// <summary>
+/// Things that more than one ground has. Each stands at the origin of the current placement unless told otherwise.
+/// </summary>
 internal static class Props
 {
     public static void Tree(Scenery set, Color leaves)
     {
         set.Use(Palette.Wood).Post(default, 1.8f, 0.3f, 0.2f, 5);
-        set.Use(leaves).Ball(new(0, 2.9f, 0), 1.45f, 8).Ball(new(0.9f, 2.2f, -0.3f), 0.95f, 6).Ball(new(-0.85f, 2.3f, 0.2f), 1, 6);
+        set.Use(leaves).Ball(new(0, 2.9f, 0), 1.45f, 8)
+            .Ball(new(0.9f, 2.2f, -0.3f), 0.95f, 6).Ball(new(-0.85f, 2.3f, 0.2f), 1, 6);
     }
 
     public static void Pine(Scenery set, Color needles, Color tip)
@@ -20,7 +23,8 @@ internal static class Props
 
     /// <summary>A craggy cone with hollow sides.</summary>
     /// <param name="colorAt">Given the share of the height, give or take a little.</param>
-    public static void Mountain(Scenery set, Vector3 foot, float radius, float topRadius, float height, Func<float, Color> colorAt)
+    public static void Mountain(
+        Scenery set, Vector3 foot, float radius, float topRadius, float height, Func<float, Color> colorAt)
     {
         const int Contours = 7;
         const int Sides = 14;
@@ -36,12 +40,15 @@ internal static class Props
         [
             .. Outlines.Arc(default, Slope(radius, topRadius, share), 0, 360, Sides)[..^1]
                 .Select((point, side) => point * (set.Random.Range(0.94f, 1.08f) - side % 2 * 0.12f))
-                .Select(point => new Vector3(point.X, height * (share + set.Random.Range(-0.04f, 0.04f) * float.SinPi(share)), point.Y)),
+                .Select(point => new Vector3(point.X, Rough(share) * height, point.Y)),
         ];
+
+        float Rough(float share) => share + set.Random.Range(-0.04f, 0.04f) * float.SinPi(share);
     }
 
     /// <summary>The radius of a <see cref="Mountain"/> at a share of its height.</summary>
-    public static float Slope(float radius, float topRadius, float share) => float.Lerp(topRadius, radius, MathF.Pow(1 - share, 1.15f));
+    public static float Slope(float radius, float topRadius, float share) =>
+        float.Lerp(topRadius, radius, MathF.Pow(1 - share, 1.15f));
 
     /// <summary>Lit windows all round a tower.</summary>
     public static void Windows(Scenery set, Vector3 center, float radius, int count, Vector2 size)
@@ -86,7 +93,8 @@ internal static class Props
                 set.Lit(Color.White).Box(new(lamp % 4 * 1.1f - 1.65f, lamp / 4 * 1.2f + 0.05f, -0.2f), new(0.88f, 0.95f, 0.2f));
 
             set.Halo(new(0, 1.1f, -1), 13, Palette.Floodlight);
-            set.Fit(new(0, 1.1f, -0.4f), _ => StadiumEffects.Beam(new(0, -3, -13), 1.8f, 5.5f, Palette.Floodlight.WithAlpha(0.2f)));
+            set.Fit(
+                new(0, 1.1f, -0.4f), _ => StadiumEffects.Beam(new(0, -3, -13), 1.8f, 5.5f, Palette.Floodlight.WithAlpha(0.2f)));
         }
 
         Vector3[] Leg(int side) =>

@@ -21,6 +21,8 @@ internal sealed partial class Scenery
     private readonly List<MeshInstance> halos = [];
     private readonly List<MeshInstance> fans = [];
 
+    private static Material ClothMaterial => new() { Shading = Shading.Unlit, Shader = "flag", IsDoubleSided = true };
+
     /// <summary>A soft glow round a lamp.</summary>
     public Scenery Halo(Vector3 center, float size, Color light)
     {
@@ -47,7 +49,8 @@ internal sealed partial class Scenery
     {
         var top = foot + Vector3.UnitY * height;
         Use(Palette.Steel).Bar(foot, top, length * 0.03f);
-        Color[] bands = Random.Next(2) == 0 ? [Style.First, Style.Second, Style.First] : [Style.Second, Style.First, Style.Second];
+        Color[] bands =
+            Random.Next(2) == 0 ? [Style.First, Style.Second, Style.First] : [Style.Second, Style.First, Style.Second];
         using (cloth.Placed(Mesh.Placement))
         {
             foreach (var (row, band) in bands.Index())
@@ -60,12 +63,14 @@ internal sealed partial class Scenery
         return this;
     }
 
-    /// <summary>Somebody from the crowd.</summary>
-    public void Fan(Vector3 seat, float brightness) => fans.Add(Crowd.Fan(Placed(seat), brightness, Random));
+    /// <summary>Somebody from the crowd, who looks along -z.</summary>
+    public void Fan(Vector3 seat, float brightness) =>
+        fans.Add(Crowd.Fan(Matrix4x4.CreateTranslation(seat) * Mesh.Placement, brightness, Random));
 
     /// <summary>Anything else, made anew each time the scenery is raised.</summary>
     /// <param name="make">Given whether it will be mirrored.</param>
-    public Scenery Fit(Vector3 position, Func<bool, Component> make) => Mount(position, isMirrored => new Node { make(isMirrored) });
+    public Scenery Fit(Vector3 position, Func<bool, Component> make) =>
+        Mount(position, isMirrored => new Node { make(isMirrored) });
 
     /// <summary>A part that spins about one of its axes, by so many degrees a second.</summary>
     public Scenery Spinning(Vector3 pivot, WhichWayToRotate way, float speed, Action<Scenery> plan) =>
@@ -97,7 +102,7 @@ internal sealed partial class Scenery
     private void AddDressing(Node node, bool isMirrored)
     {
         if (cloth.TriangleCount > 0)
-            node.Add(new MeshRenderer(cloth.Build(), new Material { Shading = Shading.Unlit, Shader = "flag", IsDoubleSided = true }));
+            node.Add(new MeshRenderer(cloth.Build(), ClothMaterial));
 
         if (crests.TriangleCount > 0)
             node.Add(new MeshRenderer(crests.Build(), CrestMaterial(isMirrored)));

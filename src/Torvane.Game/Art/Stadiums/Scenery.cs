@@ -50,7 +50,8 @@ internal sealed partial class Scenery
         Mesh.At(position, new Vector3(pitch, yaw, roll), new Vector3(scale));
 
     /// <param name="foot">The middle of its underside.</param>
-    public Scenery Box(Vector3 foot, Vector3 size) => Shaded(foot, size.Y, () => Mesh.Box(foot + Vector3.UnitY * size.Y / 2, size));
+    public Scenery Box(Vector3 foot, Vector3 size) =>
+        Shaded(foot, size.Y, () => Mesh.Box(foot + Vector3.UnitY * size.Y / 2, size));
 
     /// <summary>An upright cylinder, cone or prism. An even number of sides puts a flat one at the front.</summary>
     public Scenery Post(Vector3 foot, float height, float radius, float? topRadius = null, int sides = 12) =>

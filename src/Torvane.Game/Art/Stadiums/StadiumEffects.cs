@@ -7,7 +7,8 @@ namespace Torvane.Game.Art.Stadiums;
 /// <summary>The light, smoke and sparks of the stadiums.</summary>
 internal static class StadiumEffects
 {
-    private static Gradient FadeInAndOut => new() { { 0, Color.White.WithAlpha(0) }, { 0.15f, Color.White }, { 1, Color.White.WithAlpha(0) } };
+    private static Gradient FadeInAndOut =>
+        new() { { 0, Color.White.WithAlpha(0) }, { 0.15f, Color.White }, { 1, Color.White.WithAlpha(0) } };
 
     /// <summary>A shaft of light from its node that fades out towards <paramref name="reach"/>.</summary>
     public static MeshRenderer Beam(Vector3 reach, float radius, float endRadius, Color light)
@@ -82,7 +83,9 @@ internal static class StadiumEffects
         ColorOverLife = FadeInAndOut,
     };
 
-    /// <summary>The golden sparkle that rises through the stands while a level is previewed; higher levels' starts higher.</summary>
+    /// <summary>
+    /// The golden sparkle that rises through the stands while a level is previewed; higher levels' starts higher.
+    /// </summary>
     public static Node Improvement(int level)
     {
         var sparkle = Motes(Palette.Gold, default, fall: -3);

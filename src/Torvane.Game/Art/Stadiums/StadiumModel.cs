@@ -35,7 +35,8 @@ public sealed class StadiumModel : Node
         opponent = Storeys("Opponent's half", half, isMirrored: false);
         landmark = Storeys("Landmark", Plans(style.Landmark.Plan), isMirrored: false);
 
-        Node[][] parts = [.. Enumerable.Range(0, LevelCount).Select(level => Children.Select(part => part.Children[level]).ToArray())];
+        Node[][] parts =
+            [.. Enumerable.Range(0, LevelCount).Select(level => Children.Select(part => part.Children[level]).ToArray())];
         Node[] effects = [.. Enumerable.Range(0, LevelCount).Select(level => Add(StadiumEffects.Improvement(level)))];
         Node[] higher = [.. parts.Skip(1).SelectMany(level => level), .. effects];
         Levels = Attach(new StadiumLvlController(
@@ -44,7 +45,10 @@ public sealed class StadiumModel : Node
         Halves = StadiumHalf.Both;
 
         Lazy<Scenery>[] Plans(Action<Scenery, int> plan) =>
-            [.. Enumerable.Range(0, LevelCount).Select(level => new Lazy<Scenery>(() => Scenery.Of(style, set => plan(set, level))))];
+        [
+            .. Enumerable.Range(0, LevelCount)
+                .Select(level => new Lazy<Scenery>(() => Scenery.Of(style, set => plan(set, level)))),
+        ];
     }
 
     public StadiumLvlController Levels { get; }

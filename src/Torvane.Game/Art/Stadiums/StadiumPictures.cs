@@ -14,7 +14,8 @@ public static class StadiumPictures
         public Texture StadiumIcon => Overview(stadium.Club, StadiumLvlController.TopLevel);
 
         /// <summary>The landmark over the far stand, from the pitch; 360 by 480.</summary>
-        public Texture StadiumPortrait => Picture(stadium.Club, StadiumLvlController.TopLevel, 360, 480, new(4, 10, -22), new(0, 14, 36), 42);
+        public Texture StadiumPortrait =>
+            Picture(stadium.Club, StadiumLvlController.TopLevel, 360, 480, new(4, 10, -22), new(0, 14, 36), 42);
     }
 
     /// <summary>The point that a camera which shows a whole stadium looks at.</summary>
@@ -26,7 +27,8 @@ public static class StadiumPictures
     /// <summary>The whole ground at a level; 640 by 360.</summary>
     public static Texture Overview(Club club, int level) => Picture(club, level, 640, 360, OverviewPosition, OverviewTarget, 36);
 
-    private static Snapshot Picture(Club club, int level, int width, int height, Vector3 from, Vector3 target, float fieldOfView) =>
+    private static Snapshot Picture(
+        Club club, int level, int width, int height, Vector3 from, Vector3 target, float fieldOfView) =>
         new($"Stadium {club} {level}", width, height, diorama =>
         {
             diorama.Add(new Arena()).Exhibit(club, level);

@@ -7,7 +7,7 @@ namespace Torvane.Game.Art.Stadiums;
 internal static class Surroundings
 {
     private const float Concourse = 10;
-    private const int OrnamentsPerLevel = 7;
+    private const int OrnamentsPerLevel = 5;
 
     /// <summary>How far out each ring of land ends, and how much of the night it takes.</summary>
     private static readonly (float Outwards, float Darkness)[] Rings = [(Concourse, 0), (22, 0.3f), (42, 0.7f), (70, 1)];
@@ -31,14 +31,16 @@ internal static class Surroundings
         set.Sweep(0, Bowl.Bays, [.. Rings.Select(ring => new Vector2(ring.Outwards, 0))]);
     }
 
-    /// <summary>Each level adds a few of the club's ornaments, clear of the landmark and of the view from the near side.</summary>
+    /// <summary>
+    /// Each level adds a few of the club's ornaments, clear of the landmark and of the view from the near side.
+    /// </summary>
     public static void Plant(Scenery set, int level)
     {
         var random = new Random(level);
         for (var i = 0; i < OrnamentsPerLevel; i++)
         {
             var bay = float.Lerp(Bowl.FarCorner + 0.9f, Bowl.NearSide + 1, (i + level * 0.4f % 1) / OrnamentsPerLevel);
-            var spot = Bowl.At(bay, random.Range(15, 18) + level % 3 * 4, 0);
+            var spot = Bowl.At(bay, random.Range(15, 17) + level % 3 * 5, 0);
             using (set.At(spot, random.Range(-30, 30), random.Range(1, 1.5f)))
                 set.Style.Landmark.Ornament(set);
         }

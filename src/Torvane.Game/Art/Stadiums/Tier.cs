@@ -24,11 +24,13 @@ internal sealed record Tier(int From, int To, Vector2 Front, float Rise)
             var (step, next) = (Row(row), Row(row + 1));
             var seats = row == Rows - 2 ? set.Style.Second : set.Style.First;
             set.Use(Palette.Concrete.Darker(0.25f)).Sweep(From, To, step, next with { Y = step.Y });
-            set.Use(seats * new Color(0.62f, 0.6f, 0.72f)).Sweep(From, To, step + new Vector2(0.62f, 0), next - new Vector2(0.15f, 0), next);
+            set.Use(seats * new Color(0.62f, 0.6f, 0.72f))
+                .Sweep(From, To, step + new Vector2(0.62f, 0), next - new Vector2(0.15f, 0), next);
             for (var bay = From + 1; bay < To; bay += 2)
             {
                 var lift = new Vector2(-0.2f, 0.05f);
-                set.Use(Palette.Concrete.Lighter(0.22f)).Panel(bay - Aisle, bay + Aisle, step + lift, (next with { Y = step.Y }) + lift);
+                set.Use(Palette.Concrete.Lighter(0.22f))
+                    .Panel(bay - Aisle, bay + Aisle, step + lift, (next with { Y = step.Y }) + lift);
                 set.Use(Palette.Concrete).Panel(bay - Aisle, bay + Aisle, (next with { Y = step.Y }) + lift, next + lift);
             }
         }
@@ -50,8 +52,11 @@ internal sealed record Tier(int From, int To, Vector2 Front, float Rise)
                 {
                     // The front rows fill first.
                     var lot = lots.NextSingle() * (0.6f + 0.4f * row / (Rows - 1));
-                    if (lot >= fromLot && lot < toLot)
-                        set.Fan(Vector3.Lerp(left, right, (seat + 0.3f + 0.4f * (row % 2)) / seats), 0.96f - 0.025f * row);
+                    if (lot < fromLot || lot >= toLot)
+                        continue;
+
+                    using (set.On(float.Lerp(start, end, (seat + 0.3f + 0.4f * (row % 2)) / seats), outwards, height))
+                        set.Fan(default, brightness: 0.96f - 0.025f * row);
                 }
             }
         }

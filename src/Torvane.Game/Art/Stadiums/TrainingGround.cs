@@ -7,7 +7,9 @@ using Torvane.Shared;
 
 namespace Torvane.Game.Art.Stadiums;
 
-/// <summary>Where the first match is played, before the player has a club: a fenced pitch among trees, with the kit left out.</summary>
+/// <summary>
+/// Where the first match is played, before the player has a club: a fenced pitch among trees, with the kit left out.
+/// </summary>
 internal static class TrainingGround
 {
     private const float FenceHeight = 1.1f;
@@ -44,7 +46,10 @@ internal static class TrainingGround
         for (var bay = 0.2f; bay < Bowl.NearCorner + 1; bay += 0.3f)
         {
             using (set.On(bay, 3.8f))
-                set.Use(Palette.Leaf.Darker(set.Random.Range(0.05f, 0.3f))).Ball(new(0, 0.4f, 0), set.Random.Range(0.8f, 1.1f), 8);
+            {
+                set.Use(Palette.Leaf.Darker(set.Random.Range(0.05f, 0.3f)))
+                    .Ball(new(0, 0.4f, 0), set.Random.Range(0.8f, 1.1f), 8);
+            }
 
             using (set.On(bay, set.Random.Range(6, 16), scale: set.Random.Range(1.1f, 1.9f)))
                 Props.Tree(set, Palette.Leaf.Darker(set.Random.Range(0, 0.4f)));
@@ -54,14 +59,17 @@ internal static class TrainingGround
     private static void Fence(Scenery set)
     {
         const float Back = FenceLine + 0.12f;
-        set.Use(set.Style.First).Sweep(0, Bowl.Bays, new(FenceLine, 0), new(FenceLine, FenceHeight), new(Back, FenceHeight), new(Back, 0));
-        set.Use(set.Style.Second).Sweep(0, Bowl.Bays, new(FenceLine - 0.03f, FenceHeight - 0.1f), new(FenceLine - 0.03f, FenceHeight + 0.02f), new(Back, FenceHeight + 0.02f));
+        set.Use(set.Style.First)
+            .Sweep(0, Bowl.Bays, new(FenceLine, 0), new(FenceLine, FenceHeight), new(Back, FenceHeight), new(Back, 0));
+        var rail = new Vector2(FenceLine - 0.03f, FenceHeight + 0.02f);
+        set.Use(set.Style.Second).Sweep(0, Bowl.Bays, rail with { Y = FenceHeight - 0.1f }, rail, rail with { X = Back });
         for (var bay = 0; bay < Bowl.Bays; bay++)
         {
             using (set.On(bay + 0.5f, FenceLine - 0.05f))
             {
                 set.Crest(new(0, 0.52f, 0), 0.9f);
-                set.Use(Palette.Gold).Mesh.Mirrored(_ => set.Mesh.Quad(new(0.7f, 0.35f, 0), new(0.9f, 0.65f, 0), new(1.5f, 0.65f, 0), new(1.3f, 0.35f, 0)));
+                set.Use(Palette.Gold).Mesh.Mirrored(
+                    _ => set.Mesh.Quad(new(0.7f, 0.35f, 0), new(0.9f, 0.65f, 0), new(1.5f, 0.65f, 0), new(1.3f, 0.35f, 0)));
             }
         }
     }
@@ -71,7 +79,8 @@ internal static class TrainingGround
         using (set.On(1.1f, 0.9f))
         {
             set.Use(Palette.Steel).Box(new(-1.5f, 0, 0), new(0.12f, 0.5f, 0.6f)).Box(new(1.5f, 0, 0), new(0.12f, 0.5f, 0.6f));
-            set.Use(Palette.Wood.Lighter(0.25f)).Box(new(0, 0.5f, 0), new(3.6f, 0.1f, 0.7f)).Box(new(0, 0.8f, 0.4f), new(3.6f, 0.4f, 0.08f));
+            set.Use(Palette.Wood.Lighter(0.25f))
+                .Box(new(0, 0.5f, 0), new(3.6f, 0.1f, 0.7f)).Box(new(0, 0.8f, 0.4f), new(3.6f, 0.4f, 0.08f));
             for (var seat = -1; seat <= 1; seat++)
                 set.Fan(new(seat * 0.95f, 0.3f, -0.1f), 1);
         }
@@ -79,7 +88,10 @@ internal static class TrainingGround
         for (var i = 0; i < 3; i++)
         {
             using (set.On(2.2f + i * 0.2f, 1))
-                set.Use(Palette.Gold).Post(default, 0.1f, 0.3f).Post(new(0, 0.1f, 0), 1.2f, 0.12f, 0.32f, 6).Ball(new(0, 1.52f, 0), 0.2f);
+            {
+                set.Use(Palette.Gold)
+                    .Post(default, 0.1f, 0.3f).Post(new(0, 0.1f, 0), 1.2f, 0.12f, 0.32f, 6).Ball(new(0, 1.52f, 0), 0.2f);
+            }
 
             Props.Football(set, Bowl.At(0.25f + i * 0.11f, 1.1f + i % 2 * 0.35f, Pitch.BallRadius), Pitch.BallRadius);
         }

@@ -33,7 +33,7 @@ internal static class Turf
     /// <summary>The club's crest, faint enough never to be taken for the ball or a player.</summary>
     public static void PaintCrest(Scenery set)
     {
-        var patch = new MeshBuilder { Color = Color.White.WithAlpha(0.2f) }.Grid(default, new Vector2(4.2f)).Build();
+        var patch = new MeshBuilder { Color = Color.White.WithAlpha(0.25f) }.Grid(default, new Vector2(4.2f)).Build();
         set.Fit(new(6.3f, 0.01f, 0), isMirrored =>
         {
             var paint = set.CrestMaterial(isMirrored);
@@ -42,11 +42,14 @@ internal static class Turf
         });
     }
 
-    /// <summary>The colour of the grass at a point: brightest in the pools of the floodlights, and cool towards the walls.</summary>
+    /// <summary>
+    /// The colour of the grass at a point: brightest in the pools of the floodlights, and cool towards the walls.
+    /// </summary>
     public static Color ColorAt(Vector3 at)
     {
         var place = new Vector2(MathF.Abs(at.X), MathF.Abs(at.Z));
-        var light = 0.62f * Pool(Vector2.Zero, new(22, 14)) + 0.42f * Pool(new(9.5f, 4), new(8.5f, 7.5f)) + 0.3f * Pool(Vector2.Zero, new(8));
+        var light = 0.62f * Pool(
+            Vector2.Zero, new(22, 14)) + 0.42f * Pool(new(9.5f, 4), new(8.5f, 7.5f)) + 0.3f * Pool(Vector2.Zero, new(8));
         return Color.Lerp(Dim, Sunlit, MathF.Min(light + 0.08f, 1));
 
         float Pool(Vector2 center, Vector2 reach) => Scalar.SmoothStep(1, 0, ((place - center) / reach).Length());
@@ -81,7 +84,8 @@ internal static class Turf
         var tones = new float[GrainSide, GrainSide];
         for (var blade = 0; blade < Blades; blade++)
         {
-            var (x, y, lean, tone) = (random.Next(GrainSide), random.Next(GrainSide), random.Range(-0.4f, 0.4f), random.Range(-1, 1));
+            var (x, y, lean, tone) =
+                (random.Next(GrainSide), random.Next(GrainSide), random.Range(-0.4f, 0.4f), random.Range(-1, 1));
             for (var step = random.Next(4, 9); step >= 0; step--)
                 tones[(int)(x + lean * step + GrainSide) % GrainSide, (y + step) % GrainSide] = tone;
         }

@@ -18,7 +18,8 @@ internal static class Verge
     public static Node Build()
     {
         var size = new Vector2(2 * Pitch.HalfLength + 2 * Width, Width);
-        var strips = new MeshBuilder { UvArea = new Rect(Vector2.Zero, size / Tile) }.Paint(at => Turf.ColorAt(at).Lighter(0.03f));
+        var strips =
+            new MeshBuilder { UvArea = new Rect(Vector2.Zero, size / Tile) }.Paint(at => Turf.ColorAt(at).Lighter(0.03f));
         foreach (var side in (ReadOnlySpan<int>)[-1, 1])
             strips.Grid(new Vector3(0, 0.01f, side * (Pitch.HalfWidth + Turf.Margin - Width / 2)), size, columns: 8);
 

@@ -3,7 +3,9 @@ using Torvane.Engine.Scenes;
 
 namespace Torvane.Game.Hud.VFX;
 
-/// <summary>Bakes seamless normals into the vertex colours of its node's mesh, for shaders; the real normals stay split.</summary>
+/// <summary>
+/// Bakes seamless normals into the vertex colours of its node's mesh, for shaders; the real normals stay split.
+/// </summary>
 public class MeshFilterNormalsFix : Component
 {
     protected virtual MeshRenderer Target => Node.Get<MeshRenderer>();

@@ -54,6 +54,7 @@ out float v_fog;
 
 void displace(inout Vertex v);
 
+// From the space of the mesh or instance to the world's axes, counted from u_origin. displace() may call it.
 vec3 placed(vec3 local)
 {
 #ifdef INSTANCED

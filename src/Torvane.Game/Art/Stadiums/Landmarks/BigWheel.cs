@@ -22,7 +22,9 @@ internal sealed class BigWheel : Landmark
 
     protected override void Found(Scenery set)
     {
-        Pair(set, default, () => set.Use(Palette.Steel).Pipe([new(7, 0, -3), Hub - Vector3.UnitZ], 0.5f).Pipe([new(7, 0, 3), Hub + Vector3.UnitZ], 0.5f));
+        Pair(set, default, () => set.Use(Palette.Steel)
+            .Pipe([new(7, 0, -3), Hub - Vector3.UnitZ], 0.5f)
+            .Pipe([new(7, 0, 3), Hub + Vector3.UnitZ], 0.5f));
         set.Crest(Hub - Vector3.UnitZ * 2, 5).Halo(Hub + Vector3.UnitZ * 4, 44, set.Style.First.WithAlpha(0.6f));
         Turning(set, wheel =>
         {
@@ -53,7 +55,8 @@ internal sealed class BigWheel : Landmark
     /// <summary>A roller coaster runs behind the wheel.</summary>
     protected override void Enliven(Scenery set)
     {
-        var track = Outlines.Smooth([new(-21, 4, 6), new(-16, 20, 7), new(-9, 10, 8), new(0, 7, 8), new(9, 12, 8), new(16, 23, 7), new(21, 5, 6)], 6);
+        var track = Outlines.Smooth(
+            [new(-21, 4, 6), new(-16, 20, 7), new(-9, 10, 8), new(0, 7, 8), new(9, 12, 8), new(16, 23, 7), new(21, 5, 6)], 6);
         set.Lit(set.Style.Second).Truss(track, [.. track.Select(point => point + new Vector3(0, -0.9f, -1))], 0.2f);
         for (var i = 0; i < track.Length; i += 2)
             set.Use(Color.Hex(0x7A5CE0), glow: 0.4f).Bar(track[i] with { Y = 0 }, track[i], 0.16f);

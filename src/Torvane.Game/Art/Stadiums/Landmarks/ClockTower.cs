@@ -9,11 +9,13 @@ internal sealed class ClockTower : Landmark
     private static readonly Color Stone = Color.Hex(0x77729F);
     private static readonly Color Slate = Color.Hex(0x39335F);
     private static readonly Vector3 Dial = new(0, 19.5f, -4.1f);
+    private static readonly Vector2[] Wing = [new(0, 0.3f), new(1.2f, 1.1f), new(2.8f, 0.6f), new(1.3f, 0.3f), new(0, -0.3f)];
 
     public override void Ornament(Scenery set)
     {
         set.Use(Slate).Post(default, 3, 0.35f, 0.12f, 4).Post(new(0, 3.7f, 0), 0.8f, 0.65f, 0, 4);
-        set.Lit(set.Style.Light.Lighter(0.4f)).Post(new(0, 2.9f, 0), 0.8f, 0.3f, 0.5f, 4).Halo(new(0, 3.3f, 0), 5, set.Style.Light);
+        set.Lit(set.Style.Light.Lighter(0.4f))
+            .Post(new(0, 2.9f, 0), 0.8f, 0.3f, 0.5f, 4).Halo(new(0, 3.3f, 0), 5, set.Style.Light);
     }
 
     protected override void Found(Scenery set)
@@ -24,7 +26,8 @@ internal sealed class ClockTower : Landmark
         set.Lit(set.Style.Light).Arch(new(-1.3f, 8, -3.35f), 1.3f, 5.5f).Arch(new(1.3f, 8, -3.35f), 1.3f, 5.5f);
         using (set.At(Dial, pitch: -90))
         {
-            set.Lit(Color.Hex(0xEFE8FF)).Post(default, 0.1f, 3, sides: 24).Use(Palette.Gold, 1, 0.3f).Ring(default, 3.1f, 0.3f, 24);
+            set.Lit(Color.Hex(0xEFE8FF))
+                .Post(default, 0.1f, 3, sides: 24).Use(Palette.Gold, 1, 0.3f).Ring(default, 3.1f, 0.3f, 24);
             set.Mesh.Around(12, _ => set.Use(Slate).Box(new(0, 0.1f, 2.4f), new(0.22f, 0.05f, 0.6f)));
         }
 
@@ -33,8 +36,9 @@ internal sealed class ClockTower : Landmark
 
         void Hand(float angle, float length, float speed)
         {
+            var (tail, size) = (new Vector3(0, -0.3f, 0), new Vector3(0.36f, length + 0.3f, 0.1f));
             using (set.At(Dial - Vector3.UnitZ * 0.3f, roll: angle))
-                set.Spinning(default, WhichWayToRotate.AroundZ, -speed, hand => hand.Use(Palette.Ink).Box(new(0, -0.3f, 0), new(0.36f, length + 0.3f, 0.1f)));
+                set.Spinning(default, WhichWayToRotate.AroundZ, -speed, hand => hand.Use(Palette.Ink).Box(tail, size));
         }
     }
 
@@ -61,7 +65,7 @@ internal sealed class ClockTower : Landmark
             using (flock.At(new(0, i * 7 % 5 - 1, 8 + i % 3 * 2), roll: i % 3 * 15 - 15, scale: 0.9f))
             {
                 flock.Use(Palette.Ink).Ball(default, new Vector3(0.45f, 0.45f, 0.9f), 6);
-                Pair(flock, default, () => flock.Cutout(default, [new(0, 0.3f), new(1.2f, 1.1f), new(2.8f, 0.6f), new(1.3f, 0.3f), new(0, -0.3f)], 0.4f));
+                Pair(flock, default, () => flock.Cutout(default, Wing, 0.4f));
             }
         }));
 
@@ -79,5 +83,6 @@ internal sealed class ClockTower : Landmark
     }
 
     private static void Spire(Scenery set, Vector3 foot, float height, float radius) =>
-        set.Use(Stone).Post(foot, height, radius, sides: 8).Use(Slate).Post(foot + Vector3.UnitY * height, radius * 4, radius * 1.25f, 0, 8);
+        set.Use(Stone).Post(foot, height, radius, sides: 8)
+            .Use(Slate).Post(foot + Vector3.UnitY * height, radius * 4, radius * 1.25f, 0, 8);
 }

@@ -25,7 +25,10 @@ internal sealed class CoilTowers : Landmark
         for (var x = -11; x <= 11; x += 2)
         {
             using (set.At(new(x, 6.6f, -4.55f)))
-                set.Use(set.Style.First, glow: 0.5f).Mesh.Quad(new(-0.9f, 0, 0), new(-0.1f, 1.3f, 0), new(0.9f, 1.3f, 0), new(0.1f, 0, 0));
+            {
+                set.Use(set.Style.First, glow: 0.5f)
+                    .Mesh.Quad(new(-0.9f, 0, 0), new(-0.1f, 1.3f, 0), new(0.9f, 1.3f, 0), new(0.1f, 0, 0));
+            }
         }
 
         Pair(set, new(7.5f, 8, 0), () => Coil(set, 1));
@@ -42,8 +45,11 @@ internal sealed class CoilTowers : Landmark
     protected override void Enrich(Scenery set)
     {
         set.Use(Palette.Steel).Post(new(0, 8, 0), 2, 3, 1.5f).Lamp(new(0, 13.6f, 0), 2.2f, set.Style.Light);
-        foreach (var way in (ReadOnlySpan<WhichWayToRotate>)[WhichWayToRotate.AroundX, WhichWayToRotate.AroundZ])
-            set.Spinning(new(0, 13.6f, 0), way, 70 + 15 * (int)way, ring => ring.Use(ring.Style.First, 1, 0.4f).Ring(default, 3.1f + 0.3f * (int)way, 0.3f));
+        Hoop(WhichWayToRotate.AroundX, 3.1f, 70);
+        Hoop(WhichWayToRotate.AroundZ, 3.7f, 100);
+
+        void Hoop(WhichWayToRotate way, float radius, float speed) =>
+            set.Spinning(new(0, 13.6f, 0), way, speed, hoop => hoop.Use(hoop.Style.First, 1, 0.4f).Ring(default, radius, 0.3f));
     }
 
     protected override void Enliven(Scenery set) => Pair(set, default, () =>
@@ -64,7 +70,8 @@ internal sealed class CoilTowers : Landmark
             for (var turn = 0; turn < 9; turn++)
                 set.Use(Copper, gloss: 1).Ring(new(0, 2.8f + turn * 1.05f, 0), 2.1f - turn * 0.07f, 0.45f, 12);
 
-            set.Use(Palette.Steel, gloss: 1).Ball(new(0, 13, 0), new Vector3(3.9f, 1.2f, 3.9f), 16).Lamp(new(0, 15.5f, 0), 1.6f, set.Style.Light);
+            set.Use(Palette.Steel, gloss: 1)
+                .Ball(new(0, 13, 0), new Vector3(3.9f, 1.2f, 3.9f), 16).Lamp(new(0, 15.5f, 0), 1.6f, set.Style.Light);
         }
     }
 
@@ -73,11 +80,10 @@ internal sealed class CoilTowers : Landmark
     {
         const int Kinks = 9;
         var length = Vector3.Distance(start, end);
+        Vector3[] path = [.. Enumerable.Range(0, Kinks + 1).Select(i => new Vector3(Stray(i), Stray(i), length * i / Kinks))];
+        var light = set.Style.Light.Lighter(0.6f);
         using (set.Mesh.Placed(Matrix4x4.CreateFromQuaternion(Quaternion.Looking(end - start)) with { Translation = start }))
-        {
-            set.Spinning(default, WhichWayToRotate.AroundZ, 1900, spark => spark.Lit(spark.Style.Light.Lighter(0.6f)).Pipe(
-                [.. Enumerable.Range(0, Kinks + 1).Select(i => new Vector3(Stray(i), Stray(i), length * i / Kinks))], 0.2f, sides: 4));
-        }
+            set.Spinning(default, WhichWayToRotate.AroundZ, 1900, spark => spark.Lit(light).Pipe(path, 0.2f, sides: 4));
 
         float Stray(int kink) => kink is 0 or Kinks ? 0 : set.Random.Range(-1.2f, 1.2f);
     }

@@ -12,7 +12,8 @@ internal sealed class Forge : Landmark
     public override void Ornament(Scenery set)
     {
         set.Use(Iron).Turned(default, [new(1, 0), new(0.4f, 0.5f), new(0.4f, 1.8f), new(1.1f, 2.6f)], 6);
-        set.Lit(Palette.Fire).Turned(new(0, 2.4f, 0), [new(0.8f, 0), new(0.7f, 0.7f), new(0, 1.9f)], 5).Halo(new(0, 3, 0), 5, Palette.Fire);
+        set.Lit(Palette.Fire)
+            .Turned(new(0, 2.4f, 0), [new(0.8f, 0), new(0.7f, 0.7f), new(0, 1.9f)], 5).Halo(new(0, 3, 0), 5, Palette.Fire);
     }
 
     protected override void Found(Scenery set)

@@ -11,7 +11,8 @@ internal sealed class GiantTree : Landmark
     protected override void Found(Scenery set)
     {
         set.Use(Palette.Wood).Turned(default, [new(7, 0), new(4.2f, 3), new(3, 8), new(2.7f, 14), new(3.4f, 20)], 10);
-        set.Mesh.Around(6, _ => set.Pipe(Outlines.Smooth([new(1.8f, 12, 0), new(3, 5, 0), new(6, 1.5f, 1), new(10, 0, 0)], 2), 1.2f, 0.7f));
+        set.Mesh.Around(
+            6, _ => set.Pipe(Outlines.Smooth([new(1.8f, 12, 0), new(3, 5, 0), new(6, 1.5f, 1), new(10, 0, 0)], 2), 1.2f, 0.7f));
         set.Mesh.Around(5, _ => set.Pipe(Outlines.Smooth([new(0, 13, 0), new(4, 16.5f, 0), new(6.5f, 21, 0)], 2), 1.5f, 0.6f));
         Foliage(set, new(0, 24, 0), 7.5f);
         set.Lit(Palette.Window).Arch(new(0, 8.5f, -3.05f), 1.4f, 2.6f);

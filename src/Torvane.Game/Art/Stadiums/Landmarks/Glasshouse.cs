@@ -54,10 +54,12 @@ internal sealed class Glasshouse : Landmark
     {
         using (set.At(default, scale: radius))
         {
-            set.Lit(Glass).Mesh.PaintFaces(at => Color.Lerp(Palette.Window, Glass, Scalar.InverseLerp(4, 15, at.Y)).Darker(set.Random.Range(0.08f, 0.36f)));
+            set.Lit(Glass).Mesh.PaintFaces(
+                at => Color.Lerp(Palette.Window, Glass, Scalar.InverseLerp(4, 15, at.Y)).Darker(set.Random.Range(0.08f, 0.36f)));
             set.Mesh.Sides = 2 * ribs;
             set.Mesh.Lathe(Bell);
-            set.Use(Color.White, glow: 0.4f).Mesh.Around(ribs, _ => set.Pipe([.. Bell.Select(point => new Vector3(0, point.Y, point.X))], 0.2f / radius, sides: 4));
+            set.Use(Color.White, glow: 0.4f).Mesh.Around(
+                ribs, _ => set.Pipe([.. Bell.Select(point => new Vector3(0, point.Y, point.X))], 0.2f / radius, sides: 4));
             foreach (var hoop in Bell[1..^1])
                 set.Ring(new(0, hoop.Y, 0), hoop.X, 0.16f / radius, 2 * ribs);
         }
@@ -66,7 +68,11 @@ internal sealed class Glasshouse : Landmark
     private static void Vine(Scenery set, float radius, float height, float start)
     {
         const int Knots = 14;
-        Vector3[] stem = [.. Outlines.Arc(default, radius, start, start + 170, Knots).Select((at, i) => new Vector3(at.X, 2 + (height - 2) * i / Knots, at.Y))];
+        Vector3[] stem =
+        [
+            .. Outlines.Arc(default, radius, start, start + 170, Knots)
+                .Select((at, i) => new Vector3(at.X, 2 + (height - 2) * i / Knots, at.Y)),
+        ];
         set.Use(Palette.Leaf.Darker(0.25f)).Pipe(stem, 0.7f, 0.35f);
         for (var knot = 2; knot <= Knots; knot += 2)
         {
@@ -84,10 +90,11 @@ internal sealed class Glasshouse : Landmark
             set.Mesh.Around(5, _ => set.Use(Palette.Leaf).Ball(new(0, -0.15f, 0.8f), new Vector3(0.3f, 0.06f, 0.55f), 6));
             for (var whorl = 0; whorl < (size > 2 ? 4 : 2); whorl++)
             {
+                var petal = new Vector3(0.42f - 0.06f * whorl, 0.46f, 0.12f);
                 set.Use(Rose.Lighter(0.09f * whorl), glow: 0.2f).Mesh.Around(5, _ =>
                 {
                     using (set.At(new(0, 0.06f * whorl, 0), yaw: 36 * whorl, pitch: 68 - 20 * whorl))
-                        set.Ball(new(0, 0.5f - 0.04f * whorl, 0.1f), new Vector3(0.42f - 0.06f * whorl, 0.46f, 0.12f), size > 2 ? 8 : 5);
+                        set.Ball(new(0, 0.5f - 0.04f * whorl, 0.1f), petal, size > 2 ? 8 : 5);
                 });
             }
         }

@@ -11,7 +11,8 @@ internal sealed class Lighthouse : Landmark
 
     public override void Ornament(Scenery set)
     {
-        set.Use(set.Style.Second).Mesh.Extrude([new(-1.9f, 0.8f), new(2.1f, 0.9f), new(1.3f, 0), new(-1.5f, 0)], 1.3f, bevel: 0.25f);
+        set.Use(set.Style.Second)
+            .Mesh.Extrude([new(-1.9f, 0.8f), new(2.1f, 0.9f), new(1.3f, 0), new(-1.5f, 0)], 1.3f, bevel: 0.25f);
         set.Use(Palette.Wood).Bar(default, new(0, 4.2f, 0), 0.08f);
         set.Use(Whitewash, glow: 0.3f).Cutout(default, [new(-0.15f, 1.1f), new(-0.15f, 4.1f), new(-1.8f, 1.1f)], 0.08f);
         set.Use(set.Style.First, glow: 0.3f).Cutout(default, [new(0.15f, 1.1f), new(0.15f, 3.6f), new(1.7f, 1.1f)], 0.08f);
@@ -22,7 +23,10 @@ internal sealed class Lighthouse : Landmark
         const int Bands = 5;
         Props.Mountain(set, default, 13, 6, 7, share => Color.Hex(0x6C76A8).Darker(0.4f - share * 0.4f));
         for (var band = 0; band < Bands; band++)
-            set.Use(band % 2 == 0 ? set.Style.Second : Whitewash).Post(new(0, 6 + band * 3.2f, 0), 3.2f, 4.4f - band * 0.38f, 4.02f - band * 0.38f, 20);
+        {
+            set.Use(band % 2 == 0 ? set.Style.Second : Whitewash)
+                .Post(new(0, 6 + band * 3.2f, 0), 3.2f, 4.4f - band * 0.38f, 4.02f - band * 0.38f, 20);
+        }
 
         set.Use(set.Style.First).Post(new(0, 22, 0), 1, 2.6f, 3.9f, 20).Ring(new(0, 24, 0), 3.7f, 0.12f);
         set.Turned(new(0, 26.6f, 0), [new(0, 0), new(3.1f, 0), new(2.2f, 1.6f), new(0.4f, 2.8f), new(0, 4.4f)], 20);
@@ -39,7 +43,8 @@ internal sealed class Lighthouse : Landmark
     });
 
     protected override void Enrich(Scenery set) => set.Spinning(Lantern, WhichWayToRotate.AroundY, 22, lens =>
-        lens.Mesh.Around(2, _ => lens.Fit(default, _ => StadiumEffects.Beam(new(32, 1, 0), 1.2f, 5, Palette.Window.WithAlpha(0.75f)))));
+        lens.Mesh.Around(
+            2, _ => lens.Fit(default, _ => StadiumEffects.Beam(new(32, 1, 0), 1.2f, 5, Palette.Window.WithAlpha(0.75f)))));
 
     protected override void Enliven(Scenery set)
     {
@@ -54,7 +59,8 @@ internal sealed class Lighthouse : Landmark
     {
         using (set.At(new(12, 12, -2), roll: 14))
         {
-            set.Use(Palette.Gold, 1, 0.4f).Pipe([new(0, -4.5f, 0), new(0, 8, 0)], 0.7f).Halo(new(0, 2, 3), 20, Palette.Gold.WithAlpha(0.4f));
+            set.Use(Palette.Gold, 1, 0.4f)
+                .Pipe([new(0, -4.5f, 0), new(0, 8, 0)], 0.7f).Halo(new(0, 2, 3), 20, Palette.Gold.WithAlpha(0.4f));
             set.Mesh.Capsule(new(-2.8f, 6, 0), new(2.8f, 6, 0), 0.55f);
             set.Pipe([.. Outlines.Arc(default, 4.5f, 190, 350, 8).Select(point => new Vector3(point, 0))], 0.7f);
             Pair(set, new(4.45f, -1, 0), () => set.Post(default, 2.4f, 1.3f, 0));

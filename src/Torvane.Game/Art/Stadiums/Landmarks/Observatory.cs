@@ -38,7 +38,10 @@ internal sealed class Observatory : Landmark
     {
         Vector2[] crescent = [.. Outlines.Arc(default, 4.5f, 60, 300, 14), .. Outlines.Arc(new(2, 0), 3.9f, 262, 98, 10)];
         using (moon.At(default, roll: 25))
-            moon.Lit(moon.Style.Second.Lighter(0.3f)).Cutout(default, crescent, 1).Halo(default, 24, moon.Style.Second.WithAlpha(0.6f));
+        {
+            moon.Lit(moon.Style.Second.Lighter(0.3f))
+                .Cutout(default, crescent, 1).Halo(default, 24, moon.Style.Second.WithAlpha(0.6f));
+        }
     });
 
     protected override void Enliven(Scenery set)
@@ -49,7 +52,8 @@ internal sealed class Observatory : Landmark
             {
                 Color[] planets = [Color.Hex(0xFF8A6B), Color.Hex(0x5AD8FF), Color.Hex(0x8CF0A8), Color.Hex(0xFF8AD8)];
                 orrery.Use(orrery.Style.Second, glow: 0.7f).Ring(default, 12, 0.2f, 36);
-                orrery.Mesh.Around(planets.Length, i => orrery.Use(planets[i], 1, 0.4f).Ball(new(8.5f, 0, 8.5f), 1 + i * 0.25f, 12));
+                orrery.Mesh.Around(
+                    planets.Length, i => orrery.Use(planets[i], 1, 0.4f).Ball(new(8.5f, 0, 8.5f), 1 + i * 0.25f, 12));
             });
         }
     }
@@ -66,7 +70,8 @@ internal sealed class Observatory : Landmark
     {
         set.Use(Marble).Post(default, height, radius, sides: 20);
         set.Use(set.Style.Second, gloss: 1).Post(new(0, height, 0), radius / 8, radius * 1.08f, sides: 20);
-        set.Use(set.Style.First.Lighter(0.15f), gloss: 1).Ball(new(0, height + radius / 8, 0), new Vector3(radius), 24, fromLatitude: 0);
+        set.Use(set.Style.First.Lighter(0.15f), gloss: 1)
+            .Ball(new(0, height + radius / 8, 0), new Vector3(radius), 24, fromLatitude: 0);
         Props.Windows(set, new(0, height - 1 - radius / 2, 0), radius, 10, new Vector2(radius / 5, radius / 2));
     }
 }

@@ -42,7 +42,10 @@ internal sealed class ScoreboardTower : Landmark
         for (var feather = 0; feather < 3; feather++)
         {
             using (set.At(new(0, feather * 0.8f, 0), roll: 6 + feather * 19))
-                set.Use(Palette.Gold, gloss: 1, glow: 0.5f).Ball(new(2.4f + feather * 0.4f, 0, 0), new Vector3(2.8f + feather * 0.5f, 0.75f, 0.4f));
+            {
+                set.Use(Palette.Gold, gloss: 1, glow: 0.5f)
+                    .Ball(new(2.4f + feather * 0.4f, 0, 0), new Vector3(2.8f + feather * 0.5f, 0.75f, 0.4f));
+            }
         }
 
         set.Halo(new(0, 2, 0), 16, Palette.Gold.WithAlpha(0.4f));

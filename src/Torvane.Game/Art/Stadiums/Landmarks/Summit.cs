@@ -40,12 +40,14 @@ internal sealed class Summit : Landmark
     {
         set.Spinning(new(0, 28.6f, 3), WhichWayToRotate.AroundY, 30, star =>
             star.Use(Palette.Gold.Lighter(0.4f), 1, 0.7f).Mesh.Extrude(Outlines.Star(5, 3.4f, 1.5f), 1, bevel: 0.4f));
-        set.Halo(new(0, 28.6f, 3), 20, Palette.Window).Fit(new(0, 22, -4), _ => StadiumEffects.Motes(Snow, new(34, 14, 12), fall: 2));
+        set.Halo(new(0, 28.6f, 3), 20, Palette.Window)
+            .Fit(new(0, 22, -4), _ => StadiumEffects.Motes(Snow, new(34, 14, 12), fall: 2));
     }
 
     protected override void Crown(Scenery set)
     {
-        var aurora = new MeshBuilder().Paint(at => Color.Lerp(Color.Hex(0x3CFFB0), set.Style.Light, Scalar.InverseLerp(-20, 20, at.X)));
+        var aurora =
+            new MeshBuilder().Paint(at => Color.Lerp(Color.Hex(0x3CFFB0), set.Style.Light, Scalar.InverseLerp(-20, 20, at.X)));
         aurora.Surface(32, 1, (u, v) => new(60 * u - 30, 17 + 3 * MathF.Sin(u * 11) + 15 * v, 18 + 3 * MathF.Cos(u * 17)));
         var (curtain, light) = (aurora.Build(), Material.Additive());
         light.Shader = "aurora";

@@ -18,7 +18,10 @@ internal sealed class SunPyramid : Landmark
     {
         set.Use(Color.Hex(0x4FAE52)).Pipe([default, new(0, 3.4f, 0)], 0.5f).Ball(new(0, 3.4f, 0), 0.5f, 6);
         foreach (var (side, height) in (ReadOnlySpan<(int, float)>)[(-1, 1.2f), (1, 1.8f)])
-            set.Pipe([new(0, height, 0), new(side, height + 0.1f, 0), new(side * 1.1f, height + 1.2f, 0)], 0.32f).Ball(new(side * 1.1f, height + 1.2f, 0), 0.32f, 6);
+        {
+            set.Pipe([new(0, height, 0), new(side, height + 0.1f, 0), new(side * 1.1f, height + 1.2f, 0)], 0.32f)
+                .Ball(new(side * 1.1f, height + 1.2f, 0), 0.32f, 6);
+        }
     }
 
     protected override void Found(Scenery set)
@@ -27,11 +30,15 @@ internal sealed class SunPyramid : Landmark
         {
             var side = 2 * HalfSide(step);
             set.Use(Sandstone).Box(new(0, step * StepHeight, 0), new(side, StepHeight, side));
-            set.Use(set.Style.First.Darker(0.15f)).Box(new(0, (step + 0.78f) * StepHeight, 0), new(side + 0.3f, 0.4f, side + 0.3f));
+            set.Use(set.Style.First.Darker(0.15f))
+                .Box(new(0, (step + 0.78f) * StepHeight, 0), new(side + 0.3f, 0.4f, side + 0.3f));
         }
 
         for (var stair = 0; stair < 3 * Steps; stair++)
-            set.Use(Sandstone.Lighter(0.5f)).Box(new(0, stair * StepHeight / 3, 1 - HalfSide(stair / 3f - 1)), new(4, StepHeight / 3, 2.6f));
+        {
+            set.Use(Sandstone.Lighter(0.5f))
+                .Box(new(0, stair * StepHeight / 3, 1 - HalfSide(stair / 3f - 1)), new(4, StepHeight / 3, 2.6f));
+        }
 
         set.Use(Sandstone).Box(new(0, Top, 0), new(6, 3.6f, 5)).Use(Jade).Box(new(0, Top + 3.6f, 0), new(7, 0.9f, 6));
         set.Lit(Palette.Fire).Arch(new(0, Top, -2.55f), 2.2f, 3);

@@ -43,25 +43,45 @@ internal sealed class Volcano : Landmark
         set.Fit(new(0, Height, 0), _ => StadiumEffects.Fountain(Palette.Fire, 16, 1.4f)).Mesh.Around(7, i =>
         {
             using (set.At(new(0, Height - 1, 2.2f), pitch: 18))
-                set.Lit(i % 2 == 0 ? Palette.Fire : Palette.Gold).Turned(default, [new(1.3f, 0), new(1.1f, 1.6f), new(0, 3.6f + i % 3)], 5);
+            {
+                set.Lit(i % 2 == 0 ? Palette.Fire : Palette.Gold)
+                    .Turned(default, [new(1.3f, 0), new(1.1f, 1.6f), new(0, 3.6f + i % 3)], 5);
+            }
         });
     }
 
-    protected override void Crown(Scenery set) => set.Floating(new(0, Height + 3, 1), dragon =>
+    protected override void Crown(Scenery set) => set.Floating(new(0, Height + 2, 1), dragon =>
     {
-        Vector2[] wing = [new(0, 0), new(2.5f, 4.6f), new(6, 8), new(13, 5.6f), new(10.4f, 4.6f), new(10.6f, 1.6f), new(7.6f, 2.2f), new(6.4f, -0.6f), new(3.8f, 0.6f)];
-        dragon.Use(Scales, gloss: 0.6f).Pipe(Outlines.Smooth([new(0, -6, 0), new(0, 0, -0.6f), new(0, 4, 0.6f), new(0, 6.6f, -1)], 3), 2.3f, 1.1f, 10);
-        dragon.Ball(new(0, 7, -1.6f), new Vector3(1.8f, 1.5f, 2)).Ball(new(0, 6.4f, -3.4f), new Vector3(1.15f, 0.8f, 1.7f));
-        dragon.Use(Palette.Gold, glow: 0.4f).Ball(new(0, 0.6f, -1.5f), new Vector3(1.3f, 3.2f, 1.3f));
-        Pair(dragon, default, () =>
-        {
-            dragon.Use(dragon.Style.Second, glow: 0.5f).Cutout(new(1, 0, 0.8f), wing, 0.2f);
-            dragon.Use(Scales).Pipe([.. wing[..4].Select(point => new Vector3(point.X + 1, point.Y, 0.6f))], 0.6f, 0.2f);
-            dragon.Bar(new(7, 8, 0.6f), new(11.6f, 1.6f, 0.6f), 0.2f).Bar(new(7, 8, 0.6f), new(7.4f, -0.6f, 0.6f), 0.2f);
-            dragon.Use(Palette.Window).Pipe([new(1, 7.8f, -1.2f), new(2, 9, -0.6f), new(1.9f, 10.6f, 0)], 0.5f, 0.05f);
-            dragon.Lamp(new(0.95f, 7.6f, -3), 0.3f, Palette.Gold);
-        });
+        var neck = Outlines.Smooth([new(0, -6, 0), new(0, 0, -0.6f), new(-1.2f, 4, 0), new(-0.2f, 7, -1)], 3);
+        dragon.Use(Scales, gloss: 0.6f).Pipe(neck, 2.4f, 1.1f, 10);
+        dragon.Use(Palette.Gold, glow: 0.4f).Ball(new(0, 0.2f, -1.5f), new Vector3(1.3f, 2.8f, 1.3f));
+        Pair(dragon, new(1, 0, 0.8f), () => Wing(dragon));
+        using (dragon.At(new(0, 7.2f, -1.2f), yaw: -62, scale: 1.15f, pitch: 8))
+            Head(dragon);
     });
+
+    private static void Wing(Scenery set)
+    {
+        Vector3[] arm = [default, new(2.5f, 4.6f, 0), new(6, 8, 0), new(13, 5.6f, 0)];
+        Vector2[] hem = [new(10.4f, 4.6f), new(10.6f, 1.6f), new(7.6f, 2.2f), new(6.4f, -0.6f), new(3.8f, 0.6f)];
+        set.Use(set.Style.Second, glow: 0.5f).Cutout(default, [.. arm.Select(joint => joint.AsVector2()), .. hem], 0.2f);
+        set.Use(Scales).Pipe(arm, 0.6f, 0.2f).Bar(arm[2], new(hem[1], 0), 0.25f).Bar(arm[2], new(hem[3], 0), 0.25f);
+    }
+
+    private static void Head(Scenery set)
+    {
+        set.Use(Scales, gloss: 0.6f).Ball(default, new Vector3(1.4f, 1.35f, 1.7f));
+        set.Mesh.Capsule(new(0, 0.1f, -1), new(0, 0.1f, -3.4f), 1, 0.55f)
+            .Capsule(new(0, -0.7f, -0.6f), new(0, -1.7f, -2.8f), 0.6f, 0.3f);
+        set.Lit(Palette.Gold).Mesh.Capsule(new(0, -0.7f, -2), new(0, -1.2f, -5.6f), 0.2f, 0.8f);
+        set.Halo(new(0, -1.2f, -5.6f), 9, Palette.Fire)
+            .Fit(new(0, -1.2f, -5.6f), _ => StadiumEffects.Fountain(Palette.Fire, 4, 1));
+        Pair(set, default, () =>
+        {
+            set.Use(Palette.Window).Pipe([new(0.7f, 0.8f, 0.4f), new(1.2f, 1.7f, 1.6f), new(1.2f, 2.1f, 3.2f)], 0.5f, 0.05f);
+            set.Lit(Palette.Window).Ball(new(1, 0.55f, -0.8f), new Vector3(0.25f, 0.22f, 0.45f), 6);
+        });
+    }
 
     private static void Cone(Scenery set, Vector3 foot, float scale)
     {

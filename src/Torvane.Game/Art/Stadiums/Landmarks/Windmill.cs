@@ -34,7 +34,8 @@ internal sealed class Windmill : Landmark
         }
     }
 
-    protected override void Enliven(Scenery set) => Balloon(set, new(13, 26, 4), 0.85f, set.Style.Second, set.Style.First.Darker(0.2f));
+    protected override void Enliven(Scenery set) =>
+        Balloon(set, new(13, 26, 4), 0.85f, set.Style.Second, set.Style.First.Darker(0.2f));
 
     protected override void Crown(Scenery set)
     {
@@ -55,7 +56,8 @@ internal sealed class Windmill : Landmark
     {
         set.Use(Palette.Leaf).Ball(default, new Vector3(12, 5, 10), 16, fromLatitude: 0);
         set.Use(Canvas).Post(new(0, 3, 0), 16, 5.2f, 3, 8).Use(Palette.Wood).Post(new(0, 8.4f, 0), 0.6f, 5, 6.2f, 8);
-        set.Use(set.Style.First.Darker(0.15f), gloss: 0.6f).Turned(new(0, 18.5f, 0), [new(0, 0), new(3.9f, 0), new(3.2f, 2.4f), new(0, 5)]);
+        set.Use(set.Style.First.Darker(0.15f), gloss: 0.6f)
+            .Turned(new(0, 18.5f, 0), [new(0, 0), new(3.9f, 0), new(3.2f, 2.4f), new(0, 5)]);
         set.Lit(Palette.Fire.Lighter(0.4f)).Arch(new(0, 9.4f, -4.1f), 1.6f, 2.8f);
         set.Spinning(new(0, 19.5f, -5.4f), WhichWayToRotate.AroundZ, speed, sails =>
         {
@@ -66,7 +68,10 @@ internal sealed class Windmill : Landmark
                 {
                     sails.Use(Palette.Wood).Bar(default, new(0, 10.4f, 0), 0.28f);
                     for (var slat = 0; slat < 5; slat++)
-                        sails.Use(slat % 2 == 0 ? sails.Style.Second : Canvas, glow: 0.45f).Mesh.Box(new(1.5f, 3.2f + slat * 1.55f, 0), new(2.8f, 1.4f, 0.15f));
+                    {
+                        sails.Use(slat % 2 == 0 ? sails.Style.Second : Canvas, glow: 0.45f)
+                            .Mesh.Box(new(1.5f, 3.2f + slat * 1.55f, 0), new(2.8f, 1.4f, 0.15f));
+                    }
                 }
             }
         });
@@ -81,7 +86,8 @@ internal sealed class Windmill : Landmark
             set.Floating(default, balloon =>
             {
                 balloon.Mesh.Sides = 3;
-                balloon.Mesh.Around(Gores, gore => balloon.Use(gore % 2 == 0 ? one : other, 0.4f, 0.35f).Mesh.Lathe(envelope, 360f / Gores));
+                balloon.Mesh.Around(
+                    Gores, gore => balloon.Use(gore % 2 == 0 ? one : other, 0.4f, 0.35f).Mesh.Lathe(envelope, 360f / Gores));
                 balloon.Use(Palette.Wood).Box(new(0, -7.4f, 0), new(1.5f, 1.1f, 1.5f));
                 balloon.Mesh.Around(4, _ => balloon.Bar(new(0.65f, -6.4f, 0.65f), new(0.65f, -5, 0.65f), 0.06f));
                 balloon.Lamp(new(0, -5.5f, 0), 0.4f, Palette.Fire);
