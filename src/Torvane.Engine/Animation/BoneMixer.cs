@@ -21,7 +21,7 @@ internal sealed class BoneMixer(IReadOnlyList<Node> bones)
         Array.Clear(sums);
         foreach (var (clip, time, weight) in samples)
         {
-            foreach (var track in clip.Bones)
+            foreach (var track in clip.Bones.Value)
             {
                 ref var sum = ref sums[track.Bone];
                 sum.Turn = Rotations.Add(sum.Turn, Rotations.FromAngles(track.Angles.Evaluate(time)), weight);

@@ -14,7 +14,7 @@ public partial record Clip
     /// <summary>In order of time.</summary>
     internal ImmutableArray<ClipEvent> Events { get; private init; } = [];
 
-    internal ImmutableArray<BoneTrack> Bones { get; init; } = [];
+    internal Lazy<ImmutableArray<BoneTrack>> Bones { get; init; } = new(() => []);
 
     internal Spline? Path { get; init; }
 

@@ -52,7 +52,11 @@ public sealed record Clip<TRig>(string Name, float Length = 0, bool Loops = fals
     /// Takes the bones of a rig that is an <see cref="ISkeleton"/> through whole poses. An <see cref="Animator"/> works them
     /// out only when the rig is drawn, so nothing that the rules read may hang from a bone.
     /// </summary>
-    public Clip<TRig> Poses(params ClipKey<Pose>[] keys) => this with { Bones = [.. Bones, .. BoneTracks(keys)] };
+    public Clip<TRig> Poses(params ClipKey<Pose>[] keys) => Poses(() => keys);
+
+    /// <summary>Poses that take some working out, which waits until the clip is first drawn. A server never does it.</summary>
+    public Clip<TRig> Poses(Func<ClipKey<Pose>[]> keys) =>
+        this with { Bones = new(() => [.. Bones.Value, .. BoneTracks(keys())]) };
 
     /// <summary>Root motion: how far the clip has carried its owner from where it began, in the owner's own axes.</summary>
     public Clip<TRig> Travel(params ClipKey<Vector3>[] keys) => this with { Path = PathThrough(keys) };

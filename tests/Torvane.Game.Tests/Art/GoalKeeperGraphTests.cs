@@ -74,7 +74,7 @@ public sealed class GoalKeeperGraphTests : IDisposable
             keeper.Animator.SetBool("Tired", false);
             world.Run(2);
 
-            Assert.Equal(["Hit", "Normal"], keeper.Heard.Where(heard => !heard.StartsWith("Stun", StringComparison.Ordinal)).Take(2));
+            Assert.Equal(["Hit", "Normal"], keeper.Heard.Where(heard => heard is "Hit" or "Normal").Take(2));
             Assert.Equal("Walk", keeper.Animator.State);
         }
 

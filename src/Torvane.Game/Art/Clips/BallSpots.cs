@@ -13,7 +13,7 @@ public static class BallSpots
     public static Vector3 Middle { get; } = new(0, 0.85f, 0.7f);
 
     /// <summary>For the header, the scissor kick and a keeper's punch.</summary>
-    public static Vector3 High { get; } = new(0, 1.6f, 0.65f);
+    public static Vector3 High { get; } = new(0, 1.76f, 0.65f);
 
     /// <summary>Where a lift leaves it, for the special moves overhead.</summary>
     public static Vector3 Lifted { get; } = new(0, 1.9f, 0.6f);

@@ -26,7 +26,7 @@ public abstract class BodyRig : Component, ISkeleton
         Animator = body.Attach(new Animator(home, this));
         Leg left = new(bones[Bone.LeftThigh], bones[Bone.LeftShin], bones[Bone.LeftFoot]);
         Leg right = new(bones[Bone.RightThigh], bones[Bone.RightShin], bones[Bone.RightFoot]);
-        var ankleHeight = Skeleton.RestPosition(Bone.LeftFoot).Y * model.LocalScale.Y;
+        var ankleHeight = Skeleton.RestPosition(Bone.LeftFoot).Y * Size;
         LegPlacement = body.Attach(new LegPlacement(Animator, left, right) { AnkleHeight = ankleHeight });
     }
 
@@ -49,6 +49,9 @@ public abstract class BodyRig : Component, ISkeleton
     public IReadOnlyList<Node> Bones => model.Skeleton.Bones;
 
     internal abstract IBodyListener? BodyListener { get; }
+
+    /// <summary>How much larger than the skeleton the body is.</summary>
+    private protected float Size => model.LocalScale.Y;
 
     public void ActivateGluing(bool active) => LegPlacement.Enabled = LegPlacement.Gluing = active;
 

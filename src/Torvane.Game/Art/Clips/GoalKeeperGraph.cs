@@ -44,18 +44,21 @@ internal static class GoalKeeperGraph
                 .Then(Walk, Gentle);
         }
 
-        Clip<GoalKeeperRig>[] moves =
+        // A keeper is often beaten in mid-dive, and needs a moment to turn from that into the fall.
+        (Clip<GoalKeeperRig> Clip, float Fade)[] moves =
         [
-            Clear(GoalKeeping.Clear, Triggers.ClearBall),
-            Clear(GoalKeeping.Punch, Triggers.ClearBallTop),
-            Make(Falls.Upended, Triggers.Fall, Expression.Dismay),
+            (Clear(GoalKeeping.Clear, Triggers.ClearBall), Snap),
+            (Clear(GoalKeeping.Punch, Triggers.ClearBallTop), Snap),
+            (Make(Falls.Upended, Triggers.Fall, Expression.Dismay), Gentle),
         ];
-        foreach (var move in moves)
-            graph.State(move.Recovers(JumpTriggers)).FromAny(When.Trigger(move.Name), Snap).Then(Walk, Gentle);
+        foreach (var (move, fade) in moves)
+            graph.State(move.Recovers(JumpTriggers)).FromAny(When.Trigger(move.Name), fade).Then(Walk, Gentle);
 
         return graph
-            .State(Make(Regrets.Pounding, Triggers.GoalRegret, Expression.Dismay)).FromAny(When.Trigger(Triggers.GoalRegret), Gentle)
-            .State(Make(Celebrations.Roar, Triggers.Celebrate, Expression.Grin)).FromAny(When.Trigger(Triggers.Celebrate), Gentle)
+            .State(Make(Regrets.Pounding, Triggers.GoalRegret, Expression.Dismay))
+            .FromAny(When.Trigger(Triggers.GoalRegret), Gentle)
+            .State(Make(Celebrations.Roar, Triggers.Celebrate, Expression.Grin))
+            .FromAny(When.Trigger(Triggers.Celebrate), Gentle)
             .Build();
     }
 

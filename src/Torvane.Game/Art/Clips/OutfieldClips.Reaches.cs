@@ -43,7 +43,8 @@ internal static partial class OutfieldClips
             (0, BallSpots.Held),
             (0.16f, BallSpots.Held with { Z = -0.2f }),
             (0.28f, new(0, 0.85f, -0.62f)),
-            (0.45f, new(0, 2.15f, -0.15f)),
+            (0.4f, new(0, 1.95f, -0.52f)),
+            (0.51f, new(0, 2.3f, 0.08f)),
             (Lifts.ReachTime, BallSpots.Lifted)),
     ];
 

@@ -6,14 +6,14 @@ using Torvane.Game.Art.Clips.Posing;
 
 namespace Torvane.Game.Art.Clips;
 
-/// <summary>An outfield character's motions with their events and the ball's part in them. Most are named as their triggers.</summary>
+/// <summary>An outfield character's motions with their events and the ball's path. Most are named as their triggers.</summary>
 internal static partial class OutfieldClips
 {
     /// <summary>These wait for a free body, so that they can never cut off the end of a move.</summary>
     private static readonly string[] Deferred = [Triggers.CatchAir, Triggers.CatchGround, Triggers.CrossAttack];
 
-    private static readonly Vector3 Touched = BallSpots.Held with { Z = 0.6f };
-    private static readonly Vector3 Ahead = BallSpots.Held with { Z = 0.8f };
+    private static readonly Vector3 Touched = BallSpots.Held with { Z = 0.68f };
+    private static readonly Vector3 Ahead = BallSpots.Held with { Z = 0.86f };
     private static readonly Vector3 OnChest = new(0, 1.02f, 0.3f);
 
     public static Clip Idle { get; } = Make(Gaits.Idle, nameof(Idle), Expression.Neutral);
@@ -26,7 +26,8 @@ internal static partial class OutfieldClips
 
     public static Clip RunningCharge { get; } = Dribbling(Kicks.Charging(Gaits.Run), nameof(RunningCharge), Expression.Effort);
 
-    public static Clip SprintingCharge { get; } = Dribbling(Kicks.Charging(Gaits.Sprint), nameof(SprintingCharge), Expression.Effort);
+    public static Clip SprintingCharge { get; } =
+        Dribbling(Kicks.Charging(Gaits.Sprint), nameof(SprintingCharge), Expression.Effort);
 
     /// <summary>The ball has left before it starts, and the game ends it by a timer: a penalty taker must stay locked.</summary>
     public static Clip Kick { get; } = Make(Kicks.Kick, Triggers.Kick).Steps(0, BodyRig.LeftFoot).Forgets(Deferred);
@@ -70,9 +71,13 @@ internal static partial class OutfieldClips
 
     public static Clip Tired { get; } = Make(Regrets.Dizzy, nameof(Tired), Expression.Dismay, Holds.Stun);
 
+    public static IReadOnlyList<Clip> AllCelebrations { get; } =
+        [.. Celebrations.All.Select(motion => Make(motion, Triggers.Celebrate, Expression.Grin))];
+
     public static Clip GoalRegret { get; } = Make(Regrets.Disbelief, Triggers.GoalRegret, Expression.Dismay);
 
-    private static Clip<OutfieldRig> Make(Motion motion, string name, Expression face = Expression.Effort, Holds holds = Holds.None) =>
+    private static Clip<OutfieldRig> Make(
+        Motion motion, string name, Expression face = Expression.Effort, Holds holds = Holds.None) =>
         motion.ToClip<OutfieldRig>(name, face, holds);
 
     private static Clip<OutfieldRig> Striding(Motion gait, string name, Expression face = Expression.Neutral) =>

@@ -1,7 +1,5 @@
+using System.Collections.Concurrent;
 using Torvane.Engine.Animation;
-using Torvane.Game.Art.Characters;
-using Torvane.Game.Art.Clips.Motions;
-using Torvane.Game.Art.Clips.Posing;
 using static Torvane.Game.Art.Clips.OutfieldClips;
 
 namespace Torvane.Game.Art.Clips;
@@ -46,42 +44,45 @@ internal static class OutfieldGraph
         CatchGround.Name, CatchAir.Name, RunningCatchGround.Name, RunningCatchAir.Name, CrossAttack.Name,
     ];
 
-    private static readonly Lazy<AnimatorController>[] Graphs =
-        [.. Celebrations.All.Select(celebration => new Lazy<AnimatorController>(() => Build(celebration)))];
+    private static readonly ConcurrentDictionary<(int Celebration, float Size), AnimatorController> Graphs = [];
 
-    public static AnimatorController For(int characterId) => Graphs[characterId % Graphs.Length].Value;
+    /// <param name="size">Longer legs take fewer strides over the same ground.</param>
+    public static AnimatorController For(int characterId, float size) => Graphs.GetOrAdd(
+        (characterId % AllCelebrations.Count, size),
+        static key => Build(AllCelebrations[key.Celebration], cadence: 1 / key.Size));
 
-    private static AnimatorController Build(Motion celebration)
+    private static AnimatorController Build(Clip celebration, float cadence)
     {
         var graph = new AnimatorGraph().Default(Parameters.SlowMotionSpeed, SlowMotionSpeed);
-        AddResting(graph);
-        AddTouches(graph);
+        AddResting(graph, cadence);
+        AddTouches(graph, cadence);
         AddMoves(graph);
         return graph
             .State(GoalRegret).FromAny(When.Trigger(Triggers.GoalRegret), Gentle)
-            .State(celebration.ToClip<OutfieldRig>(Triggers.Celebrate, Expression.Grin)).FromAny(When.Trigger(Triggers.Celebrate), Quick)
+            .State(celebration).FromAny(When.Trigger(Triggers.Celebrate), Quick)
             .Build();
     }
 
-    private static void AddResting(AnimatorGraph graph)
+    private static void AddResting(AnimatorGraph graph, float cadence)
     {
         foreach (var (clip, fits) in Resting)
         {
             var others = Resting.Select(state => state.Clip.Name).Where(name => name != clip.Name).ToList();
-            graph.State(clip).From(others, fits & When.Trigger(Triggers.StartKick), Quick).From(others, fits, Quick);
+            graph.State(clip, cadence).From(others, fits & When.Trigger(Triggers.StartKick), Quick).From(others, fits, Quick);
             if (ReferenceEquals(clip, Idle))
                 graph.FromAny(When.Trigger(Triggers.Reset));
         }
     }
 
-    private static void AddTouches(AnimatorGraph graph)
+    private static void AddTouches(AnimatorGraph graph, float cadence)
     {
         foreach (var (standing, running) in ((Clip, Clip)[])[(CatchGround, RunningCatchGround), (CatchAir, RunningCatchAir)])
         {
             var caught = When.Trigger(standing.Name);
             graph.State(standing).From(Free, caught & Still, Snap).To(Idle.Name, Moving, Quick).To(Idle.Name, Charging, Quick);
             ThenRest(graph, Gentle);
-            graph.State(running).From(Free, caught & Moving, Snap).To(Idle.Name, Still, Quick).To(Idle.Name, Sprinting, Quick);
+            graph.State(running, cadence).From(Free, caught & Moving, Snap)
+                .To(Idle.Name, Still, Quick).To(Idle.Name, Sprinting, Quick);
             ThenRest(graph, Snap);
         }
 
@@ -99,7 +100,10 @@ internal static class OutfieldGraph
             ThenRest(graph.State(clip).FromAny(When.Trigger(clip.Name), Snap), Gentle);
 
         foreach (var lift in AllLifts)
-            ThenRest(graph.State(lift, speedBy: Parameters.SlowMotionSpeed).FromAny(When.Trigger(lift.Name), SlowMotionFade), Gentle);
+        {
+            graph.State(lift, speedBy: Parameters.SlowMotionSpeed).FromAny(When.Trigger(lift.Name), SlowMotionFade);
+            ThenRest(graph, Gentle);
+        }
 
         foreach (var (when, windUp, landing) in Specials)
         {

@@ -13,7 +13,7 @@ public sealed class OutfieldRig(Node body, CharacterModel model, int characterId
     /// <summary>Without one, as in the menus, the clips' events go unheard.</summary>
     public IOutfieldListener? Listener { get; set; }
 
-    public override AnimatorController AnimatorPlaying => OutfieldGraph.For(characterId);
+    public override AnimatorController AnimatorPlaying => OutfieldGraph.For(characterId, Size);
 
     internal override IBodyListener? BodyListener => Listener;
 

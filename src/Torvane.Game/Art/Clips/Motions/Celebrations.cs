@@ -31,7 +31,7 @@ internal static class Celebrations
     /// <summary>A leaping uppercut with either fist in turn.</summary>
     private static Motion SkyPunch()
     {
-        var punch = Spring.Tilt(-4, -14).Bend(-10, -12, 12).Look(-16, 14).Arms((-25, 30, 100), (172, 22, 4))
+        var punch = Spring.Tilt(-4, -14).Bend(-10, -12, 12).Look(-16, 14).Arms((-25, 30, 100), (172, 32, 4))
             .Legs(Free(80, 110), Free(-10, 20, point: 50));
         return Motion.Alternating(
             1.3f,

@@ -20,8 +20,8 @@ internal static class Dives
         .Arms((30, 10, 80), (20, 45, 60));
 
     /// <summary>At full stretch, the upper arm arched over the head.</summary>
-    private static readonly Stance Flying = Stand.Bend(-6, 0, -10).Look(-8, 10, 14).Squash(-0.1f)
-        .Arms((158, 4, 14), (160, 14, 4)).Legs(Free(24, 62, spread: 18, point: 45), Free(-4, 6, spread: 0, point: 50));
+    private static readonly Stance Flying = Stand.Bend(-6, 0, -10).Look(-14, 10, 6).Squash(-0.1f)
+        .Arms((165, 6, 10), (166, 10, 4)).Legs(Free(22, 58, spread: 26, point: 45), Free(-4, 6, spread: 0, point: 50));
 
     private static readonly Stance Grounded = Flying.Hips(0.22f).Tilt(6, 0, -84).Bend(12, 0, 12).Look(0, 0, 20).Squash(0.06f)
         .Arms((125, 0, 30), (140, 0, 15)).Legs(Free(35, 55, spread: 26), Free(22, 45, spread: 0));
@@ -37,8 +37,8 @@ internal static class Dives
         (0, Guarding),
         (TakeOff, Crouch.Look(-40).Legs(Guarding.LeftLeg)),
         (0.14f, Spring.Hips(1.05f)),
-        (Stretched, Spring.Hips(1.36f).Look(-25).Arms((160, 14, 5)).Legs(Free(70, 105), Free(-6, 10, point: 50))),
-        (0.4f, Spring.Hips(1.3f).Squash(0).Arms((150, 18, 15)).Legs(Free(55, 90), Free(5, 30))),
+        (Stretched, Spring.Hips(1.3f).Look(-25).Arms((164, 14, 5)).Legs(Free(70, 105), Free(-6, 10, point: 50))),
+        (0.4f, Spring.Hips(1.24f).Squash(0).Arms((150, 18, 15)).Legs(Free(55, 90), Free(5, 30))),
         (0.52f, Dropping, Ease.In),
         (0.6f, Landed.Legs(Guarding.LeftLeg)),
         (0.76f, Guarding));
@@ -57,7 +57,7 @@ internal static class Dives
     public static Motion Low { get; } = Motion.Through(
         (0, Guarding),
         (TakeOff, Loading.Hips(0.41f, -0.04f, 0.12f)),
-        (0.14f, Flying.Hips(0.54f).Tilt(6, 0, -58).Arms((105, 0, 60), (120, 35, 25))),
+        (0.15f, Flying.Hips(0.6f).Tilt(6, 0, -56).Arms((105, 0, 60), (120, 35, 25)).Legs(Free(30, 62))),
         (Stretched, Flying.Hips(0.48f).Tilt(0, 0, -84)),
         (0.4f, Grounded.Arms((150, 0, 18), (155, 0, 8))),
         (0.55f, Grounded.Hips(0.25f).Squash(0).Legs(Free(45, 75, spread: 30), Free(40, 75, spread: -8))),

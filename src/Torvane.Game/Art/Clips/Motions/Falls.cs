@@ -9,7 +9,7 @@ namespace Torvane.Game.Art.Clips.Motions;
 internal static class Falls
 {
     private static readonly Stance Prone = Stand.Hips(0.17f, 0.2f).Tilt(86).Bend(-14).Look(-42)
-        .Arms((150, 52, 25)).Legs(Free(-4, 25, spread: 14, point: 55));
+        .Arms((150, 52, 25)).Legs(Free(-4, 48, spread: 14, point: 40));
 
     private static readonly Stance Supine = Stand.Hips(0.17f, -0.2f).Tilt(-84).Bend(12).Look(14)
         .Arms((15, 72, 20)).Legs(Free(16, 22, spread: 18));
@@ -22,7 +22,8 @@ internal static class Falls
         (0.27f, Prone.Squash(0.08f).Legs(Free(-18, 55, spread: 12, point: 50)), Ease.In),
         (0.36f, Prone.Hips(0.25f, 0.24f).Tilt(94).Legs(Free(-20, 100, spread: 12), Free(-16, 75, spread: 12))),
         (0.48f, Prone.Hips(0.17f, 0.24f).Arms((105, 45, 70))),
-        (0.66f, Kneeling.Tilt(48).Arms((75, 18, 10))),
+        (0.6f, Prone.Hips(0.45f, 0.04f).Tilt(78).Bend(0).Look(-45).Arms((85, 16, 10)).Legs(Free(72, 108, spread: 12, point: 0))),
+        (0.72f, Crouch.Tilt(40).Look(-38).Arms((50, 25, 30))),
         (0.88f, Ready));
 
     /// <summary>The feet are swept forwards, and the seat takes the bump.</summary>
@@ -39,7 +40,8 @@ internal static class Falls
     /// <summary>Sent head over heels, flat onto the back.</summary>
     public static Motion Somersault { get; } = Motion.Through(
         (0, Ready.Tilt(26).Bend(-16).Arms((60, 50, 30))),
-        (0.12f, Prone.Hips(1.08f, 0.05f).Tilt(88).Bend(-26).Squash(-0.08f).Legs(Free(-24, 55, spread: 16), Free(5, 20, spread: 16))),
+        (0.12f, Prone.Hips(1.08f, 0.05f).Tilt(88).Bend(-26).Squash(-0.08f)
+            .Legs(Free(-24, 55, spread: 16), Free(5, 20, spread: 16))),
         (0.26f, Stand.Hips(1.36f, 0.1f).Tilt(180).Bend(20).Look(16).Arms((90, 68, 20))
             .Legs(Free(-12, 65, spread: 20), Free(45, 30, spread: 20))),
         (0.38f, Supine.Hips(0.92f, 0.1f).Tilt(250).Arms((85, 55, 20)).Legs(Free(55, 35, spread: 18), Free(30, 50, spread: 18))),

@@ -21,7 +21,7 @@ internal static class GoalKeeping
     public static Motion Idle { get; } = Motion.Loop(
         Period,
         (0, Guarding),
-        (Period / 2, Guarding.Hips(0.525f, -0.08f).Bend(9).Look(-27).Squash(0.025f).Arms((42, 37, 55, 14))));
+        (Period / 2, Guarding.Hips(0.525f, -0.08f).Bend(9).Look(-27).Squash(0.025f).Arms((46, 35, 74, 22))));
 
     /// <summary>Smothers a low ball, rises and boots it.</summary>
     public static Strike Clear { get; } = new(TakeOff: 0.56f, Hit: 0.52f, Motion.Through(
@@ -39,9 +39,9 @@ internal static class GoalKeeping
     public static Strike Punch { get; } = new(TakeOff: 0.08f, Hit: 0.22f, Motion.Through(
         (0, Guarding.Tilt(4).Look(-18).Arms((125, 10, 45))),
         (0.06f, Guarding.Hips(0.48f, -0.06f).Tilt(10, 14).Bend(0, 20).Squash(0.06f).Arms((115, 12, 35), (10, 40, 115))),
-        (0.15f, Spring.Hips(0.88f, 0.04f).Tilt(-6, 20).Bend(-16, 30).Look(0, -40).Arms((115, 20, 25), (-15, 55, 125))),
-        (0.22f, Jab(1.0f), Ease.In),
-        (0.33f, Jab(0.96f).Bend(16, -36)),
+        (0.15f, Spring.Hips(0.84f, -0.06f).Tilt(-6, 20).Bend(-16, 30).Look(0, -40).Arms((115, 20, 25), (15, 55, 125))),
+        (0.22f, Jab(0.92f)),
+        (0.33f, Jab(0.94f).Bend(16, -36)),
         (0.48f, Guarding.Hips(0.43f, -0.06f).Squash(0.09f), Ease.In),
         (0.64f, Guarding)));
 
@@ -60,7 +60,7 @@ internal static class GoalKeeping
                 .Tilt(18 + 6 * way.Z, 0, -7 * way.X)
                 .Bend(6, 8 * swing * way.Z, 3 * way.X)
                 .Look(-22 - 6 * way.Z, 0, 4 * way.X)
-                .Arms((36 + pump, 36 + 4 * bounce, 55, 12), (36 - pump, 36 + 4 * bounce, 55, 12))
+                .Arms((40 + pump, 33 + 4 * bounce, 68, 20), (40 - pump, 33 + 4 * bounce, 68, 20))
                 .Legs(Foot(strides + 0.5f, side: -1), Foot(strides, side: 1));
         }
 
@@ -77,6 +77,6 @@ internal static class GoalKeeping
     private static Stance Gathering(float height, float reach) =>
         Guarding.Hips(height, -0.04f).Tilt(42).Bend(20).Look(-26).Arms((reach + 28, 2, 22, -8));
 
-    private static Stance Jab(float height) => Spring.Hips(height, 0.1f).Tilt(10, -18).Bend(6, -30).Look(-16, 38)
-        .Arms((-30, 35, 95), (122, 0, 3, 36)).Legs(Free(68, 100), Free(-14, 25, point: 50));
+    private static Stance Jab(float height) => Spring.Hips(height, -0.04f).Tilt(10, -18).Bend(6, -30).Look(-16, 38)
+        .Arms((-30, 35, 95), (132, 0, 3, 30)).Legs(Free(68, 100), Free(-14, 25, point: 50));
 }

@@ -11,7 +11,7 @@ internal static class Greetings
     private static readonly Stance Dip = Stand.Hips(0.56f, -0.04f).Tilt(12).Bend(12).Look(-8).Squash(0.06f).Arms((-20, 18, 60));
 
     /// <summary>One for each of <see cref="Celebrations.All"/>.</summary>
-    public static IReadOnlyList<Motion> All { get; } = [FistPump(), Flex(), Point(), Wave()];
+    public static IReadOnlyList<Motion> All { get; } = [FistPump(), Flex(), Archer(), Wave()];
 
     /// <summary>Two claps of the gloves, then ready for the shot.</summary>
     public static Motion GoalKeeper { get; } = Motion.Through(
@@ -30,7 +30,8 @@ internal static class Greetings
 
     private static Motion FistPump()
     {
-        var punch = Spring.Bend(-8, -10, 10).Look(-8, 8).Arms((-20, 28, 95), (168, 26, 6)).Legs(Free(70, 105), Free(-6, 14, point: 50));
+        var punch = Spring.Bend(-8, -10, 10).Look(-8, 8).Arms((-20, 28, 95), (168, 32, 6))
+            .Legs(Free(70, 105), Free(-6, 14, point: 50));
         var held = Stand.Bend(-6, -14).Look(-2, 12, -6).Arms(OnHip, (48, 18, 112));
         return Motion.Through(
             (0, Stand),
@@ -51,14 +52,16 @@ internal static class Greetings
         (1.15f, Stand.Hips(0.62f).Bend(-10, -4).Look(-2, 0, 6).Arms(Flexed)),
         (1.5f, Stand));
 
-    private static Motion Point()
+    private static Motion Archer()
     {
-        var pointing = Stand.Hips(0.63f, 0.02f, -0.05f).Tilt(0, -16, -5).Bend(-4, -18, 6).Look(0, 30, -8).Arms(OnHip, (98, 0, 4, 52));
+        var pointing = Stand.Hips(0.63f, 0.02f, -0.06f).Tilt(0, 8, -5).Bend(-8, 0, 18).Look(-10, 20, -4)
+            .Arms((10, 68, 128), (128, 0, 3, 72));
         return Motion.Through(
             (0, Stand),
-            (0.2f, Dip.Bend(6, 26).Look(-8, -20).Arms(OnHip, (70, 25, 125))),
-            (0.42f, pointing, Ease.OutBack),
-            (1.1f, pointing.Hips(0.645f, 0.02f, -0.06f).Look(-4, 28, -12)),
+            (0.2f, Dip.Bend(6, -22).Look(-8, 20).Arms(Tucked)),
+            (0.36f, pointing.Bend(-12, -10, 22).Squash(-0.05f)),
+            (0.52f, pointing),
+            (1.1f, pointing.Hips(0.645f, 0.02f, -0.06f).Look(-2, -6, -12)),
             (1.5f, Stand));
     }
 
@@ -67,6 +70,13 @@ internal static class Greetings
         var outward = Stand.Hips(0.66f, 0, -0.04f).Bend(-6, 0, 10).Look(-4, 0, -8).Arms(OnHip, (122, 0, 12, 78));
         var inward = outward.Hips(0.645f, 0, -0.02f).Bend(-6, 0, 14).Look(-4, 0, 2).Arms(OnHip, (128, 0, 58, 78));
         return Motion.Through(
-            (0, Stand), (0.14f, Dip), (0.36f, inward), (0.54f, outward), (0.72f, inward), (0.9f, outward), (1.08f, inward), (1.5f, Stand));
+            (0, Stand),
+            (0.14f, Dip),
+            (0.36f, inward),
+            (0.54f, outward),
+            (0.72f, inward),
+            (0.9f, outward),
+            (1.08f, inward),
+            (1.5f, Stand));
     }
 }

@@ -9,24 +9,27 @@ internal static class Kicks
 {
     private static readonly LegPose Support = On(0.2f, 0.2f, turn: 4);
 
+    /// <summary>An arm kept clear of the ball.</summary>
+    private static readonly Limb Aside = (-35, 58, 35);
+
     /// <summary>The leg drawn right back and the far arm flung out.</summary>
     public static Stance Drawn { get; } = Stand.Hips(0.61f, 0.1f, -0.08f).Tilt(16, 24, 6).Bend(-16, 14, -4).Look(20, -30)
-        .Arms((62, 58, 22), (-52, 42, 30)).Legs(Support, Free(-42, 98, spread: 12, point: 45));
+        .Arms((62, 58, 22), (-70, 48, 25)).Legs(Support, Free(-46, 84, spread: 12, point: 45));
 
     public static Stance Contact { get; } = Stand.Hips(0.6f, 0.15f, -0.09f).Tilt(-4, -8, 9).Bend(16, 4, -8).Look(16).Squash(0.04f)
-        .Arms((10, 76, 20), (5, 30, 35)).Legs(Support, Free(24, 26, spread: -6, point: 45));
+        .Arms((30, 72, 20), (-40, 40, 30)).Legs(Support, Free(24, 26, spread: -6, point: 45));
 
-    public static Stance FollowThrough { get; } = Stand.Hips(0.8f, 0.26f, -0.05f).Tilt(-26, -26, 6).Bend(28, 44, -4).Look(0, -12)
-        .Squash(-0.04f).Arms((-45, 62, 25), (35, 48, 45)).Legs(Free(-28, 30, point: 50), Free(82, 4, spread: 6, point: 45));
+    public static Stance FollowThrough { get; } = Stand.Hips(0.8f, 0.26f, -0.05f).Tilt(-32, -22, 6).Bend(22, 40, -4).Look(2, -16)
+        .Squash(-0.04f).Arms((55, 58, 25), (-62, 48, 20)).Legs(Free(-28, 30, point: 50), Free(86, 4, spread: 6, point: 45));
 
     public static Stance Recoil { get; } = Ready.Hips(0.55f, 0.12f, -0.05f).Tilt(10, -10).Bend(16, 14).Look(-18).Squash(0.06f)
-        .Arms((-15, 42, 40), (25, 35, 55)).Legs(On(0.18f, 0.06f), Free(48, 72, point: 10));
+        .Arms((25, 42, 45), (-20, 38, 45)).Legs(On(0.18f, 0.06f), Free(48, 72, point: 10));
 
     public static Motion Charge { get; } = Motion.Loop(
         0.5f,
         (0, Drawn),
         (0.25f, Drawn.Hips(0.585f, 0.1f, -0.08f).Tilt(19, 28, 6).Bend(-19, 16, -4).Squash(0.03f)
-            .Arms((68, 60, 18), (-60, 44, 26)).Legs(Support, Free(-48, 108, spread: 12, point: 45))));
+            .Arms((68, 60, 18), (-78, 50, 22)).Legs(Support, Free(-54, 94, spread: 12, point: 45))));
 
     /// <summary>Contact comes at once, since the ball is already on its way.</summary>
     public static Motion Kick { get; } = Motion.Through(
@@ -42,7 +45,8 @@ internal static class Kicks
         (0, Ready.Look(10).Legs(Ready.LeftLeg, Free(35, 55, point: 0))),
         (0.1f, Ready.Hips(0.65f, 0.04f, -0.07f).Tilt(-6, -10).Bend(14, 8).Look(22).Arms((20, 48, 35), (-25, 40, 35))
             .Legs(Ready.LeftLeg, On(0.04f, 0.33f, heel: -22, turn: 0, lift: 0.3f))),
-        (0.22f, Ready.Hips(0.61f, 0.04f, -0.07f).Tilt(-2, -10).Bend(18, 8).Look(18).Squash(0.03f).Arms((14, 40, 45), (-18, 34, 45))
+        (0.22f, Ready.Hips(0.61f, 0.04f, -0.07f).Tilt(-2, -10).Bend(18, 8).Look(18).Squash(0.03f)
+            .Arms((14, 40, 45), (-18, 34, 45))
             .Legs(Ready.LeftLeg, On(0.04f, 0.31f, heel: -18, turn: 0, lift: 0.29f))),
         (0.3f, Ready.Legs(Ready.LeftLeg, Free(30, 70))),
         (0.4f, Ready));
@@ -55,7 +59,8 @@ internal static class Kicks
 
     public static Motion RunningTrap { get; } = DuringStride((stance, weight) => Opened(stance, weight, bend: 14, look: 20));
 
-    public static Motion RunningChestTrap { get; } = DuringStride((stance, weight) => Opened(stance, weight, bend: -40, look: 34));
+    public static Motion RunningChestTrap { get; } =
+        DuringStride((stance, weight) => Opened(stance, weight, bend: -40, look: 34));
 
     /// <summary>A hopping turn right round over the ball, in full sprint.</summary>
     public static Motion Roulette { get; } = Motion.Through(
@@ -82,7 +87,7 @@ internal static class Kicks
     {
         Back = stance.Back + weight * bend * Vector3.UnitX,
         Head = stance.Head + weight * look * Vector3.UnitX,
-        LeftArm = stance.LeftArm with { Spread = float.Lerp(stance.LeftArm.Spread, 62, weight) },
-        RightArm = stance.RightArm with { Spread = float.Lerp(stance.RightArm.Spread, 62, weight) },
+        LeftArm = Limb.Of(Vector4.Lerp(stance.LeftArm.Numbers, Aside.Numbers, weight)),
+        RightArm = Limb.Of(Vector4.Lerp(stance.RightArm.Numbers, Aside.Numbers, weight)),
     };
 }

@@ -16,9 +16,12 @@ internal static class MenuMotions
     public static Motion Idle { get; } = Motion.Alternating(
         3,
         (0, Stand.Hips(0.655f).Bend(1).Squash(0.012f)),
-        (0.8f, Stand.Hips(0.664f, 0, 0.035f).Tilt(0, 4, 3).Bend(-5, -2, -5).Look(1, 4, 3).Squash(-0.018f).Arms((0, 17, 24), (-3, 15, 20))),
-        (1.5f, Stand.Hips(0.652f, 0, 0.045f).Tilt(0, 5, 4).Bend(2, 0, -6).Look(0, 13, 4).Squash(0.012f).Arms((5, 14, 18), (2, 13, 16))),
-        (2.3f, Stand.Hips(0.664f, 0, 0.03f).Tilt(0, 3, 2).Bend(-5, -1, -4).Look(1, 3, 1).Squash(-0.018f).Arms((0, 17, 24), (-3, 15, 20))));
+        (0.8f, Stand.Hips(0.664f, 0, 0.035f).Tilt(0, 4, 3).Bend(-5, -2, -5).Look(1, 4, 3).Squash(-0.018f)
+            .Arms((0, 17, 24), (-3, 15, 20))),
+        (1.5f, Stand.Hips(0.652f, 0, 0.045f).Tilt(0, 5, 4).Bend(2, 0, -6).Look(0, 13, 4).Squash(0.012f)
+            .Arms((5, 14, 18), (2, 13, 16))),
+        (2.3f, Stand.Hips(0.664f, 0, 0.03f).Tilt(0, 3, 2).Bend(-5, -1, -4).Look(1, 3, 1).Squash(-0.018f)
+            .Arms((0, 17, 24), (-3, 15, 20))));
 
     /// <summary>Curls up trembling, bursts into a star and lands flexing.</summary>
     public static Motion Improve { get; } = Motion.Through(
@@ -37,7 +40,7 @@ internal static class MenuMotions
     public static IReadOnlyList<Motion> ClothesChanges { get; } = [Twirl(), AdmireBoots(), DustShoulders()];
 
     private static Stance Gathered(float height, float tremble) =>
-        Crouch.Hips(height, -0.1f).Bend(24, tremble).Look(0, -tremble).Arms(Tucked);
+        Crouch.Hips(height, -0.1f).Bend(24, tremble).Look(-22, -tremble).Arms(Tucked);
 
     private static Motion Twirl() => Motion.Through(
         (0, Stand),
@@ -52,13 +55,13 @@ internal static class MenuMotions
 
     private static Motion AdmireBoots()
     {
-        var shown = Stand.Hips(0.63f, -0.04f, -0.08f).Tilt(6, 12).Bend(16, 10, -6).Look(20, 14).Arms(OnHip, (-15, 42, 20));
+        var shown = Stand.Hips(0.63f, -0.04f, -0.08f).Tilt(6, 12).Bend(12, 10, -6).Look(12, 14).Arms(OnHip, (-15, 42, 20));
         return Motion.Through(
             (0, Stand),
             (0.18f, shown.Legs(Stand.LeftLeg, On(0.19f, 0.1f, lift: 0.1f))),
             (0.36f, shown.Legs(Stand.LeftLeg, On(0.22f, 0.24f, heel: -35, turn: 35))),
-            (0.62f, shown.Look(20, 10, 10).Legs(Stand.LeftLeg, On(0.22f, 0.24f, heel: -35, turn: -10))),
-            (0.88f, shown.Look(20, 16, -8).Legs(Stand.LeftLeg, On(0.22f, 0.24f, heel: -35, turn: 35))),
+            (0.62f, shown.Look(12, 10, 10).Legs(Stand.LeftLeg, On(0.22f, 0.24f, heel: -35, turn: -10))),
+            (0.88f, shown.Look(12, 16, -8).Legs(Stand.LeftLeg, On(0.22f, 0.24f, heel: -35, turn: 35))),
             (1.05f, Proud.Hips(0.65f, 0, -0.05f).Legs(Stand.LeftLeg, On(0.19f, 0.1f, lift: 0.1f))),
             (1.2f, Proud),
             (1.55f, Proud.Look(-4, 0, 6)),
@@ -67,8 +70,8 @@ internal static class MenuMotions
 
     private static Motion DustShoulders()
     {
-        var reach = Stand.Bend(2, -14, -4).Look(14, -34).Arms(Loose, (72, 0, 88, -62));
-        var flick = reach.Hips(0.645f).Bend(0, -4, -2).Arms(Loose, (62, 0, 52, -22));
+        var reach = Stand.Bend(2, -10, -4).Look(6, -26, -6).Arms(Loose, (58, 0, 78, -66));
+        var flick = reach.Hips(0.645f).Bend(0, -4, -2).Arms(Loose, (52, 0, 48, -8));
         return Motion.Through(
             (0, Stand),
             (0.26f, reach),

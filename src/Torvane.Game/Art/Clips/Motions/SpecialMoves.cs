@@ -5,35 +5,36 @@ using static Torvane.Game.Art.Clips.Posing.LegPose;
 
 namespace Torvane.Game.Art.Clips.Motions;
 
-/// <summary>The showpieces. Each winds up at leisure while the world is slowed, hangs a moment, and strikes all at once.</summary>
+/// <summary>The showpieces. Each winds up while the world is slowed, hangs a moment, and strikes all at once.</summary>
 internal static class SpecialMoves
 {
     /// <summary>Lying sideways in the air, the right leg cocked.</summary>
     private static readonly Stance Cocked = Stand.Hips(1.0f, 0, -0.12f).Tilt(0, 42, 48).Bend(-12, 20, -16).Look(8, -45, -14)
         .Arms((65, 50, 25), (-45, 55, 30)).Legs(Free(45, 95), Free(-38, 105, spread: 22, point: 45));
 
-    private static readonly Stance Volley = Stand.Hips(0.95f, 0.1f, -0.18f).Tilt(-12, -22, 58).Bend(16, 24, -22).Look(10, 10, -20)
-        .Squash(-0.05f).Arms((-30, 62, 20), (25, 70, 30)).Legs(Free(-18, 85), Free(72, 3, spread: 14, point: 45));
+    private static readonly Stance Volley = Stand.Hips(0.8f, 0.02f, -0.14f).Tilt(-4, -10, 52).Bend(16, 24, -22).Look(10, 10, -20)
+        .Squash(-0.05f).Arms((-30, 62, 20), (25, 70, 30)).Legs(Free(-18, 85), Free(76, 3, spread: 8, point: 45));
 
-    private static readonly Stance Swept = Volley.Hips(0.86f, 0.1f, -0.12f).Tilt(-8, -72, 36).Bend(22, 30, -12)
+    private static readonly Stance Swept = Volley.Hips(0.8f, 0.06f, -0.12f).Tilt(-8, -72, 36).Bend(22, 30, -12)
         .Legs(Free(5, 60), Free(78, 20, spread: 0));
 
     /// <summary>One knee and one fist on the turf.</summary>
-    private static readonly Stance HeroLanding = Kneeling.Tilt(40).Bend(22).Look(-30).Squash(0.08f).Arms((-55, 50, 20), (62, 12, 8));
+    private static readonly Stance HeroLanding = Kneeling.Tilt(40).Bend(18).Look(-40).Squash(0.08f)
+        .Arms((-55, 50, 20), (62, 12, 8));
 
     /// <summary>A forward somersault that brings the heel down on the ball.</summary>
     public static Strike SomersaultAxe { get; } = new(TakeOff: 0.17f, Hit: 0.9f, Motion.Through(
         (0, Ready.Look(-35)),
         (0.14f, Crouch.Hips(0.4f, -0.12f)),
-        (0.26f, Spring.Hips(1.15f, -0.1f).Tilt(18).Arms(Raised)),
-        (0.42f, Tuck.Hips(1.85f, -0.15f).Tilt(135)),
-        (0.57f, Tuck.Hips(2.05f, -0.15f).Tilt(255)),
+        (0.26f, Spring.Hips(1.25f, -0.48f).Tilt(0).Arms(Raised)),
+        (0.42f, Tuck.Hips(1.9f, -0.72f).Tilt(135)),
+        (0.57f, Tuck.Hips(2.05f, -0.45f).Tilt(255)),
         (0.72f, Axe(1.95f, pitch: 312, leg: 112)),
-        (0.83f, Axe(1.9f, pitch: 318, leg: 122)),
-        (0.9f, Axe(1.84f, pitch: 345, leg: 80).Bend(28).Arms((-30, 62, 20)), Ease.In),
+        (0.83f, Axe(1.94f, pitch: 318, leg: 122)),
+        (0.9f, Axe(1.9f, pitch: 345, leg: 84).Bend(28).Arms((-30, 62, 20)), Ease.In),
         (1.0f, Dropping.Hips(1.45f).Tilt(378).Bend(26).Arms((120, 55, 20)).Legs(Free(10, 90), Free(38, 12))),
         (1.14f, HeroLanding.After(flips: 1), Ease.In),
-        (1.28f, HeroLanding.Squash(0).Look(-42).After(flips: 1)),
+        (1.28f, HeroLanding.Squash(0).Look(-52).After(flips: 1)),
         (1.45f, Ready.After(flips: 1))));
 
     /// <summary>The overhead kick, carried on into a whole back flip.</summary>
@@ -41,13 +42,14 @@ internal static class SpecialMoves
         (0, Ready.Look(-35)),
         (0.15f, Crouch.Hips(0.4f, -0.1f).Look(-45)),
         (0.3f, Spring.Hips(1.0f, 0.1f).Tilt(-18).Legs(Free(70, 85), Free(-12, 12, point: 50))),
-        (0.55f, Strikes.Scissoring.Hips(1.32f, 0.32f)),
-        (0.76f, Strikes.Scissoring.Hips(1.38f, 0.42f).Tilt(-82).Bend(-14).Legs(Free(92, 12), Free(-32, 100, point: 45))),
-        (0.85f, Strikes.Overhead.Hips(1.34f, 0.48f), Ease.In),
+        (0.55f, Strikes.Scissoring.Hips(1.2f, 0.3f).Legs(Free(62, 55), Free(-14, 70, point: 45))),
+        (0.76f, Strikes.Scissoring.Hips(1.28f, 0.52f).Tilt(-82).Bend(-14)
+            .Legs(Free(58, 14, spread: 16), Free(-32, 100, point: 45))),
+        (0.85f, Strikes.Overhead.Hips(1.3f, 0.58f), Ease.In),
         (0.96f, Tuck.Hips(1.3f, 0.36f).Tilt(-205).Legs(Free(40, 80), Free(100, 25))),
         (1.07f, Tuck.Hips(1.0f, 0.18f).Tilt(-300).Arms(Wing).Legs(Free(70, 70))),
         (1.17f, HeroLanding.After(flips: -1), Ease.Linear),
-        (1.29f, HeroLanding.Squash(0).Look(-42).After(flips: -1)),
+        (1.29f, HeroLanding.Squash(0).Look(-52).After(flips: -1)),
         (1.45f, Ready.After(flips: -1))));
 
     /// <summary>A leap at a low ball, with the leg drawn up as high as the head.</summary>
@@ -90,7 +92,7 @@ internal static class SpecialMoves
         (1.2f, Landed.Tilt(26, -30), Ease.In),
         (1.4f, Ready)));
 
-    private static Stance Axe(float height, float pitch, float leg) => Stand.Hips(height, -0.02f).Tilt(pitch).Bend(12).Look(22)
+    private static Stance Axe(float height, float pitch, float leg) => Stand.Hips(height, -0.14f).Tilt(pitch).Bend(12).Look(22)
         .Arms((35, 78, 15)).Legs(Free(-22, 85, point: 40), Free(leg, 3, spread: -4, point: 15));
 
     private static Stance Loaded(float height, float leg) => Kicks.Drawn.Hips(height, 0.58f, -0.08f).Tilt(42, 26, 8).Bend(-32, 14)

@@ -12,7 +12,7 @@ internal static class Stances
 
     public static Limb OnHead { get; } = (128, 0, 82, 58);
 
-    public static Limb Raised { get; } = (170, 32, 8);
+    public static Limb Raised { get; } = (168, 30, 8);
 
     public static Limb Flexed { get; } = (88, 0, 95, 82);
 
@@ -31,7 +31,7 @@ internal static class Stances
 
     /// <summary>A keeper's: low and wide, gloves out.</summary>
     public static Stance Guarding { get; } = Stand.Hips(0.56f, -0.07f).Tilt(20).Bend(6).Look(-24)
-        .Arms((38, 32, 50, 14)).Legs(On(0.25f, 0, turn: 18));
+        .Arms((42, 30, 68, 22)).Legs(On(0.25f, 0, turn: 18));
 
     /// <summary>Loaded for a jump.</summary>
     public static Stance Crouch { get; } = Stand.Hips(0.45f, -0.1f).Tilt(28).Bend(16).Look(-28).Squash(0.08f).Arms(SwungBack);
@@ -48,7 +48,7 @@ internal static class Stances
         .Legs(Free(22, 28, spread: 9, point: 22));
 
     /// <summary>Taking the weight of a landing.</summary>
-    public static Stance Landed { get; } = Crouch.Look(-14).Squash(0.1f).Arms((28, 42, 35));
+    public static Stance Landed { get; } = Crouch.Look(-24).Squash(0.1f).Arms((28, 42, 35));
 
     /// <summary>Down on the right knee.</summary>
     public static Stance Kneeling { get; } = Ready.Hips(0.38f, -0.06f).Tilt(26).Bend(18).Look(-20)
@@ -59,5 +59,6 @@ internal static class Stances
         .Arms((-48, 28, 10)).Legs(Free(84, 58, spread: 14), Free(72, 34, spread: 14));
 
     /// <summary>Getting up from <see cref="Sitting"/>.</summary>
-    public static Stance Squatting { get; } = Ready.Hips(0.36f, -0.15f).Tilt(24, 8).Bend(26).Look(-20).Arms((65, 20, 35), (5, 30, 15));
+    public static Stance Squatting { get; } = Ready.Hips(0.36f, -0.15f).Tilt(24, 8).Bend(18).Look(-30)
+        .Arms((65, 20, 35), (5, 30, 15));
 }

@@ -73,7 +73,8 @@ internal static class Anatomy
     private static Stance RaiseFoot(Stance stance)
     {
         var (hip, limb) = (Hip(stance), stance.RightLeg.Limb);
-        var foot = new Joint(hip.ToOuter(Leg.End(limb)), hip.Rotation * Leg.EndRotation(limb) * Quaternion.Euler(stance.RightLeg.Ankle));
+        var shin = hip.Rotation * Leg.EndRotation(limb);
+        var foot = new Joint(hip.ToOuter(Leg.End(limb)), shin * Quaternion.Euler(stance.RightLeg.Ankle));
         var depth = -MathF.Min(foot.Position.Y - AnkleHeight, MathF.Min(foot.ToOuter(Toes).Y, foot.ToOuter(Heel).Y));
         return depth > 0 ? WithFoot(stance, foot with { Position = foot.Position + depth * Vector3.UnitY }, limb) : stance;
     }
@@ -136,6 +137,7 @@ internal static class Anatomy
 
         public Vector3 ToInner(Vector3 point) => Vector3.Transform(point - Position, Quaternion.Inverse(Rotation));
 
-        public Joint Then(Bone child, Vector3 angles) => new(ToOuter(Skeleton.RestOffset(child)), Rotation * Quaternion.Euler(angles));
+        public Joint Then(Bone child, Vector3 angles) =>
+            new(ToOuter(Skeleton.RestOffset(child)), Rotation * Quaternion.Euler(angles));
     }
 }

@@ -42,5 +42,5 @@ internal sealed record Motion(float Length, Func<float, Stance> At, bool Loops =
     /// <param name="holds">What lasts from the start of the clip until it says otherwise or is left.</param>
     public Clip<TRig> ToClip<TRig>(string name, Expression face = Expression.Neutral, Holds holds = Holds.None)
         where TRig : BodyRig =>
-        new Clip<TRig>(name, Length, Loops).Poses(Keys(stance => stance.ToPose())).At(0, rig => rig.Begin(face, holds));
+        new Clip<TRig>(name, Length, Loops).Poses(() => Keys(stance => stance.ToPose())).At(0, rig => rig.Begin(face, holds));
 }

@@ -1,4 +1,5 @@
 using Torvane.Engine.Animation;
+using Torvane.Engine.Maths;
 using Torvane.Game.Art.Characters;
 
 namespace Torvane.Game.Art.Clips.Posing;
@@ -9,6 +10,11 @@ namespace Torvane.Game.Art.Clips.Posing;
 /// </summary>
 internal sealed record Stance
 {
+    /// <summary>How far the shoulder of an arm that points straight up moves out and up.</summary>
+    private static readonly Vector3 Shrug = new(0.02f, 0.08f, 0);
+
+    private static readonly Vector3 RaisedArmStretch = new(0, 0.24f, 0);
+
     public Vector3 Place { get; init; }
 
     public Vector3 Pelvis { get; init; }
@@ -70,9 +76,9 @@ internal sealed record Stance
         [Bone.Spine] = Turned(Back / 2) with { Stretch = Squashed * new Vector3(0.5f, -1, 0.5f) },
         [Bone.Chest] = Turned(Back / 2),
         [Bone.Head] = Turned(Head),
-        [Bone.LeftUpperArm] = Turned(LeftArm.Angles).Mirrored,
+        [Bone.LeftUpperArm] = UpperArm(LeftArm).Mirrored,
         [Bone.LeftForearm] = (-LeftArm.Bend, 0, 0),
-        [Bone.RightUpperArm] = Turned(RightArm.Angles),
+        [Bone.RightUpperArm] = UpperArm(RightArm),
         [Bone.RightForearm] = (-RightArm.Bend, 0, 0),
         [Bone.LeftThigh] = Turned(LeftLeg.Limb.Angles).Mirrored,
         [Bone.LeftShin] = (LeftLeg.Limb.Bend, 0, 0),
@@ -81,6 +87,14 @@ internal sealed record Stance
         [Bone.RightShin] = (RightLeg.Limb.Bend, 0, 0),
         [Bone.RightFoot] = Turned(RightLeg.Ankle),
     };
+
+    /// <summary>The heads are big, so a raised arm shrugs and stretches to get its hand above the hair.</summary>
+    private static BonePose UpperArm(Limb arm)
+    {
+        var raised = Scalar.SmoothStep(0, 1, Vector3.Transform(-Vector3.UnitY, arm.Rotation).Y);
+        var straight = Scalar.SmoothStep(70, 10, arm.Bend);
+        return Turned(arm.Angles) with { Shift = raised * Shrug, Stretch = raised * straight * RaisedArmStretch };
+    }
 
     private static Vector3 Mirror(Vector3 angles) => angles * new Vector3(1, -1, -1);
 

@@ -3,7 +3,7 @@ using Torvane.Engine.Maths;
 
 namespace Torvane.Game.Art.Clips.Posing;
 
-/// <summary>Flows through key stances. The head and the forearms trail the body a little, which keeps it from looking stiff.</summary>
+/// <summary>Flows through key stances. The head and the forearms trail the body a little, which loosens it.</summary>
 internal sealed class StanceCurve
 {
     private const float Drag = 0.025f;
@@ -55,7 +55,7 @@ internal sealed class StanceCurve
         return time => Limb.Of(arm.Evaluate(time)) with { Bend = Limb.Of(arm.Evaluate(Trailing(time))).Bend };
     }
 
-    /// <summary>Between two footprints a foot moves evenly, as the ground does under a runner; otherwise the joints swing.</summary>
+    /// <summary>Between two footprints a foot moves evenly, like the ground under a runner; otherwise the joints swing.</summary>
     private Func<float, LegPose> Leg(Func<Stance, LegPose> side)
     {
         var limb = Through(stance => side(stance).Limb.Numbers);
