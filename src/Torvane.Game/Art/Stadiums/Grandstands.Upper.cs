@@ -16,6 +16,12 @@ internal static partial class Grandstands
     private static readonly Vector2 Gutter = new(12.8f, 11.8f);
 
     /// <summary>A grandstand behind the goal, and lit boxes along the far side.</summary>
+    private static void Grandstand(Scenery set)
+    {
+        set.Apart(UpperTier).Apart(Boxes);
+        set.Lit(set.Style.Light).Sweep(0, Bowl.Bays, new(-0.04f, 0.42f), new(-0.04f, 0.56f));
+    }
+
     private static void UpperTier(Scenery set)
     {
         var (style, front, back) = (set.Style, Upper.Front, Upper.Back);
@@ -46,9 +52,6 @@ internal static partial class Grandstands
                     set.Crest(new(9.2f, 6, -0.3f), 3.8f);
             }
         }
-
-        set.Lit(style.Light).Sweep(0, Bowl.Bays, new(-0.04f, 0.42f), new(-0.04f, 0.56f));
-        Boxes(set);
     }
 
     private static void Boxes(Scenery set)
@@ -70,6 +73,28 @@ internal static partial class Grandstands
     }
 
     /// <summary>A roof on trusses over the grandstand, and a big screen.</summary>
+    private static void Cover(Scenery set)
+    {
+        set.Apart(Roof);
+        using (set.On(Bowl.FarCorner + 0.2f, Bowl.Depth + 0.8f, BoxesHeight))
+        {
+            set.Use(Palette.Steel).Bar(new(-2, 0, 0), new(-2, 1, 0), 0.25f).Bar(new(2, 0, 0), new(2, 1, 0), 0.25f);
+            set.Use(set.Style.Second).Box(new(0, 0.8f, 0), new(7.6f, 4.6f, 0.6f));
+            Props.Screen(set, new(0, 3.1f, -0.35f), new(7, 4));
+        }
+
+        // A pair of the club's ornaments stands behind the goal line.
+        foreach (var side in (ReadOnlySpan<float>)[-1, 1])
+        {
+            using (set.At(new(17.55f, 0, side * 6.4f), scale: 0.42f))
+            {
+                set.Use(set.Style.Second).Post(default, 0.6f, 1.5f, 1.4f, 8);
+                using (set.At(new(0, 0.6f, 0)))
+                    set.Style.Landmark.Ornament(set);
+            }
+        }
+    }
+
     private static void Roof(Scenery set)
     {
         for (var bay = Upper.From; bay < Upper.To; bay++)
@@ -87,24 +112,6 @@ internal static partial class Grandstands
             set.Use(Palette.Steel)
                 .Truss(rafter, [.. rafter.Select((point, i) => point - Vector3.UnitY * (0.3f + 0.4f * i))], 0.13f);
             set.Bar(rafter[^1], Bowl.At(bay, Gutter.X - 0.7f, 7), 0.22f);
-        }
-
-        using (set.On(Bowl.FarCorner + 0.2f, Bowl.Depth + 0.8f, BoxesHeight))
-        {
-            set.Use(Palette.Steel).Bar(new(-2, 0, 0), new(-2, 1, 0), 0.25f).Bar(new(2, 0, 0), new(2, 1, 0), 0.25f);
-            set.Use(set.Style.Second).Box(new(0, 0.8f, 0), new(7.6f, 4.6f, 0.6f));
-            Props.Screen(set, new(0, 3.1f, -0.35f), new(7, 4));
-        }
-
-        // A pair of the club's ornaments stands behind the goal line.
-        foreach (var side in (ReadOnlySpan<float>)[-1, 1])
-        {
-            using (set.At(new(17.55f, 0, side * 6.4f), scale: 0.42f))
-            {
-                set.Use(set.Style.Second).Post(default, 0.6f, 1.5f, 1.4f, 8);
-                using (set.At(new(0, 0.6f, 0)))
-                    set.Style.Landmark.Ornament(set);
-            }
         }
 
         static IEnumerable<float> Steps() => Enumerable.Range(0, RoofSteps + 1).Select(step => (float)step / RoofSteps);

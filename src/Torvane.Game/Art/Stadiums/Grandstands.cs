@@ -19,9 +19,9 @@ internal static partial class Grandstands
     /// <summary>Adds what one level adds.</summary>
     public static void Plan(Scenery set, int level)
     {
-        Action<Scenery>[] stages = [Terraces, Colours, UpperTier, Roof, Splendour];
+        Action<Scenery>[] stages = [Terraces, Colours, Grandstand, Cover, Splendour];
         stages[level](set);
-        Surroundings.Plant(set, level);
+        set.Apart(outside => Surroundings.Plant(outside, level));
     }
 
     private static void Terraces(Scenery set)
@@ -30,7 +30,7 @@ internal static partial class Grandstands
         Turf.Lay(set, style.Mowing);
         Surroundings.Lay(set);
         Lower.Build(set);
-        Lower.Seat(set, 0, FirstCrowd);
+        FillLowerTier(set, 0, FirstCrowd);
 
         set.Use(style.First.Darker(0.2f)).Sweep(0, Bowl.Bays, new(0, 0), new(0, WallHeight));
         set.Use(style.Second)
@@ -53,7 +53,7 @@ internal static partial class Grandstands
         foreach (var corner in (ReadOnlySpan<float>)[Bowl.FarCorner + 1.3f, Bowl.NearSide - 1.3f])
         {
             using (set.On(corner, Bowl.Depth + 1))
-                Props.Floodlight(set, 16);
+                set.Apart(mast => Props.Floodlight(mast, 16));
         }
 
         Banner(set, 1);
@@ -63,7 +63,7 @@ internal static partial class Grandstands
     /// <summary>A full house, with its flags and banners.</summary>
     private static void Colours(Scenery set)
     {
-        Lower.Seat(set, FirstCrowd, 1);
+        FillLowerTier(set, FirstCrowd, 1);
         Turf.PaintCrest(set);
         float[] hung = [3, Bowl.FarCorner + 1.5f, Bowl.End + 0.6f, Bowl.NearCorner - 0.6f, Bowl.NearCorner + 1.5f];
         foreach (var bay in hung)
@@ -92,6 +92,14 @@ internal static partial class Grandstands
         }
     }
 
+    private static void FillLowerTier(Scenery set, float fromLot, float toLot)
+    {
+        // The blocks start on even bays, as the aisles do.
+        int[] blocks = [0, Bowl.FarCorner, Bowl.End + 1, Bowl.NearCorner + 1, Bowl.Bays];
+        foreach (var (first, last) in blocks.Zip(blocks[1..]))
+            set.Apart(block => (Lower with { From = first, To = last }).Seat(block, fromLot, toLot));
+    }
+
     /// <summary>The crest on a cloth, hung over the front wall.</summary>
     private static void Banner(Scenery set, float bay)
     {
@@ -118,17 +126,21 @@ internal static partial class Grandstands
             }
         }
 
-        for (var bay = Upper.From; bay <= Upper.To; bay++)
-            set.Lamp(Bowl.At(bay, Eaves.X, Eaves.Y), 0.34f, light);
-
-        set.Use(Palette.Gold, glow: 0.5f).Truss(GreatArch(0), GreatArch(1.3f), 0.24f);
-        for (var bay = Bowl.End; bay <= Bowl.NearCorner; bay++)
-            set.Use(Palette.Steel).Bar(GreatArch(0)[4 + 2 * (bay - Bowl.End)], Bowl.At(bay, Eaves.X + 1, Eaves.Y), 0.06f);
-
+        set.Apart(RoofFinery);
         set.Spinning(new(27, 0, 27), WhichWayToRotate.AroundY, 24, lamp =>
             lamp.Fit(default, _ => StadiumEffects.Beam(new(12, 50, 0), 0.5f, 4, light.WithAlpha(0.6f))));
         set.Fit(new(24, 27, 34), isMirrored => StadiumEffects.Firework(light, isMirrored ? 2.6f : 3.4f));
         set.Fit(new(36, 22, 26), isMirrored => StadiumEffects.Firework(Palette.Gold, isMirrored ? 4.2f : 3));
+    }
+
+    private static void RoofFinery(Scenery set)
+    {
+        for (var bay = Upper.From; bay <= Upper.To; bay++)
+            set.Lamp(Bowl.At(bay, Eaves.X, Eaves.Y), 0.34f, set.Style.Light);
+
+        set.Use(Palette.Gold, glow: 0.5f).Truss(GreatArch(0), GreatArch(1.3f), 0.24f);
+        for (var bay = Bowl.End; bay <= Bowl.NearCorner; bay++)
+            set.Use(Palette.Steel).Bar(GreatArch(0)[4 + 2 * (bay - Bowl.End)], Bowl.At(bay, Eaves.X + 1, Eaves.Y), 0.06f);
     }
 
     /// <summary>The arch that springs over the grandstand, from the far corner to the near one.</summary>

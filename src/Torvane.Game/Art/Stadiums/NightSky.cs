@@ -27,7 +27,9 @@ internal static class NightSky
         mesh.Lathe(
             [.. air.Keys.Select(key => new Vector2(MathF.Sqrt(1 - key.Time * key.Time), key.Time) * Radius - Vector2.UnitY)]);
         mesh.Paint(at => Color.Lerp(Palette.Night, Haze, Scalar.InverseLerp(100, Radius, at.Length())));
-        mesh.Lathe([new(Radius, -1), new(100, -1), new(0, -1)]);
+
+        // Each ground's own land covers the hole in the middle.
+        mesh.Lathe([new(Radius, -1), new(100, -1), new(60, -1)]);
 
         var random = new Random(1);
         mesh.Around(Towers, _ => Tower(mesh, random));

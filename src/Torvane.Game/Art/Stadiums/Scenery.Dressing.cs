@@ -72,6 +72,9 @@ internal sealed partial class Scenery
     public Scenery Fit(Vector3 position, Func<bool, Component> make) =>
         Mount(position, isMirrored => new Node { make(isMirrored) });
 
+    /// <summary>A part with meshes of its own, so that it costs nothing while it is out of sight.</summary>
+    public Scenery Apart(Action<Scenery> plan) => Mount(default, Of(Style, plan, Random.Next()).Raise);
+
     /// <summary>A part that spins about one of its axes, by so many degrees a second.</summary>
     public Scenery Spinning(Vector3 pivot, WhichWayToRotate way, float speed, Action<Scenery> plan) =>
         Moving(pivot, plan, () => new Rotate { Way = way, RotationSpeed = speed });

@@ -16,21 +16,21 @@ internal sealed partial class Scenery
     private readonly List<Func<bool, Node>> fittings = [];
     private Mesh? solids;
 
-    private Scenery(StadiumStyle style) => Style = style;
+    private Scenery(StadiumStyle style, int seed) => (Style, Random) = (style, new Random(seed));
 
     public StadiumStyle Style { get; }
 
     public MeshBuilder Mesh { get; } = new();
 
     /// <summary>Gives the same numbers every time, so that a stadium always looks the same.</summary>
-    public Random Random { get; } = new(1);
+    public Random Random { get; }
 
     /// <summary>Shades the solids as the characters are shaded: dearer, and better on round things.</summary>
     public bool IsToonShaded { get; set; }
 
-    public static Scenery Of(StadiumStyle style, Action<Scenery> plan)
+    public static Scenery Of(StadiumStyle style, Action<Scenery> plan, int seed = 1)
     {
-        var set = new Scenery(style);
+        var set = new Scenery(style, seed);
         plan(set);
         return set;
     }

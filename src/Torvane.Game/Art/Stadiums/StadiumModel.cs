@@ -47,7 +47,7 @@ public sealed class StadiumModel : Node
         Lazy<Scenery>[] Plans(Action<Scenery, int> plan) =>
         [
             .. Enumerable.Range(0, LevelCount)
-                .Select(level => new Lazy<Scenery>(() => Scenery.Of(style, set => plan(set, level)))),
+                .Select(level => new Lazy<Scenery>(() => Scenery.Of(style, set => plan(set, level), seed: level))),
         ];
     }
 

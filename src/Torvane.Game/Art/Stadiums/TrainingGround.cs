@@ -43,7 +43,13 @@ internal static class TrainingGround
                 Props.Floodlight(set, 13);
         }
 
-        for (var bay = 0.2f; bay < Bowl.NearCorner + 1; bay += 0.3f)
+        set.Apart(side => Woods(side, 0.2f, Bowl.FarCorner + 1));
+        set.Apart(end => Woods(end, Bowl.FarCorner + 1, Bowl.NearCorner + 1));
+    }
+
+    private static void Woods(Scenery set, float fromBay, float toBay)
+    {
+        for (var bay = fromBay; bay < toBay; bay += 0.3f)
         {
             using (set.On(bay, 3.8f))
             {
