@@ -1,6 +1,7 @@
 using Torvane.Engine.Audio;
 using Torvane.Engine.Graphics;
 using Torvane.Game.Art.Characters;
+using Torvane.Game.Art.Effects;
 using Torvane.Game.Art.Sounds;
 using Torvane.Shared;
 using Torvane.Shared.Content;
@@ -16,11 +17,14 @@ public sealed partial class CharacterProperties
     /// <summary>The renderer whose first material is the club's uniform.</summary>
     public const int UniformMeshRendererIndex = 0;
 
-    /// <summary>A skin was put on, for whatever goes with it, such as its effects.</summary>
+    /// <summary>A skin was put on, for whatever goes with it.</summary>
     public event Action<Skin>? SkinApplied;
 
     /// <summary>Its body, which <see cref="CharacterTemplate"/> gives it.</summary>
     public CharacterModel? Model { get; init; }
+
+    /// <summary>A dedicated server's characters have none.</summary>
+    public CharacterEffects? Effects { get; init; }
 
     /// <summary>None on a dedicated server.</summary>
     public IReadOnlyList<SkinnedMeshRenderer> SkinnedMeshRenderers => Model?.SkinnedMeshRenderers ?? [];
@@ -39,6 +43,7 @@ public sealed partial class CharacterProperties
     {
         SkinId = skinId;
         Model?.Dress(SkinKey);
+        Effects?.ApplySkin(Skin);
         SkinApplied?.Invoke(Skin);
     }
 

@@ -8,6 +8,29 @@ namespace Torvane.Shared.Content;
 /// <param name="Theme">What a rare, epic or legendary skin is dressed as. Other skins wear their club's colours.</param>
 public sealed record Skin(string Name, Rarity Rarity, Club Club, ObtainMethod ObtainMethod, SkinTheme? Theme = null)
 {
+    private const SkinEffects RareEffects =
+        SkinEffects.SyncEffectsAnimator | SkinEffects.PerfectHitBallEffect | SkinEffects.PerfectFiredBallEffect;
+
+    private const SkinEffects EpicEffects = RareEffects | SkinEffects.ChargingActionEffect | SkinEffects.PerfectPassedBallEffect
+        | SkinEffects.PerfectSprintEffect | SkinEffects.PerfectTackleEffect;
+
+    private const SkinEffects LegendEffects = EpicEffects | SkinEffects.HitBallEffect | SkinEffects.JumpEffect
+        | SkinEffects.CrashEffect | SkinEffects.NormalSprintEffect | SkinEffects.TackleEffect;
+
+    /// <summary>A designer's choice of <see cref="Overrides"/>, in place of what the rarity brings.</summary>
+    [JsonIgnore(Condition = JsonIgnoreCondition.WhenWritingNull)]
+    public SkinEffects? Effects { get; init; }
+
+    /// <summary>The effects that it shows in its theme: the rarer, the more.</summary>
+    [JsonIgnore]
+    public SkinEffects Overrides => Effects ?? Rarity switch
+    {
+        Rarity.RARE => RareEffects,
+        Rarity.EPIC => EpicEffects,
+        Rarity.LEGEND => LegendEffects,
+        _ => SkinEffects.None,
+    };
+
     [JsonIgnore]
     public bool IsUniform => Rarity is Rarity.UNIFORM or Rarity.UNIFORM_SEASSON;
 

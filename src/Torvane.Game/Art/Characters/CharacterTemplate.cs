@@ -1,5 +1,6 @@
 using Torvane.Engine.Scenes;
 using Torvane.Game.Art.Clips;
+using Torvane.Game.Art.Effects;
 using Torvane.Game.Data;
 using Torvane.Shared;
 using Torvane.Shared.Content;
@@ -16,7 +17,11 @@ public static class CharacterTemplate
     public static Node Build(CharacterDefinition character)
     {
         var model = new CharacterModel { LocalScale = new Vector3(character.Height / Skeleton.Height) };
-        var body = new Node(character.Name) { new CharacterProperties(character) { Model = model }, model };
+        var effects = World.Current.Platform.App.IsBatchMode ? null : new CharacterEffects();
+        var body = new Node(character.Name) { new CharacterProperties(character) { Model = model, Effects = effects }, model };
+        if (effects is not null)
+            body.Add(effects);
+
         body.Add(character.Position == Position.GOAL_KEEPER
             ? new GoalKeeperRig(body, model)
             : new OutfieldRig(body, model, character.Id));

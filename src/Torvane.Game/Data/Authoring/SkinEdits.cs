@@ -21,6 +21,13 @@ public static class SkinEdits
     public static ImmutableArray<Skin> ApplyDefaultNamesToSkins(CharacterDefinition character) =>
         [.. character.Skins.Select(skin => skin with { Name = character.Name })];
 
+    /// <summary>Clears every override but those of the tackles and of the effects that follow the body's clips.</summary>
+    public static ImmutableArray<Skin> ApplyDefaultEffects(CharacterDefinition character) =>
+        KeepEffects(character, SkinEffects.SyncEffectsAnimator | SkinEffects.TackleEffect | SkinEffects.PerfectTackleEffect);
+
+    public static ImmutableArray<Skin> ApplyDefaultSyncEffectAnimator(CharacterDefinition character) =>
+        KeepEffects(character, ~SkinEffects.SyncEffectsAnimator);
+
     /// <summary>Appends the club uniforms that a generic character lacks and could wear.</summary>
     public static ImmutableArray<Skin> AddUniforms(CharacterDefinition character, IEnumerable<CharacterDefinition> roster)
     {
@@ -38,6 +45,9 @@ public static class SkinEdits
         var taken = roster.Where(one => one.IsCaptain && one.Position == character.Position).Select(captain => captain.Team);
         return character.IsCaptain ? character.Skins : character.Skins.RemoveAll(skin => taken.Contains(skin.Club));
     }
+
+    private static ImmutableArray<Skin> KeepEffects(CharacterDefinition character, SkinEffects kept) =>
+        [.. character.Skins.Select(skin => skin.Overrides == SkinEffects.None ? skin : skin with { Effects = skin.Overrides & kept })];
 
     private static string NameOf(Club club) =>
         CultureInfo.InvariantCulture.TextInfo.ToTitleCase(club.ToString().ToLowerInvariant());
