@@ -48,7 +48,7 @@ internal sealed partial class DevCommand
             (character, _) => SkinEdits.ApplyDefaultNamesToSkins(character));
         AddSkinCommand("apply-default-effects", "Clears the effect overrides of a character's skins, but for the tackles.",
             (character, _) => SkinEdits.ApplyDefaultEffects(character));
-        AddSkinCommand("apply-default-sync-effects", "Gives all of a character's skins the standard effects for tricks and menus.",
+        AddSkinCommand("apply-default-sync-effects", "Gives a character's skins the standard effects for tricks and menus.",
             (character, _) => SkinEdits.ApplyDefaultSyncEffectAnimator(character));
         AddSkinCommand("add-uniforms", "Adds the club uniforms that a generic character lacks.", SkinEdits.AddUniforms);
         AddSkinCommand("remove-useless-skins", "Removes the uniforms that a generic character can never wear.",

@@ -3,6 +3,7 @@ using Torvane.Engine.Scenes;
 using Torvane.Engine.Ui;
 using Torvane.Game.Art;
 using Torvane.Game.Art.Characters;
+using Torvane.Game.Art.Models;
 using Torvane.Game.Ui;
 using Torvane.Shared;
 
@@ -23,6 +24,9 @@ public sealed partial class StaticData
 
     /// <summary>The twelve sizes of <see cref="RewardAmountType"/>, then the surprise ball.</summary>
     public static IReadOnlyList<Texture> CurrencyRewardIcons => Icons.CurrencyRewardIcons;
+
+    /// <summary>What makes a model of each <see cref="Currency"/>.</summary>
+    public static IReadOnlyList<Func<Node>> CurrencyReward3DModels => CurrencyModels.Templates;
 
     /// <summary>Indexed by <see cref="Position"/>.</summary>
     public static IReadOnlyList<Texture> CharacterClassIcons => Looks.ClassIcons;

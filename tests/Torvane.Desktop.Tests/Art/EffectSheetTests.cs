@@ -1,4 +1,3 @@
-using Torvane.Desktop.Rendering;
 using Torvane.Desktop.Tests.Support;
 using Torvane.Engine.Animation;
 using Torvane.Engine.Graphics;
@@ -61,7 +60,7 @@ public sealed class EffectSheetTests(Studio studio)
         new(set => set.Add(MatchEffects.BallOverload()).Animator, AtFeet, Level: 1));
 
     [Fact]
-    public Task Themes() => Sheet("themes", [9], [.. Enum.GetValues<SkinTheme>().SelectMany(theme => (Shot[])
+    public Task Themes() => Sheet("themes", [15], [.. Enum.GetValues<SkinTheme>().SelectMany(theme => (Shot[])
     [
         new(set => set.PerfectHitBallEffect, AtFeet, Theme: theme),
         new(set => set.PerfectFiredBallEffect, AtFeet, ShotSpeed, Theme: theme),
@@ -92,7 +91,7 @@ public sealed class EffectSheetTests(Studio studio)
         foreach (var shot in shots)
         {
             var actor = content.Characters[3].Instantiate(grounds);
-            (actor.Node.LocalPosition, actor.Node.LocalRotation) = (new Vector3(-6, 0, 5), Quaternion.Euler(0, 90, 0));
+            (actor.Node.LocalPosition, actor.Node.LocalRotation) = (new Vector3(-8, 0, -4), Quaternion.Euler(0, 90, 0));
             actor.HideOutlines();
             Film(test, actor, shot, frames, camera, sheet);
             actor.Node.Destroy();
@@ -103,7 +102,8 @@ public sealed class EffectSheetTests(Studio studio)
 
     private void Film(TestWorld test, CharacterProperties actor, Shot shot, int[] frames, Camera camera, ContactSheet sheet)
     {
-        actor.Effects!.ApplySkin(actor.Skin with { Theme = shot.Theme, Rarity = shot.Theme is null ? Rarity.COMMON : Rarity.LEGEND });
+        var rarity = shot.Theme is null ? Rarity.COMMON : Rarity.LEGEND;
+        actor.Effects!.ApplySkin(actor.Skin with { Theme = shot.Theme, Rarity = rarity });
         var effect = shot.Pick(actor.Effects);
         effect.Node.LocalPosition = shot.Place;
         actor.Node.Add(BallModel.Build()).LocalPosition = shot.Place == default ? AtFeet : shot.Place;
@@ -143,31 +143,4 @@ public sealed class EffectSheetTests(Studio studio)
         string Trigger = EffectGraphs.Play,
         SkinTheme? Theme = null,
         float Zoom = 1);
-
-    private sealed class ContactSheet(int columns)
-    {
-        private const int Side = 250;
-        private const int RowBytes = Side * 4;
-
-        private readonly List<Picture> pictures = [];
-
-        public void AddMiddleOf(Picture picture) => pictures.Add(picture);
-
-        public void Save(string name)
-        {
-            var rows = (pictures.Count + columns - 1) / columns;
-            var pixels = new byte[rows * Side * columns * RowBytes];
-            foreach (var (index, picture) in pictures.Index())
-            {
-                for (var y = 0; y < Side; y++)
-                {
-                    var from = (((picture.Height - Side) / 2 + y) * picture.Width + (picture.Width - Side) / 2) * 4;
-                    var to = ((index / columns * Side + y) * columns + index % columns) * RowBytes;
-                    picture.Pixels.Slice(from, RowBytes).CopyTo(pixels.AsSpan(to));
-                }
-            }
-
-            new Picture(columns * Side, rows * Side, pixels).SavePng(Artifacts.PathOf($"screens/{name}.png"));
-        }
-    }
 }

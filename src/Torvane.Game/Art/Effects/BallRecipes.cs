@@ -8,7 +8,7 @@ internal static class BallRecipes
     public static void Charging(Display display)
     {
         display.Pulse(Glyphs.Ring, Color.White, 1.5f, 0.32f, Facing.Ground, inward: true);
-        display.Gather(display.Style.Bright, 26, 0.9f);
+        display.Gather(display.Style.Bright, 32, 1);
     }
 
     public static void FullyCharged(Display display)
@@ -56,7 +56,7 @@ internal static class BallRecipes
         display.Comet(0.95f, 0.28f);
         var hoops = display.Shed(Glyphs.Ring, style.Bright, 0.5f, 1, 0);
         (hoops.Size, hoops.Aspect, hoops.Angle, hoops.Spin, hoops.Lifetime) = (0.75f, 2.2f, 0, 0, 0.3f);
-        display.Shed(style.Motif, style.Bright, style.IsLavish ? 2.6f : 1.2f, 0.5f, 0.5f);
+        display.Shed(style.Motif, style.Bright, style.IsLavish ? 2.4f : 1.2f, 0.6f, 0.8f);
         if (style.IsLavish)
             display.Shed(Glyphs.Sparkle, Color.White, 3, 0.36f, 0.8f).Lifetime = (0.5f, 0.9f);
 
@@ -74,8 +74,8 @@ internal static class BallRecipes
     {
         var style = display.Style;
         display.Trail(style.Main, 0.4f, 0.25f);
-        display.Flicker(Glyphs.Burst, style.Deep, 1.15f);
-        display.Flicker(Glyphs.Burst, style.Main, 0.85f);
-        display.Rise(Glyphs.Bolt, style.Bright, 12, 0.42f, 0.35f, 2).Lifetime = 0.22f;
+        display.Flicker(Glyphs.Burst, style.Main, 1.35f);
+        display.Flicker(Glyphs.Burst, style.Bright, 0.9f);
+        display.Rise(Glyphs.Bolt, style.Bright, 14, 0.52f, 0.5f, 3).Lifetime = 0.22f;
     }
 }

@@ -16,7 +16,7 @@ internal static class BodyRecipes
     public static void Step(Display display)
     {
         display.Place = Turf;
-        display.Dust(2, 0.26f, 0.2f);
+        display.Dust(3, 0.3f, 0.35f);
         display.Grass(2, 0.6f);
     }
 
@@ -43,7 +43,7 @@ internal static class BodyRecipes
         display.Place = Turf;
         display.Whirl(Glyphs.Spokes, Theme.Gold, 2.2f, 60);
         display.Pulse(Glyphs.Ring, Theme.Self, 2, 0.7f, Facing.Ground);
-        display.Rise(Glyphs.Star, Theme.Self, 9, 0.34f, 0.6f, 3.2f);
+        display.Rise(Glyphs.Star, Theme.Self, 12, 0.42f, 0.7f, 4);
     }
 
     public static void Sprint(Display display)
@@ -103,18 +103,19 @@ internal static class BodyRecipes
         var style = display.Style;
         display.Place = Turf;
         display.Whirl(Glyphs.Swirl, style.Main, 1.7f, -380);
-        display.Rise(Glyphs.Flame, style.Main, 20, 0.42f, 0.45f, 2.2f).StartColors = Gradient.Through(style.Deep, style.Main);
-        display.Rise(Glyphs.Streak, style.Bright, 9, 0.16f, 0.5f, 4).Aspect = 4;
+        var flames = display.Rise(Glyphs.Flame, style.Main, 26, 0.42f, 0.62f, 3);
+        (flames.Aspect, flames.StartColors) = (1.5f, Gradient.Through(style.Main, style.Main.Lighter(0.4f)));
+        display.Rise(Glyphs.Streak, style.Bright, 14, 0.2f, 0.6f, 5).Aspect = 4;
         display.Place = Waist;
-        display.Rise(Glyphs.Bolt, style.Bright, 5, 0.5f, 0.55f, 1).Lifetime = 0.18f;
+        display.Rise(Glyphs.Bolt, style.Bright, 8, 0.65f, 0.65f, 1).Lifetime = 0.18f;
     }
 
     public static void OverloadIncrease(Display display)
     {
         display.Place = Turf;
         display.Wave(Glyphs.Ring, display.Style.Main, 2.4f, 0.45f);
-        var arrows = display.Scatter(Glyphs.Chevron, display.Style.Main.Lighter(0.25f), 6, 0.5f, 1.5f);
-        (arrows.Shape, arrows.Gravity, arrows.Angle, arrows.Spin) = (EmitterShape.Ring(0.55f, rise: 88), -3, 0, 0);
+        var arrows = display.Scatter(Glyphs.Chevron, display.Style.Main.Lighter(0.35f), 6, 0.6f, 2);
+        (arrows.Shape, arrows.Gravity, arrows.Angle, arrows.Spin) = (EmitterShape.Ring(0.7f, rise: 88), -3, 0, 0);
         display.Sparks(display.Style.Bright, 7, 1.8f).Shape = EmitterShape.Cone(4, 0.6f);
     }
 

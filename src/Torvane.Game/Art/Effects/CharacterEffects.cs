@@ -98,7 +98,8 @@ public sealed class CharacterEffects : Node
     public void ApplySkin(Skin skin)
     {
         var style = skin.Theme is { } theme ? EffectStyle.Of(theme) : EffectStyle.Standard;
-        ((Effect)SyncAnimator.Node).Style = skin.Overrides.HasFlag(SkinEffects.SyncEffectsAnimator) ? style : EffectStyle.Standard;
+        var hasOwnMoves = skin.Overrides.HasFlag(SkinEffects.SyncEffectsAnimator);
+        ((Effect)SyncAnimator.Node).Style = hasOwnMoves ? style : EffectStyle.Standard;
         Override(SkinEffects.HitBallEffect, HitBallEffect);
         Override(SkinEffects.PerfectHitBallEffect, PerfectHitBallEffect);
         Override(SkinEffects.ChargingActionEffect, ChargingActionEffect);

@@ -1,4 +1,5 @@
 using Torvane.Engine.Graphics;
+using Torvane.Game.Ui;
 
 namespace Torvane.Game.Art.Effects;
 
@@ -38,43 +39,46 @@ internal sealed partial class Display
     }
 
     /// <summary>Lines that shoot out to about that distance.</summary>
-    public ParticleSystem Sparks(Color color, int count, float reach, float width = 0.22f) => Once(Glyphs.Streak, color, count, new()
-    {
-        Shape = EmitterShape.Hemisphere(0.1f),
-        Speed = (reach * 4, reach * 8),
-        Drag = 6,
-        Lifetime = (0.25f, 0.45f),
-        Size = (width * 0.7f, width * 1.3f),
-        Stretch = 0.09f,
-    });
+    public ParticleSystem Sparks(Color color, int count, float reach, float width = 0.22f) =>
+        Once(Glyphs.Streak, color, count, new()
+        {
+            Shape = EmitterShape.Hemisphere(0.1f),
+            Speed = (reach * 4, reach * 8),
+            Drag = 6,
+            Lifetime = (0.25f, 0.45f),
+            Size = (width * 0.7f, width * 1.3f),
+            Stretch = 0.09f,
+        });
 
     /// <summary>Shapes that are thrown up and out, and fall.</summary>
-    public ParticleSystem Scatter(Texture glyph, Color color, int count, float size, float reach) => Once(glyph, color, count, new()
-    {
-        Shape = EmitterShape.Ring(0.15f, rise: 40),
-        Speed = (reach * 2.5f, reach * 5.5f),
-        Drag = 3.5f,
-        Gravity = 5,
-        Lifetime = (0.45f, 0.8f),
-        Size = (size * 0.6f, size * 1.2f),
-        Angle = (-30, 30),
-        Spin = (-200, 200),
-    });
+    public ParticleSystem Scatter(Texture glyph, Color color, int count, float size, float reach) =>
+        Once(glyph, color, count, new()
+        {
+            Shape = EmitterShape.Ring(0.15f, rise: 40),
+            Speed = (reach * 2.5f, reach * 5.5f),
+            Drag = 3.5f,
+            Gravity = 5,
+            Lifetime = (0.45f, 0.8f),
+            Size = (size * 0.6f, size * 1.2f),
+            Angle = (-30, 30),
+            Spin = (-200, 200),
+        });
 
     /// <summary>The style's emblem, in its two lighter colours.</summary>
     public void Motifs(int count, float size, float reach) =>
-        Scatter(Style.Motif, Style.Main, count, size, reach).StartColors = Gradient.Through(Style.Main, Style.Bright, Style.Bright);
+        Scatter(Style.Motif, Style.Main, count, size, reach).StartColors = Gradient.Through(Style.Main, Style.Bright);
 
-    public void Dust(int count, float size, float reach) => Colorizer.DustParticles.Add(Once(Glyphs.Puff, Color.White, count, new()
-    {
-        Shape = EmitterShape.Ring(reach * 0.2f, rise: 12),
-        Speed = (reach * 4, reach * 6),
-        Drag = 6,
-        Gravity = -1.5f,
-        Lifetime = (0.3f, 0.5f),
-        Size = (size * 0.7f, size * 1.2f),
-        Angle = (-30, 30),
-    }));
+    public void Dust(int count, float size, float reach) =>
+        Colorizer.DustParticles.Add(Once(Glyphs.Puff, Color.White, count, new()
+        {
+            Shape = EmitterShape.Ring(reach * 0.2f, rise: 12),
+            Speed = (reach * 4, reach * 6),
+            Drag = 6,
+            Gravity = -1.5f,
+            Lifetime = (0.3f, 0.5f),
+            Size = (size * 0.7f, size * 1.2f),
+            Angle = (-30, 30),
+        }));
 
     public void Grass(int count, float reach)
     {
@@ -99,7 +103,7 @@ internal sealed partial class Display
             Spin = (-240, 240),
             Tumble = (300, 800),
         });
-        paper.StartColors = Gradient.Through(Style.Main, Style.Main, Color.White, Ui.Theme.Gold, Ui.Theme.Gold, Ui.Theme.SeasonUniform);
+        paper.StartColors = Gradient.Through(Style.Main, Theme.Gold, Color.White, Theme.Ally, Theme.SeasonUniform, Style.Main);
         return paper;
     }
 

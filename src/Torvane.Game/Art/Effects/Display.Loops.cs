@@ -50,16 +50,17 @@ internal sealed partial class Display
     });
 
     /// <summary>Shapes that climb from a circle and travel with the effect.</summary>
-    public ParticleSystem Rise(Texture glyph, Color color, float rate, float size, float radius, float speed) => Emitter(glyph, color, new()
-    {
-        Loops = true,
-        UsesWorldSpace = false,
-        Rate = rate,
-        Shape = EmitterShape.Ring(radius, rise: 88),
-        Speed = (speed * 0.6f, speed),
-        Lifetime = (0.35f, 0.6f),
-        Size = (size * 0.6f, size * 1.2f),
-    });
+    public ParticleSystem Rise(Texture glyph, Color color, float rate, float size, float radius, float speed) =>
+        Emitter(glyph, color, new()
+        {
+            Loops = true,
+            UsesWorldSpace = false,
+            Rate = rate,
+            Shape = EmitterShape.Ring(radius, rise: 88),
+            Speed = (speed * 0.6f, speed),
+            Lifetime = (0.35f, 0.6f),
+            Size = (size * 0.6f, size * 1.2f),
+        });
 
     /// <summary>Lines that are drawn in from all round.</summary>
     public ParticleSystem Gather(Color color, float rate, float radius) => Emitter(Glyphs.Streak, color, new()
@@ -102,7 +103,8 @@ internal sealed partial class Display
     /// <summary>A level shape that turns.</summary>
     public void Whirl(Texture glyph, Color color, float size, float degreesASecond)
     {
-        var sprite = new SpriteRenderer(glyph) { Color = color, Size = new Vector2(size), Facing = Facing.Ground, SortingOrder = 1 };
+        var sprite = new SpriteRenderer(glyph) { Color = color, Size = new Vector2(size), Facing = Facing.Ground };
+        sprite.SortingOrder = Children.Count + 1;
         Hold(Turning(degreesASecond)).Add(sprite);
     }
 

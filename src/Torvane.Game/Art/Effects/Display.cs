@@ -12,9 +12,9 @@ namespace Torvane.Game.Art.Effects;
 /// </summary>
 internal sealed partial class Display : Node
 {
-    private static readonly Curve Shrink = new() { { 0, 0.6f }, { 0.15f, 1, Ease.Out }, { 1, 0, Ease.In } };
+    private static readonly Curve Shrink = new() { { 0, 0.6f }, { 0.15f, 1, Ease.Out }, { 0.4f, 0.95f }, { 1, 0, Ease.In } };
     private static readonly Curve Expand = new() { { 0, 0.2f }, { 0.4f, 0.82f, Ease.Out }, { 1, 1 } };
-    private static readonly Gradient FadeOut = new() { { 0.45f, Color.White }, { 1, Color.White.WithAlpha(0) } };
+    private static readonly Gradient FadeOut = new() { { 0.7f, Color.White }, { 1, Color.White.WithAlpha(0) } };
 
     private readonly List<ParticleSystem> emitters = [];
     private readonly List<TrailRenderer> trails = [];
@@ -76,7 +76,7 @@ internal sealed partial class Display : Node
     private T Layered<T>(Texture glyph, T renderer) where T : Renderer
     {
         renderer.Material = Material.Transparent(glyph);
-        renderer.Material.IgnoresFog = true;
+        (renderer.Material.IgnoresFog, renderer.Material.TextureDetail) = (true, 2);
         renderer.SortingOrder = Children.Count + 1;
         Add(new Node { renderer }).LocalPosition = Place;
         return renderer;

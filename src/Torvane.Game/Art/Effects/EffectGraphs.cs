@@ -36,7 +36,8 @@ public static class EffectGraphs
 
     internal static AnimatorGraph Resting() => new AnimatorGraph().State(new Clip<Effect>(Off).At(0, effect => effect.Hide()));
 
-    internal static Clip<Effect> Showing(string name, int display) => new Clip<Effect>(name).At(0, effect => effect.Show(display));
+    internal static Clip<Effect> Showing(string name, int display) =>
+        new Clip<Effect>(name).At(0, effect => effect.Show(display));
 
     /// <summary>A wind-up, and that many seconds later its release.</summary>
     internal static Clip<Effect> Showing(string name, int first, float seconds, int second) =>

@@ -20,11 +20,11 @@ internal static class ImpactRecipes
     {
         var style = display.Style;
         display.Wave(Glyphs.Ring, style.Main, 4.6f, 0.42f);
-        display.Dust(8, 0.55f, 1.4f);
-        display.Halo(Glyphs.Spokes, Color.White, 4.4f, 0.28f);
-        display.Bang(2.9f, 0.24f);
+        display.Dust(6, 0.45f, 1.6f);
+        display.Halo(Glyphs.Spokes, Color.White, 4.4f, 0.2f);
+        display.Bang(2.7f, 0.2f);
         display.Sparks(style.Bright, 12, 2.2f, 0.28f);
-        display.Motifs(style.IsLavish ? 12 : 7, 0.55f, 2);
+        display.Motifs(style.IsLavish ? 12 : 7, 0.68f, 2.5f);
         if (!style.IsLavish)
             return;
 
@@ -63,10 +63,10 @@ internal static class ImpactRecipes
         var style = display.Style;
         display.Wave(Glyphs.Ring, style.Main, 10, 0.6f);
         display.Halo(Glyphs.Spokes, Color.White, 8, 0.4f);
-        display.Bang(5.2f, 0.36f);
+        display.Bang(5.6f, 0.42f);
         display.Sparks(Theme.Self, 22, 4.4f, 0.42f);
         display.Scatter(Glyphs.Star, Theme.Self, 14, 0.8f, 3.6f).Lifetime = (0.7f, 1.2f);
-        display.Confetti(90, 0.26f, 5).Shape = EmitterShape.Cone(65, 0.5f);
+        display.Confetti(90, 0.32f, 5).Shape = EmitterShape.Cone(65, 0.5f);
         display.Delay = 0.14f;
         display.Wave(Glyphs.Ring, Color.White, 7, 0.55f);
         foreach (var place in (Vector3[])[new(-1.6f, 2.2f, 1.5f), new(1.4f, 2.8f, -1.2f), new(-0.4f, 3.6f, 0)])
@@ -82,11 +82,11 @@ internal static class ImpactRecipes
         foreach (var side in (int[])[-1, 1])
         {
             display.Place = new Vector3(side * 1.8f, 0, 0);
-            display.Confetti(50, 0.13f, 3.4f);
+            display.Confetti(50, 0.15f, 3.4f);
         }
 
         display.Place = new Vector3(0, 4.2f, 0);
-        var rain = display.Confetti(0, 0.13f, 0);
+        var rain = display.Confetti(0, 0.15f, 0);
         (rain.Loops, rain.Rate, rain.Lifetime) = (true, 55, (2.6f, 3.4f));
         rain.Shape = EmitterShape.Box(new Vector3(8, 1, 6));
     }

@@ -49,7 +49,7 @@ public static class MatchEffects
         BallRecipes.PerfectShot(display);
         display.Hold(BallModel.Build());
         var fall = new Clip("Fall", FallSeconds)
-            .Move(display, (0, new Vector3(-3, 12, 2)), (FallSeconds, new Vector3(0, Pitch.BallRadius, 0), Ease.In));
+            .Move(display, (0, new Vector3(-4, 9, 0)), (FallSeconds, new Vector3(0, Pitch.BallRadius, 0), Ease.In));
         display.Motion = display.Attach(new AnimationPlayer { fall });
     }
 

@@ -17,7 +17,8 @@ internal static class FootballPanels
            select tip,
     ];
 
-    private static readonly Vector3[] Corners = [.. from a in Tips from b in Tips where AreNeighbours(a, b) select (2 * a + b).Normalized];
+    private static readonly Vector3[] Corners =
+        [.. from a in Tips from b in Tips where AreNeighbours(a, b) select (2 * a + b).Normalized];
 
     private static readonly Vector3[] Hexagons =
     [
@@ -29,7 +30,8 @@ internal static class FootballPanels
     ];
 
     /// <param name="detail">Into how many steps each edge of a panel is cut.</param>
-    public static MeshBuilder Football(this MeshBuilder builder, float radius, Color pentagons, Color hexagons, Color seams, int detail)
+    public static MeshBuilder Football(
+        this MeshBuilder builder, float radius, Color pentagons, Color hexagons, Color seams, int detail)
     {
         (builder.Color, builder.Sides, builder.Crease) = (seams, 10 + 8 * detail, 180);
         builder.Sphere(default, radius * 0.965f);

@@ -47,7 +47,10 @@ public static class SkinEdits
     }
 
     private static ImmutableArray<Skin> KeepEffects(CharacterDefinition character, SkinEffects kept) =>
-        [.. character.Skins.Select(skin => skin.Overrides == SkinEffects.None ? skin : skin with { Effects = skin.Overrides & kept })];
+    [
+        .. character.Skins.Select(skin =>
+            skin.Overrides == SkinEffects.None ? skin : skin with { Effects = skin.Overrides & kept }),
+    ];
 
     private static string NameOf(Club club) =>
         CultureInfo.InvariantCulture.TextInfo.ToTitleCase(club.ToString().ToLowerInvariant());
