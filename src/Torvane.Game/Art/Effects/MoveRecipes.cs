@@ -1,5 +1,7 @@
 using Torvane.Engine.Animation;
 using Torvane.Engine.Graphics;
+using Torvane.Game.Art.Clips;
+using Torvane.Game.Art.Clips.Motions;
 using Torvane.Game.Ui;
 
 namespace Torvane.Game.Art.Effects;
@@ -7,27 +9,22 @@ namespace Torvane.Game.Art.Effects;
 /// <summary>The effects that keep time with a character's own clips: its tricks in a match, and its moments in the menus.</summary>
 internal static class MoveRecipes
 {
-    private const string SlowMotionSpeed = "SlowMotionSpeed";
-
-    /// <summary>The moment at which the body's "Improve" clip lets its gathered strength out.</summary>
-    private const float ImproveBurst = 0.5f;
-
     private static readonly Action<Display>[] Recipes = [Spin, Lift, Select, Gather, LevelUp, ChangeClothes];
 
     private static readonly AnimatorController Graph = EffectGraphs.Resting()
-        .Answer(Showing("SM_MiddleBackward", Spin))
-        .Answer(Showing("CrossAttack", Spin))
-        .Answer(Showing("FrontLiftBall", Lift))
-        .Answer(Showing("BackLiftBall", Lift))
-        .Answer(Showing("Select", Select))
+        .Answer(Showing(Triggers.SpecialMiddleBackward, Spin))
+        .Answer(Showing(Triggers.CrossAttack, Spin))
+        .Answer(Showing(Triggers.FrontLiftBall, Lift))
+        .Answer(Showing(Triggers.BackLiftBall, Lift))
+        .Answer(Showing(Triggers.Select, Select))
         .Answer(Showing(CharacterEffects.ChangeClothes, ChangeClothes))
-        .Answer(EffectGraphs.Showing("Improve", IndexOf(Gather), ImproveBurst, IndexOf(LevelUp)))
+        .Answer(EffectGraphs.Showing(Triggers.Improve, IndexOf(Gather), MenuMotions.ImproveBurst, IndexOf(LevelUp)))
         .Build();
 
     public static Effect Build() => new("Moves", Graph, Recipes);
 
     private static AnimatorGraph Answer(this AnimatorGraph graph, Clip clip) =>
-        graph.State(clip, speedBy: SlowMotionSpeed).FromAny(When.Trigger(clip.Name));
+        graph.State(clip, speedBy: Parameters.SlowMotionSpeed).FromAny(When.Trigger(clip.Name));
 
     private static Clip<Effect> Showing(string trigger, Action<Display> recipe) => EffectGraphs.Showing(trigger, IndexOf(recipe));
 
