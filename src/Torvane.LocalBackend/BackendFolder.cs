@@ -36,6 +36,9 @@ public sealed class BackendFolder
     /// <summary>Held alone by the running backend.</summary>
     internal FileLock BackendLock => new(Path.Combine(Root, "backend.lock"));
 
+    /// <summary>Held by that backend while <see cref="AddressFile"/> is its own, not one that a killed backend left.</summary>
+    internal FileLock AddressLock => new(Path.Combine(Root, "address.lock"));
+
     /// <summary>Shared by every game that uses the backend.</summary>
     internal FileLock GamesLock => new(Path.Combine(Root, "games.lock"));
 

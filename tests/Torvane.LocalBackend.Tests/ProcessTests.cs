@@ -17,14 +17,7 @@ public sealed class ProcessTests : IDisposable
 
     public ProcessTests() => folder = new BackendFolder(home.File("backend"));
 
-    private bool IsBackendRunning
-    {
-        get
-        {
-            using var free = folder.BackendLock.TryShare();
-            return free is null;
-        }
-    }
+    private bool IsBackendRunning => folder.BackendLock.IsHeldAlone;
 
     [Fact]
     public async Task Killed_in_a_run_of_spends_and_claims_it_loses_nothing_acknowledged_and_books_nothing_twice()

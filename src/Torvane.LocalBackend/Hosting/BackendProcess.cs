@@ -10,6 +10,7 @@ public sealed class BackendProcess : IDisposable
     /// <summary>Long enough for a backend that is on its way out to let go of the folder.</summary>
     private static readonly TimeSpan Patience = TimeSpan.FromSeconds(2);
 
+    private static readonly TimeSpan ClaimInterval = TimeSpan.FromMilliseconds(20);
     private static readonly TimeSpan HeadCountInterval = TimeSpan.FromMilliseconds(200);
 
     private readonly BackendFolder folder;
@@ -19,14 +20,20 @@ public sealed class BackendProcess : IDisposable
     {
         this.folder = folder;
         this.claim = claim;
-
-        // A backend that was killed left its address behind.
-        File.Delete(folder.AddressFile);
     }
 
     /// <summary>Null if another backend is running on the folder.</summary>
-    public static BackendProcess? TryClaim(BackendFolder folder) =>
-        folder.BackendLock.TryTakeAlone(Patience) is { } claim ? new BackendProcess(folder, claim) : null;
+    public static BackendProcess? TryClaim(BackendFolder folder)
+    {
+        // One that serves is there to stay: waiting for it would start this one after the last game has gone.
+        for (var waited = TimeSpan.Zero; waited < Patience && !folder.AddressLock.IsHeldAlone; waited += ClaimInterval)
+        {
+            if (folder.BackendLock.TryTakeAlone(ClaimInterval) is { } claim)
+                return new BackendProcess(folder, claim);
+        }
+
+        return null;
+    }
 
     /// <summary>
     /// Leaves the terminal of the game that started this process, whose Ctrl+C is not meant for the other games.
@@ -47,13 +54,15 @@ public sealed class BackendProcess : IDisposable
         using var host = new BackendHost(options);
 
         OwnerOnly.Write(folder.AddressFile, host.Access.Address.AbsoluteUri);
+        using var published = folder.AddressLock.TryTakeAlone(Patience)
+            ?? throw new IOException($"{folder.Root} stays locked by another program.");
         var addresses = options.Listen.Where(address => address.Port != 0).Union([host.Access.Address]);
         options.Log.LogInformation("The backend is listening on {Addresses}", string.Join(" and ", addresses));
-        while (!stop.Wait(HeadCountInterval) && !(endsWithGames && WithdrawIfNoGameIsLeft()))
+        while (!stop.Wait(HeadCountInterval) && !(endsWithGames && WithdrawIfNoGameIsLeft(published)))
         {
         }
 
-        File.Delete(folder.AddressFile);
+        Withdraw(published);
         options.Log.LogInformation("The backend is stopping");
 
         void Stop(PosixSignalContext signal)
@@ -69,11 +78,17 @@ public sealed class BackendProcess : IDisposable
     private static extern int StartNewSession();
 
     /// <summary>The address goes while no game can join, so a game either is counted here or finds no address.</summary>
-    private bool WithdrawIfNoGameIsLeft()
+    private bool WithdrawIfNoGameIsLeft(IDisposable published)
     {
         using var alone = folder.GamesLock.TryTakeAlone();
         if (alone is not null)
-            File.Delete(folder.AddressFile);
+            Withdraw(published);
         return alone is not null;
+    }
+
+    private void Withdraw(IDisposable published)
+    {
+        published.Dispose();
+        File.Delete(folder.AddressFile);
     }
 }

@@ -66,7 +66,7 @@ public sealed class LocalBackendLink : DelegatingHandler
             if (PublishedAddress() is { } address)
                 return address;
 
-            if (!IsBackendRunning())
+            if (!folder.BackendLock.IsHeldAlone)
             {
                 if (ours is { IsCompleted: true })
                     throw new HttpRequestException($"The local backend did not start. {await ours}".Trim());
@@ -77,17 +77,11 @@ public sealed class LocalBackendLink : DelegatingHandler
         }
     }
 
-    private bool IsBackendRunning()
-    {
-        using var free = folder.BackendLock.TryShare();
-        return free is null;
-    }
-
     private Uri? PublishedAddress()
     {
         try
         {
-            return IsBackendRunning() && File.Exists(folder.AddressFile) ? new Uri(File.ReadAllText(folder.AddressFile)) : null;
+            return folder.AddressLock.IsHeldAlone ? new Uri(File.ReadAllText(folder.AddressFile)) : null;
         }
         catch (FileNotFoundException)
         {

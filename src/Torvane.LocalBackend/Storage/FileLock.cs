@@ -5,6 +5,15 @@ internal sealed class FileLock(string path)
 {
     private static readonly TimeSpan RetryInterval = TimeSpan.FromMilliseconds(10);
 
+    public bool IsHeldAlone
+    {
+        get
+        {
+            using var shared = TryShare();
+            return shared is null;
+        }
+    }
+
     /// <summary>Null when it is still held by someone after <paramref name="patience"/>.</summary>
     public IDisposable? TryTakeAlone(TimeSpan patience = default) => TryTake(FileShare.None, patience);
 
