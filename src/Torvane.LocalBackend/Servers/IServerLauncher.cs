@@ -25,4 +25,6 @@ public interface IMatchServer : IDisposable
 /// <summary>What a match server is started with.</summary>
 /// <param name="Folder">Its own data folder, which holds its application.config.</param>
 /// <param name="Port">The UDP port named there.</param>
-public sealed record ServerLaunch(string Folder, int Port, BackendAccess Access);
+/// <param name="Region">The region that it reports its matches under.</param>
+/// <param name="MachineId">Tells its reports from those of the other servers of the region.</param>
+public sealed record ServerLaunch(string Folder, int Port, BackendAccess Access, string Region, string MachineId);

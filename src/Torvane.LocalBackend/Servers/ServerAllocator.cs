@@ -76,7 +76,12 @@ internal sealed class ServerAllocator(BackendOptions options, Deployment deploym
 
         // Folders are used again, but not while a server that is shutting down still writes its log there.
         int slot = Enumerable.Range(1, servers.Count + 1).Except(servers.Select(allocated => allocated.Slot)).First();
-        var launch = new ServerLaunch(Path.Combine(options.Folder.Servers, $"{slot}"), FreePort(), deployment.Access);
+        var launch = new ServerLaunch(
+            Path.Combine(options.Folder.Servers, $"{slot}"),
+            FreePort(),
+            deployment.Access,
+            deployment.Region,
+            $"{Environment.MachineName}-{slot}");
 
         // No blank line at the end: the server would take it for a fault.
         OwnerOnly.Write(Path.Combine(launch.Folder, "application.config"), string.Join('\n',

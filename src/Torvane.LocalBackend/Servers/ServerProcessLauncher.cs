@@ -10,6 +10,12 @@ public sealed class ServerProcessLauncher(string program) : IServerLauncher
     public const string OpenedLine = "Accepting players";
     public const string ClosedLine = "Server is shutting down";
 
+    /// <summary>Where a hosted server reads the region and the machine that it reports its matches under.</summary>
+    public const string RegionVariable = "PF_REGION";
+
+    /// <inheritdoc cref="RegionVariable"/>
+    public const string MachineVariable = "PF_VM_ID";
+
     public IMatchServer Launch(ServerLaunch launch) => new ServerProcess(
         new ProcessStartInfo(program, ["server", "--data", launch.Folder, "--backend", launch.Access.Address.AbsoluteUri])
         {
@@ -17,7 +23,13 @@ public sealed class ServerProcessLauncher(string program) : IServerLauncher
             RedirectStandardInput = true,
             RedirectStandardOutput = true,
             RedirectStandardError = true,
-            Environment = { [BackendAccess.TitleSecretSetting] = launch.Access.TitleSecret, [Lifeline.Variable] = "1" },
+            Environment =
+            {
+                [BackendAccess.TitleSecretSetting] = launch.Access.TitleSecret,
+                [RegionVariable] = launch.Region,
+                [MachineVariable] = launch.MachineId,
+                [Lifeline.Variable] = "1",
+            },
         });
 
     private sealed class ServerProcess : IMatchServer
