@@ -1,6 +1,7 @@
 using Torvane.LocalBackend.Accounts;
 using Torvane.LocalBackend.Http;
 using Torvane.LocalBackend.Leagues;
+using Torvane.Shared;
 using Torvane.Shared.Content;
 using Torvane.Shared.Rest;
 
@@ -21,8 +22,8 @@ internal sealed class MatchResults(GameContent content, AccountStore accounts, P
 
         foreach (var stats in match.users)
         {
-            // Bots have ids that no account has, and the guest stays as it is.
-            if (accounts.Find(stats.userId) is not { Kind: not AccountKind.Guest } account)
+            // The guest stays as it is.
+            if (BotIds.IsBot(stats.userId) || accounts.Find(stats.userId) is not { Kind: not AccountKind.Guest } account)
                 continue;
 
             players.Change(account, player =>

@@ -1,3 +1,5 @@
+using Torvane.Shared;
+
 namespace Torvane.LocalBackend.Storage;
 
 /// <summary>
@@ -7,7 +9,7 @@ internal static class Schema
 {
     private static readonly string[] Steps =
     [
-        """
+        $"""
         CREATE TABLE accounts (
             id            INTEGER PRIMARY KEY AUTOINCREMENT,
             kind          INTEGER NOT NULL,
@@ -25,8 +27,8 @@ internal static class Schema
             avatar        INTEGER NOT NULL);
         CREATE INDEX accounts_by_crowns ON accounts (crowns DESC, id);
 
-        -- Ids up to 1000 are left for bots.
-        INSERT INTO sqlite_sequence (name, seq) VALUES ('accounts', 1000);
+        -- The ids of bots are never used.
+        INSERT INTO sqlite_sequence (name, seq) VALUES ('accounts', {BotIds.Last});
 
         CREATE TABLE codes (
             account   INTEGER NOT NULL REFERENCES accounts,

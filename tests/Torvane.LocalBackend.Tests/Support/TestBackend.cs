@@ -14,7 +14,7 @@ namespace Torvane.LocalBackend.Tests.Support;
 /// </summary>
 internal sealed partial class TestBackend : IDisposable
 {
-    private const int BotId = 1;
+    private const int BotId = BotIds.Last;
 
     private readonly TempFolder home = new();
     private readonly BackendOptions options;
