@@ -119,6 +119,39 @@ public sealed class BadInputTests : IDisposable
         Assert.InRange(server.Log.Entries.Count, 1, 10);
     }
 
+    [Fact]
+    public void Random_bytes_from_the_server_crash_no_client()
+    {
+        var pawn = net.SpawnPawn(honest);
+        net.Settle(honest);
+        var toHonest = net.ConnectionOf(honest);
+        var random = new Random(11);
+        string[] openings =
+        [
+            "", "0200" + "09000000" + "0500" + "5061776E" + "03", "0300" + "03000000", "0400", "0500", "0700" + "03000000" + "00",
+            "0800" + "0300", "0800" + "0302", "0900" + "0300",
+        ];
+        for (var i = 0; i < 5000; i++)
+        {
+            var noise = new byte[random.Next(40)];
+            random.NextBytes(noise);
+            byte[] bytes = [.. Convert.FromHexString(openings[random.Next(openings.Length)]), .. noise];
+            toHonest.Send(bytes);
+            toHonest.Peer!.Send(bytes, i % 2 == 0 ? Channel.Reliable : Channel.Unreliable);
+            if (i % 100 == 0)
+                net.Step();
+        }
+
+        net.Settle();
+        honest.Player<Avatar>().CmdAsk(1);
+        pawn.RpcSay("still here");
+        net.Settle();
+
+        Assert.Contains("Avatar answered 1", honest.News());
+        Assert.True(honest.Network.Client.IsConnected);
+        Assert.InRange(honest.Log.Entries.Count, 1, 10);
+    }
+
     private static string IdOf(string name, NetworkComponent? holder = null)
     {
         holder ??= new Avatar();
