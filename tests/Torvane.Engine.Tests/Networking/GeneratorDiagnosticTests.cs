@@ -107,7 +107,13 @@ public class GeneratorDiagnosticTests
                 [ServerOnly] protected virtual Node[] OnPick(ref int index, in float weight, bool all = true) => [];
             }
             """,
-            "public partial class A { [ClientCall] private void OnRpcGo(A other, List<NetworkTransform> parts) { } }");
+            """
+            public partial class A
+            {
+                [ClientCall] private void OnRpcGo(A other, List<NetworkTransform> parts) { }
+                [TargetCall] private void OnTargetShow(bool a, int b, List<int> c, int d, int e, int f, int g, int h, int i, int j) { }
+            }
+            """);
 
         Assert.Empty(problems);
         Assert.DoesNotContain(
