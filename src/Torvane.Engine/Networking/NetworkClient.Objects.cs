@@ -38,8 +38,7 @@ public sealed partial class NetworkClient
                 return true;
 
             case MessageKind.Delta:
-                var (netId, index) = message.ReadAddress();
-                Find(netId)?.PartAt(index).ReadState(message, full: false);
+                ReadDelta(message);
                 return true;
 
             case MessageKind.Owned or MessageKind.Disowned:
@@ -73,6 +72,16 @@ public sealed partial class NetworkClient
         identity.Node.Rotation = message.Rotation;
         Objects.Add(message.NetId, identity);
         identity.Node.SetParent(Network.Home);
+    }
+
+    private void ReadDelta(NetworkReader message)
+    {
+        var (netId, index) = message.ReadAddress();
+        if (Find(netId) is not { } identity)
+            return;
+
+        identity.PartAt(index).ReadState(message, full: false);
+        message.ExpectEnd();
     }
 
     private void StartCopy(NetworkReader message)

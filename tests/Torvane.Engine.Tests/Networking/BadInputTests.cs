@@ -97,19 +97,11 @@ public sealed class BadInputTests : IDisposable
     public void Random_bytes_crash_nothing_and_reach_no_other_connection()
     {
         var pawn = net.SpawnPawn(honest, prepare: pawn => pawn.Transform.SyncDirection = SyncDirection.ClientToServer);
-        var random = new Random(5);
-        string[] openings =
-            ["", ToOwnPlayer, ToOwnPlayer + IdOf("CmdWear") + "01", "0700" + "03000000", "0900" + "0301", "0A00", "0301"];
-        for (var i = 0; i < 5000; i++)
-        {
-            var noise = new byte[random.Next(24)];
-            random.NextBytes(noise);
-            byte[] bytes = [.. Convert.FromHexString(openings[random.Next(openings.Length)]), .. noise];
-            RogueLink.Send(bytes);
-            RogueLink.Peer!.Send(bytes, i % 2 == 0 ? Channel.Reliable : Channel.Unreliable);
-            if (i % 100 == 0)
-                net.Step();
-        }
+        SendNoise(
+            RogueLink,
+            seed: 5,
+            longestNoise: 24,
+            ["", ToOwnPlayer, ToOwnPlayer + IdOf("CmdWear") + "01", "0700" + "03000000", "0900" + "0301", "0A00", "0301"]);
 
         honest.Player<Avatar>().CmdAsk(1);
         net.Settle();
@@ -119,11 +111,55 @@ public sealed class BadInputTests : IDisposable
         Assert.InRange(server.Log.Entries.Count, 1, 10);
     }
 
+    [Fact]
+    public void Random_bytes_from_the_server_crash_no_client()
+    {
+        var pawn = net.SpawnPawn(honest);
+        net.Settle(honest);
+
+        // Kinds, then an object: the creation of a pawn, its state, a despawn, ownership, a call, deltas and a pose.
+        SendNoise(
+            net.ConnectionOf(honest),
+            seed: 11,
+            longestNoise: 40,
+            [
+                "", "0200" + "09000000" + "0500" + "5061776E" + "03", "0300" + "03000000", "0400", "0500",
+                "0700" + "03000000" + "00", "0800" + "0300", "0800" + "0302", "0900" + "0300",
+            ]);
+
+        net.Settle();
+        honest.Player<Avatar>().CmdAsk(1);
+        pawn.RpcSay("still here");
+        net.Settle();
+
+        var news = honest.News();
+        Assert.Contains("Avatar answered 1", news);
+        Assert.Contains("Pawn says still here", news);
+        Assert.True(honest.Network.Client.IsConnected);
+        Assert.InRange(honest.Log.Entries.Count, 1, 10);
+    }
+
     private static string IdOf(string name, NetworkComponent? holder = null)
     {
         holder ??= new Avatar();
         var call = Enumerable.Range(0, 1 << 16).Select(id => holder.FindCall((ushort)id)).First(call => call?.Name == name);
         return Convert.ToHexString(BitConverter.GetBytes(call!.Id));
+    }
+
+    /// <summary>Sends random bytes after the given openings, as whole messages and as raw packets on either channel.</summary>
+    private void SendNoise(NetworkConnection link, int seed, int longestNoise, string[] openings)
+    {
+        var random = new Random(seed);
+        for (var i = 0; i < 5000; i++)
+        {
+            var noise = new byte[random.Next(longestNoise)];
+            random.NextBytes(noise);
+            byte[] bytes = [.. Convert.FromHexString(openings[random.Next(openings.Length)]), .. noise];
+            link.Send(bytes);
+            link.Peer!.Send(bytes, i % 2 == 0 ? Channel.Reliable : Channel.Unreliable);
+            if (i % 100 == 0)
+                net.Step();
+        }
     }
 
     private void AssertDropped(byte[] message, string complaint)

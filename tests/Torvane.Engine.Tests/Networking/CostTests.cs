@@ -1,13 +1,16 @@
+using Torvane.Engine.Networking.Transport;
 using Torvane.Engine.Tests.Networking.Support;
 
 namespace Torvane.Engine.Tests.Networking;
 
 public class CostTests
 {
-    [Fact]
-    public void Steady_play_allocates_nothing_for_each_message()
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void Steady_play_allocates_nothing_for_each_message(bool overUdp)
     {
-        using var busy = new BusyServer(groups: 2);
+        using var busy = new BusyServer(groups: 2, overUdp ? new UdpTransport() : null);
         busy.Run(frames: 300);
 
         var before = GC.GetAllocatedBytesForCurrentThread();

@@ -107,12 +107,50 @@ public class GeneratorDiagnosticTests
                 [ServerOnly] protected virtual Node[] OnPick(ref int index, in float weight, bool all = true) => [];
             }
             """,
-            "public partial class A { [ClientCall] private void OnRpcGo(A other, List<NetworkTransform> parts) { } }");
+            """
+            public partial class A
+            {
+                [ClientCall] private void OnRpcGo(A other, List<NetworkTransform> parts) { }
+                [TargetCall] private void OnTargetShow(bool a, int b, List<int> c, int d, int e, int f, int g, int h, int i, int j) { }
+            }
+            """);
 
         Assert.Empty(problems);
         Assert.DoesNotContain(
             compilation.GetDiagnostics(TestContext.Current.CancellationToken),
             found => found.Severity == DiagnosticSeverity.Error);
+    }
+
+    [Fact]
+    public void Ids_are_the_agreed_hashes_of_names_without_namespaces()
+    {
+        var compilation = Generate(
+            out var problems,
+            """
+            namespace Deep.Inside;
+            public enum PlayerAction { NONE }
+            public partial class CharacterController : NetworkComponent
+            {
+                [Command] private void OnCmdSetAction(PlayerAction action) { }
+            }
+            public partial class MirrorPlayer : NetworkComponent
+            {
+                [TargetCall] private void OnTargetBeginGame() { }
+            }
+            public static partial class MirrorPlayersController
+            {
+                [NetworkMessage] public partial record struct MaintenanceMessage(System.DateTime ScheduledMaintenanceUTC);
+                [NetworkMessage] public partial record struct ShutdownMessage;
+            }
+            """);
+        var generated = string.Concat(compilation.SyntaxTrees.Skip(1).Select(tree => tree.ToString()));
+
+        Assert.Empty(problems);
+        Assert.Contains("\"System.Void CharacterController::CmdSetAction(PlayerAction)\", 0xFB2DAA97", generated);
+        Assert.Contains("\"System.Void MirrorPlayer::TargetBeginGame()\", 0x560EC375", generated);
+        Assert.Contains("0xC375 =>", generated);
+        Assert.Contains("MessageId => 0xE188;", generated);
+        Assert.Contains("MessageId => 0xC656;", generated);
     }
 
     private static void AssertOnly(string id, string fragment, string[] problems)

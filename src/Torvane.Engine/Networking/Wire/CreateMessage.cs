@@ -1,3 +1,5 @@
+using Torvane.Engine.Maths;
+
 namespace Torvane.Engine.Networking.Wire;
 
 /// <summary>Tells a client to build its copy of an object.</summary>
@@ -15,14 +17,20 @@ internal readonly record struct CreateMessage(
         identity.Node.Position,
         identity.Node.Rotation);
 
-    public static CreateMessage Read(NetworkReader reader) => new(
-        reader.ReadUInt32(),
-        reader.ReadString() ?? "",
-        reader.ReadByte(),
-        reader.ReadBoolean(),
-        reader.ReadBoolean(),
-        reader.ReadVector3(),
-        reader.ReadQuaternion());
+    public static CreateMessage Read(NetworkReader reader)
+    {
+        var message = new CreateMessage(
+            reader.ReadUInt32(),
+            reader.ReadString() ?? "",
+            reader.ReadByte(),
+            reader.ReadBoolean(),
+            reader.ReadBoolean(),
+            reader.ReadVector3(),
+            reader.ReadQuaternion());
+
+        var isFinite = message.Position.HasFiniteParts && float.IsFinite(message.Rotation.LengthSquared());
+        return isFinite ? message : throw new WireFormatException("a pose is not finite");
+    }
 
     public static void Write(NetworkWriter writer, CreateMessage message)
     {
