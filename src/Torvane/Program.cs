@@ -18,4 +18,19 @@ var root = new RootCommand("Torvane: four-a-side arcade football, and its match 
 
 // Without a subcommand, the arguments are those of "play".
 var isForRoot = args is [var first, ..] && (!first.StartsWith('-') || first is "--help" or "-h" or "--version");
-return root.Parse(isForRoot ? args : ["play", .. args]).Invoke();
+try
+{
+    var invocation = new InvocationConfiguration { EnableDefaultExceptionHandler = false };
+    return root.Parse(isForRoot ? args : ["play", .. args]).Invoke(invocation);
+}
+catch (Exception exception) when (exception is IOException or UnauthorizedAccessException)
+{
+    // Before its log is open the program has nowhere else to say why it cannot go on.
+    Console.Error.WriteLine($"Torvane cannot use its data folder {DataFolders.Home}: {exception.Message}");
+    return 1;
+}
+catch (Exception exception)
+{
+    Console.Error.WriteLine($"Torvane stopped unexpectedly: {exception}");
+    return 1;
+}

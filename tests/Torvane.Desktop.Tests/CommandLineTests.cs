@@ -19,6 +19,20 @@ public sealed class CommandLineTests
     }
 
     [Fact]
+    public void A_data_folder_that_cannot_be_used_is_named_in_one_line()
+    {
+        using var folder = new TempFolder();
+        var home = folder.File("home");
+        File.WriteAllText(home, "not a folder");
+        using var game = new TorvaneProcess(home, display: null);
+
+        var (exitCode, errors) = game.WaitForExit();
+
+        Assert.Equal(1, exitCode);
+        Assert.Contains(home, Assert.Single(errors.Split('\n', StringSplitOptions.RemoveEmptyEntries)));
+    }
+
+    [Fact]
     public void A_profile_name_cannot_lead_out_of_the_data_folder()
     {
         using var home = new TempFolder();

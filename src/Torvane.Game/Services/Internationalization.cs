@@ -1,3 +1,4 @@
+using System.Globalization;
 using Torvane.Engine.Platform;
 using Torvane.Engine.Scenes;
 
@@ -40,12 +41,25 @@ public sealed class Internationalization : Component
     private int IndexForSystemLanguage()
     {
         var language = World.Platform.App.SystemLanguage;
-        Log.Info($"System language: {language}");
+        Log.Info($"System language: {NameOf(language)}");
         return language switch
         {
             "en" => 0,
             "es" => 1,
             _ => LANGUAGE_INDEX,
         };
+    }
+
+    // Where the system has no table of cultures, the code stands for the name.
+    private static string NameOf(string code)
+    {
+        try
+        {
+            return CultureInfo.GetCultureInfo(code).EnglishName;
+        }
+        catch (CultureNotFoundException)
+        {
+            return code;
+        }
     }
 }
