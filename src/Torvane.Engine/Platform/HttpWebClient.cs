@@ -49,8 +49,11 @@ public sealed class HttpWebClient(HttpMessageHandler handler) : IWebClient, IDis
     private static HttpRequestMessage ToMessage(WebRequest request)
     {
         var message = new HttpRequestMessage(request.Method, request.Url);
-        if (request.Body is not null)
-            message.Content = new ByteArrayContent(Encoding.UTF8.GetBytes(request.Body));
+
+        // An empty body still carries the content type that the caller set, as the backend's routes expect of every request.
+        bool describesBody = request.Body is not null || request.Headers.ContainsKey("Content-Type");
+        if (describesBody)
+            message.Content = new ByteArrayContent(Encoding.UTF8.GetBytes(request.Body ?? ""));
 
         foreach (var (name, value) in request.Headers)
         {

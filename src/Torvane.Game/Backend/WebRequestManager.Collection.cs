@@ -42,8 +42,7 @@ public sealed partial class WebRequestManager
         SendChange(Change(Routes.SwitchCharactersPositionUrl, body), "Success switching characters position");
     }
 
-    public void EquipSkin(int characterId, int skinId) =>
-        SendChange(Logged(SkinRequest(Routes.EquipSkinUrl, characterId, skinId)), SkinEquipped);
+    public void EquipSkin(int characterId, int skinId) => SendEquipSkin(SkinRequest(Routes.EquipSkinUrl, characterId, skinId));
 
     /// <summary>Reports the purchase of a skin and, once that is accepted, that the character wears it.</summary>
     public void UnlockSkin(int characterId, int skinId)
@@ -54,7 +53,7 @@ public sealed partial class WebRequestManager
         void Unlocked(WebReply reply)
         {
             Log.Info("Success at Unlocking Skin");
-            SendInOrder(Logged(equip), _ => Log.Info(SkinEquipped), ChangeFailed, isSequel: true);
+            SendEquipSkin(equip, isSequel: true);
         }
     }
 
@@ -64,6 +63,17 @@ public sealed partial class WebRequestManager
 
     public void EquipAvatar(int avatarIndex) =>
         SendChange(Change(Routes.EquipAvatarUrl, new EquipAvatarDTO { avatarIdInGame = avatarIndex }), "Success at Equip Avatar");
+
+    /// <summary>A refused equip repeats its body, so that the log shows which skin it was.</summary>
+    private void SendEquipSkin(WebRequest equip, bool isSequel = false) => SendInOrder(
+        Logged(equip),
+        _ => Log.Info(SkinEquipped),
+        reply =>
+        {
+            Log.Info(equip.Body ?? "");
+            ChangeFailed(reply);
+        },
+        isSequel);
 
     private WebRequest Change(string path, object? body = null) => Logged(Post(path, Credential.Bearer, body));
 

@@ -12,14 +12,17 @@ public sealed partial class WebRequestManager
     /// <summary>The backend reports a cycle's prize only once. If that read was abandoned, the next one passes it on.</summary>
     private (string AccessToken, LeagueListDTO League)? unshownOutcome;
 
-    public void GetRanking(Action<RankingListDTO> received) => ReadRanking(Routes.RankingUrl, received);
+    public void GetRanking(Action<RankingListDTO> received) => ReadRanking(Routes.RankingUrl, logsReply: true, received);
 
-    public void GetRankingLocal(Action<RankingListDTO> received) => ReadRanking(Routes.RankingLocalUrl, received);
+    /// <summary>Its rows are all of one region, so they are not logged.</summary>
+    public void GetRankingLocal(Action<RankingListDTO> received) =>
+        ReadRanking(Routes.RankingLocalUrl, logsReply: false, received);
 
     public void GetLeague(Action<LeagueListDTO> received)
     {
         string accessToken = UserData.Instance.AccessToken;
-        ReadRanking<LeagueListDTO>(Routes.LeagueUrl, league => received(WithUnshownOutcome(league, accessToken)), Abandoned);
+        ReadRanking<LeagueListDTO>(
+            Routes.LeagueUrl, logsReply: true, league => received(WithUnshownOutcome(league, accessToken)), Abandoned);
 
         void Abandoned(LeagueListDTO league)
         {
@@ -44,11 +47,18 @@ public sealed partial class WebRequestManager
     public void PurchaseProduct(PurchaseProductDTO purchase) =>
         SendChange(Post(Routes.PurchaseProductUrl, Credential.Bearer, purchase), "Success at Purchase IAP Product");
 
-    private void ReadRanking<T>(string path, Action<T> received, Action<T>? abandoned = null)
+    private void ReadRanking<T>(string path, bool logsReply, Action<T> received, Action<T>? abandoned = null)
         where T : class
     {
         int read = ++latestRankingRead;
-        SendInOrder(Get(path, Credential.Bearer), Reading<T>(Arrived, NotArrived), NotArrived);
+        string replyText = "";
+        SendInOrder(Get(path, Credential.Bearer), Read, NotArrived);
+
+        void Read(WebReply reply)
+        {
+            replyText = reply.Text;
+            Reading<T>(Arrived, NotArrived)(reply);
+        }
 
         void Arrived(T list)
         {
@@ -59,6 +69,8 @@ public sealed partial class WebRequestManager
             }
 
             Log.Info("Success at Get Ranking");
+            if (logsReply)
+                Log.Info(replyText);
             received(list);
         }
 

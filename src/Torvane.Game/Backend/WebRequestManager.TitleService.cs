@@ -31,9 +31,15 @@ public sealed partial class WebRequestManager
         request.Headers[Headers.EntityToken] = entityToken;
         Send(request, Logging(ServerAnswered, Reading<QoSDataWrapperResponse>(Listed, Failed)), Failed);
 
-        void Listed(QoSDataWrapperResponse list) => regionsListed([.. list.data.QosServers
-            .GroupBy(server => server.Region)
-            .Select(listings => new ServerProps(listings.Key, listings.Last().ServerUrl))]);
+        void Listed(QoSDataWrapperResponse list)
+        {
+            ServerProps[] regions = [.. list.data.QosServers
+                .GroupBy(server => server.Region)
+                .Select(listings => new ServerProps(listings.Key, listings.Last().ServerUrl))];
+            foreach (var region in regions)
+                Log.Info(region.Region);
+            regionsListed(regions);
+        }
     }
 
     /// <summary>Asks for a match server for a minute, since one may have to start first; then it closes the overlays.</summary>

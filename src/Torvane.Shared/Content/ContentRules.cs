@@ -8,6 +8,12 @@ internal sealed partial class ContentRules(GameContent content, string folder)
 {
     private const int LeagueCount = 5;
 
+    /// <summary>A common look, a rarer one and a rarest one at least, so that every character has something to buy.</summary>
+    private const int MinSkins = 3;
+
+    /// <summary>Enough for four teams to field a generic in every place.</summary>
+    private const int GenericsPerPosition = 4;
+
     private static readonly Position[] LineUp = [Position.GOAL_KEEPER, Position.DEFENSE, Position.CENTRAL, Position.ATTACKER];
 
     public void Check()
@@ -36,7 +42,8 @@ internal sealed partial class ContentRules(GameContent content, string folder)
             file.Require(character.Id == index, $"{entry}: its id must be its place in the list");
             file.Require(LineUp.Contains(character.Position), $"{entry}: {character.Position} is no place in a line-up");
             file.Require(character.ObtainMethod != ObtainMethod.SEASON_PASS, $"{entry}: the season pass cannot grant characters");
-            file.Require(character.Skins.Length > 0, $"{entry}: it needs a skin");
+            file.Require(character.Skins.Length >= MinSkins, $"{entry}: it needs {MinSkins} skins at least");
+            file.Require(character.DescriptionTag.Length > 0, $"{entry}: it needs a descriptionTag");
             file.Require(names.Add(character.Name), $"{entry}: another character is called {character.Name}");
             int[] stats = [character.Fire, character.Pass, character.Tackle, character.Technique];
             file.Require(
@@ -50,6 +57,12 @@ internal sealed partial class ContentRules(GameContent content, string folder)
 
         foreach (var club in Enum.GetValues<Club>().Except([Club.NONE]))
             file.Require(content.Characters.Count(character => character.Team == club) == 1, $"{club} needs exactly one captain");
+
+        foreach (var place in LineUp)
+        {
+            int generics = content.Characters.Count(character => !character.IsCaptain && character.Position == place);
+            file.Require(generics == GenericsPerPosition, $"{place} needs {GenericsPerPosition} generic characters");
+        }
 
         bool placeholderIsCaptain = content.FindCharacter(GameContent.PlaceholderCaptainId) is { IsCaptain: true };
         file.Require(placeholderIsCaptain, $"character {GameContent.PlaceholderCaptainId} must be a captain");

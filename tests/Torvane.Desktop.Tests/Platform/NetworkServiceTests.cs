@@ -24,15 +24,20 @@ public sealed class NetworkServiceTests
         {
             using var reader = new StreamReader(context.Request.Body);
             context.Response.StatusCode = status;
-            await context.Response.WriteAsync($"{context.Request.Method} {context.Request.Headers["key"]} {await reader.ReadToEndAsync()}");
+            var (sent, key, type) = (context.Request.Method, context.Request.Headers["key"], context.Request.ContentType);
+            await context.Response.WriteAsync($"{sent} {key} {type} {await reader.ReadToEndAsync()}");
         });
         Microsoft.Extensions.Hosting.HostingAbstractionsHostExtensions.Start(echo);
         using var web = new HttpWebClient();
-        var request = new WebRequest(new HttpMethod(method), echo.Urls.Single()) { Body = body, Headers = { ["key"] = "k" } };
+        var request = new WebRequest(new HttpMethod(method), echo.Urls.Single())
+        {
+            Body = body,
+            Headers = { ["key"] = "k", ["Content-Type"] = "application/json" },
+        };
 
         var reply = Await<WebReply>(completed => web.Send(request, completed));
 
-        Assert.Equal((status < 400, $"{method} k {body}"), (reply.Succeeded, reply.Text));
+        Assert.Equal((status < 400, $"{method} k application/json {body}"), (reply.Succeeded, reply.Text));
     }
 
     [Theory]

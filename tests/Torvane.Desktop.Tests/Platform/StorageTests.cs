@@ -60,4 +60,22 @@ public sealed class StorageTests : IDisposable
         Assert.Null(new CredentialFile(folder.Path, log).Read("PASSWORD"));
         Assert.Single(log.Warnings);
     }
+
+    [Fact]
+    public void Usage_events_are_kept_one_to_a_line_and_a_broken_file_loses_only_them()
+    {
+        var analytics = new AnalyticsFile(folder.File("analytics.jsonl"), new TestCalendar(), log);
+        analytics.Record("TUTORIAL_PASS", new Dictionary<string, object>());
+        analytics.Record("spent_resource", new Dictionary<string, object> { ["resource"] = "GEMS", ["amount"] = 4 });
+
+        Assert.Equal(
+            [
+                """{"time":"2030-03-04T12:00:00+00:00","name":"TUTORIAL_PASS","parameters":{}}""",
+                """{"time":"2030-03-04T12:00:00+00:00","name":"spent_resource","parameters":{"resource":"GEMS","amount":4}}""",
+            ],
+            File.ReadAllLines(folder.File("analytics.jsonl")));
+
+        new AnalyticsFile(folder.File("missing/analytics.jsonl"), new TestCalendar(), log).Record("lost", new Dictionary<string, object>());
+        Assert.Contains("lost", Assert.Single(log.Warnings), StringComparison.Ordinal);
+    }
 }

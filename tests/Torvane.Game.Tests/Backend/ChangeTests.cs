@@ -142,13 +142,19 @@ public sealed class ChangeTests : IDisposable
     public void When_the_backend_dies_in_a_run_of_changes_the_reload_shows_exactly_what_it_acknowledged()
     {
         LevelUp(6);
+        Take(Content.TrophyRoad[0].Reward);
+        client.Requests.ClaimTrophyRoadReward(0);
         client.WaitForReplies();
         var acknowledged = Balance;
 
-        client.Faults[Routes.UnlockSkinUrl] = client.Faults[Routes.UpgradeCharacterUrl] = TestClient.NoConnection;
+        string[] lost = [Routes.UnlockSkinUrl, Routes.UpgradeCharacterUrl, Routes.ClaimTrophyRoadRewardUrl];
+        foreach (string path in lost)
+            client.Faults[path] = TestClient.NoConnection;
         User.GainSkin("6_1");
         client.Requests.UnlockSkin(6, 1);
         LevelUp(6);
+        Take(Content.TrophyRoad[1].Reward);
+        client.Requests.ClaimTrophyRoadReward(1);
         client.WaitForReplies();
         client.ExpectErrorScreen();
         backend.Restart();
@@ -156,8 +162,15 @@ public sealed class ChangeTests : IDisposable
         client.WaitForProfile();
 
         Assert.DoesNotContain(client.Sent, sent => sent.Path == Routes.EquipSkinUrl);
-        Assert.Equal((2, acknowledged), (User.GetOwnedCharacterById(6)!.level, Balance));
+        Assert.Equal((2, 1, acknowledged), (User.GetOwnedCharacterById(6)!.level, User.ActualTrophyRoadIndex, Balance));
         Assert.DoesNotContain("6_1", User.OwnedSkinsId);
+
+        // The claim that was lost can be made again, once.
+        client.Faults.Clear();
+        Take(Content.TrophyRoad[1].Reward);
+        client.Requests.ClaimTrophyRoadReward(1);
+        AssertAgreement();
+        Assert.Equal(2, client.Booked.actualTrophyRoadIndex);
     }
 
     [Fact]

@@ -18,7 +18,7 @@ public sealed class LoginTests : IDisposable
     public void Dispose() => backend.Dispose();
 
     [Fact]
-    public void A_first_start_plays_as_the_guest_then_registers_and_then_comes_back_to_that_account()
+    public void A_player_starts_as_the_guest_registers_comes_back_settles_by_e_mail_and_recovers_after_a_log_out()
     {
         var device = TestClient.DeviceAt(TutorialStage.Controls);
         using (var first = new TestClient(backend, device).WaitForProfile())
@@ -43,16 +43,9 @@ public sealed class LoginTests : IDisposable
             Assert.DoesNotContain(second.Log.Lines, line => line.Contains(password) || line.Contains(second.User.AccessToken));
         }
 
-        using var third = new TestClient(backend, device).WaitForProfile();
-        Assert.Equal(account, third.User.PlayerDatabaseId);
-        Assert.False(third.Login.Screen.Active);
-    }
-
-    [Fact]
-    public void An_account_bound_to_an_address_can_be_logged_out_of_and_recovered()
-    {
-        using var client = TestClient.LoggedIn(backend);
-        string account = client.User.PlayerDatabaseId;
+        using var client = new TestClient(backend, device).WaitForProfile();
+        Assert.Equal(account, client.User.PlayerDatabaseId);
+        Assert.False(client.Login.Screen.Active);
 
         client.Ask<bool>(done => client.Requests.RequestRequestSettleAccount("mari@example.org", () => done(true), () => { }));
         client.Ask<bool>(done => client.Requests.RequestSettleAccount("WRONG", wrongCode: () => done(true)));

@@ -36,6 +36,7 @@ public sealed class ContentTests
     [InlineData("characters.json", "\"id\": 3,", "\"id\": 4,", "character 3")]
     [InlineData("characters.json", "\"name\": \"Bruno\"", "\"name\": \"Selene\"", "character 1")]
     [InlineData("characters.json", "\"theme\": \"Retro\"", "\"theme\": \"Royal\"", "skin 0_1")]
+    [InlineData("characters.json", "\"DESCRIPTION_BRUNO\"", "\"\"", "character 1")]
     [InlineData("characters.json", "\"team\": \"DORAN\"", "\"team\": \"DORIAN\"", "$[3].team")]
     [InlineData("prices.json", "changeNameGemsCost", "changeNameCost", "changeNameCost")]
     [InlineData("trophy-road.json", "\"totalCrowns\": 60,", "\"totalCrowns\": 20,", "cell 1")]
