@@ -62,11 +62,10 @@ public static class GameApp
         root.Add(new Node("Profile") { new UserData() });
         if (options.Backend is not null)
             root.Add(new Node("Backend") { new WebRequestManager(options.Backend, options.DevelopmentBackend) });
-        if (root.World.Platform.App.IsBatchMode)
-        {
+        if (options.IsMatchServer)
             root.Add(LobbyScene.ServerObjects(options.Backend));
+        if (root.World.Platform.App.IsBatchMode)
             return;
-        }
 
         root.Add(new Node("Language") { new Internationalization() });
         root.Add(new Node("Audio") { new AudioController() });

@@ -46,7 +46,7 @@ internal sealed class ServerCommand : Command
         {
             ServerKey = properties.GetValueOrDefault(AppConfiguration.ServerKeyKey) ?? "",
         };
-        var options = new LaunchOptions { Backend = access };
+        var options = new LaunchOptions { Backend = access, IsMatchServer = true };
         return WorldRunner.Run(folder, isBatchMode: true, world =>
         {
             GameApp.Start(world, options);
