@@ -8,6 +8,7 @@ using Torvane.Game.Data;
 using Torvane.Game.Hud.Audio;
 using Torvane.Game.Hud.Devtools;
 using Torvane.Game.Services;
+using Torvane.Game.Session;
 using Torvane.Shared.Content;
 
 namespace Torvane.Game;
@@ -23,6 +24,7 @@ public static class GameApp
         world.Scenes.Register(SceneNames.MainMenu, root => BuildMainMenu(root, options, content));
         world.Scenes.Register(SceneNames.Stadium, BuildStadium);
         world.Scenes.Register(SceneNames.Tutorial, BuildStadium);
+        LobbyScene.Register(world);
         world.Scenes.Load(SceneNames.MainMenu);
     }
 
@@ -60,6 +62,8 @@ public static class GameApp
         root.Add(new Node("Profile") { new UserData() });
         if (options.Backend is not null)
             root.Add(new Node("Backend") { new WebRequestManager(options.Backend, options.DevelopmentBackend) });
+        if (options.IsMatchServer)
+            root.Add(LobbyScene.ServerObjects(options.Backend));
         if (root.World.Platform.App.IsBatchMode)
             return;
 
@@ -67,6 +71,7 @@ public static class GameApp
         root.Add(new Node("Audio") { new AudioController() });
         root.Add(new Node("Loading") { new Loading() });
         root.Add(new Node("Errors") { new ErrorScreenController() });
+        root.Add(LobbyScene.ClientObjects());
         if (options.Backend is not null)
         {
             var login = new AuthenticationController(options.Backend)

@@ -19,6 +19,9 @@ public sealed record LaunchOptions
 
     public bool IsInternalApk { get; init; }
 
+    /// <summary>The program is a dedicated match server, which opens its port once its tables are uploaded.</summary>
+    public bool IsMatchServer { get; init; }
+
     public bool IsHost { get; init; }
 
     public bool IsLocalClient { get; init; }

@@ -11,6 +11,7 @@ Lifeline.Hold();
 var root = new RootCommand("Torvane: four-a-side arcade football, and its match server.")
 {
     new PlayCommand(),
+    new ServerCommand(),
     new BackendCommand(),
     new CharactersCommand(),
     new DevCommand(),

@@ -41,4 +41,21 @@ public sealed class CommandLineTests
         Assert.Contains("profile's name", game.WaitForExit().Errors);
         Assert.Empty(Directory.GetFileSystemEntries(home.Path));
     }
+
+    [Theory]
+    [InlineData(null)]
+    [InlineData("serverPort=seventy\nserverApiKey=k")]
+    [InlineData("serverPort=70000")]
+    public void A_server_without_a_port_says_so_in_one_line_and_fails(string? config)
+    {
+        using var home = new TempFolder();
+        if (config is not null)
+            File.WriteAllText(home.File("application.config"), config);
+        using var server = new TorvaneProcess(home.Path, display: null, "server", "--data", home.Path, "--backend", "http://127.0.0.1:9");
+
+        var (exitCode, errors) = server.WaitForExit();
+
+        Assert.Equal(2, exitCode);
+        Assert.Contains("serverPort=PORT", Assert.Single(errors.Split('\n', StringSplitOptions.RemoveEmptyEntries)));
+    }
 }

@@ -1,0 +1,179 @@
+using System.Globalization;
+using System.Text;
+using Torvane.Engine.Ui;
+using Torvane.Game.Art;
+using Torvane.Game.Frontend.Profile;
+using Torvane.Game.Ui;
+using Torvane.Shared;
+using Torvane.Shared.Rest;
+
+namespace Torvane.Game.Session;
+
+public sealed partial class UiLobby
+{
+    private const float PortraitWidth = 160;
+    private const float PortraitHeight = 200;
+    private const int MatchIdLength = 5;
+
+    private static readonly CardArt[] Deck =
+        [Icons.DoubleGoalCard, Icons.SanctionCard, Icons.PenaltyCard, Icons.StarPlayerCard, Icons.WildCard];
+
+    private readonly Row deck = new(Theme.SmallGap) { Active = false };
+    private readonly Column revealed = new(Theme.SmallGap) { Active = false };
+    private readonly Image cardFace = new() { Size = new(210, 294) };
+    private readonly Label status = new(Theme.Subheading, "LOBBY_SEARCHING");
+    private readonly Dialog privateMatches = new("LOBBY_FRIENDS_TITLE") { Active = false };
+    private readonly Label hostedId = new(Theme.Title) { Active = false };
+    private readonly Label privateStatus = new(Theme.Strong) { Wraps = true, Anchor = Anchor.FillWidth };
+
+    /// <summary>The lobby's interface; hidden while a match is shown.</summary>
+    public Widget UI { get; } = new() { Anchor = Anchor.Fill };
+
+    /// <summary>The player's side and the rival's.</summary>
+    public PlayerSide[] Sides { get; } = [new(), new()];
+
+    public Label CardNameText { get; } = new(Theme.Subheading);
+
+    public Label CardDescriptionText { get; } = new(Theme.Body) { Wraps = true, Width = 520 };
+
+    public Label SpectatorsCountLobby { get; } = new(Theme.Caption);
+
+    public TextInput MatchIdInput { get; } = new(Theme.Input, "LOBBY_MATCH_ID")
+    {
+        MaxLength = MatchIdLength,
+        Accepts = rune => Rune.IsLetterOrDigit(rune) && rune.IsAscii,
+    };
+
+    public Button LeaveButton { get; } = new(Theme.Danger, "LOBBY_LEAVE");
+
+    public Button FriendsButton { get; } = new(Theme.Secondary, "LOBBY_FRIENDS");
+
+    public Button CreateButton { get; } = new(Theme.Primary, "LOBBY_CREATE");
+
+    public Button JoinButton { get; } = new(Theme.Positive, "LOBBY_JOIN");
+
+    public Button WatchButton { get; } = new(Theme.Secondary, "LOBBY_WATCH");
+
+    public Button WatchAnyButton { get; } = new(Theme.Quiet, "LOBBY_WATCH_ANY");
+
+    /// <summary>One side of the lobby: a profile and the four characters.</summary>
+    public sealed class PlayerSide
+    {
+        public PlayerSide()
+        {
+            Root.Add(Profile);
+            Root.Add(Team);
+            for (int slot = 0; slot < Portraits.Length; slot++)
+            {
+                Portraits[slot] = new Image { Size = new(PortraitWidth, PortraitHeight), Fit = ImageFit.Contain };
+                Team.Add(new Panel(Theme.Tile) { Size = new(PortraitWidth, PortraitHeight), Content = { Portraits[slot] } });
+            }
+        }
+
+        public Column Root { get; } = new(Theme.Gap) { Active = false };
+
+        public UserProfileButton Profile { get; } = new();
+
+        public Row Team { get; } = new(Theme.SmallGap);
+
+        public Image[] Portraits { get; } = new Image[4];
+
+        public void ShowTeam(IReadOnlyList<OwnedCharacterDTO?>? characters)
+        {
+            for (int slot = 0; slot < Portraits.Length; slot++)
+            {
+                Portraits[slot].Texture = characters?.ElementAtOrDefault(slot) is { } character
+                    ? Art.Characters.Portraits.RectangleSprite(new SkinKey(character.characterId, character.skinId))
+                    : null;
+            }
+        }
+    }
+
+    private Canvas BuildLayout()
+    {
+        LeaveButton.Pressed = GoToMainMenu;
+        FriendsButton.Pressed = ShowPrivateMatches;
+        CreateButton.Pressed = CreatePrivateMatch;
+        JoinButton.Pressed = () => MirrorPlayer.LocalPlayer?.JoinToPrivateGame(MatchIdInput.Text);
+        WatchButton.Pressed = () => MirrorPlayer.LocalPlayer?.SearchGameToSpectate(MatchIdInput.Text);
+        WatchAnyButton.Pressed = SearchGameToSpectate;
+        MatchIdInput.Submitted = _ => JoinButton.Pressed?.Invoke();
+        foreach (var card in Deck)
+            deck.Add(new Image(card.Face) { Size = new(120, 168) });
+
+        revealed.Add(cardFace);
+        revealed.Add(CardNameText);
+        revealed.Add(CardDescriptionText);
+        BuildPrivateMatches();
+        UI.Add(new Backdrop());
+        UI.Add(new Row(Theme.LargeGap)
+        {
+            Anchor = Anchor.Top,
+            Margin = Theme.ScreenMargin,
+            Content = { Sides[0].Root, new Label(Theme.Title, "LOBBY_VS"), Sides[1].Root },
+        });
+        UI.Add(new Column(Theme.Gap) { Offset = new(0, -150), Content = { status, deck, revealed, SpectatorsCountLobby } });
+        UI.Add(new Row(Theme.Gap) { Anchor = Anchor.Bottom, Margin = Theme.ScreenMargin, Content = { LeaveButton, FriendsButton } });
+        return new Canvas(CanvasOrder.Login - 100) { UI, privateMatches };
+    }
+
+    private void BuildPrivateMatches()
+    {
+        privateMatches.Back = () => privateMatches.Active = false;
+        privateMatches.Body.Add(CreateButton);
+        privateMatches.Body.Add(hostedId);
+        privateMatches.Body.Add(new Row(Theme.Gap) { Content = { MatchIdInput, JoinButton, WatchButton } });
+        privateMatches.Body.Add(WatchAnyButton);
+        privateMatches.Body.Add(privateStatus);
+    }
+
+    private void ShowPrivateMatches()
+    {
+        CancelSearchGame();
+        privateMatches.Active = true;
+        privateStatus.Key = "LOBBY_FRIENDS_HELP";
+    }
+
+    private void ShowHostedMatch(string matchId)
+    {
+        hostedId.Text = matchId;
+        hostedId.Active = true;
+        privateStatus.Key = "LOBBY_SHARE_ID";
+    }
+
+    private void ShowJoinResult(MatchResult result, string matchId)
+    {
+        if (!privateMatches.Active)
+            return;
+
+        if (result == MatchResult.Success)
+            privateMatches.Active = false;
+        else
+            privateStatus.Localize($"LOBBY_JOIN_{result}", matchId);
+    }
+
+    private void ShowDeck(bool active) => deck.Active = active;
+
+    private void RevealCard(int cardIndex)
+    {
+        RevealedCard = cardIndex;
+        var effect = (SecretWeaponType)Math.Clamp(cardIndex, 0, Deck.Length - 1);
+        cardFace.Texture = Deck[(int)effect].Face;
+        CardNameText.Key = $"CARD_{effect}";
+        CardDescriptionText.Key = $"CARD_{effect}_DESCRIPTION";
+        revealed.Active = true;
+        status.Key = "LOBBY_FOUND";
+    }
+
+    private void HideCard()
+    {
+        RevealedCard = Match.NoCard;
+        revealed.Active = false;
+        status.Key = "LOBBY_SEARCHING";
+    }
+
+    private void ShowPlayerCount(ushort playerCount, ushort playerMaxCount) =>
+        status.Localize("LOBBY_PLAYERS", playerCount.ToString(CultureInfo.InvariantCulture), playerMaxCount.ToString(CultureInfo.InvariantCulture));
+
+    private void ShowSpectators(int count) => SpectatorsCountLobby.Localize("LOBBY_SPECTATORS", count);
+}

@@ -1,0 +1,94 @@
+using Torvane.Engine.Networking.Transport;
+using Torvane.Game.Data;
+using Torvane.Game.Session;
+using Torvane.Game.Tests.Support;
+using Torvane.LocalBackend.Servers;
+using Torvane.LocalBackend.Tests.Support;
+
+namespace Torvane.Game.Tests.Session;
+
+/// <summary>
+/// Games on the whole remote road to a real match server process, which the local backend's allocator starts: token,
+/// region pings, allocation, service login and UDP.
+/// </summary>
+public sealed class RemoteRoadTests : IDisposable
+{
+    private readonly TestBackend backend = new(options =>
+        options with { Launcher = new ServerProcessLauncher(Path.Combine(AppContext.BaseDirectory, "torvane")) });
+
+    private readonly List<TestClient> clients = [];
+
+    public void Dispose()
+    {
+        foreach (var client in clients)
+            client.Dispose();
+        backend.Dispose();
+    }
+
+    [Fact]
+    public void Two_players_of_like_crowns_meet_and_a_lone_one_gets_a_bot_each_seeing_both_teams_and_only_its_card()
+    {
+        // The second comes while the first has hosted and waits for a bot.
+        var home = Connect("Marisol");
+        RunUntil(() => Lobby(home).ShownPlayers[0] is not null);
+        var away = Connect("Tobias");
+        RunUntil(() => Lobby(home).ShownPlayers[1] is not null && Lobby(away).ShownPlayers[1] is not null);
+        RunUntil(() => Lobby(home).RevealedCard != Game.Session.Match.NoCard && Lobby(away).RevealedCard != Game.Session.Match.NoCard);
+
+        Assert.Equal("Tobias", Lobby(home).ShownPlayers[1]!.PlayerName);
+        Assert.Equal("Marisol", Lobby(away).ShownPlayers[1]!.PlayerName);
+        Assert.NotEqual(Lobby(home).RevealedCard, Lobby(away).RevealedCard);
+        Assert.All([home, away], client => Assert.All(Lobby(client).ShownPlayers, shown => Assert.Equal(4, shown!.EquipedCharacters!.Count)));
+
+        var lone = Connect("Ines");
+        RunUntil(() => Local(lone)?.MatchId is { Length: 5 });
+        var sinceHosted = System.Diagnostics.Stopwatch.StartNew();
+        RunUntil(() => Lobby(lone).ShownPlayers[1] is not null);
+        var bot = Lobby(lone).ShownPlayers[1]!;
+        Assert.True(bot.IsBot);
+        Assert.Equal(4, bot.EquipedCharacters!.Count);
+        Assert.InRange(sinceHosted.Elapsed.TotalSeconds, 3, 6);
+        RunUntil(() => Lobby(lone).RevealedCard != Game.Session.Match.NoCard);
+    }
+
+    private static UiLobby Lobby(TestClient client) => client.Test.World.Singleton<UiLobby>()!;
+
+    private static MirrorPlayer? Local(TestClient client) => client.Test.World.Singleton<MirrorPlayer>();
+
+    private TestClient Connect(string name)
+    {
+        var device = TestClient.DeviceAt(TutorialStage.Finished, backend.NewPlayerWithTeam(name));
+        device.Transport = new UdpTransport();
+        var client = new TestClient(backend, device).WaitForProfile();
+        clients.Add(client);
+        client.User.PrepareCharactersForMatch();
+        using (client.Test.World.Enter())
+            AutoHostClient.Instance!.DecideMirrorConnection();
+        return client;
+    }
+
+    /// <summary>Steps every game in real time, since the server keeps the wall clock.</summary>
+    private void RunUntil(Func<bool> done, float patience = 60)
+    {
+        var watch = System.Diagnostics.Stopwatch.StartNew();
+        while (!InWorlds(done))
+        {
+            Assert.True(watch.Elapsed.TotalSeconds < patience, "Not in time.");
+            foreach (var client in clients)
+                client.Test.Step();
+            Thread.Sleep(5);
+        }
+    }
+
+    private static bool InWorlds(Func<bool> done)
+    {
+        try
+        {
+            return done();
+        }
+        catch (NullReferenceException)
+        {
+            return false;
+        }
+    }
+}
