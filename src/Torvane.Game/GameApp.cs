@@ -45,9 +45,10 @@ public static class GameApp
     private static GameContent ReadContent(World world)
     {
         world.GetSystem<Localization>();
+        var wardrobe = world.Platform.App.IsBatchMode ? null : world.GetSystem<Wardrobe>();
+        wardrobe?.Order();
         var content = GameContent.Load(world.Platform.Content.Folder);
-        if (!world.Platform.App.IsBatchMode)
-            world.GetSystem<Wardrobe>().Stock(content);
+        wardrobe?.Stock(content);
 
         return content;
     }

@@ -1,9 +1,11 @@
 using Torvane.Engine.Graphics;
+using Torvane.Engine.Platform;
 using Torvane.Engine.Scenes;
 using Torvane.Game.Art.Characters;
 using Torvane.Game.Art.Characters.Looks;
 using Torvane.Game.Data;
 using Torvane.Shared;
+using Torvane.Shared.Content;
 using Torvane.Testing;
 
 namespace Torvane.Game.Tests.Art;
@@ -82,13 +84,16 @@ public sealed class CharacterModelTests
     [InlineData("\"#F5C542\"", "\"gold\"", "characters[0].favourite")]
     public void A_bad_look_names_its_file_and_entry(string sound, string bad, string entry)
     {
-        using var test = new TestWorld();
         using var folder = new TempFolder();
-        var table = test.World.Platform.Content.ReadText(LookTable.FileName);
+        var table = ContentFiles.Shipped.ReadText(LookTable.FileName);
         File.WriteAllText(Path.Combine(folder.Path, LookTable.FileName), table.Replace(sound, bad, StringComparison.Ordinal));
-        var content = test.World.GetSystem<Wardrobe>().Content;
+        using var test = new TestWorld(new TestPlatform { Content = new ContentFiles(folder.Path) });
+        var content = GameContent.Load(ContentFiles.Shipped.Folder);
+        var wardrobe = test.World.GetSystem<Wardrobe>();
 
-        var error = Assert.Throws<InvalidDataException>(() => LookTable.Load(folder.Path, content));
+        // The table is read on another thread while the other tables are, and its fault comes out where it is taken in.
+        wardrobe.Order();
+        var error = Assert.Throws<InvalidDataException>(() => wardrobe.Stock(content));
 
         Assert.Contains(LookTable.FileName, error.Message);
         Assert.Contains(entry, error.Message);

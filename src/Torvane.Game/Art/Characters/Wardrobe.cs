@@ -13,6 +13,8 @@ public sealed class Wardrobe : WorldSystem
 {
     private readonly Dictionary<SkinKey, Costume> costumes = [];
 
+    private Task<LookTable>? ordered;
+
     // A character's football kits differ only in their print, so they share one body and one head.
     private readonly Dictionary<(int Character, SkinTheme? Theme), (Mesh Body, Mesh Head)> figures = [];
 
@@ -44,10 +46,17 @@ public sealed class Wardrobe : WorldSystem
     public IReadOnlyList<Material> Uniforms =>
         field ??= [.. Content.TeamDescriptions.Skip(1).Select(team => Print(Looks.KitOf(team)))];
 
-    /// <summary>Reads the looks of these characters now, rather than when the first is dressed.</summary>
+    /// <summary>Starts reading the looks on another thread, so that the first picture need not wait for them.</summary>
+    public void Order() => ordered = Task.Run(() => LookTable.Read(World.Platform.Content.Folder));
+
+    /// <summary>Takes in the looks of these characters now, rather than when the first is dressed.</summary>
     /// <exception cref="InvalidDataException">The table of looks is bad.</exception>
-    public void Stock(GameContent content) =>
-        (Content, Looks) = (content, LookTable.Load(World.Platform.Content.Folder, content));
+    public void Stock(GameContent content)
+    {
+        var folder = World.Platform.Content.Folder;
+        var looks = ordered?.GetAwaiter().GetResult() ?? LookTable.Read(folder);
+        (Content, Looks, ordered) = (content, looks.Checked(folder, content), null);
+    }
 
     private Costume Tailor(CharacterDefinition character, int skinId)
     {

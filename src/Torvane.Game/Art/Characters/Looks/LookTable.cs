@@ -15,15 +15,21 @@ public sealed record LookTable(ImmutableArray<ClubKit> Clubs, ImmutableArray<Loo
     private const int HighestNumber = 99;
 
     /// <exception cref="InvalidDataException">The table is malformed, or leaves out a character or a skin.</exception>
-    public static LookTable Load(string folder, GameContent content)
+    public static LookTable Load(string folder, GameContent content) => Read(folder).Checked(folder, content);
+
+    /// <summary>Parses the table without the other tables, so that it can be read beside them.</summary>
+    /// <exception cref="InvalidDataException">The table is malformed.</exception>
+    public static LookTable Read(string folder) => new ContentFile(folder, FileName).Read<LookTable>();
+
+    /// <exception cref="InvalidDataException">The table leaves out a club, a character or a skin.</exception>
+    public LookTable Checked(string folder, GameContent content)
     {
         var file = new ContentFile(folder, FileName);
-        var table = file.Read<LookTable>();
-        var clubs = table.Clubs.Select(kit => kit.Club);
+        var clubs = Clubs.Select(kit => kit.Club);
         file.Require(clubs.SequenceEqual(Enum.GetValues<Club>()), "each club needs a kit, in order");
         foreach (var character in content.Characters)
         {
-            var look = table.Characters.ElementAtOrDefault(character.Id);
+            var look = Characters.ElementAtOrDefault(character.Id);
             if (look?.Name != character.Name)
                 throw file.Fault($"character {character.Id} must be {character.Name}");
 
@@ -32,7 +38,7 @@ public sealed record LookTable(ImmutableArray<ClubKit> Clubs, ImmutableArray<Loo
                 file.Require(look.Outfits.ContainsKey(theme), $"{look.Name} has no {theme} outfit");
         }
 
-        return table;
+        return this;
     }
 
     /// <summary>A club's kit, as yet nobody's.</summary>
