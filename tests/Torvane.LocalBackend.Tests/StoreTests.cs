@@ -32,6 +32,21 @@ public sealed class StoreTests
     }
 
     [Fact]
+    public void A_club_is_offered_in_the_team_pack_and_never_as_the_new_character()
+    {
+        using var backend = new TestBackend();
+        var player = backend.NewPlayerWithTeam();
+
+        for (int day = 0; day < 14; day++)
+        {
+            var offered = Content.Characters[Listed(player, ProductIds.CharacterOffer).skins[0].characterIdInGame];
+            var club = Content.Characters[Listed(player, ProductIds.TeamPack).skins[0].characterIdInGame];
+            Assert.Equal((false, true), (offered.IsCaptain, club.IsCaptain));
+            backend.Calendar.Now += TimeSpan.FromDays(1);
+        }
+    }
+
+    [Fact]
     public void Paid_goods_need_an_unused_receipt_for_that_very_product()
     {
         using var backend = new TestBackend();
@@ -86,8 +101,7 @@ public sealed class StoreTests
         player.Post(Routes.UnlockSkinUrl, onSale.skins[0]).Accepted();
         backend.Calendar.Now += TimeSpan.FromDays(1);
         player.Post(Routes.UnlockSkinUrl, lapsed).Accepted();
-        (offered.IsCaptain ? player.UnlockClub(offered.Team) : player.Post(Routes.UnlockCharacterUrl, character.skins[0]))
-            .Accepted();
+        player.Post(Routes.UnlockCharacterUrl, character.skins[0]).Accepted();
 
         var listPrices = Content.Prices.OfSkin(SkinOf(lapsed)) + Prices.OfUnlock(offered);
         var cost = new Funds(Gems: onSale.costInGems) + listPrices;

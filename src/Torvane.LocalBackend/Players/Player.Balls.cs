@@ -14,8 +14,6 @@ internal sealed partial class Player
     private static readonly RewardAmountType[] SmallestSizes =
         [RewardAmountType.COINSlow, RewardAmountType.ORBSlow, RewardAmountType.TOKENSlow, RewardAmountType.GEMSlow];
 
-    private IEnumerable<CharacterDefinition> GenericsForSale => CharactersForSale.Where(character => !character.IsCaptain);
-
     public SorpriseTrophyResponseDTO OpenBall(Reward prize) =>
         prize.RewardType == RewardType.TROPHY ? DrawBall() : throw Refusal.BadRequest;
 

@@ -89,17 +89,20 @@ internal sealed partial class Player
         }
     }
 
+    /// <summary>
+    /// A club comes in the team pack. The game reveals the character of the other offer as one without a club, so a captain
+    /// there would reach it without the club's stadium.
+    /// </summary>
     private IEnumerable<ProductDTO> DrawCharacterOffers()
     {
-        var character = PickFrom(CharactersForSale);
-        if (character is not null)
+        if (PickFrom(GenericsForSale) is { } character)
         {
             var offer = Discounted(ProductIds.CharacterOffer, Prices.OfUnlock(character));
             offer.skins = [ToRecord(new SkinKey(character.Id, 0))];
             yield return offer;
         }
 
-        if (PickFrom(CharactersForSale.Where(other => other.IsCaptain && other != character)) is { } captain)
+        if (PickFrom(CharactersForSale.Where(other => other.IsCaptain)) is { } captain)
             yield return TeamPackOf(captain);
     }
 
