@@ -48,7 +48,9 @@ public sealed class AccountTests
         player.Rename("First try").Accepted();
         player.Rename(" O'Neil\"); -- ").Accepted();
         Assert.Equal(70, player.Profile.gems);
-        backend.Stranger.LogIn(new UserCredentialsDTO(" O'Neil\"); -- ", player.Credentials.password));
+        var again = backend.Stranger.LogIn(new UserCredentialsDTO("O'Neil\"); --", player.Credentials.password));
+        var ranked = player.Get(Routes.RankingUrl).Read<RankingListDTO>().rankingItems.Select(row => row.username);
+        Assert.Equal((" O'Neil\"); -- ", true), (again.Identity.username, ranked.Contains(" O'Neil\"); -- ")));
 
         player.Claim(Routes.ClaimTrophyRoadRewardUrl, 0).Accepted();
         player.Rename("Paid for").Accepted();

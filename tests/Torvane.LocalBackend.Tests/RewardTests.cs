@@ -63,7 +63,7 @@ public sealed class RewardTests
     }
 
     [Fact]
-    public void The_first_fourth_and_eighth_wins_earn_balls_that_wait_to_be_claimed_and_a_running_game_keeps_its_day()
+    public void The_first_fourth_and_eighth_wins_earn_balls_that_wait_and_one_claim_takes_all_that_wait()
     {
         using var backend = new TestBackend();
         var player = backend.NewPlayerWithTeam();
@@ -72,12 +72,12 @@ public sealed class RewardTests
             backend.Play(player);
         player.ClaimDailyWin(1).Refused(NotAvailable);
 
-        // The game has not read the profile since yesterday, so to it this is the fourth win.
+        // The game has not read the profile since yesterday, so to it this is the fourth win. It opens the lowest ball.
         backend.Calendar.Now += TimeSpan.FromDays(1);
         backend.Play(player);
-        player.ClaimDailyWin(1).Accepted();
+        player.ClaimDailyWin(0).Accepted();
         player.ClaimDailyWin(1).Refused(NotAvailable);
-        Assert.Equivalent(new { dailyWins = 0, dailyWinTrophyOne = true, dailyWinTrophyTwo = false }, player.Profile);
+        Assert.Equivalent(new { dailyWins = 0, dailyWinTrophyOne = false, dailyWinTrophyTwo = false }, player.Profile);
 
         for (int win = 1; win <= 9; win++)
             backend.Play(player);

@@ -32,6 +32,21 @@ public sealed class StoreTests
     }
 
     [Fact]
+    public void A_club_is_offered_in_the_team_pack_and_never_as_the_new_character()
+    {
+        using var backend = new TestBackend();
+        var player = backend.NewPlayerWithTeam();
+
+        for (int day = 0; day < 14; day++)
+        {
+            var offered = Content.Characters[Listed(player, ProductIds.CharacterOffer).skins[0].characterIdInGame];
+            var club = Content.Characters[Listed(player, ProductIds.TeamPack).skins[0].characterIdInGame];
+            Assert.Equal((false, true), (offered.IsCaptain, club.IsCaptain));
+            backend.Calendar.Now += TimeSpan.FromDays(1);
+        }
+    }
+
+    [Fact]
     public void Paid_goods_need_an_unused_receipt_for_that_very_product()
     {
         using var backend = new TestBackend();
@@ -53,31 +68,44 @@ public sealed class StoreTests
         Assert.DoesNotContain(player.Products, product => product.id == ProductIds.StarterPack);
     }
 
-    [Theory]
-    [InlineData(true)]
-    [InlineData(false)]
-    public void An_offer_costs_what_was_last_listed_once_inside_or_outside_the_store(bool isInStore)
+    [Fact]
+    public void An_offer_bought_in_the_store_costs_what_was_last_listed_once_even_past_midnight()
     {
         using var backend = StartingWith(Plenty);
         var player = backend.NewPlayerWithTeam();
         var coins = Listed(player, "offer_1");
         var skin = Listed(player, "skin_1");
         var character = Listed(player, ProductIds.CharacterOffer);
-        var offered = Content.Characters[character.skins[0].characterIdInGame];
         var before = FundsOf(player.Profile);
         backend.Calendar.Now += TimeSpan.FromDays(1);
 
-        player.Buy(coins.id).Accepted();
-        (isInStore ? player.Buy(skin.id) : player.Post(Routes.UnlockSkinUrl, skin.skins[0])).Accepted();
-        (isInStore ? player.Buy(character.id)
-            : offered.IsCaptain ? player.UnlockClub(offered.Team)
-            : player.Post(Routes.UnlockCharacterUrl, character.skins[0])).Accepted();
+        Assert.All([coins, skin, character], offer => player.Buy(offer.id).Accepted());
 
         Assert.All([coins, skin, character], offer => player.Buy(offer.id).Refused("NOT_AVAILABLE"));
         var cost = new Funds(-coins.amount, coins.costInGems + skin.costInGems, 0, character.costInCharacterPoints);
         Assert.Equal(before - cost, FundsOf(player.Profile));
-        Assert.Equal(offered.Id, player.Profile.ownedCharacters[^1].characterId);
+        Assert.Equal(character.skins[0].characterIdInGame, player.Profile.ownedCharacters[^1].characterId);
         Assert.NotEqual(ProductDTO.Owned, Listed(player, coins.id).canBuy);
+    }
+
+    [Fact]
+    public void Outside_the_store_an_offer_s_price_holds_only_while_today_s_list_has_it_on_sale()
+    {
+        using var backend = StartingWith(Plenty);
+        var player = backend.NewPlayerWithTeam();
+        var (onSale, lapsed) = (Listed(player, "skin_1"), Listed(player, "skin_2").skins[0]);
+        var character = Listed(player, ProductIds.CharacterOffer);
+        var offered = Content.Characters[character.skins[0].characterIdInGame];
+        var before = FundsOf(player.Profile);
+
+        player.Post(Routes.UnlockSkinUrl, onSale.skins[0]).Accepted();
+        backend.Calendar.Now += TimeSpan.FromDays(1);
+        player.Post(Routes.UnlockSkinUrl, lapsed).Accepted();
+        player.Post(Routes.UnlockCharacterUrl, character.skins[0]).Accepted();
+
+        var listPrices = Content.Prices.OfSkin(SkinOf(lapsed)) + Prices.OfUnlock(offered);
+        var cost = new Funds(Gems: onSale.costInGems) + listPrices;
+        Assert.Equal(before - cost, FundsOf(player.Profile));
     }
 
     [Fact]
@@ -121,4 +149,7 @@ public sealed class StoreTests
     }
 
     private static ProductDTO Listed(TestPlayer player, string id) => player.Products.Single(product => product.id == id);
+
+    private static Skin SkinOf(CharacterId_SkinIdDTO skin) =>
+        Content.FindSkin(new(skin.characterIdInGame, skin.skinIdInGame))!;
 }

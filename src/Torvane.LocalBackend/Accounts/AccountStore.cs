@@ -40,16 +40,18 @@ internal sealed class AccountStore(Database database)
         var account => account,
     };
 
-    /// <summary>Gives an account a name that can be shown and that no other has.</summary>
+    /// <summary>
+    /// Gives an account a name that can be shown and that no other has. It is kept as it was typed, as the game keeps it, and
+    /// finds the player's own row in a ranking by it.
+    /// </summary>
     public void Name(Account account, string wanted)
     {
-        var name = wanted.Trim();
-        if (name.Length is < ShortestName or > LongestName || !name.EnumerateRunes().All(CanBeShown))
+        if (wanted.Trim().Length < ShortestName || wanted.Length > LongestName || !wanted.EnumerateRunes().All(CanBeShown))
             throw Refusal.NameNotValid;
-        if (FindByName(name) is { } holder && holder.Id != account.Id)
+        if (FindByName(wanted) is { } holder && holder.Id != account.Id)
             throw Refusal.NameInUse;
 
-        account.Name = name;
+        account.Name = wanted;
     }
 
     public void Save(Account account) => account.Id = database.Number(
@@ -66,7 +68,7 @@ internal sealed class AccountStore(Database database)
         account.IsActive, account.IsBanned, RestJson.Write(account.State), account.State.Profile.region,
         account.State.Profile.crowns, account.State.Avatar)!.Value;
 
-    /// <summary>Names that differ only in case are the same name. A game stores a name as it was typed, blanks and all.</summary>
+    /// <summary>Names that differ only in case or in the blanks around them are the same name.</summary>
     private static string KeyOf(string name) => name.Trim().ToUpperInvariant();
 
     private static bool CanBeShown(Rune rune) => Rune.GetUnicodeCategory(rune)

@@ -14,11 +14,12 @@ internal sealed partial class Player
     private static readonly RewardAmountType[] SmallestSizes =
         [RewardAmountType.COINSlow, RewardAmountType.ORBSlow, RewardAmountType.TOKENSlow, RewardAmountType.GEMSlow];
 
-    private IEnumerable<CharacterDefinition> GenericsForSale => CharactersForSale.Where(character => !character.IsCaptain);
-
     public SorpriseTrophyResponseDTO OpenBall(Reward prize) =>
         prize.RewardType == RewardType.TROPHY ? DrawBall() : throw Refusal.BadRequest;
 
+    /// <summary>
+    /// The game opens one ball for all the trophies that wait, the lowest, and forgets the rest; so the claim takes them all.
+    /// </summary>
     public SorpriseTrophyResponseDTO ClaimDailyWinBall(int trophy)
     {
         bool isEarned = trophy switch
@@ -29,7 +30,7 @@ internal sealed partial class Player
             _ => throw Refusal.BadRequest,
         };
         Require(isEarned);
-        SetDailyWinTrophy(trophy, isUnclaimed: false);
+        (Profile.dailyWinTrophyOne, Profile.dailyWinTrophyTwo, Profile.dailyWinTrophyThree) = (false, false, false);
         if (State.HasOpenedDailyWinBall || !HasTeam)
             return DrawBall();
 
@@ -41,16 +42,6 @@ internal sealed partial class Player
 
     private static SorpriseTrophyResponseDTO Ball(int[] rarities, string type, string prize) =>
         new() { rarityArray = rarities, calculatedRewardType = type, calculatedReward = prize };
-
-    private void SetDailyWinTrophy(int trophy, bool isUnclaimed)
-    {
-        if (trophy == 0)
-            Profile.dailyWinTrophyOne = isUnclaimed;
-        else if (trophy == 1)
-            Profile.dailyWinTrophyTwo = isUnclaimed;
-        else
-            Profile.dailyWinTrophyThree = isUnclaimed;
-    }
 
     private SorpriseTrophyResponseDTO DrawBall()
     {

@@ -13,6 +13,8 @@ internal sealed partial class Player
     private IEnumerable<CharacterDefinition> CharactersForSale =>
         content.Characters.Where(character => character.ObtainMethod == ObtainMethod.BUY && !Owns(character));
 
+    private IEnumerable<CharacterDefinition> GenericsForSale => CharactersForSale.Where(character => !character.IsCaptain);
+
     /// <summary>Skins worth offering or winning: those that can be put on at once, whatever the club.</summary>
     private IEnumerable<SkinKey> WearableSkinsForSale =>
         from owned in Profile.ownedCharacters

@@ -44,6 +44,16 @@ internal sealed partial class Player
             return;
 
         if (MatchRewards.TrophyForWin(Profile.dailyWins++) is { } trophy)
-            SetDailyWinTrophy(trophy, isUnclaimed: true);
+            EarnDailyWinTrophy(trophy);
+    }
+
+    private void EarnDailyWinTrophy(int trophy)
+    {
+        if (trophy == 0)
+            Profile.dailyWinTrophyOne = true;
+        else if (trophy == 1)
+            Profile.dailyWinTrophyTwo = true;
+        else
+            Profile.dailyWinTrophyThree = true;
     }
 }

@@ -5,8 +5,8 @@ using Torvane.Shared.Rest;
 
 namespace Torvane.LocalBackend.Players;
 
-// The day's offers are drawn and changed only when they are listed, and what was last listed is what is sold. A game books a
-// purchase by the list that it holds, and may well be holding it past midnight.
+// The day's offers are drawn and changed only when they are listed, and what was last listed is what the store sells. A game
+// books a purchase by the list that it holds, and may well be holding it past midnight.
 internal sealed partial class Player
 {
     private const string ForSale = "AVAILABLE";
@@ -53,8 +53,14 @@ internal sealed partial class Player
     /// <summary>Whether the skin or character on offer has come some other way.</summary>
     private bool IsOwned(ProductDTO offer) => SubjectOf(offer) is { } subject && Owns(subject);
 
+    /// <summary>
+    /// The price of a character or skin unlocked outside the store, while today's list has it on sale. Past midnight the game's
+    /// countdown has run out, and it charges the list price even before it has read the new list.
+    /// </summary>
     private Funds? OfferPriceOf(SkinKey key) =>
-        State.Offers.Find(offer => SubjectOf(offer) == key) is { } found ? Prices.OfProduct(found) : null;
+        State.OffersDay == Today.Number && State.Offers.Find(offer => SubjectOf(offer) == key) is { canBuy: ForSale } found
+            ? Prices.OfProduct(found)
+            : null;
 
     private int RefundFor(SkinKey skin) => Owns(skin) ? content.Prices.OfSkin(content.FindSkin(skin)!).Gems : 0;
 
@@ -83,17 +89,20 @@ internal sealed partial class Player
         }
     }
 
+    /// <summary>
+    /// A club comes in the team pack. The game reveals the character of the other offer as one without a club, so a captain
+    /// there would reach it without the club's stadium.
+    /// </summary>
     private IEnumerable<ProductDTO> DrawCharacterOffers()
     {
-        var character = PickFrom(CharactersForSale);
-        if (character is not null)
+        if (PickFrom(GenericsForSale) is { } character)
         {
             var offer = Discounted(ProductIds.CharacterOffer, Prices.OfUnlock(character));
             offer.skins = [ToRecord(new SkinKey(character.Id, 0))];
             yield return offer;
         }
 
-        if (PickFrom(CharactersForSale.Where(other => other.IsCaptain && other != character)) is { } captain)
+        if (PickFrom(CharactersForSale.Where(other => other.IsCaptain)) is { } captain)
             yield return TeamPackOf(captain);
     }
 
