@@ -139,7 +139,11 @@ public class RewardCell : Button
         _ => Theme.Legend,
     };
 
-    private static void SweepShine(Widget widget, float t) => widget.Shine!.Position = Scalar.Clamp01(t * 2 - 0.5f);
+    private static void SweepShine(Widget widget, float t)
+    {
+        if (widget.Shine is { } shine)
+            shine.Position = Scalar.Clamp01(t * 2 - 0.5f);
+    }
 
     private void ShineForClaim()
     {
@@ -152,8 +156,8 @@ public class RewardCell : Button
     private void ShineInitialState()
     {
         glow.Active = false;
-        Card.Shine = null;
         Card.Play(Resting);
+        Card.Shine = null;
         Play(Resting);
     }
 }
