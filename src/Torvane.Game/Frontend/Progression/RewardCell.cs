@@ -44,7 +44,7 @@ public class RewardCell : Button
             Offset = new Vector2(0, -18),
             Active = false,
         });
-        ClaimedState = Add(new Panel(Theme.Scrim with { Radius = 22 })
+        ClaimedState = Add(new Panel(new BoxStyle(Theme.Night.WithAlpha(0.45f)) { Radius = 22 })
         {
             Anchor = Anchor.Fill,
             IgnoreLayout = true,

@@ -12,8 +12,10 @@ public sealed partial class SeasonPassController
 {
     private const float ColumnWidth = 252;
     private const float ExtraWidth = 300;
-    private const float NodeSize = 90;
+    private const float NodeSize = 64;
+    private const float NodeGap = 44;
     private const float RowsTop = 64;
+    private const float RowsBottom = 32;
     private const float SidePadding = Theme.LargeGap;
     private static readonly Vector2 ExtraCellSize = new(264, 300);
 
@@ -26,7 +28,7 @@ public sealed partial class SeasonPassController
     /// <summary>For each level its free cell, its number and its golden cell, one above the other.</summary>
     public List<Column> LevelColumns { get; } = [];
 
-    public Row ContentRow { get; } = new(Theme.Gap) { Padding = new Insets(SidePadding, RowsTop, SidePadding, Theme.Gap) };
+    public Row ContentRow { get; } = new(Theme.Gap) { Padding = new Insets(SidePadding, RowsTop, SidePadding, RowsBottom) };
 
     public ScrollView SeasonPassContent { get; private set; } = null!;
 
@@ -75,19 +77,21 @@ public sealed partial class SeasonPassController
         RemainingTimes.Localize("PASS_ENDS_IN", Shared.TimeText.Format(seconds));
     }
 
-    private static Panel RowLabel(Texture icon, string key, Color color) => new(Theme.Card(color))
+    private static Panel RowLabel(Texture icon, string key, Color color, params Widget[] more)
     {
-        Height = SeasonPassElement.CellSize.Y,
-        Anchor = Anchor.FillWidth,
-        Content =
+        var column = new Column(Theme.SmallGap / 2)
         {
-            new Column(Theme.SmallGap) { new Image(icon, 110), new Label(Theme.Subheading.Sized(32), key) { MaxWidth = 250 } },
-        },
-    };
+            new Image(icon, more.Length > 0 ? 84 : 110),
+            new Label(Theme.Subheading.Sized(32), key) { MaxWidth = 250 },
+        };
+        foreach (var widget in more)
+            column.Add(widget);
+
+        return new Panel(Theme.Card(color)) { Height = SeasonPassElement.CellSize.Y, Anchor = Anchor.FillWidth, Content = { column } };
+    }
 
     private void BuildLayout()
     {
-        InstantiateAllRewards();
         GoldenPassButton.Pressed = () => BuyGoldenPass?.Invoke();
         GoldenPassClaimedIcon.Add(new Label(Theme.Strong with { Color = Theme.Green }, "PASS_GOLDEN_OWNED"));
         SeasonPassContent = new ScrollView(Axis.Horizontal, ContentRow, Theme.Thumb) { Anchor = Anchor.Fill };
@@ -95,20 +99,20 @@ public sealed partial class SeasonPassController
         FillImage.Anchor = Anchor.FillWidth;
         float barEnd = SidePadding + ColumnWidth / 2;
         FillImage.Margin = new Insets(barEnd, 0, barEnd + ExtraWidth + Theme.Gap, 0);
-        FillImage.Offset = new Vector2(0, (Theme.Gap - RowsTop) / 2);
+        FillImage.Offset = new Vector2(0, (RowsBottom - RowsTop) / 2);
         ContentRow.Add(FillImage);
+        InstantiateAllRewards();
         var labels = new Column(Theme.Gap)
         {
             Width = 300,
             Anchor = Anchor.FillHeight,
-            Padding = new Insets(Top: RowsTop),
+            Margin = new Insets(Right: Theme.Gap),
+            Padding = new Insets(Top: RowsTop, Bottom: RowsBottom),
             Content =
             {
                 RowLabel(Icons.FreePass, "PASS_FREE", Theme.Violet),
-                new Widget { Height = NodeSize },
-                RowLabel(Icons.GoldenPass, "PASS_GOLDEN", Theme.Legend),
-                GoldenPassButton,
-                GoldenPassClaimedIcon,
+                new Widget { Height = NodeSize + 2 * NodeGap - 2 * Theme.Gap },
+                RowLabel(Icons.GoldenPass, "PASS_GOLDEN", Theme.Legend, GoldenPassButton, GoldenPassClaimedIcon),
             },
         };
         var level = new Panel(Theme.Panel)
@@ -155,9 +159,9 @@ public sealed partial class SeasonPassController
             var node = new Panel(Theme.Block(Theme.Violet) with { Radius = BoxStyle.Round })
             {
                 Size = new Vector2(NodeSize),
-                Content = { new Label(Theme.Number.Sized(36)) { Text = (index + 1).ToString(CultureInfo.InvariantCulture) } },
+                Content = { new Label(Theme.Number.Sized(30)) { Text = (index + 1).ToString(CultureInfo.InvariantCulture) } },
             };
-            var column = ContentRow.Add(new Column(Theme.Gap) { Width = ColumnWidth, Content = { free, node, pay } });
+            var column = ContentRow.Add(new Column(NodeGap) { Width = ColumnWidth, Content = { free, node, pay } });
             FreeCells.Add(free);
             PayCells.Add(pay);
             LevelColumns.Add(column);

@@ -19,11 +19,8 @@ public sealed class TrophyRoadElement : Column
     public const float Pitch = 300;
 
     private const float RoadHeight = 150;
-    private const float MarkerHeight = 62;
 
     private static readonly Vector2 CellSize = new(236, 276);
-
-    private readonly Widget markerTrack;
 
     public TrophyRoadElement()
         : base(Theme.Gap)
@@ -45,21 +42,12 @@ public sealed class TrophyRoadElement : Column
             Content = { new Row(Theme.SmallGap / 2) { new Image(Icons.Of(Currency.CROWNS), 44) } },
         });
         CupstText = ((Row)threshold.Widgets[0]).Add(new Label(Theme.Number.Sized(30)));
-        markerTrack = road.Add(new Widget { Anchor = Anchor.FillWidth, IgnoreLayout = true, Height = MarkerHeight });
-        markerTrack.Offset = new Vector2(0, MarkerHeight);
-        CrownsIndicator = markerTrack.Add(new Widget { Anchor = Anchor.Left, Active = false });
-        TrophyMark = CrownsIndicator.Add(new Panel(Theme.Block(Theme.Self) with { Radius = 6, Lip = default })
-        {
-            Width = 12,
-            Height = 58,
-            Offset = new Vector2(0, -MarkerHeight / 2),
-        });
-        var bubble = CrownsIndicator.Add(new Panel(Theme.Block(Theme.Self) with { Radius = BoxStyle.Round })
+        CrownsIndicator = road.Add(new Widget { Anchor = Anchor.Center, IgnoreLayout = true, Active = false });
+        TrophyMark = CrownsIndicator.Add(new Panel(Theme.Block(Theme.Self) with { Radius = BoxStyle.Round, Lip = default })
         {
             Padding = Insets.Symmetric(Theme.SmallGap, 2),
-            Offset = new Vector2(0, 22),
         });
-        CrownsText = bubble.Add(new Label(Theme.Number.Sized(28) with { Color = Theme.Ink, Outline = default, Drop = 0 }));
+        CrownsText = TrophyMark.Add(new Label(Theme.Number.Sized(28) with { Color = Theme.Ink, Outline = default, Drop = 0 }));
     }
 
     public RewardCell Cell { get; }
@@ -79,7 +67,7 @@ public sealed class TrophyRoadElement : Column
 
     public Label CrownsText { get; }
 
-    /// <summary>The marker's needle, which points at the crowns on the segment.</summary>
+    /// <summary>The marker's face, which stands on the segment where the crowns lie.</summary>
     public Panel TrophyMark { get; }
 
     /// <summary>Its place on the road, from 0.</summary>
