@@ -1,3 +1,4 @@
+using Torvane.Engine.Input;
 using Torvane.Engine.Ui;
 using Torvane.Game.Data;
 using Torvane.Game.Frontend.Progression;
@@ -75,6 +76,9 @@ public sealed class ProgressionTests : IDisposable
         road.UpdateBar();
         float share = (float)(crowns - 10 - next.PreviousCups) / (next.Cups - next.PreviousCups);
         Assert.Equal(Math.Clamp(share, 0, 1), road.NextRewardFill.Value, 3);
+
+        Test.Click(road.Header.BackButton);
+        Assert.False(road.IsOpen);
     }
 
     [Fact]
@@ -172,6 +176,11 @@ public sealed class ProgressionTests : IDisposable
         Assert.False(daily.Tiles[2].CanBeClaimed);
         Assert.True(daily.Tiles[1].IsClaimed);
         AssertInView(daily.DailyRewardsContent, daily.Tiles[2]);
+
+        bool closed = false;
+        daily.Closed += () => closed = true;
+        Test.Tap(Key.Escape);
+        Assert.True(closed && !daily.Screen.IsShown);
     }
 
     private T Open<T>(T screen, Action<T> initialize)
