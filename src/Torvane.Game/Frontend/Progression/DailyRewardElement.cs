@@ -36,6 +36,7 @@ public sealed class DailyRewardElement : RewardCell
         });
         ClockTimer = new Label(Theme.Number.Sized(28));
         ClockToClaim.Add(new Row(Theme.SmallGap / 2) { new Image(Icons.Clock, 40), ClockTimer });
+        ShowDefaultValues();
     }
 
     /// <summary>Its day in the cycle, from 0.</summary>

@@ -178,6 +178,12 @@ public sealed partial class SeasonPassController() : PrizeScreen("PASS_TITLE")
             WebRequestManager.Instance.ClaimSeasonPassReward(cell.Index, cell.IsGolden);
     }
 
+    /// <summary>
+    /// Claims a cell whether or not it can be claimed, for designers trying the pass out. No button of the player's calls it:
+    /// the backend refuses a cell whose level has not been reached.
+    /// </summary>
+    public void ForceClaimRewards(SeasonPassElement cell) => ClaimRewards(cell);
+
     public void ClaimExtraRewards(SeasonPassElement cell)
     {
         if (!cell.CanBeClaimed)
