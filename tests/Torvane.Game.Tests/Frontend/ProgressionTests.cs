@@ -1,0 +1,235 @@
+using Torvane.Engine.Input;
+using Torvane.Engine.Ui;
+using Torvane.Game.Data;
+using Torvane.Game.Frontend.Progression;
+using Torvane.Game.Tests.Support;
+using Torvane.LocalBackend.Tests.Support;
+using Torvane.Shared;
+using Torvane.Shared.Content;
+using Torvane.Shared.Economy;
+using Torvane.Shared.Rest;
+using Torvane.Testing;
+
+namespace Torvane.Game.Tests.Frontend;
+
+/// <summary>Each test claims prizes by the pointer, as a player would, and the backend must come to the same profile.</summary>
+public sealed class ProgressionTests : IDisposable
+{
+    private static readonly GameContent Content = TestBackend.Content;
+
+    private readonly TestBackend backend = TestBackend.StartingWith(new Funds(1000, 2000, 100, 800));
+    private readonly TestPlayer player;
+    private TestClient client = null!;
+
+    public ProgressionTests()
+    {
+        player = backend.NewPlayerWithTeam();
+    }
+
+    private UserData User => client.User;
+
+    private TestWorld Test => client.Test;
+
+    public void Dispose()
+    {
+        client.Dispose();
+        backend.Dispose();
+    }
+
+    [Fact]
+    public void The_road_pays_out_in_order_by_best_crowns_while_its_bar_follows_the_current_crowns()
+    {
+        backend.Play(player, crowns: 200);
+        backend.Play(player, won: false, crowns: -60);
+        client = TestClient.LoggedIn(backend, player);
+        var road = Open(new TrophyRoadController(), screen => screen.Initialize());
+        var cells = road.Elements;
+        var (crowns, best) = (User.Crowns, User.BestCrowns);
+        Assert.True(crowns < best, $"A lost match should have cost some of the {best} crowns.");
+
+        // Claims go by the best crowns ever held, the marker by the crowns held now.
+        int reached = cells.Count(cell => cell.Cups <= best);
+        Assert.Equal(reached, cells.Count(cell => cell.Cell.CanBeClaimed));
+        var marked = Assert.Single(cells, cell => cell.CrownsIndicator.Active);
+        Assert.True(marked.PreviousCups <= crowns && crowns < marked.Cups);
+        Assert.Equal((float)(crowns - marked.PreviousCups) / (marked.Cups - marked.PreviousCups), marked.Fill.Value, 3);
+
+        Press(road.TrophyRoadContent, cells[3].Cell);
+        Test.RunUntil(() => !road.TrophyRoadContent.IsMoving);
+        Assert.Equal(0, User.ActualTrophyRoadIndex);
+        AssertInView(road.TrophyRoadContent, cells[0]);
+
+        for (int index = 0; index < reached; index++)
+            Press(road.TrophyRoadContent, cells[index].Cell);
+
+        AssertAgreement();
+        Assert.Equal(reached, client.Booked.actualTrophyRoadIndex);
+        string ball = $":{cells.First(cell => cell.Prize.RewardType == RewardType.TROPHY).Index}}}";
+        Assert.DoesNotContain(client.Sent, sent => sent.Path == Routes.ClaimTrophyRoadRewardUrl && sent.Request.Body!.EndsWith(ball, StringComparison.Ordinal));
+        Assert.Single(client.Sent, sent => sent.Path == Routes.ClaimTrophyRoadSorpriseRewardUrl && sent.Request.Body!.EndsWith(ball, StringComparison.Ordinal));
+        Assert.False(road.RewardToClaim);
+        Assert.False(road.Notification.Active);
+
+        // Crowns still flying to their counter are left out of the bar until they land.
+        var next = cells[reached];
+        road.PendingCurrency = currency => currency == Currency.CROWNS ? 10 : 0;
+        road.UpdateBar();
+        float share = (float)(crowns - 10 - next.PreviousCups) / (next.Cups - next.PreviousCups);
+        Assert.Equal(Math.Clamp(share, 0, 1), road.NextRewardFill.Value, 3);
+
+        Test.Click(road.Header.BackButton);
+        Assert.False(road.IsOpen);
+    }
+
+    [Fact]
+    public void The_pass_claims_in_order_sells_a_level_for_gems_and_opens_its_golden_row_when_bought()
+    {
+        backend.Play(player, xp: 450);
+        client = TestClient.LoggedIn(backend, player);
+        var pass = Open(new SeasonPassController(), screen => screen.Initialize());
+        pass.BuyGoldenPass = () =>
+        {
+            var receipt = TestPlayer.ReceiptFor(ProductIds.SeasonPass);
+            client.Requests.PurchaseProduct(new PurchaseProductDTO { productId = ProductIds.SeasonPass, receipt = receipt });
+            pass.PayGoldenPass();
+        };
+        int level = User.PassLvl;
+        Assert.Equal((4, 50), (level, User.PassXP));
+        Assert.All(pass.PayCells, cell => Assert.False(cell.CanBeClaimed));
+
+        Press(pass.SeasonPassContent, pass.FreeCells[level - 1]);
+        Test.RunUntil(() => !pass.SeasonPassContent.IsMoving);
+        Assert.Equal(0, User.ActualSeasonPassFree);
+        AssertInView(pass.SeasonPassContent, pass.FreeCells[0]);
+
+        for (int index = 0; index < level; index++)
+            Press(pass.SeasonPassContent, pass.FreeCells[index]);
+        Assert.False(pass.RewardToClaim);
+
+        // The rest of the next level costs the gems of the experience that is missing, and leaves none.
+        var next = pass.FreeCells[level];
+        int gems = User.Gems - Content.Prices.GetGemsConversionForCurrency(Currency.PASS_XP, next.XP - User.PassXP);
+        Press(pass.SeasonPassContent, next.PayForXpButton);
+        Test.Click(pass.LevelDialog.ConfirmButton);
+        Assert.Equal((level + 1, 0, gems), (User.PassLvl, User.PassXP, User.Gems));
+        Assert.True(pass.FreeCells[level].CanBeClaimed);
+
+        Test.Click(pass.GoldenPassButton);
+        client.Requests.EnableGoldenPass();
+        Assert.True(pass.PayCells[0].CanBeClaimed);
+        Assert.True(pass.Notification.Active);
+        for (int index = 0; index <= level; index++)
+            Press(pass.SeasonPassContent, pass.PayCells[index]);
+        Press(pass.SeasonPassContent, pass.FreeCells[level]);
+
+        AssertAgreement();
+        var booked = client.Booked;
+        Assert.Equal((level + 1, level + 1, level + 1), (booked.passLvl, booked.actualSeasonPassFree, booked.actualSeasonPassPay));
+        Assert.Contains(client.Sent, sent => sent.Path == Routes.ClaimSeasonPassSorpriseRewardUrl && sent.Request.Body!.Contains("true"));
+    }
+
+    [Fact]
+    public void Daily_prizes_come_a_day_apart_count_down_to_exactly_zero_and_come_round_again()
+    {
+        var device = TestClient.DeviceAt(TutorialStage.Finished, player);
+        client = new TestClient(backend, device).WaitForProfile();
+        var daily = Open(new DailyRewardsController(), screen => screen.Initialize());
+        Test.RunUntil(() => daily.Tiles[0].CanBeClaimed);
+        client.Settings.ActualTutorial = DailyRewardsController.TutorialStage;
+
+        for (int day = 0; day < DailyRewardTile.Count; day++)
+        {
+            var tile = daily.Tiles[day];
+            Assert.True(tile.CanBeClaimed, $"Day {day + 1} cannot be claimed.");
+            Press(daily.DailyRewardsContent, tile);
+            Assert.True(daily.Tiles[(day + 1) % DailyRewardTile.Count].ClockToClaim.Active);
+            Assert.InRange(daily.RemainingSeconds, Claims.DailyRewardInterval.TotalSeconds - 1, Claims.DailyRewardInterval.TotalSeconds);
+            WaitUntilDue(daily);
+        }
+
+        Assert.Equal(8, device.Settings.GetInt(DevelopperSettings.TutorialKey, 0));
+        Assert.Equal(DailyRewardTile.Count, device.Notifications.Count);
+        Assert.Equal("DAY 15", daily.Tiles[0].DayText.Text);
+        Assert.Equal(Content.DailyRewards[0].Cycle.Amount, daily.Tiles[0].Tile.Cycle.Amount);
+        AssertAgreement();
+        Assert.Equal(DailyRewardTile.Count, client.Booked.actualDailyReward);
+
+        // Reopening after the end of the count-down must not take the claim away.
+        daily.CloseScreen();
+        daily.OpenScreen();
+        Test.Run(0.5f);
+        Assert.True(daily.Tiles[0].CanBeClaimed);
+        AssertInView(daily.DailyRewardsContent, daily.Tiles[0]);
+    }
+
+    [Fact]
+    public void Opening_the_daily_rewards_late_in_the_cycle_shows_the_day_to_claim()
+    {
+        client = TestClient.LoggedIn(backend, player);
+        User.ActualDailyReward = 30;
+        var daily = Open(new DailyRewardsController(), screen => screen.ProcessRemainingTime(new() { dailyRewardRemainingTime = "0d 5h 3m 20s" }));
+
+        Assert.InRange(daily.RemainingSeconds, 18199, 18200);
+        Assert.Equal(["DAY 29", "DAY 42"], new[] { daily.Tiles[0].DayText.Text, daily.Tiles[13].DayText.Text });
+        Assert.True(daily.Tiles[2].ClockToClaim.Active);
+        Assert.StartsWith("5h 3m", daily.Tiles[2].ClockTimer.Text, StringComparison.Ordinal);
+        Assert.False(daily.Tiles[2].CanBeClaimed);
+        Assert.True(daily.Tiles[1].IsClaimed);
+        AssertInView(daily.DailyRewardsContent, daily.Tiles[2]);
+
+        bool closed = false;
+        daily.Closed += () => closed = true;
+        Test.Tap(Key.Escape);
+        Assert.True(closed && !daily.Screen.IsShown);
+    }
+
+    private T Open<T>(T screen, Action<T> initialize)
+        where T : PrizeScreen
+    {
+        Test.Attach(screen);
+        initialize(screen);
+        client.WaitForReplies();
+        screen.OpenScreen();
+        Test.Run(0.6f);
+        return screen;
+    }
+
+    /// <summary>Scrolls a widget into view by the wheel, as a player would look for it, then presses it.</summary>
+    private void Press(ScrollView view, Widget widget)
+    {
+        for (int turns = 0; turns < 40 && !IsInView(view, widget); turns++)
+            Test.Scroll(view, widget.ScreenRect.Center.X > view.ScreenRect.Center.X ? 1 : -1);
+
+        Test.Click(widget);
+        client.WaitForReplies();
+    }
+
+    private static bool IsInView(ScrollView view, Widget widget) =>
+        view.ScreenRect.Contains(widget.ScreenRect.Min) && view.ScreenRect.Contains(widget.ScreenRect.Max);
+
+    private void AssertInView(ScrollView view, Widget widget)
+    {
+        Test.RunUntil(() => !view.IsMoving);
+        Assert.True(IsInView(view, widget), $"{widget.ScreenRect} lies outside {view.ScreenRect}.");
+    }
+
+    /// <summary>Lets a day go by on the backend, and the last seconds of it on the client.</summary>
+    private void WaitUntilDue(DailyRewardsController daily)
+    {
+        backend.Calendar.Now += Claims.DailyRewardInterval - TimeSpan.FromSeconds(2);
+        daily.GetRemainingDailyRewardTime();
+        client.WaitForReplies();
+        Assert.InRange(daily.RemainingSeconds, 1, 3);
+        Test.Run(3);
+        Assert.Equal(0, daily.RemainingSeconds);
+    }
+
+    private void AssertAgreement()
+    {
+        client.WaitForReplies();
+        var booked = client.Booked;
+        Assert.Equal(TestBackend.FundsOf(booked), new Funds(User.Coins, User.Gems, User.PowerPoints, User.CharacterPoints, User.PassXP));
+        Assert.Equal(RestJson.Write(booked.ownedCharacters), RestJson.Write(User.OwnedCharacters));
+        Assert.Equal(booked.ownedSkinsId, User.OwnedSkinsId);
+    }
+}
