@@ -99,7 +99,7 @@ public sealed partial class UiLobby
         }
     }
 
-    private Canvas BuildLayout()
+    private Canvas BuildLayout(Label pings)
     {
         LeaveButton.Pressed = GoToMainMenu;
         FriendsButton.Pressed = ShowPrivateMatches;
@@ -124,6 +124,9 @@ public sealed partial class UiLobby
         });
         UI.Add(new Column(Theme.Gap) { Offset = new(0, -150), Content = { status, deck, revealed } });
         UI.Add(new Row(Theme.Gap) { Anchor = Anchor.Bottom, Margin = Theme.ScreenMargin, Content = { LeaveButton, FriendsButton } });
+        pings.Anchor = Anchor.TopRight;
+        pings.Margin = Theme.ScreenMargin;
+        UI.Add(pings);
         return new Canvas(CanvasOrder.Login - 100) { UI, privateMatches };
     }
 

@@ -186,7 +186,9 @@ public sealed partial class UiLobby : Component
     protected override void OnCreate()
     {
         World.SetSingleton(this);
-        Node.Add(BuildLayout());
+        var pings = new MirrorPingsTracker(DevelopperSettings.Instance.IsInternalApk);
+        Node.Add(BuildLayout(pings.PingsText));
+        Node.Add(new Node("Pings") { pings });
     }
 
     private static int SideOf(MirrorPlayer player)
