@@ -1,3 +1,4 @@
+using System.Globalization;
 using Torvane.Engine.Scenes;
 using Torvane.Game.Data;
 using Torvane.Shared;
@@ -8,13 +9,11 @@ namespace Torvane.Game.Session;
 
 /// <summary>
 /// The bots, the trainers of the fifth tutorial and the tutorial trainer: player objects that sit in the lobby of every
-/// end and are never spawned, so a bot's index means the same everywhere. Each has a full line-up made from the content.
+/// end and are never spawned, so a bot's index means the same everywhere. Each has a full line-up made from the content,
+/// and an id of the range that no account has, its own among them, so a result names it without booking it to anyone.
 /// </summary>
 public sealed class BotRoster : Component
 {
-    /// <summary>Bots have no account; this id belongs to none.</summary>
-    public const string BotDatabaseId = "0";
-
     private const int Bots = 8;
     private const int Trainers = 3;
     private const int BotLevel = 1;
@@ -61,7 +60,7 @@ public sealed class BotRoster : Component
         {
             IsBot = true,
             PlayerName = name,
-            PlayerDatabaseId = BotDatabaseId,
+            PlayerDatabaseId = (BotIds.First + n).ToString(CultureInfo.InvariantCulture),
             AvatarIndex = n % content.Avatars.Length,
             StadiumIndex = n % content.Stadiums.Length,
             EquipedCharacters = [.. LineUp().Select(position => Pick(content, position, n))],

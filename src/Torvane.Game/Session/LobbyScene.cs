@@ -26,7 +26,13 @@ public static class LobbyScene
     };
 
     /// <summary>What a game keeps for every connection it makes.</summary>
-    public static Node ClientObjects() => new("Connection") { new AutoHostClient(), new ServerDiscover(), new MirrorMessagesManager() };
+    public static Node ClientObjects() => new("Connection")
+    {
+        new AutoHostClient(),
+        new ServerDiscover(),
+        new MirrorMessagesManager(),
+        new MessagesController(),
+    };
 
     private static IEnumerable<string> ExemptDeveloper(BackendAccess? access) =>
         access is { DeveloperName.Length: > 0 } ? [access.DeveloperName] : [];

@@ -11,6 +11,9 @@ public sealed partial class MirrorPlayer
     /// <summary>Between two searches that widen the allowance.</summary>
     private const float SearchRetryDelay = 2;
 
+    /// <summary>The bot waits under way: the search's and the host command's may both run.</summary>
+    private readonly List<Routine> botWaits = [];
+
     public void SearchGame(MatchMode matchType) => CmdSearchGame(matchType);
 
     public void SearchGameToSpectate() => CmdSearchGameToSpectate();
@@ -65,7 +68,7 @@ public sealed partial class MirrorPlayer
             else
             {
                 TargetCreateGame(matchType, extraMMRAllowed);
-                StartRoutine(WaitTimeForBots(matches.WaitTimeForBots));
+                StartBotWait(matches.WaitTimeForBots);
             }
         }
     }
@@ -115,7 +118,7 @@ public sealed partial class MirrorPlayer
         Log.Info($"<color=green>Game {MatchId} hosted successfully</color>");
         EnterGroup(MatchId.ToGuid());
         TargetHostGame(true, MatchId, PlayerIndex);
-        StartRoutine(WaitTimeForBots(matchType == MatchMode.NORMAL ? matches.WaitTimeForBots : 0));
+        StartBotWait(matchType == MatchMode.NORMAL ? matches.WaitTimeForBots : 0);
     }
 
     /// <summary>Fills the empty seat with a bot or trainer once the wait is over, and waits again while none could come.</summary>
@@ -133,8 +136,20 @@ public sealed partial class MirrorPlayer
         }
     }
 
-    /// <summary>For the host whose rival left before the start.</summary>
-    internal void RestartBotWait() => StartRoutine(WaitTimeForBots(MatchMaker.Instance!.WaitTimeForBots));
+    /// <summary>For the host whose rival left before the start: the wait begins again from the leave, not from before.</summary>
+    internal void RestartBotWait()
+    {
+        foreach (var wait in botWaits)
+            wait.Stop();
+        botWaits.Clear();
+        StartBotWait(MatchMaker.Instance!.WaitTimeForBots);
+    }
+
+    private void StartBotWait(float time)
+    {
+        botWaits.RemoveAll(wait => wait.IsDone);
+        botWaits.Add(StartRoutine(WaitTimeForBots(time)));
+    }
 
     [Command]
     private void OnCmdJoinToPrivateMatch(string matchId)

@@ -14,13 +14,14 @@ public sealed partial class UiLobby
     private const float PortraitWidth = 160;
     private const float PortraitHeight = 200;
     private const int MatchIdLength = 5;
+    private const float EmptyTeamAlpha = 0.35f;
 
     private static readonly CardArt[] Deck =
         [Icons.DoubleGoalCard, Icons.SanctionCard, Icons.PenaltyCard, Icons.StarPlayerCard, Icons.WildCard];
 
     private readonly Row deck = new(Theme.SmallGap) { Active = false };
     private readonly Column revealed = new(Theme.SmallGap) { Active = false };
-    private readonly Image cardFace = new() { Size = new(210, 294) };
+    private readonly Image cardFace = new() { Size = new(170, 238) };
     private readonly Label status = new(Theme.Subheading, "LOBBY_SEARCHING");
     private readonly Dialog privateMatches = new("LOBBY_FRIENDS_TITLE") { Active = false };
     private readonly Label hostedId = new(Theme.Title) { Active = false };
@@ -63,6 +64,7 @@ public sealed partial class UiLobby
         {
             Root.Add(Profile);
             Root.Add(Team);
+            Occupied(false);
             for (int slot = 0; slot < Portraits.Length; slot++)
             {
                 Portraits[slot] = new Image { Size = new(PortraitWidth, PortraitHeight), Fit = ImageFit.Contain };
@@ -70,13 +72,21 @@ public sealed partial class UiLobby
             }
         }
 
-        public Column Root { get; } = new(Theme.Gap) { Active = false };
+        /// <summary>Always in place, so that the two sides keep their places while one of them waits for its player.</summary>
+        public Column Root { get; } = new(Theme.Gap);
 
         public UserProfileButton Profile { get; } = new();
 
         public Row Team { get; } = new(Theme.SmallGap);
 
         public Image[] Portraits { get; } = new Image[4];
+
+        /// <summary>An empty side keeps its tiles, dimmed, and shows no profile.</summary>
+        public void Occupied(bool occupied)
+        {
+            Profile.Alpha = occupied ? 1 : 0;
+            Team.Alpha = occupied ? 1 : EmptyTeamAlpha;
+        }
 
         public void ShowTeam(IReadOnlyList<OwnedCharacterDTO?>? characters)
         {
@@ -89,7 +99,7 @@ public sealed partial class UiLobby
         }
     }
 
-    private Canvas BuildLayout()
+    private Canvas BuildLayout(Label pings)
     {
         LeaveButton.Pressed = GoToMainMenu;
         FriendsButton.Pressed = ShowPrivateMatches;
@@ -110,10 +120,13 @@ public sealed partial class UiLobby
         {
             Anchor = Anchor.Top,
             Margin = Theme.ScreenMargin,
-            Content = { Sides[0].Root, new Label(Theme.Title, "LOBBY_VS"), Sides[1].Root },
+            Content = { Sides[0].Root, new Column(Theme.SmallGap) { Content = { new Label(Theme.Title, "LOBBY_VS"), SpectatorsCountLobby } }, Sides[1].Root },
         });
-        UI.Add(new Column(Theme.Gap) { Offset = new(0, -150), Content = { status, deck, revealed, SpectatorsCountLobby } });
+        UI.Add(new Column(Theme.Gap) { Offset = new(0, -150), Content = { status, deck, revealed } });
         UI.Add(new Row(Theme.Gap) { Anchor = Anchor.Bottom, Margin = Theme.ScreenMargin, Content = { LeaveButton, FriendsButton } });
+        pings.Anchor = Anchor.TopRight;
+        pings.Margin = Theme.ScreenMargin;
+        UI.Add(pings);
         return new Canvas(CanvasOrder.Login - 100) { UI, privateMatches };
     }
 

@@ -76,7 +76,8 @@ public sealed partial class UiLobby : Component
     /// <summary>A private match's id is what its host passes on, so the lobby shows it.</summary>
     public void HostSuccess(bool success, string matchId)
     {
-        if (success && !(MirrorPlayer.LocalPlayer?.CurrentMatch?.PublicMatch ?? true))
+        // The record of the match may come after this answer, but only the private-match panel asks for a private one.
+        if (success && privateMatches.Active)
             ShowHostedMatch(matchId);
     }
 
@@ -88,7 +89,7 @@ public sealed partial class UiLobby : Component
         var card = Sides[side];
         card.Profile.AssignValues(player);
         card.ShowTeam(player.EquipedCharacters);
-        card.Root.Active = true;
+        card.Occupied(true);
         if (UserData.Instance.MatchMode is not (MatchMode.TUTORIAL_0 or MatchMode.TUTORIAL_2))
         {
             World.Singleton<Loading>()?.ActiveLoadingScene(false);
@@ -106,7 +107,8 @@ public sealed partial class UiLobby : Component
             return;
 
         ShownPlayers[side] = null;
-        Sides[side].Root.Active = false;
+        Sides[side].ShowTeam(null);
+        Sides[side].Occupied(false);
         player.PlayerLobbyUi = null;
         if (side == 1)
             HideCard();
@@ -184,7 +186,9 @@ public sealed partial class UiLobby : Component
     protected override void OnCreate()
     {
         World.SetSingleton(this);
-        Node.Add(BuildLayout());
+        var pings = new MirrorPingsTracker(DevelopperSettings.Instance.IsInternalApk);
+        Node.Add(BuildLayout(pings.PingsText));
+        Node.Add(new Node("Pings") { pings });
     }
 
     private static int SideOf(MirrorPlayer player)

@@ -1,0 +1,92 @@
+using Torvane.Engine.Scenes;
+using System.Text.RegularExpressions;
+using Torvane.Game.Session;
+using Torvane.Game.Tests.Support;
+
+namespace Torvane.Game.Tests.Session;
+
+/// <summary>The public search and the lobby, between real games and a real match server in one process.</summary>
+public sealed partial class MatchmakingTests : IDisposable
+{
+    private readonly LocalMatchServer table = new();
+
+    public void Dispose() => table.Dispose();
+
+    [Theory]
+    [InlineData(100, new[] { 250, 500 })]
+    [InlineData(800, new[] { 250, 500, 750, 1000 })]
+    public void A_search_that_finds_nobody_near_widens_every_two_seconds_up_to_its_limit_and_then_hosts(
+        int crowns, int[] allowances)
+    {
+        // A private match is there, but no search may join it.
+        var friend = table.Arrive("Marisol");
+        friend.Press("LOBBY_FRIENDS");
+        friend.Press("LOBBY_CREATE");
+        table.RunUntil(() => table.Matches.Matches.Count == 1);
+
+        var searcher = table.NewGame("Tobias");
+        searcher.User.Crowns = crowns;
+        LocalMatchServer.Connect(searcher);
+        List<(int Allowance, float At)> searches = [];
+        int read = 0;
+        table.RunUntil(
+            () =>
+            {
+                var lines = table.Server.Log.Lines.ToList();
+                foreach (var line in lines.Skip(read))
+                {
+                    if (SearchLine().Match(line) is { Success: true } search)
+                        searches.Add((int.Parse(search.Groups[1].Value, System.Globalization.CultureInfo.InvariantCulture), table.Elapsed));
+                }
+
+                read = lines.Count;
+                return LocalMatchServer.Local(searcher)?.CurrentMatch is { PublicMatch: true };
+            },
+            patience: 30);
+
+        Assert.Equal(allowances, searches.Select(search => search.Allowance));
+        Assert.All(searches.Zip(searches.Skip(1)), pair => Assert.Equal(2, pair.Second.At - pair.First.At, 0.1));
+        Assert.Equal(2, table.Matches.Matches.Count);
+    }
+
+    [Fact]
+    public void A_rival_who_leaves_before_the_start_takes_the_card_with_him_and_a_bot_comes_instead()
+    {
+        var home = table.Arrive("Marisol");
+        var away = table.Arrive("Tobias");
+        table.RunUntil(() => Revealed(home) && Revealed(away));
+        var seated = table.Server.Test.World.RequireSingleton<MirrorPlayersController>().ConnectedPlayers[0];
+
+        away.Press("LOBBY_LEAVE");
+        table.RunUntil(() => !Assert.Single(table.Matches.Matches).MatchFull);
+
+        Assert.Equal(Game.Session.Match.NoCard, seated.TorvaneCardIndex);
+        Assert.Null(LocalMatchServer.Shown(home, 1));
+        Assert.False(Revealed(home));
+        float left = table.Elapsed;
+        table.RunUntil(() => LocalMatchServer.Shown(home, 1) is { IsBot: true } && Revealed(home));
+        Assert.InRange(table.Elapsed - left, table.Matches.WaitTimeForBots, table.Matches.WaitTimeForBots + 1);
+        Assert.NotEqual(Game.Session.Match.NoCard, seated.TorvaneCardIndex);
+    }
+
+    [Fact]
+    public void Bots_have_ids_of_their_own_range_each_its_own_and_the_same_on_server_and_client()
+    {
+        var home = table.Arrive("Marisol");
+        table.RunUntil(() => LocalMatchServer.Shown(home, 1) is not null);
+
+        var serverBots = table.Server.Test.World.RequireSingleton<BotRoster>();
+        var clientBots = home.Test.World.RequireSingleton<BotRoster>();
+        var ids = Enumerable.Range(0, serverBots.BotCount).Select(i => serverBots.Bot(i)!.PlayerDatabaseId).ToList();
+        Assert.All(ids, id => Assert.True(Shared.BotIds.IsBot(int.Parse(id!, System.Globalization.CultureInfo.InvariantCulture))));
+        Assert.Distinct([.. ids, serverBots.TutorialTrainer.PlayerDatabaseId, .. Enumerable.Range(0, serverBots.TrainerCount).Select(i => serverBots.Trainer(i)!.PlayerDatabaseId)]);
+        Assert.Equal(ids, Enumerable.Range(0, clientBots.BotCount).Select(i => clientBots.Bot(i)!.PlayerDatabaseId));
+        var seatedBot = table.Matches.Matches[0].Players[1]!;
+        Assert.Equal(seatedBot.PlayerDatabaseId, LocalMatchServer.Shown(home, 1)!.PlayerDatabaseId);
+    }
+
+    private static bool Revealed(TestClient game) => LocalMatchServer.Lobby(game)?.RevealedCard is >= 0;
+
+    [GeneratedRegex(@"^Player Tobias checking match .* extraCrownsAllowed (\d+)$")]
+    private static partial Regex SearchLine();
+}

@@ -1,0 +1,120 @@
+using Torvane.Game.Data;
+using Torvane.Game.Session;
+using Torvane.Game.Tests.Support;
+using Torvane.Shared.Rest;
+
+namespace Torvane.Game.Tests.Session;
+
+/// <summary>Who a dedicated match server lets in, proved by the backend's ticket, and when it lets go.</summary>
+public sealed class RegistrationTests : IDisposable
+{
+    private readonly LocalMatchServer table = new();
+
+    /// <summary>What a cheat changes in the profile before connecting, and what the server finds wrong.</summary>
+    public static TheoryData<Action<UserData>, string> Tampered => new()
+    {
+        { profile => profile.PlayerDatabaseId = "1", "its ticket does not prove it" },
+        { profile => profile.Avatar = StaticData.Instance.Avatars.Length, "there is no avatar" },
+        { profile => Own(profile, StaticData.Instance.Stadiums.Length), "there is no stadium" },
+        { profile => profile.CharactersReadyToPlay[1].characterId = -1, "-1 does not exist" },
+        { profile => profile.CharactersReadyToPlay[2].skinId = 99, "has no skin 99" },
+        { profile => profile.CharactersReadyToPlay[3].level = 99, "cannot be at level 99" },
+        { profile => profile.CharactersReadyToPlay[3].rank = -1, "cannot be of rank -1" },
+        { profile => profile.CharactersReadyToPlay.Reverse(), "stands in the wrong slot" },
+        { profile => profile.CharactersReadyToPlay.RemoveAt(3), "is missing" },
+    };
+
+    public void Dispose() => table.Dispose();
+
+    [Theory]
+    [MemberData(nameof(Tampered))]
+    public void A_registration_that_its_ticket_or_the_tables_do_not_bear_out_is_shown_the_door(Action<UserData> tamper, string flaw)
+    {
+        var cheat = table.NewGame();
+        LocalMatchServer.In(cheat, () => tamper(cheat.User));
+        LocalMatchServer.Connect(cheat);
+
+        table.RunUntil(() => table.Server.Log.Warnings.Any(line => line.Contains("does not hold", StringComparison.Ordinal)));
+        table.RunUntil(() => !LocalMatchServer.Network(cheat).Client.IsActive);
+        Assert.Contains(table.Server.Log.Warnings, line => line.Contains(flaw, StringComparison.Ordinal));
+        Assert.Empty(table.Registry.ConnectedPlayers);
+        Assert.Null(LocalMatchServer.Shown(cheat, 0));
+    }
+
+    [Fact]
+    public void A_stadium_that_the_player_does_not_own_counts_as_the_first()
+    {
+        var player = table.NewGame();
+        player.User.StadiumIndex = StaticData.Instance.Stadiums.Length + 5;
+        LocalMatchServer.Connect(player);
+
+        table.RunUntil(() => table.Registry.ConnectedPlayers.Count == 1);
+        Assert.Equal(0, table.Registry.ConnectedPlayers[0].StadiumIndex);
+    }
+
+    [Fact]
+    public void A_connection_without_a_ticket_is_refused_and_the_player_is_told()
+    {
+        var stray = table.NewGame();
+        stray.Settings.IsLocalClient = true;
+        LocalMatchServer.Connect(stray);
+        table.RunUntil(() => LocalMatchServer.Messages(stray).MessagePanel.Active);
+
+        Assert.Null(LocalMatchServer.Local(stray));
+        Assert.Equal(MirrorMessage.SERVER_NOT_FOUND, LocalMatchServer.Messages(stray).MirrorMessage);
+    }
+
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void A_second_session_of_an_account_ends_both_but_only_a_proven_one_disables_the_account(bool isLocal)
+    {
+        using var local = isLocal ? new LocalMatchServer(isLocal: true) : null;
+        var server = local ?? table;
+        var account = server.Backend.NewPlayerWithTeam("Marisol");
+        var first = server.NewGame(player: account);
+        LocalMatchServer.Connect(first);
+        server.RunUntil(() => server.Registry.ConnectedPlayers.Count == 1);
+        var second = server.NewGame(player: account);
+        LocalMatchServer.Connect(second);
+
+        Assert.All([first, second], game =>
+        {
+            server.RunUntil(() => LocalMatchServer.Messages(game).MessagePanel.Active);
+            Assert.Equal(MirrorMessage.USER_ALREADY_CONNECTED, LocalMatchServer.Messages(game).MirrorMessage);
+        });
+        server.RunUntil(() => server.Registry.ConnectedPlayers.Count == 0);
+        Assert.Equal(isLocal ? 0 : 1, server.Server.Sent.Count(sent => sent.Path == Routes.DisableAccountUrl));
+    }
+
+    [Fact]
+    public void A_client_that_does_not_go_when_asked_is_let_go_after_a_grace()
+    {
+        var player = table.Arrive();
+        LocalMatchServer.In(player, () => LocalMatchServer.Local(player)!.DisconnectGame());
+        table.Step();
+
+        table.Run(1.5f, frozen: player);
+        Assert.Single(table.Registry.ConnectedPlayers);
+        table.Run(1, frozen: player);
+        Assert.Empty(table.Registry.ConnectedPlayers);
+    }
+
+    [Fact]
+    public void Once_the_shutdown_has_begun_nobody_new_gets_in()
+    {
+        table.Server.Device.RaiseShutdown();
+        var late = table.NewGame();
+        LocalMatchServer.Connect(late);
+
+        table.RunUntil(() => LocalMatchServer.Messages(late).MessagePanel.Active);
+        Assert.Null(LocalMatchServer.Local(late));
+        Assert.Contains("Server is shutting down", table.Server.Log.Lines);
+    }
+
+    private static void Own(UserData profile, int stadium)
+    {
+        profile.OwnedStadiums.Add(new OwnedStadiumDTO { idStadiumInGame = stadium, lvl = 0 });
+        profile.StadiumIndex = stadium;
+    }
+}

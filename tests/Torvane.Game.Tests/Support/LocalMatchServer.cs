@@ -1,0 +1,142 @@
+using Torvane.Engine.Scenes;
+using System.Runtime.CompilerServices;
+using Torvane.Engine.Networking;
+using Torvane.Game.Data;
+using Torvane.Game.Session;
+using Torvane.LocalBackend.Tests.Support;
+using Torvane.Testing;
+using Torvane.Testing.Networking;
+
+namespace Torvane.Game.Tests.Support;
+
+/// <summary>
+/// A real match server and real games in one process, on one in-memory network and one virtual clock, all speaking to
+/// a <see cref="TestBackend"/>. The server is dedicated, and its players bring the title service's tickets; a local one
+/// takes its players at their word and reports nobody to its hosting agent.
+/// </summary>
+internal sealed class LocalMatchServer : IDisposable
+{
+    public const ushort Port = AutoHostClient.LocalPort;
+
+    private readonly MemoryTransport link = new();
+    private readonly TempFolder data = new();
+    private readonly bool isLocal;
+
+    public LocalMatchServer(bool isLocal = false)
+    {
+        this.isLocal = isLocal;
+        File.WriteAllText(data.File(Game.Session.Server.AppConfiguration.FileName), $"serverPort={Port}\nmaxMMRDifToMatch=1000");
+        var device = new TestPlatform { Calendar = Backend.Calendar, Transport = link };
+        device.App = device.App with { IsBatchMode = true, DataFolder = data.Path };
+        Server = new TestClient(Backend, device, new LaunchOptions { Backend = Backend.Access, IsMatchServer = true });
+        Server.Settings.IsLocalServer = isLocal;
+        RunUntil(() => Network(Server).Server.IsActive);
+    }
+
+    public TestBackend Backend { get; } = new();
+
+    public TestClient Server { get; }
+
+    public List<TestClient> Players { get; } = [];
+
+    /// <summary>Virtual seconds since the server began.</summary>
+    public float Elapsed { get; private set; }
+
+    public MatchMaker Matches => Server.Test.World.RequireSingleton<MatchMaker>();
+
+    public MirrorPlayersController Registry => Server.Test.World.RequireSingleton<MirrorPlayersController>();
+
+    /// <summary>The lobby, once the connection has brought it in.</summary>
+    public static UiLobby? Lobby(TestClient client) => client.Test.World.Singleton<UiLobby>();
+
+    /// <summary>The player shown on a side of the lobby, or null.</summary>
+    public static MirrorPlayer? Shown(TestClient client, int side) => Lobby(client)?.ShownPlayers[side];
+
+    public static MirrorMessagesManager Messages(TestClient client) => client.Test.World.RequireSingleton<MirrorMessagesManager>();
+
+    public static MirrorPlayer? Local(TestClient client) => client.Test.World.Singleton<MirrorPlayer>();
+
+    public static Network Network(TestClient client) => client.Test.World.GetSystem<Network>();
+
+    /// <summary>A game whose player has a team, not yet connected; <paramref name="player"/> may be another game's.</summary>
+    public TestClient NewGame(string name = "Marisol", LocalBackend.Tests.Support.TestPlayer? player = null)
+    {
+        var device = TestClient.DeviceAt(TutorialStage.Finished, player ?? Backend.NewPlayerWithTeam(name));
+        device.Calendar.Now = Backend.Calendar.Now;
+        device.Transport = link;
+        var game = new TestClient(Backend, device, new LaunchOptions { IsLocalClient = isLocal }).WaitForProfile();
+        game.User.PrepareCharactersForMatch();
+        Players.Add(game);
+        return game;
+    }
+
+    /// <summary>Takes the road that a player's button takes: a local client's, or the title service's login and its ticket.</summary>
+    public static void Connect(TestClient game)
+    {
+        using var scope = game.Test.World.Enter();
+        var road = AutoHostClient.Instance!;
+        if (game.Settings.IsLocalClient)
+        {
+            road.DecideMirrorConnection();
+            return;
+        }
+
+        road.Ip_Production = AutoHostClient.LoopbackAddress;
+        road.port = Port.ToString(System.Globalization.CultureInfo.InvariantCulture);
+        road.JoinToServer();
+    }
+
+    /// <summary>A new game, connected, once it is in the lobby with its own side shown.</summary>
+    public TestClient Arrive(string name = "Marisol")
+    {
+        var game = NewGame(name);
+        Connect(game);
+        RunUntil(() => Shown(game, 0) is not null);
+        return game;
+    }
+
+    /// <summary>Does something in a game, as its current world.</summary>
+    public static void In(TestClient game, Action action)
+    {
+        using var scope = game.Test.World.Enter();
+        action();
+    }
+
+    /// <summary>Steps the server and every game but those given, which hear nothing and say nothing meanwhile.</summary>
+    public void Step(params TestClient[] frozen)
+    {
+        Server.Test.Step();
+        foreach (var game in Players.Except(frozen))
+            game.Test.Step();
+        Elapsed += TestWorld.FrameTime;
+    }
+
+    public void Run(float seconds, params TestClient[] frozen)
+    {
+        for (float waited = 0; waited < seconds; waited += TestWorld.FrameTime)
+            Step(frozen);
+    }
+
+    public void RunUntil(Func<bool> done, float patience = 20, [CallerArgumentExpression(nameof(done))] string what = "")
+    {
+        for (float waited = 0; !done(); waited += TestWorld.FrameTime)
+        {
+            if (waited > patience)
+            {
+                var logs = Players.Prepend(Server).Select((game, i) => $"World {i}:\n  " + string.Join("\n  ", game.Log.Lines.TakeLast(12)));
+                throw new TimeoutException(string.Join('\n', [$"Not within {patience} s: {what}", .. logs]));
+            }
+            Step();
+        }
+    }
+
+    // Last in, first out: each world holds the thread's current world until it is disposed.
+    public void Dispose()
+    {
+        for (int i = Players.Count - 1; i >= 0; i--)
+            Players[i].Dispose();
+        Server.Dispose();
+        Backend.Dispose();
+        data.Dispose();
+    }
+}
