@@ -91,7 +91,10 @@ public sealed partial class RankingController : Component, IUpdatable
     /// <summary>Asks for the league table.</summary>
     public void Initialize()
     {
-        LocalTopSectionText.Localize("RANKING_LOCAL_REGION", User.Region);
+        if (string.IsNullOrWhiteSpace(User.Region))
+            LocalTopSectionText.Key = "RANKING_LOCAL_TAB";
+        else
+            LocalTopSectionText.Localize("RANKING_LOCAL_REGION", User.Region);
         RequestLeague();
     }
 
@@ -137,7 +140,7 @@ public sealed partial class RankingController : Component, IUpdatable
         if (TotalPlayers == 0 || yourRow == NotListed)
             return;
 
-        float height = RankingContainer.Size.Y / TotalPlayers;
+        float height = (RankingContainer.Size.Y + RankingContainer.Gap) / TotalPlayers;
         RankingList.Distance = height * (yourRow + 1 - RowsAboveYou);
     }
 
