@@ -47,6 +47,8 @@ public sealed partial class OptionsController
 
     public Dialog LogOutPanel { get; private set; } = null!;
 
+    public Button LogOutConfirmButton { get; private set; } = null!;
+
     public Dialog SettleAccountPanel { get; private set; } = null!;
 
     public Column EmailPanel { get; private set; } = null!;
@@ -218,6 +220,7 @@ public sealed partial class OptionsController
     {
         var dialog = new Dialog("LOG_OUT_TITLE", null, width: 860) { Active = false };
         dialog.Back = () => dialog.Active = false;
+        LogOutConfirmButton = new Button(Theme.Danger, "LOG_OUT") { Icon = Icons.LogOut, Grow = 1, Pressed = LogOut };
         dialog.Body.Add(new Image(Icons.LogOut, 130));
         dialog.Body.Add(new Label(Theme.Strong, "LOG_OUT_MESSAGE") { Wraps = true, Anchor = Anchor.FillWidth });
         dialog.Body.Add(new Row(Theme.Gap)
@@ -226,7 +229,7 @@ public sealed partial class OptionsController
             Content =
             {
                 new Button(Theme.Quiet, "LOGIN_BACK") { Sound = UiSound.Back, Pressed = dialog.Back, Grow = 1 },
-                new Button(Theme.Danger, "LOG_OUT") { Icon = Icons.LogOut, Grow = 1, Pressed = LogOut },
+                LogOutConfirmButton,
             },
         });
         return dialog;
