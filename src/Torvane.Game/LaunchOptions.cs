@@ -17,6 +17,9 @@ public sealed record LaunchOptions
 
     public string PolicyUrl { get; init; } = "";
 
+    /// <summary>The page that says what surprise balls hold and how likely each prize is.</summary>
+    public string SurpriseBallInfoUrl { get; init; } = "";
+
     public bool IsInternalApk { get; init; }
 
     public bool IsHost { get; init; }

@@ -167,6 +167,7 @@ public sealed partial class RankingController : Component, IUpdatable
         World.SetSingleton(this);
         BuildLayout();
         Node.Add(Screen);
+        Summary.Pressed = Open;
         AssignCurrentLeague();
     }
 
