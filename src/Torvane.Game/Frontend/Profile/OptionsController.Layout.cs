@@ -218,20 +218,11 @@ public sealed partial class OptionsController
 
     private Dialog LogOutDialog()
     {
-        var dialog = new Dialog("LOG_OUT_TITLE", null, width: 860) { Active = false };
-        dialog.Back = () => dialog.Active = false;
+        var dialog = PopUps.Closable("LOG_OUT_TITLE", width: 860);
         LogOutConfirmButton = new Button(Theme.Danger, "LOG_OUT") { Icon = Icons.LogOut, Grow = 1, Pressed = LogOut };
         dialog.Body.Add(new Image(Icons.LogOut, 130));
         dialog.Body.Add(new Label(Theme.Strong, "LOG_OUT_MESSAGE") { Wraps = true, Anchor = Anchor.FillWidth });
-        dialog.Body.Add(new Row(Theme.Gap)
-        {
-            Anchor = Anchor.FillWidth,
-            Content =
-            {
-                new Button(Theme.Quiet, "LOGIN_BACK") { Sound = UiSound.Back, Pressed = dialog.Back, Grow = 1 },
-                LogOutConfirmButton,
-            },
-        });
+        dialog.Body.Add(PopUps.Footer(dialog, LogOutConfirmButton));
         return dialog;
     }
 }

@@ -249,22 +249,13 @@ public sealed partial class ProfileManager
         };
         dialog.Body.Add(Paragraph("CHANGE_NAME_MESSAGE"));
         dialog.Body.Add(ChangeNameInput);
-        dialog.Body.Add(new Row(Theme.Gap)
-        {
-            Anchor = Anchor.FillWidth,
-            Content =
-            {
-                new Button(Theme.Quiet, "LOGIN_BACK") { Sound = UiSound.Back, Pressed = dialog.Back, Grow = 1 },
-                ChangeNameButton,
-            },
-        });
+        dialog.Body.Add(PopUps.Footer(dialog, ChangeNameButton));
         return dialog;
     }
 
     private static Dialog Notice(string titleKey, string messageKey)
     {
-        var dialog = new Dialog(titleKey, null, width: 820) { Active = false };
-        dialog.Back = () => dialog.Active = false;
+        var dialog = PopUps.Closable(titleKey, width: 820);
         dialog.Body.Add(new Image(Icons.Warning, 140));
         dialog.Body.Add(Paragraph(messageKey));
         dialog.Body.Add(new Button(Theme.Primary, "ERROR_OK") { Pressed = dialog.Back });
@@ -273,20 +264,11 @@ public sealed partial class ProfileManager
 
     private Dialog GetResourcesDialog()
     {
-        var dialog = new Dialog("NEED_GEMS_TITLE", null, width: 820) { Active = false };
-        dialog.Back = () => dialog.Active = false;
+        var dialog = PopUps.Closable("NEED_GEMS_TITLE", width: 820);
         GetResourcesButton = new Button(Theme.Positive, "GET_GEMS") { Icon = Icons.Store, Grow = 1, Pressed = GetResources };
         dialog.Body.Add(GetResourcesMessage);
         dialog.Body.Add(new Image(Icons.Of(Currency.GEMS), 140));
-        dialog.Body.Add(new Row(Theme.Gap)
-        {
-            Anchor = Anchor.FillWidth,
-            Content =
-            {
-                new Button(Theme.Quiet, "LOGIN_BACK") { Sound = UiSound.Back, Pressed = dialog.Back, Grow = 1 },
-                GetResourcesButton,
-            },
-        });
+        dialog.Body.Add(PopUps.Footer(dialog, GetResourcesButton));
         return dialog;
     }
 }
