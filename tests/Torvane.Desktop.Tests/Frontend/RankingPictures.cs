@@ -19,6 +19,9 @@ public sealed class RankingPictures(Studio studio)
     {
         using var backend = new TestBackend();
         var viewer = Leagues.SecondLeague(backend);
+        using (var newcomer = TestClient.LoggedIn(backend, backend.NewPlayerWithTeam("Quillan")))
+            LookAtTheLeague(newcomer, language, "unranked");
+
         using var client = TestClient.LoggedIn(backend, viewer);
         var test = client.Test;
         Internationalization.SetLangIndexAndUpdateScene(language);
@@ -47,6 +50,21 @@ public sealed class RankingPictures(Studio studio)
         client.WaitForReplies();
         Look(test, $"ranking-global-{language}");
     });
+
+    /// <summary>The summary on the home screen, then the league screen.</summary>
+    private void LookAtTheLeague(TestClient client, int language, string name)
+    {
+        Internationalization.SetLangIndexAndUpdateScene(language);
+        var ranking = client.Test.Attach(new RankingController());
+        ranking.Initialize();
+        client.WaitForReplies();
+        var home = client.Test.Add(new Canvas { new Backdrop() });
+        home.Add(ranking.Summary);
+        Look(client.Test, $"league-summary-{name}-{language}");
+        client.Test.Click(ranking.Summary);
+        client.WaitForReplies();
+        Look(client.Test, $"league-table-{name}-{language}");
+    }
 
     private void Look(TestWorld test, string name, float settle = 0.5f)
     {

@@ -2,6 +2,7 @@ using Torvane.Engine.Graphics;
 using Torvane.Engine.Ui;
 using Torvane.Game.Art;
 using Torvane.Game.Ui;
+using Torvane.Shared;
 
 namespace Torvane.Game.Frontend.Ranking;
 
@@ -95,7 +96,20 @@ public sealed partial class RankingController
     /// <summary>The result of the last cycle, over the screen until its animation ends.</summary>
     public Dialog StatusPanel { get; } = new("LEAGUE_RESULT_NEUTRAL") { Active = false };
 
-    public Image StatusLeagueIcon { get; } = new(Icons.Leagues[0], 300);
+    /// <summary>The league that the cycle ended in.</summary>
+    public Image StatusOldLeagueIcon { get; } = new(Icons.Leagues[0], 260);
+
+    public Image StatusArrow { get; } = new(Icons.Next, 88) { Active = false };
+
+    /// <summary>The league that the player goes to, after a promotion or a relegation.</summary>
+    public Image StatusLeagueIcon { get; } = new(Icons.Leagues[0], 260) { Active = false };
+
+    public Label StatusCoinsText { get; } = new(Theme.Number.Sized(44));
+
+    public Label StatusGemsText { get; } = new(Theme.Number.Sized(44));
+
+    /// <summary>What the cycle won, which is revealed next.</summary>
+    public Row StatusPrize { get; private set; } = null!;
 
     public Label StatusMessage { get; } = new(Theme.Strong) { Wraps = true, Anchor = Anchor.FillWidth };
 
@@ -193,8 +207,22 @@ public sealed partial class RankingController
             Padding = Theme.Gap,
             Content = { RankingList, RankingLoading, MustPlayToRank },
         };
-        StatusPanel.Body.Add(new Widget { Size = new Vector2(320), Content = { StatusLeagueIcon } });
+        StatusPrize = new Row(Theme.LargeGap)
+        {
+            Active = false,
+            Content =
+            {
+                new Row(Theme.SmallGap) { new Image(Icons.Of(Currency.COINS), 64), StatusCoinsText },
+                new Row(Theme.SmallGap) { new Image(Icons.Of(Currency.GEMS), 64), StatusGemsText },
+            },
+        };
+        StatusPanel.Body.Add(new Row(Theme.Gap)
+        {
+            Height = 300,
+            Content = { StatusOldLeagueIcon, StatusArrow, StatusLeagueIcon },
+        });
         StatusPanel.Body.Add(StatusMessage);
+        StatusPanel.Body.Add(StatusPrize);
         StatusPanel.Back = SkipStatusAnimation;
         Screen.Add(new Backdrop());
         Screen.Add(LeagueBackgroundImage);

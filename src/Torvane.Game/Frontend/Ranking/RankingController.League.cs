@@ -94,7 +94,7 @@ public sealed partial class RankingController
     {
         if (!IsPending)
         {
-            Screen.Interactable = true;
+            Screen.Interactable = PlayingClip is null;
             return false;
         }
 
@@ -289,7 +289,7 @@ public sealed partial class RankingController
         statusAnimation = StartRoutine(StatusAnimation(ActualStatus));
     }
 
-    /// <summary>The old league, which turns into the new one, with a word on what happened.</summary>
+    /// <summary>The old league, which turns into the new one, with a word on what happened and what it won.</summary>
     private IEnumerable<Wait> StatusAnimation(string status)
     {
         string outcome = status switch
@@ -298,17 +298,38 @@ public sealed partial class RankingController
             LeagueStatus.Demotion => "DEMOTION",
             _ => "NEUTRAL",
         };
+        bool moves = status != LeagueStatus.Neutral;
         StatusPanel.Title.Key = $"LEAGUE_RESULT_{outcome}";
-        StatusLeagueIcon.Texture = CurrentLeagueIcon.Texture;
+        StatusOldLeagueIcon.Texture = CurrentLeagueIcon.Texture;
+        StatusOldLeagueIcon.Greyed = false;
+        StatusArrow.Active = StatusLeagueIcon.Active = StatusPrize.Active = false;
         StatusMessage.Key = "LEAGUE_RESULT_WAIT";
         StatusPanel.Active = true;
         StatusPanel.PlayEntrance();
         yield return Wait.Seconds(OldLeagueTime);
 
         ResetStatus();
-        StatusLeagueIcon.Texture = CurrentLeagueIcon.Texture;
-        StatusLeagueIcon.Play(status == LeagueStatus.Neutral ? Motions.Punch : Motions.PopIn);
+        if (moves)
+        {
+            StatusOldLeagueIcon.Greyed = true;
+            StatusArrow.Active = StatusLeagueIcon.Active = true;
+            StatusArrow.Color = status == LeagueStatus.Promotion ? Theme.Green : Theme.Red;
+            StatusLeagueIcon.Texture = CurrentLeagueIcon.Texture;
+            StatusArrow.Play(Motions.FromLeft);
+            StatusLeagueIcon.Play(Motions.PopIn);
+        }
+        else
+        {
+            StatusOldLeagueIcon.Play(Motions.Punch);
+        }
+
         StatusMessage.Localize($"LEAGUE_RESULT_{outcome}_MESSAGE", Localization.Current.Get(CurrentLeagueText.Key!));
+        StatusPrize.Active = CoinsReward > 0 || GemsReward > 0;
+        StatusCoinsText.Text = $"+{CoinsReward.ToString("N0", CultureInfo.InvariantCulture)}";
+        StatusGemsText.Text = $"+{GemsReward.ToString("N0", CultureInfo.InvariantCulture)}";
+        StatusCoinsText.ParentWidget!.Active = CoinsReward > 0;
+        StatusGemsText.ParentWidget!.Active = GemsReward > 0;
+        StatusPrize.Play(Motions.FromBelow, delay: Motions.Stagger * 4);
         yield return Wait.Seconds(NewLeagueTime);
 
         EndStatusAnimation();
