@@ -25,6 +25,11 @@ public sealed partial class RankingController : Component, IUpdatable
 
     private const float ScrollDelay = 0.25f;
 
+    /// <summary>The row of the player in the list shown, counted from 0, or <see cref="NotListed"/>.</summary>
+    private int yourRow = NotListed;
+
+    private Routine? statusAnimation;
+
     public static RankingController? Instance => World.Current.Singleton<RankingController>();
 
     /// <summary>The player's result of the last cycle, until it has been shown; then "NONE".</summary>
@@ -61,11 +66,6 @@ public sealed partial class RankingController : Component, IUpdatable
 
     /// <summary>Runs when the screen closes, so that whatever opened it can show itself again.</summary>
     public Action? Closed { get; set; }
-
-    /// <summary>The row of the player in the list shown, counted from 0, or <see cref="NotListed"/>.</summary>
-    private int yourRow = NotListed;
-
-    private Routine? statusAnimation;
 
     private static WebRequestManager Backend => WebRequestManager.Instance;
 
