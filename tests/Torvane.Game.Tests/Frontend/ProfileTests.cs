@@ -1,3 +1,4 @@
+using Torvane.Engine.Ui;
 using Torvane.Game.Frontend.Profile;
 using Torvane.Game.Tests.Support;
 using Torvane.LocalBackend.Tests.Support;
@@ -71,11 +72,14 @@ public sealed class ProfileTests : IDisposable
     }
 
     [Fact]
-    public void The_captain_stands_alone_however_often_the_profile_opens()
+    public void The_captain_stands_alone_and_the_home_counters_are_chosen_however_often_the_profile_opens()
     {
         Start(gems: 120);
+        profile.ResourcesLayout = new Row { new Widget(), new Widget(), new Widget(), new Widget(), new Widget() };
         profile.Close();
         profile.Open();
+
+        Assert.Equal([true, false, true, false, false], profile.ResourcesLayout.Widgets.ToArray().Select(counter => counter.Active));
 
         var captain = Assert.Single(profile.CaptainPosition.Children);
         Assert.Same(profile.Captain!.Node, captain);

@@ -1,6 +1,7 @@
 using System.Globalization;
 using Torvane.Engine.Platform;
 using Torvane.Engine.Scenes;
+using Torvane.Engine.Ui;
 using Torvane.Game.Art.Characters;
 using Torvane.Game.Backend;
 using Torvane.Game.Data;
@@ -16,6 +17,8 @@ namespace Torvane.Game.Frontend.Profile;
 public sealed partial class ProfileManager : Component
 {
     private const string MissingGemsMark = "#change#";
+    private const int FirstCounter = 0;
+    private const int ThirdCounter = 2;
 
     private bool isRenaming;
 
@@ -39,6 +42,9 @@ public sealed partial class ProfileManager : Component
 
     /// <summary>Runs when the screen closes, so that whatever opened it can show itself again.</summary>
     public Action? Closed { get; set; }
+
+    /// <summary>The home screen's row of counters, of which this screen wants the first and the third.</summary>
+    public Widget? ResourcesLayout { get; set; }
 
     /// <summary>The character on the stand, if the player has a captain.</summary>
     public CharacterProperties? Captain { get; private set; }
@@ -91,7 +97,16 @@ public sealed partial class ProfileManager : Component
     }
 
     /// <summary>Shows the counters that this screen is about.</summary>
-    public void RefreshResourcesLayout() => GemsCounter.Amount.Text = Number(User.Gems);
+    public void RefreshResourcesLayout()
+    {
+        GemsCounter.Amount.Text = Number(User.Gems);
+        if (ResourcesLayout is null)
+            return;
+
+        var counters = ResourcesLayout.Widgets;
+        for (int index = 0; index < counters.Length; index++)
+            counters[index].Active = index is FirstCounter or ThirdCounter;
+    }
 
     /// <summary>Makes an avatar the player's, as choosing a captain does.</summary>
     public void RefreshAvatars(int avatarIndex)
