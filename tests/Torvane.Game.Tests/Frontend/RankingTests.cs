@@ -80,6 +80,24 @@ public sealed class RankingTests : IDisposable
     }
 
     [Fact]
+    public void A_result_read_before_the_menu_reloads_is_shown_and_paid_after_it()
+    {
+        Start(Leagues.SecondLeague(backend), duringStartUp: true);
+        int paid = client.Booked.coins - client.User.Coins;
+
+        client.Test.World.Scenes.Load(SceneNames.MainMenu);
+        client.Test.Step();
+        client.WaitForProfile();
+        Attach();
+        ranking.Open();
+        client.WaitForReplies();
+        client.Test.RunUntil(() => ranking.PlayingClip is null);
+
+        Assert.Equal(paid, Assert.Single(revealed).Coins);
+        Assert.Same(Icons.Leagues[1], ranking.CurrentLeagueIcon.Texture);
+    }
+
+    [Fact]
     public void A_player_missing_from_the_table_is_asked_to_play()
     {
         Start(backend.NewPlayerWithTeam(), duringStartUp: false);
@@ -142,16 +160,18 @@ public sealed class RankingTests : IDisposable
         Assert.Equal(reads + 1, client.Sent.Count(sent => sent.Path == Routes.LeagueUrl));
     }
 
+    private void Attach() => ranking = client.Test.Attach(new RankingController
+    {
+        EndInitialLoad = () => startUpsEnded++,
+        RevealLeagueRewards = (coins, gems) => revealed.Add((coins, gems)),
+    });
+
     private static bool IsSelf(Widget row) => row is RankingUIItem item && item.RowImage.Box == item.SelfColor;
 
     private void Start(TestPlayer player, bool duringStartUp)
     {
         client = TestClient.LoggedIn(backend, player);
-        ranking = client.Test.Attach(new RankingController
-        {
-            EndInitialLoad = () => startUpsEnded++,
-            RevealLeagueRewards = (coins, gems) => revealed.Add((coins, gems)),
-        });
+        Attach();
         if (duringStartUp)
             client.Loading.ActiveLoadingData(true);
 

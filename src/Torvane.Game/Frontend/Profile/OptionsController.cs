@@ -128,7 +128,8 @@ public sealed partial class OptionsController : Component
         EmailInput.SetSilently(email);
         EmailInUseMessage.Active = false;
         Loading.Instance.ActiveLoadingData(true);
-        WebRequestManager.Instance.RequestRequestSettleAccount(email, ShowCodePanel, ShowEmailInUseMessage);
+        var backend = WebRequestManager.Instance;
+        backend.RequestRequestSettleAccount(email, this.WhileAlive(ShowCodePanel), this.WhileAlive(ShowEmailInUseMessage));
     }
 
     /// <summary>Sends the code from the e-mail. When it is right, the game starts again with the bound account.</summary>
@@ -138,7 +139,7 @@ public sealed partial class OptionsController : Component
         CodeInput.SetSilently(code);
         WrongCodeMessage.Active = false;
         Loading.Instance.ActiveLoadingData(true);
-        WebRequestManager.Instance.RequestSettleAccount(code, ShowWrongCodeMessage);
+        WebRequestManager.Instance.RequestSettleAccount(code, this.WhileAlive(ShowWrongCodeMessage));
     }
 
     public void CancelSettleProcess()

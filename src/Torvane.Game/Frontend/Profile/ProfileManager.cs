@@ -143,7 +143,16 @@ public sealed partial class ProfileManager : Component
         }
 
         LockChangeName(true);
-        WebRequestManager.Instance.ChangeName(name, NameChanged, ShowNameAlreadyExistPopup);
+        WebRequestManager.Instance.ChangeName(name, Changed, this.WhileAlive(ShowNameAlreadyExistPopup));
+
+        // The backend has charged the gems, even if the screen that asked has gone with its scene.
+        void Changed()
+        {
+            if (IsDestroyed)
+                User.Gems -= cost;
+            else
+                NameChanged();
+        }
     }
 
     /// <summary>The backend has made the change and charged for it.</summary>

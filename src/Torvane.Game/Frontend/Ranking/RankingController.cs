@@ -33,15 +33,27 @@ public sealed partial class RankingController : Component, IUpdatable
     public static RankingController? Instance => World.Current.Singleton<RankingController>();
 
     /// <summary>The player's result of the last cycle, until it has been shown; then "NONE".</summary>
-    public string ActualStatus { get; private set; } = LeagueStatus.None;
+    public string ActualStatus
+    {
+        get => Result.Status;
+        private set => Result.Status = value;
+    }
 
     /// <summary>Set once the first check of the result after the start has been made.</summary>
     public bool InitialStatusCheck { get; set; }
 
     /// <summary>What the last cycle won, until it has been handed on to be revealed.</summary>
-    public int CoinsReward { get; private set; }
+    public int CoinsReward
+    {
+        get => Result.Coins;
+        private set => Result.Coins = value;
+    }
 
-    public int GemsReward { get; private set; }
+    public int GemsReward
+    {
+        get => Result.Gems;
+        private set => Result.Gems = value;
+    }
 
     /// <summary>The player's league, the last cycle's result included.</summary>
     public int ActualLeagueIndex { get; private set; }
@@ -70,6 +82,8 @@ public sealed partial class RankingController : Component, IUpdatable
     private static WebRequestManager Backend => WebRequestManager.Instance;
 
     private static UserData User => UserData.Instance;
+
+    private LeagueResult Result => LeagueResult.For(World, User.AccessToken);
 
     /// <summary>Shows the screen at the league.</summary>
     public void Open()
@@ -125,9 +139,9 @@ public sealed partial class RankingController : Component, IUpdatable
         Colorize(LeagueAditiveColor[RankingsTint]);
         ClearRankingContainer();
         if (rank == LocalTab)
-            Backend.GetRankingLocal(LoadLocalRanking);
+            Backend.GetRankingLocal(this.WhileAlive<RankingListDTO>(LoadLocalRanking));
         else
-            Backend.GetRanking(LoadRanking);
+            Backend.GetRanking(this.WhileAlive<RankingListDTO>(LoadRanking));
     }
 
     public void LoadRanking(RankingListDTO ranking) => ShowRanking(ranking, RankingRowKind.Global);
@@ -195,7 +209,7 @@ public sealed partial class RankingController : Component, IUpdatable
     private void RequestLeague()
     {
         ClearRankingContainer();
-        Backend.GetLeague(LoadLeague);
+        Backend.GetLeague(this.WhileAlive<LeagueListDTO>(LoadLeague));
     }
 
     private static bool IsPlayer(string username) => username == User.Username;
