@@ -17,6 +17,9 @@ public sealed record LaunchOptions
 
     public string PolicyUrl { get; init; } = "";
 
+    /// <summary>The page that says what surprise balls hold and how likely each prize is.</summary>
+    public string SurpriseBallInfoUrl { get; init; } = "";
+
     public bool IsInternalApk { get; init; }
 
     /// <summary>The program is a dedicated match server, which opens its port once its tables are uploaded.</summary>

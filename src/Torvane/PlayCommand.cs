@@ -47,6 +47,7 @@ internal sealed class PlayCommand : Command
             DevelopmentBackend = isRemote ? SafeAddress(deployment["TORVANE_DEVELOPMENT_BACKEND"]) : null,
             TermsUrl = deployment["TORVANE_TERMS_URL"],
             PolicyUrl = deployment["TORVANE_POLICY_URL"],
+            SurpriseBallInfoUrl = deployment["TORVANE_SURPRISE_BALL_URL"],
             IsInternalApk = arguments.GetValue(isInternal),
             ForcedUser = arguments.GetValue(forcedUser),
             IsHost = arguments.GetValue(role) == Role.Host,
