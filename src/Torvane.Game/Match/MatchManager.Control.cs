@@ -1,0 +1,215 @@
+using Torvane.Game.Actors;
+using Torvane.Game.Session;
+using Torvane.Shared;
+
+namespace Torvane.Game.Match;
+
+// Who holds the ball, whom each side's player controls, and whom a pass is meant for.
+public sealed partial class MatchManager
+{
+    /// <summary>After a player asks for another character, and for the defending side after a pass.</summary>
+    private const float ChangeLock = 0.5f;
+
+    /// <summary>A character takes the ball, or with none the ball is free. On the server.</summary>
+    public void PlayerCatchBall(CharacterController? player)
+    {
+        CharacterWithBall = player;
+        if (player is not null && CharacterForPass is { } pending)
+        {
+            pending.LockControls = false;
+            CharacterForPass = null;
+        }
+
+        if (Ball is not { } ball)
+            return;
+
+        if (player is null)
+        {
+            ball.Release(Node);
+            ball.RpcNoCharacterWithBall();
+            return;
+        }
+
+        var team = player.TeamNumber;
+        if (ball.TeamControl == -1)
+        {
+            if (MatchMode != MatchMode.TUTORIAL_0)
+            {
+                foreach (var character in Characters)
+                    character?.HideSprintEffect(perfect: false);
+            }
+
+            Team0FightCounter = 0;
+            Team1FightCounter = 0;
+        }
+
+        foreach (var goal in GoalAreas)
+            goal.GoalKeeperController?.SetNormalState();
+
+        player.CharacterWhoAssist = null;
+        LastCharacterWithBall = player;
+        ball.PerfectActionState(false);
+        ball.RpcStopActiveEffect();
+        SetPlayerToControl(player, 0);
+        if (!player.IsAimingFire && !player.IsAimingPass)
+            player.TargetUIDefaultState();
+
+        var formerTeam = ball.TeamControl;
+        if (formerTeam != team)
+        {
+            foreach (var character in TeamOf(1 - team))
+            {
+                if (character is { Disabled: false })
+                    character.ServerCancelAction();
+            }
+        }
+
+        if (player is { Action: PlayerAction.TACKLE, Disabled: false })
+            player.ServerCancelAction();
+        if (formerTeam != -1 && formerTeam != team && CharacterInControl[formerTeam] is { Disabled: false } loser)
+            loser.ServerCancelPendingAction();
+
+        ball.SetTeamControl(team);
+        ball.ServerSetNormalState();
+    }
+
+    /// <summary>Hands the team's control to this character; with a delay, nothing takes it away that soon.</summary>
+    public void SetPlayerToControl(CharacterController? player, float controlDelay)
+    {
+        if (player is null)
+            return;
+
+        var team = player.TeamNumber;
+        if (CharacterInControl[team] == player)
+            return;
+
+        if (CharacterInControl[team] is { } former)
+        {
+            // An aim under way goes on with the new character.
+            if (former.IsAimingPass || former.IsAimingFire)
+            {
+                player.IsAimingFire = former.IsAimingFire;
+                player.IsAimingPass = former.IsAimingPass;
+                player.Action = former.Action;
+            }
+
+            former.ServerCancelAction();
+            former.InControl = false;
+            former.RpcSetControlState(false);
+        }
+
+        CharacterInControl[team] = player;
+        player.InControl = true;
+        player.RpcSetControlState(true);
+        if (controlDelay > 0)
+        {
+            player.LockControls = true;
+            player.ControlTimer = controlDelay;
+        }
+    }
+
+    /// <summary>Hands the team's control to the character best placed for the point, unless the team has the ball.</summary>
+    public void SetPlayerToControlByDistance(Vector3 point, int teamNumber, float controlDelay)
+    {
+        if (IsControlHeld(teamNumber) || Ball is not { } ball)
+            return;
+
+        var heldOrPassed = ball.Node.Parent != Node || CharacterForPass is { } receiver && receiver.TeamNumber != teamNumber;
+        var candidates = ball.TeamControl != -1 && heldOrPassed
+            ? TeamOf(teamNumber).Where(character => character is { Disabled: false }).ToList()
+            : [];
+        SetPlayerToControl(BestFor(candidates, point, ball.TeamControl) ?? NearestCharacters[teamNumber], controlDelay);
+    }
+
+    /// <summary>The player asked for another character.</summary>
+    public void ChangePlayer(int teamNumber)
+    {
+        if (teamNumber is not (0 or 1) || Ball is not { } ball)
+            return;
+
+        IgnoreChanges[teamNumber] = true;
+        if (IsControlHeld(teamNumber))
+            return;
+
+        var candidates = TeamOf(teamNumber).Where(character => character is { Disabled: false, InControl: false }).ToList();
+        var point = ball.IndicatorPosition;
+        SetPlayerToControl(BestFor(candidates, point, ball.TeamControl) ?? NearestCharacters[teamNumber], ChangeLock);
+    }
+
+    /// <summary>Each team's character nearest to the ball, unless a later one is clearly nearer.</summary>
+    public void FindNearestPlayersToBall()
+    {
+        if (Ball is not { } ball)
+            return;
+
+        for (var team = 0; team < 2; team++)
+        {
+            var candidates = TeamOf(team).Where(character => character is { Disabled: false }).ToList();
+            var best = ControlPick.Nearest([.. candidates.Select(character => character!.Node.Position)], ball.Node.Position);
+            if (best >= 0)
+                NearestCharacters[team] = candidates[best];
+        }
+    }
+
+    /// <summary>The receiver for an outfield passer's aim at a point: the nearest team-mate, or the own keeper.</summary>
+    public void FindPlayerForPass(Vector3 passPosition, CharacterController player)
+    {
+        var team = player.TeamNumber;
+        if (IsClient)
+            CharacterForPassMarker.Ring.Active = CharacterWithBall is null || CharacterWithBall == player;
+
+        var mate = NearestMate(player, passPosition);
+        var keeper = OwnKeeperOf(team);
+        var keeperIsNearer = keeper is not null
+            && (mate is null || Vector3.Distance(keeper.Node.Position, passPosition) < Vector3.Distance(mate.Node.Position, passPosition));
+        if (keeperIsNearer)
+        {
+            CharacterTargetedForPass[team] = null;
+            CharacterForPassMarker.Follow(keeper!.Node);
+        }
+        else if (mate is not null)
+        {
+            CharacterTargetedForPass[team] = mate;
+            CharacterForPassMarker.Follow(mate.Node);
+        }
+    }
+
+    /// <summary>A pass was played towards the team's targeted receiver.</summary>
+    public void PassPerformedToPlayer(Vector3 passPosition, int teamNumber)
+    {
+        if (CharacterTargetedForPass[teamNumber] is not { } receiver)
+            return;
+
+        CharacterForPass = receiver;
+        RpcPassPerformedToPlayer(passPosition, receiver.CharIndex);
+        CharacterTargetedForPass[teamNumber] = null;
+        Ball?.SetPassPosition(passPosition);
+        IgnoreChanges[0] = IgnoreChanges[1] = false;
+        SetPlayerToControl(receiver, 0);
+        SetPlayerToControlByDistance(passPosition, 1 - teamNumber, ChangeLock);
+
+        // Held until the ball arrives, so that a person's pick cannot leave the receiver standing.
+        if (!receiver.IsBot)
+            receiver.LockControls = true;
+    }
+
+    /// <summary>No time is spent charging while the team's overload runs.</summary>
+    public float GetRealChargeTime(int teamNumber) => (teamNumber == 0 ? Team0Overload : Team1Overload) ? 0 : ChargeTime;
+
+    /// <summary>A team's controlled character is kept while it is locked, or while its team has or awaits the ball.</summary>
+    private bool IsControlHeld(int team) =>
+        CharacterInControl[team] is { LockControls: true }
+        || CharacterForPass?.TeamNumber == team
+        || CharacterWithBall?.TeamNumber == team;
+
+    private static CharacterController? BestFor(List<CharacterController?> candidates, Vector3 point, int teamInPossession)
+    {
+        var best = ControlPick.Best([.. candidates.Select(character => character!.Node.Position)], point, teamInPossession);
+        return best >= 0 ? candidates[best] : null;
+    }
+
+    private CharacterController? NearestMate(CharacterController player, Vector3 point) => TeamOf(player.TeamNumber)
+        .Where(mate => mate is { Disabled: false, Node.ActiveInHierarchy: true } && mate != player)
+        .OrderBy(mate => Vector3.Distance(mate!.Node.Position, point))
+        .FirstOrDefault();
+}
