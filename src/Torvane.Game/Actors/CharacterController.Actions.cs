@@ -193,9 +193,12 @@ public sealed partial class CharacterController
         CollidersController.IgnoreBall(true);
         var overload = referee.IsOverloaded(TeamNumber);
         ball.OverloadLevel = overload ? 1 : 0;
+
+        // A pass hands control on, which cancels this character's action before it is shown.
+        var action = Action;
         var (velocity, target, perfect, receiver) = Strike(ball);
         ball.PerfectActionState(perfect);
-        RpcHitBall(Action, target, overload);
+        RpcHitBall(action, target, overload);
         referee.PlayerCatchBall(null);
         ball.Rigidbody.AddVelocity(velocity);
         if (receiver is not null)
@@ -212,58 +215,58 @@ public sealed partial class CharacterController
         switch (Action)
         {
             case PlayerAction.FIRE:
-            {
-                var forward = ball.Face(FirePosition);
-                ball.ShootedPosition = FirePosition;
-                ball.Rigidbody.UseGravity = false;
-                ball.SetState(PlayerAction.FIRE);
-                referee.TeamShoots[TeamNumber]++;
-                var speed = FireChargeController.GetChargeGameIncreaseValue();
-                var charge = FireChargeController.ChargeValue;
-                ball.ChargeLevel = charge is > FullCharge and < ActionChargeController.MostCharge ? FullCharge : charge;
-                ball.FirePower = FirePower;
-                WarnKeeper(ball.Node.Position, FirePosition, speed);
-                return (forward * speed, FirePosition, FireChargeController.IsPerferctCharged(), null);
-            }
+                {
+                    var forward = ball.Face(FirePosition);
+                    ball.ShootedPosition = FirePosition;
+                    ball.Rigidbody.UseGravity = false;
+                    ball.SetState(PlayerAction.FIRE);
+                    referee.TeamShoots[TeamNumber]++;
+                    var speed = FireChargeController.GetChargeGameIncreaseValue();
+                    var charge = FireChargeController.ChargeValue;
+                    ball.ChargeLevel = charge is > FullCharge and < ActionChargeController.MostCharge ? FullCharge : charge;
+                    ball.FirePower = FirePower;
+                    WarnKeeper(ball.Node.Position, FirePosition, speed);
+                    return (forward * speed, FirePosition, FireChargeController.IsPerferctCharged(), null);
+                }
 
             case PlayerAction.PASS:
-            {
-                var forward = ball.Face(PassPosition);
-                ball.SetState(PlayerAction.PASS);
-                AimPass(ball);
-                var distance = Vector3.Distance(ball.Node.Position, PassPosition);
-                ball.ChargeLevel = PassChargeController.ChargeValue;
-                var speed = PassChargeController.GetChargeGameIncreaseValue() * MathF.Max(distance, ShortestPass);
-                return (forward * speed, PassPosition, PassChargeController.IsPerferctCharged(), null);
-            }
+                {
+                    var forward = ball.Face(PassPosition);
+                    ball.SetState(PlayerAction.PASS);
+                    AimPass(ball);
+                    var distance = Vector3.Distance(ball.Node.Position, PassPosition);
+                    ball.ChargeLevel = PassChargeController.ChargeValue;
+                    var speed = PassChargeController.GetChargeGameIncreaseValue() * MathF.Max(distance, ShortestPass);
+                    return (forward * speed, PassPosition, PassChargeController.IsPerferctCharged(), null);
+                }
 
             case PlayerAction.AIR_PASS:
-            {
-                var forward = ball.Face(PassPosition);
-                ball.SetState(PlayerAction.AIR_PASS);
-                var receiver = AimPass(ball);
-                receiver?.MeetAirBall(this, AirPassChargeController.ChargeValue);
-                var distance = Vector3.Distance(ball.Node.Position, PassPosition);
-                ball.ChargeLevel = AirPassChargeController.ChargeValue;
-                var velocity = forward * MathF.Sqrt(distance * AirPassChargeController.GetChargeGameIncreaseValue())
-                    + up * MathF.Sqrt(distance * AirPassChargeController.GetChargeGameDecreaseValue());
-                return (velocity, PassPosition, AirPassChargeController.IsPerferctCharged(), receiver);
-            }
+                {
+                    var forward = ball.Face(PassPosition);
+                    ball.SetState(PlayerAction.AIR_PASS);
+                    var receiver = AimPass(ball);
+                    receiver?.MeetAirBall(this, AirPassChargeController.ChargeValue);
+                    var distance = Vector3.Distance(ball.Node.Position, PassPosition);
+                    ball.ChargeLevel = AirPassChargeController.ChargeValue;
+                    var velocity = forward * MathF.Sqrt(distance * AirPassChargeController.GetChargeGameIncreaseValue())
+                        + up * MathF.Sqrt(distance * AirPassChargeController.GetChargeGameDecreaseValue());
+                    return (velocity, PassPosition, AirPassChargeController.IsPerferctCharged(), receiver);
+                }
 
             case PlayerAction.CLEAR:
-            {
-                var here = Node.Position;
-                PassPosition = new Vector3(here.X + (TeamNumber == 0 ? ClearDistance : -ClearDistance), 0, here.Z);
-                var forward = ball.Face(PassPosition);
-                ball.SetState(PlayerAction.CLEAR);
-                referee.FindPlayerForPass(PassPosition, this);
-                referee.PassPerformedToPlayer(PassPosition, TeamNumber);
-                var receiver = referee.CharacterForPass;
-                receiver?.MeetAirBall(this, AirPassChargeController.ChargeValue);
-                var distance = Vector3.Distance(ball.Node.Position, PassPosition);
-                var speed = MathF.Sqrt(distance * MatchManager.AIR_BALL_FACTOR);
-                return ((forward + up) * speed, PassPosition, false, receiver);
-            }
+                {
+                    var here = Node.Position;
+                    PassPosition = new Vector3(here.X + (TeamNumber == 0 ? ClearDistance : -ClearDistance), 0, here.Z);
+                    var forward = ball.Face(PassPosition);
+                    ball.SetState(PlayerAction.CLEAR);
+                    referee.FindPlayerForPass(PassPosition, this);
+                    referee.PassPerformedToPlayer(PassPosition, TeamNumber);
+                    var receiver = referee.CharacterForPass;
+                    receiver?.MeetAirBall(this, AirPassChargeController.ChargeValue);
+                    var distance = Vector3.Distance(ball.Node.Position, PassPosition);
+                    var speed = MathF.Sqrt(distance * MatchManager.AIR_BALL_FACTOR);
+                    return ((forward + up) * speed, PassPosition, false, receiver);
+                }
 
             default:
                 return (Vector3.Zero, Vector3.Zero, false, null);

@@ -160,7 +160,7 @@ public sealed partial class MatchManager
     private void SpawnKeeper(OwnedCharacterDTO record, int team, bool isBot, int crowns, NetworkConnection? owner)
     {
         var goal = GoalAreas[1 - team];
-        var node = Place(record, goal.MiddleGroundPoint.LocalPosition);
+        var node = Place(record, goal.MiddleGroundPoint.MatrixIn(Node).Translation);
         var keeper = node.Get<GoalKeeperController>();
         goal.GoalKeeperController = keeper;
         keeper.GoalController = goal;
