@@ -37,6 +37,7 @@ public sealed partial class CharacterController : IOutfieldListener
         var special = referee.IsOverloaded(TeamNumber) && Action == PlayerAction.FIRE && charge == ActionChargeController.MostCharge;
         var here = Node.Position;
         var toAim = (groundAim - here).Normalized;
+        var carriesOut = false;
         switch (area)
         {
             case BallArea.TOP:
@@ -84,7 +85,7 @@ public sealed partial class CharacterController : IOutfieldListener
                 if (special && !referee.Penalty)
                     PlayReachMove(Triggers.FrontLiftBall, mirrored: false);
                 else
-                    CheckPendingAction();
+                    carriesOut = true;
 
                 break;
         }
@@ -98,6 +99,10 @@ public sealed partial class CharacterController : IOutfieldListener
         referee.LastCharacterWithBall = this;
         RpcReachBall(charge);
         ball.HidePassMarker();
+
+        // Last, so that a one-touch pass keeps its own marker, and the pass it received is counted first.
+        if (carriesOut)
+            CheckPendingAction();
     }
 
     /// <summary>A pass from a team-mate arrived: it counts, links the assist and, in the rivals' half, charges the bar.</summary>

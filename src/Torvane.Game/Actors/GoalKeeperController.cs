@@ -17,6 +17,9 @@ public sealed partial class GoalKeeperController : Character
     /// <summary>The own-side character whose pass it expects to end in its hands, if any.</summary>
     public CharacterController? PlayerWhoPassed { get; set; }
 
+    /// <summary>Out of breath: its team-mates do not pass back to it.</summary>
+    public bool IsTired => Rig.Animator.GetBool(Parameters.Tired);
+
     /// <summary>A shot is on its way at its goal.</summary>
     public bool ShootedBall { get; set; }
 

@@ -174,6 +174,93 @@ public sealed partial class MatchManager
         }
     }
 
+    /// <summary>The receiver of a keeper's pass: its nearest team-mate to the point.</summary>
+    public void FindPlayerForPass(Vector3 passPosition, GoalKeeperController player)
+    {
+        var team = player.TeamNumber;
+        var mate = TeamOf(team)
+            .Where(character => character is { Disabled: false })
+            .OrderBy(character => Vector3.Distance(character!.Node.Position, passPosition))
+            .FirstOrDefault();
+        player.CharacterForPass = mate;
+        CharacterTargetedForPass[team] = mate;
+    }
+
+    /// <summary>
+    /// On a client, while a pass is aimed with the stick: the team-mate that the stick points at, or the own keeper when
+    /// it points back and nobody stands behind. Stick x runs along the world's x and its y along the world's z.
+    /// </summary>
+    public void FindPlayerForPass(Vector2 input, CharacterController player)
+    {
+        var team = player.TeamNumber;
+        var ring = CharacterForPassMarker.Ring;
+        var tutorialHides = LocalMatchMode == MatchMode.TUTORIAL_0 && !ShowsPassMarkerInTutorial;
+        ring.Active = !tutorialHides && (CharacterWithBall is null || CharacterWithBall == player);
+        if (input == Vector2.Zero && ring.Active)
+            return;
+
+        var here = player.Node.Position;
+        var mates = TeamOf(team).Where(mate => mate is { Node.ActiveInHierarchy: true } && mate != player).ToList();
+        var winner = PassStick.Aimed([.. mates.Select(mate => mate!.Disabled ? (Vector3?)null : mate.Node.Position)], here, input);
+        if (winner < 0)
+        {
+            var nobodyBehind = mates.All(mate => team == 0 ? mate!.Node.Position.X >= here.X : mate!.Node.Position.X <= here.X);
+            var pointsBack = team == 0 ? input.X < 0 : input.X > 0;
+            if (nobodyBehind && pointsBack && OwnKeeperOf(team) is { } keeper)
+            {
+                if (LocalMatchMode == MatchMode.TUTORIAL_0)
+                    ring.Active = false;
+                else if (!keeper.IsTired)
+                    (CharacterTargetedForPass[team], CharacterForPassMarker.Target) = (null, keeper.Node);
+
+                return;
+            }
+
+            winner = PassStick.Beside([.. mates.Select(mate => mate!.Node.Position)], here, input);
+        }
+
+        if (winner < 0)
+            winner = PassStick.Nearest([.. mates.Select(mate => mate!.Node.Position)], here);
+        if (winner < 0)
+            return;
+
+        CharacterTargetedForPass[team] = mates[winner];
+        CharacterForPassMarker.Follow(mates[winner]!.Node);
+    }
+
+    /// <summary>A clearance to the team's targeted receiver, which must be there.</summary>
+    public void ClearBallPerformed(Vector3 clearBallPoint, int teamNumber)
+    {
+        Ball?.SetPassPosition(clearBallPoint);
+        SetPlayerToControl(CharacterTargetedForPass[teamNumber], 0);
+        SetPlayerToControlByDistance(clearBallPoint, 1 - teamNumber, 0);
+    }
+
+    /// <summary>A keeper cleared the ball upfield: it is anybody's.</summary>
+    public void GoalKeeperClearBallPerformed(Vector3 clearBallPoint, int teamNumber)
+    {
+        foreach (var controlled in CharacterInControl)
+        {
+            if (controlled is { Disabled: false })
+                controlled.ServerCancelAction();
+        }
+
+        SetPlayerToControlByDistance(clearBallPoint, 0, 0);
+        SetPlayerToControlByDistance(clearBallPoint, 1, 0);
+        Ball?.SetPassPosition(clearBallPoint);
+        CharacterForPass = null;
+        Ball?.RpcLooseBall();
+    }
+
+    /// <summary>A keeper passed to a team-mate.</summary>
+    public void GoalKeeperPassPerformed(int teamNumber, CharacterController player)
+    {
+        CharacterForPass = player;
+        SetPlayerToControl(player, 0);
+        SetPlayerToControlByDistance(player.Node.Position, 1 - teamNumber, 0);
+        Ball?.SetPassPosition(player.Node.Position);
+    }
+
     /// <summary>A pass was played towards the team's targeted receiver.</summary>
     public void PassPerformedToPlayer(Vector3 passPosition, int teamNumber)
     {
@@ -201,6 +288,9 @@ public sealed partial class MatchManager
         CharacterInControl[team] is { LockControls: true }
         || CharacterForPass?.TeamNumber == team
         || CharacterWithBall?.TeamNumber == team;
+
+    /// <summary>The first tutorial shows the receiver only where its lesson says so.</summary>
+    public bool ShowsPassMarkerInTutorial { get; set; }
 
     private static CharacterController? BestFor(List<CharacterController?> candidates, Vector3 point, int teamInPossession)
     {
