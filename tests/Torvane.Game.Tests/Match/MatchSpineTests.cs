@@ -1,4 +1,3 @@
-using Torvane.Game.Actors;
 using Torvane.Game.Match;
 using Torvane.Game.Session;
 using Torvane.Game.Tests.Support;
@@ -21,8 +20,8 @@ public sealed class MatchSpineTests
 
         // Only the home side taps in the race, so only it runs.
         Assert.Same(central, referee.CharacterInControl[0]);
-        Tap(match.Home, central);
-        match.RunUntil(() => referee.CharacterWithBall == central);
+        Assert.Equal(Duration, referee.MatchTime);
+        match.WinRace(match.Home, central);
         Assert.Equal(0, match.Ball.TeamControl);
         Assert.Equal(rivalSpots, referee.TeamOf(1).Select(rival => rival!.Node.Position));
 
@@ -32,14 +31,14 @@ public sealed class MatchSpineTests
         Assert.Equal(referee.MatchTime, match.HomeHud.ShownTime, 0.2f);
         Assert.Equal((1, 2), (match.HomeHud.DoubleGoals, TestMatch.RefereeOf(match.Home).Team0GoalMultiplier));
 
-        Release(match.Home, central, PlayerAction.PASS, 0.5f, home => home.CmdPassCanceled(attacker.Node.Position, attacker.CharIndex));
+        TestMatch.Release(match.Home, central, PlayerAction.PASS, 0.5f, home => home.CmdPassCanceled(attacker.Node.Position, attacker.CharIndex));
         match.RunUntil(() => referee.CharacterWithBall == attacker, patience: 3);
         Assert.Equal(1, referee.TeamPasses[0]);
         Assert.Same(attacker, referee.CharacterInControl[0]);
         Assert.False(attacker.LockControls);
 
         var corner = referee.Centre + new Vector3(Pitch.HalfLength + 1, 1.2f, 1.5f);
-        Release(match.Home, attacker, PlayerAction.FIRE, 1, home => home.CmdFireCanceled(corner));
+        TestMatch.Release(match.Home, attacker, PlayerAction.FIRE, 1, home => home.CmdFireCanceled(corner));
         match.RunUntil(() => referee.GoalReached, patience: 3);
         Assert.Equal([2, 0], referee.TeamGoals);
         Assert.Equal((1, 2), (referee.TeamShoots[0], attacker.CharacterProperties.Goals));
@@ -63,40 +62,21 @@ public sealed class MatchSpineTests
         Assert.Equal(1, match.AwayHud.KickOffs);
 
         // The rivals win the second race and hold the ball until the time is up: their last action goes on.
-        Tap(match.Away, rivalCentral);
-        match.RunUntil(() => referee.CharacterWithBall == rivalCentral);
+        match.WinRace(match.Away, rivalCentral);
         match.RunUntil(() => referee.MatchTime <= 0, patience: Duration + 5);
         match.Run(1);
         Assert.False(referee.MatchEnd);
         Assert.Contains("LAST_ACTION", match.HomeHud.Notifications);
 
         // It ends as soon as the ball goes to the other side.
-        Release(match.Away, rivalCentral, PlayerAction.PASS, 0, away => away.CmdPassCanceled(central.Node.Position, -1));
+        TestMatch.Release(match.Away, rivalCentral, PlayerAction.PASS, 0, away => away.CmdPassCanceled(central.Node.Position, -1));
         match.RunUntil(() => referee.MatchEnd, patience: 3);
         Assert.Equal(0, match.Ball.TeamControl);
         match.RunUntil(() => match.HomeHud.Whistles == 1 && match.AwayHud.Whistles == 1);
         Assert.Equal([2, 0], referee.TeamGoals);
-    }
 
-    private static void Tap(Testing.TestWorld client, CharacterController character)
-    {
-        var copy = TestMatch.On(client, character);
-        client.Act(() =>
-        {
-            for (var tap = 0; tap < 8; tap++)
-                copy.CmdFightBallPerformed();
-        });
-    }
-
-    /// <summary>Charges an action on the owner's client and lets it go, as the touch controls do.</summary>
-    private static void Release(Testing.TestWorld client, CharacterController character, PlayerAction action, float charge, Action<CharacterController> release)
-    {
-        var copy = TestMatch.On(client, character);
-        client.Act(() =>
-        {
-            copy.CmdSetAction(action);
-            copy.CmdAssignChargeValues(perfectCharge: false, charge);
-            release(copy);
-        });
+        // After the whistle nothing scores.
+        match.Server.Act(() => referee.GoalState(1));
+        Assert.Equal([2, 0], referee.TeamGoals);
     }
 }

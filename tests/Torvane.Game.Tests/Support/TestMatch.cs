@@ -87,7 +87,34 @@ internal sealed class TestMatch : IDisposable
     /// <summary>That client's copy of a server character, to act as its player would.</summary>
     public static CharacterController On(TestWorld client, CharacterController character) => client.CopyOf(character)!;
 
+    /// <summary>The player taps in the race for the ball, and its character runs to the ball and takes it.</summary>
+    public void WinRace(TestWorld client, CharacterController character)
+    {
+        var copy = On(client, character);
+        client.Act(() =>
+        {
+            for (var tap = 0; tap < RaceTaps; tap++)
+                copy.CmdFightBallPerformed();
+        });
+        RunUntil(() => Referee.CharacterWithBall == character);
+    }
+
+    /// <summary>Charges an action on the owner's client and lets it go, as the touch controls do.</summary>
+    public static void Release(
+        TestWorld client, CharacterController character, PlayerAction action, float charge, Action<CharacterController> release)
+    {
+        var copy = On(client, character);
+        client.Act(() =>
+        {
+            copy.CmdSetAction(action);
+            copy.CmdAssignChargeValues(perfectCharge: false, charge);
+            release(copy);
+        });
+    }
+
     public void Dispose() => network.Dispose();
+
+    private const int RaceTaps = 8;
 
     private static bool Sees(TestWorld client) =>
         client.World.Singleton<MatchManager>() is { } referee

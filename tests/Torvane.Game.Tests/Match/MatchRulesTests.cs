@@ -1,0 +1,114 @@
+using Torvane.Game.Actors;
+using Torvane.Game.Match;
+using Torvane.Game.Session;
+using Torvane.Game.Tests.Support;
+using Torvane.Testing.Networking;
+
+namespace Torvane.Game.Tests.Match;
+
+public sealed class MatchRulesTests
+{
+    [Fact]
+    public void What_no_honest_client_sends_changes_nothing()
+    {
+        using var match = new TestMatch();
+        var referee = match.Referee;
+        var central = referee.Characters[1]!;
+        match.WinRace(match.Home, central);
+        var home = TestMatch.On(match.Home, central);
+        match.Home.Act(() =>
+        {
+            home.CmdFightBallPerformed();
+            home.CmdSetSpeed(home.MatchManager.SprintSpeed);
+            home.CmdSetDisabled(true);
+            home.CmdSetLockControls(true);
+            home.CmdSetAction((PlayerAction)99);
+            home.CmdSetAction(PlayerAction.PASS);
+            home.CmdPassCanceled(home.Node.Position + Vector3.UnitX, referee.Characters[4]!.CharIndex);
+            home.CmdFireCanceled(new Vector3(float.NaN, 1, 0));
+        });
+        match.Run(0.5f);
+
+        Assert.Equal(0, referee.Team0FightCounter);
+        Assert.Equal(referee.NormalSpeed, central.Speed);
+        Assert.False(central.Disabled || central.LockControls);
+        Assert.Same(central, referee.CharacterWithBall);
+
+        // A shot through the wall is aimed at the wall, and a charge is never more than full.
+        var beyond = referee.Centre + new Vector3(100, 50, 3);
+        TestMatch.Release(match.Home, central, PlayerAction.FIRE, 50, shooter => shooter.CmdFireCanceled(beyond));
+        match.RunUntil(() => match.Ball.Fired);
+        var aim = match.Ball.ShootedPosition - referee.Centre;
+        Assert.Equal(new Vector3(Pitch.HalfLength + Pitch.GoalDepth, Pitch.Ceiling, 3), aim, new Tolerance());
+        Assert.Equal(ActionChargeController.MostCharge, central.FireChargeController.ChargeValue);
+    }
+
+    [Fact]
+    public void A_full_bar_doubles_the_next_goal_and_is_spent_by_it()
+    {
+        using var match = new TestMatch();
+        var referee = match.Referee;
+        var (central, attacker) = (referee.Characters[1]!, referee.Characters[2]!);
+        match.WinRace(match.Home, central);
+        match.Server.Act(() =>
+        {
+            Assert.True(referee.IncreaseOverloadLevel(0, 0.6f));
+            Assert.True(referee.IncreaseOverloadLevel(0, 0.6f));
+            Assert.False(referee.IncreaseOverloadLevel(0, 0.1f));
+        });
+        match.RunUntil(() => Everywhere(match, seen => seen.Team0Overload));
+        Assert.True(Everywhere(match, seen => seen.Team0GoalMultiplier == 2 && seen.Team1GoalMultiplier == 1));
+
+        // It drains while the clock runs.
+        match.Run(1);
+        Assert.Equal(1 - referee.OverloadDecreaseOverTime, referee.Team0OverloadLevel, 0.01f);
+
+        TestMatch.Release(match.Home, central, PlayerAction.PASS, 0.5f, home => home.CmdPassCanceled(attacker.Node.Position, attacker.CharIndex));
+        match.RunUntil(() => referee.CharacterWithBall == attacker, patience: 3);
+        var corner = referee.Centre + new Vector3(Pitch.HalfLength + 1, 1.2f, 1.5f);
+        TestMatch.Release(match.Home, attacker, PlayerAction.FIRE, 1, home => home.CmdFireCanceled(corner));
+        match.RunUntil(() => referee.GoalReached, patience: 3);
+
+        Assert.Equal([2, 0], referee.TeamGoals);
+        Assert.Equal((false, 0f), (referee.Team0Overload, referee.Team0OverloadLevel));
+        match.RunUntil(() => Everywhere(match, seen => seen.Team0GoalMultiplier == 1));
+
+        // The side behind fills its bar half as fast again.
+        match.Server.Act(() => referee.IncreaseOverloadLevel(1, 0.2f));
+        Assert.Equal(0.3f, referee.Team1OverloadLevel, 0.001f);
+    }
+
+    [Fact]
+    public void An_own_goal_credits_nobody_and_goes_straight_to_the_kick_off()
+    {
+        using var match = new TestMatch();
+        var referee = match.Referee;
+        var central = referee.Characters[1]!;
+        match.WinRace(match.Home, central);
+
+        var ownCorner = referee.Centre + new Vector3(-Pitch.HalfLength - 1, 1.2f, 1.5f);
+        TestMatch.Release(match.Home, central, PlayerAction.FIRE, 1, home => home.CmdFireCanceled(ownCorner));
+        match.RunUntil(() => referee.GoalReached, patience: 3);
+        var celebrated = false;
+        match.RunUntil(() =>
+        {
+            celebrated |= referee.CelebrationController.State == CelebrationState.CELEBRATING;
+            return !referee.GoalReached;
+        });
+
+        Assert.False(celebrated);
+        Assert.Equal([0, 1], referee.TeamGoals);
+        Assert.Equal(0, central.CharacterProperties.Goals);
+        Assert.Equal((1, central.CharIndex, 1, 1), match.HomeHud.Goals.Single());
+    }
+
+    private sealed class Tolerance : IEqualityComparer<Vector3>
+    {
+        public bool Equals(Vector3 x, Vector3 y) => Vector3.Distance(x, y) < 0.001f;
+
+        public int GetHashCode(Vector3 obj) => 0;
+    }
+
+    private static bool Everywhere(TestMatch match, Func<MatchManager, bool> holds) =>
+        holds(match.Referee) && holds(TestMatch.RefereeOf(match.Home)) && holds(TestMatch.RefereeOf(match.Away));
+}
