@@ -77,14 +77,26 @@ public abstract partial class Character : NetworkComponent
         CmdAssignPenaltyPosition(position);
     }
 
+    /// <summary>
+    /// A penalty's aim counts once, while it is aimed, from its taker or from the keeper it is aimed at, and always at
+    /// one of the goal's zones.
+    /// </summary>
     [Command]
     private void OnCmdAssignPenaltyPosition(Vector3 penaltyPosition)
     {
-        if (!penaltyPosition.HasFiniteParts || !MatchManager.Penalty)
+        var referee = MatchManager;
+        if (!penaltyPosition.HasFiniteParts || !referee.Penalty || referee.PenaltyTime <= 0 || referee.TeamPenaltyTargeted[TeamNumber])
+            return;
+        if (referee.GoalAreas.Count <= referee.PenaltyShootingTeam || referee.PenaltyShootingTeam < 0)
             return;
 
-        PenaltyPosition = penaltyPosition;
-        MatchManager.SelectPenaltyPosition(TeamNumber);
+        var goal = referee.GoalAreas[referee.PenaltyShootingTeam];
+        var aims = this is CharacterController { ShootingPenalty: true } || goal.GoalKeeperController == this;
+        if (!aims || goal.PenaltyZones.Count == 0)
+            return;
+
+        PenaltyPosition = goal.PenaltyZones.MinBy(zone => Vector3.Distance(zone.Position, penaltyPosition))!.Position;
+        referee.SelectPenaltyPosition(TeamNumber);
     }
 
     /// <summary>The time to aim ran out: the owner picks one of the shooting side's four zones.</summary>

@@ -57,6 +57,7 @@ public sealed partial class CharacterController
             Node.LookAt(MatchManager.Centre);
         }
 
+        ShowOverloadAuraOnClient(MatchManager.IsOverloaded(TeamNumber));
         FireChargeController.InitialState();
         PassChargeController.InitialState();
         AirPassChargeController.InitialState();
@@ -89,10 +90,16 @@ public sealed partial class CharacterController
     private void OnRpcSetControlState(bool inControl)
     {
         ShowControl(inControl);
-        if (inControl && TeamNumber == MatchManager.LocalPlayerTeam)
+        if (!inControl)
+            return;
+
+        if (TeamNumber == MatchManager.LocalPlayerTeam)
+        {
             MatchManager.ClientCharacterInControl = this;
-        if (inControl)
-            MatchManager.CharacterInControl[TeamNumber] = this;
+            MatchManager.FindPlayerForPass(Node.Position, this);
+        }
+
+        MatchManager.CharacterInControl[TeamNumber] = this;
     }
 
     [ClientCall]

@@ -284,7 +284,15 @@ public sealed partial class CharacterController : IUpdatable, IFixedUpdatable
             DecideAutomatically(ref input);
 
         MovementInput = input.Length() <= Still ? Vector2.Zero : Vector2.Normalize(input);
-        HandleActionInput();
+        if (InControl && Action == PlayerAction.NONE && !IsBot)
+        {
+            var stick = TeamNumber == referee.LocalPlayerTeam ? JoystickMovementInput : MovementInput;
+            referee.FindPlayerForPass(stick, this);
+        }
+
+        if (InControl)
+            HandleActionInput();
+
         return true;
     }
 
