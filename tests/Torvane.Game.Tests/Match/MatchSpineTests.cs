@@ -10,10 +10,12 @@ public sealed class MatchSpineTests
     /// <summary>Short enough that the whole of it is the last minute, in which every goal counts double.</summary>
     private const float Duration = 20;
 
-    [Fact]
-    public void A_match_runs_from_the_race_for_the_ball_through_a_goal_to_the_last_action()
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void A_match_runs_from_the_race_for_the_ball_through_a_goal_to_the_last_action(bool host)
     {
-        using var match = new TestMatch(tuning: tuning => tuning with { MatchDuration = Duration });
+        using var match = new TestMatch(tuning: tuning => tuning with { MatchDuration = Duration }, host: host);
         var referee = match.Referee;
         var (central, attacker, rivalCentral) = (referee.Characters[1]!, referee.Characters[2]!, referee.Characters[4]!);
         var rivalSpots = referee.TeamOf(1).Select(rival => rival!.Node.Position).ToList();
@@ -42,7 +44,7 @@ public sealed class MatchSpineTests
         match.RunUntil(() => referee.GoalReached, patience: 3);
         Assert.Equal([2, 0], referee.TeamGoals);
         Assert.Equal((1, 2), (referee.TeamShoots[0], attacker.CharacterProperties.Goals));
-        match.RunUntil(() => match.AwayHud.Goals.Count == 1);
+        match.RunUntil(() => match.HomeHud.Goals.Count == 1 && match.AwayHud.Goals.Count == 1);
         Assert.Equal((0, attacker.CharIndex, 2, 2), match.HomeHud.Goals.Single());
         Assert.Equal((1, attacker.CharIndex, 2, 2), match.AwayHud.Goals.Single());
 

@@ -17,7 +17,7 @@ namespace Torvane.Game.Tests.Support;
 /// <summary>
 /// A dedicated server and two clients over the in-memory transport, on a virtual clock from a seed, that do what the
 /// session layer does to reach a kick-off: a referee and a ball in the match's group, then each player's four characters,
-/// owned by that player's connection. Home is team 0, Away team 1.
+/// owned by that player's connection. Home is team 0, Away team 1; Home may be the host.
 /// </summary>
 internal sealed class TestMatch : IDisposable
 {
@@ -30,12 +30,13 @@ internal sealed class TestMatch : IDisposable
     private readonly GameContent content;
 
     /// <param name="tuning">Changes the shipped tuning before the server takes it from the title data.</param>
-    public TestMatch(int seed = 7, Func<MatchTuning, MatchTuning>? tuning = null, int slot = 3)
+    /// <param name="host">Home's world is the server too, as in the first tutorial matches.</param>
+    public TestMatch(int seed = 7, Func<MatchTuning, MatchTuning>? tuning = null, int slot = 3, bool host = false)
     {
         content = GameContent.Load(ContentFiles.Shipped.Folder);
         network = new TestNetwork(SetUp, seed: seed);
-        Server = network.StartServer();
-        Home = network.Join();
+        Server = host ? network.StartHost() : network.StartServer();
+        Home = host ? Server : network.Join();
         Away = network.Join();
         Server.Act(() => Open(tuning?.Invoke(content.MatchTuning) ?? content.MatchTuning, slot));
         foreach (var (client, team) in new[] { (Home, 0), (Away, 1) })
