@@ -102,6 +102,27 @@ public sealed class MatchRulesTests
         Assert.Equal((1, central.CharIndex, 1, 1), match.HomeHud.Goals.Single());
     }
 
+    [Fact]
+    public void Against_bots_one_player_brings_both_sides_and_starts_and_ends_the_card_pick()
+    {
+        using var match = new TestMatch(bots: true);
+        var referee = match.Referee;
+        var human = match.Seats[0].Connection;
+
+        Assert.All(referee.Characters, character => Assert.Same(human, character!.Owner));
+        Assert.All(referee.TeamOf(1), bot => Assert.True(TestMatch.On(match.Home, bot!).IsBot));
+        Assert.False(referee.MatchEnd);
+
+        var inControl = referee.CharacterInControl.ToArray();
+        match.Server.Act(() =>
+        {
+            referee.ServerInitialize();
+            referee.ServerSyncEndCardSelection(0);
+        });
+        Assert.Equal(inControl, referee.CharacterInControl);
+        Assert.Equal([true, true], referee.TeamCountDownSync);
+    }
+
     private sealed class Tolerance : IEqualityComparer<Vector3>
     {
         public bool Equals(Vector3 x, Vector3 y) => Vector3.Distance(x, y) < 0.001f;

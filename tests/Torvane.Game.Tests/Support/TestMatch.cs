@@ -28,18 +28,20 @@ internal sealed class TestMatch : IDisposable
 
     private readonly TestNetwork network;
     private readonly GameContent content;
+    private readonly TestWorld? away;
 
     /// <param name="tuning">Changes the shipped tuning before the server takes it from the title data.</param>
     /// <param name="host">Home's world is the server too, as in the first tutorial matches.</param>
-    public TestMatch(int seed = 7, Func<MatchTuning, MatchTuning>? tuning = null, int slot = 3, bool host = false)
+    /// <param name="bots">Bots play the away side, on Home's connection, and there is no Away.</param>
+    public TestMatch(int seed = 7, Func<MatchTuning, MatchTuning>? tuning = null, int slot = 3, bool host = false, bool bots = false)
     {
         content = GameContent.Load(ContentFiles.Shipped.Folder);
         network = new TestNetwork(SetUp, seed: seed);
         Server = host ? network.StartHost() : network.StartServer();
         Home = host ? Server : network.Join();
-        Away = network.Join();
-        Server.Act(() => Open(tuning?.Invoke(content.MatchTuning) ?? content.MatchTuning, slot));
-        foreach (var (client, team) in new[] { (Home, 0), (Away, 1) })
+        away = bots ? null : network.Join();
+        Server.Act(() => Open(tuning?.Invoke(content.MatchTuning) ?? content.MatchTuning, slot, bots));
+        foreach (var (client, team) in bots ? [(Home, 0)] : new[] { (Home, 0), (Away, 1) })
         {
             network.RunUntil(() => client.World.Singleton<MatchManager>() is not null);
             var referee = client.World.Singleton<MatchManager>()!;
@@ -47,12 +49,14 @@ internal sealed class TestMatch : IDisposable
             referee.Hud = team == 0 ? HomeHud : AwayHud;
         }
 
+        // Against bots the human's request brings the bots' side too.
         Server.Act(() =>
         {
             Referee.SpawnCharacters(Seats[0]);
-            Referee.SpawnCharacters(Seats[1]);
+            if (!bots)
+                Referee.SpawnCharacters(Seats[1]);
         });
-        network.RunUntil(() => Sees(Home) && Sees(Away));
+        network.RunUntil(() => Sees(Home) && (bots || Sees(Away)));
 
         // The nearest to the ball are known two seconds after the last character came on.
         network.Run(2.5f);
@@ -64,7 +68,7 @@ internal sealed class TestMatch : IDisposable
 
     public TestWorld Home { get; }
 
-    public TestWorld Away { get; }
+    public TestWorld Away => away ?? throw new InvalidOperationException("Bots play the away side.");
 
     public MatchManager Referee { get; private set; } = null!;
 
@@ -139,7 +143,7 @@ internal sealed class TestMatch : IDisposable
         ActorTemplates.Register(network, content);
     }
 
-    private void Open(MatchTuning tuning, int slot)
+    private void Open(MatchTuning tuning, int slot, bool bots)
     {
         var network = Server.Network;
         var group = MatchId.ToGuid();
@@ -147,8 +151,8 @@ internal sealed class TestMatch : IDisposable
             connection.Player!.Node.Get<NetworkMatch>().GroupId = group;
 
         var connections = network.Server.Connections.ToList();
-        Seats.AddRange(Lineups.Select((lineup, team) => new TestSeat(team, connections[team], lineup)));
-        var record = new TestRecord(MatchId, MatchMode.NORMAL, HasBots: false, Seats);
+        Seats.AddRange(Lineups.Select((lineup, team) => new TestSeat(team, bots && team == 1 ? null : connections[team], lineup)));
+        var record = new TestRecord(MatchId, MatchMode.NORMAL, bots, Seats);
 
         var refereeNode = network.Instantiate(MatchTemplates.Referee);
         refereeNode.Position = new Vector3(slot * Pitch.SlotSpacing, 0, 0);
@@ -156,6 +160,7 @@ internal sealed class TestMatch : IDisposable
         Referee = refereeNode.Get<MatchManager>();
         Referee.Match = record;
         Referee.Position = slot;
+        Referee.HasBots = bots;
         var changed = content with { MatchTuning = tuning };
         Assert.True(Referee.AssignPlayfabVariables(TitleData.From(changed)));
         network.Server.Spawn(refereeNode);
@@ -171,10 +176,10 @@ internal sealed class TestMatch : IDisposable
         network.Server.Spawn(ballNode);
     }
 
-    /// <summary>A person's seat, with a line-up from the character table.</summary>
+    /// <summary>A seat with a line-up from the character table; the bot's has no connection.</summary>
     internal sealed record TestSeat(int PlayerTeam, NetworkConnection? Connection, int[] Lineup) : IMatchPlayer
     {
-        public bool IsBot => false;
+        public bool IsBot => Connection is null;
 
         public IReadOnlyList<OwnedCharacterDTO> EquipedCharacters { get; } =
             [.. Lineup.Select((id, slot) => new OwnedCharacterDTO(id) { equipedPosition = slot, level = 3, crowns = 40 })];
