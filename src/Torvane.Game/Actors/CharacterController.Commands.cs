@@ -94,10 +94,12 @@ public sealed partial class CharacterController
     [Command]
     private void OnCmdChangeControl() => MatchManager.ChangePlayer(TeamNumber);
 
+    /// <summary>A sprint from normal speed costs a full segment of the bar, unless the team's overload runs.</summary>
     [Command]
     private void OnCmdTechniqueCanceled(Vector3 direction)
     {
-        if (direction.HasFiniteParts)
+        var unpaid = Speed == MatchManager.NormalSpeed && !MatchManager.IsOverloaded(TeamNumber) && TechniqueValue < TechniqueSegment;
+        if (direction.HasFiniteParts && !unpaid)
             ServerTechniqueCanceled(direction.Flat.Normalized);
     }
 

@@ -44,6 +44,28 @@ public sealed class MatchRulesTests
     }
 
     [Fact]
+    public void A_card_that_waits_for_its_target_stops_the_clock_and_every_run()
+    {
+        using var match = new TestMatch();
+        var referee = match.Referee;
+        var central = TestMatch.On(match.Home, referee.Characters[1]!);
+        match.WinRace(match.Home, referee.Characters[1]!);
+        match.Server.Act(() => referee.CardUsedIndex = 0);
+        match.Run(0.2f);
+        var (clock, place) = (referee.MatchTime, central.Node.Position);
+
+        match.Home.Act(() => TestMatch.RefereeOf(match.Home).MovementJoystick = Vector2.UnitY);
+        match.Run(1);
+        Assert.Equal(clock, referee.MatchTime);
+        Assert.Equal(place, central.Node.Position);
+
+        match.Server.Act(() => referee.CardUsedIndex = -1);
+        match.Run(1);
+        Assert.InRange(clock - referee.MatchTime, 0.9f, 1.1f);
+        Assert.Equal(referee.NormalSpeed, central.Node.Position.Z - place.Z, 0.2f);
+    }
+
+    [Fact]
     public void A_full_bar_doubles_the_next_goal_and_is_spent_by_it()
     {
         using var match = new TestMatch();

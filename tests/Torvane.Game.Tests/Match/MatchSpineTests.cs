@@ -22,6 +22,7 @@ public sealed class MatchSpineTests
 
         // Only the home side taps in the race, so only it runs.
         Assert.Same(central, referee.CharacterInControl[0]);
+        match.Run(1);
         Assert.Equal(Duration, referee.MatchTime);
         match.WinRace(match.Home, central);
         Assert.Equal(0, match.Ball.TeamControl);
