@@ -164,9 +164,13 @@ public sealed class CollidersController : Component, IUpdatable
         CharacterController.RigidBody.TriggerEntered += CheckTackle;
     }
 
+    /// <summary>The owner's clip times the tackle; the server hears of it by command, whatever its own copy plays.</summary>
     private void TellTackle(bool shortTackle, int active)
     {
         var character = CharacterController;
+        if (!character.IsClient)
+            return;
+
         character.DoingTackle = active == 1;
         if (!character.IsOwned)
             return;

@@ -101,6 +101,30 @@ public sealed partial class MatchManager
 
     public bool IsOverloaded(int teamNumber) => teamNumber == 0 ? Team0Overload : Team1Overload;
 
+    /// <summary>Everybody back from a replay, on the server: the characters able again, the keepers restarted.</summary>
+    public void ExitReplay()
+    {
+        foreach (var character in Characters)
+        {
+            if (character is null)
+                continue;
+
+            character.Disabled = false;
+            ForgetReplay(character);
+        }
+
+        foreach (var goal in GoalAreas)
+        {
+            if (goal.GoalKeeperController is not { } keeper)
+                continue;
+
+            keeper.StartBehaviour();
+            ForgetReplay(keeper);
+        }
+
+        ForgetBallReplay();
+    }
+
     public void StartCelebration() => CelebrationController.StartCelebration();
 
     public void EndCelebration() => CelebrationController.EndCelebration();
@@ -173,6 +197,12 @@ public sealed partial class MatchManager
 
     /// <summary>0 for the local player's team on a client, 1 for the other.</summary>
     private int SlotOf(int team) => team == LocalPlayerTeam ? 0 : 1;
+
+    /// <summary>Clears what a character's recorder kept for the replay.</summary>
+    partial void ForgetReplay(Character character);
+
+    /// <summary>Clears what the ball's recorder kept for the replay.</summary>
+    partial void ForgetBallReplay();
 
     /// <summary>A double-goal card, or a star-player card whose chosen character scored, doubles the goal.</summary>
     partial void DoublesForCard(int team, Character? scorer, ref bool doubled);

@@ -97,6 +97,7 @@ public sealed partial class MatchManager
         CelebrationController.State = CelebrationState.RECORDING;
         EndSanctionCards();
         RpcInitialState();
+        ForgetBallReplay();
         Ball?.StartBehaviour();
         foreach (var character in Characters)
             character?.StartBehaviour();
