@@ -44,6 +44,33 @@ public sealed class MatchRulesTests
     }
 
     [Fact]
+    public void A_pass_released_before_the_ball_arrives_is_played_first_time()
+    {
+        using var match = new TestMatch();
+        var referee = match.Referee;
+        var (defender, central, attacker) = (referee.Characters[0]!, referee.Characters[1]!, referee.Characters[2]!);
+        match.WinRace(match.Home, central);
+
+        TestMatch.Release(match.Home, central, PlayerAction.PASS, 0.5f, home => home.CmdPassCanceled(attacker.Node.Position, attacker.CharIndex));
+        TestMatch.Release(match.Home, attacker, PlayerAction.PASS, 0.5f, home => home.CmdPassCanceled(defender.Node.Position, defender.CharIndex));
+        var heldByAttacker = false;
+        var markerShown = false;
+        match.RunUntil(
+            () =>
+            {
+                heldByAttacker |= referee.CharacterWithBall == attacker;
+                markerShown |= referee.CharacterForPass == defender && match.Ball.PassPosition.Active;
+                return referee.CharacterWithBall == defender;
+            },
+            patience: 3);
+
+        Assert.False(heldByAttacker);
+        Assert.True(markerShown);
+        Assert.Equal(2, referee.TeamPasses[0]);
+        Assert.Same(central, attacker.CharacterWhoAssist);
+    }
+
+    [Fact]
     public void A_card_that_waits_for_its_target_stops_the_clock_and_every_run()
     {
         using var match = new TestMatch();
