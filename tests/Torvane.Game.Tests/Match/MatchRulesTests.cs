@@ -70,6 +70,39 @@ public sealed class MatchRulesTests
         Assert.Same(central, attacker.CharacterWhoAssist);
     }
 
+    [Theory]
+    [InlineData(PlayerAction.AIR_PASS)]
+    [InlineData(PlayerAction.CLEAR)]
+    public void A_lofted_ball_comes_down_where_it_was_aimed(PlayerAction action)
+    {
+        using var match = new TestMatch();
+        var referee = match.Referee;
+        var central = referee.Characters[1]!;
+        match.WinRace(match.Home, central);
+
+        // Out to the empty touchline, or a clearance's own length upfield.
+        var start = central.Node.Position;
+        var aim = action == PlayerAction.CLEAR ? start with { X = start.X + central.ClearDistance } : start with { Z = -8 };
+        TestMatch.Release(match.Home, central, action, 0.5f, home =>
+        {
+            if (action == PlayerAction.CLEAR)
+                home.CmdFireCanceled(aim);
+            else
+                home.CmdPassCanceled(aim, -1);
+        });
+        var peak = 0f;
+        match.RunUntil(() =>
+        {
+            var height = match.Ball.Node.Position.Y - referee.Centre.Y;
+            peak = MathF.Max(peak, height);
+            return peak > 1 && height < Pitch.BallRadius + 0.05f;
+        }, patience: 4);
+
+        var landing = match.Ball.Node.Position with { Y = 0 };
+        Assert.InRange(Vector3.Distance(landing, aim with { Y = 0 }), 0, 0.6f);
+        Assert.InRange(peak, 1, 4);
+    }
+
     [Fact]
     public void A_card_that_waits_for_its_target_stops_the_clock_and_every_run()
     {
