@@ -104,6 +104,26 @@ public sealed class MatchRulesTests
     }
 
     [Fact]
+    public void A_character_handed_to_another_player_is_moved_by_that_player_from_its_normal_state()
+    {
+        using var match = new TestMatch();
+        var referee = match.Referee;
+        var rival = referee.Characters[4]!;
+        match.Server.Act(() =>
+        {
+            rival.LockControls = true;
+            rival.ConvertoToBot(match.Seats[0]);
+        });
+        match.RunUntil(() => TestMatch.On(match.Home, rival).IsOwned);
+
+        Assert.True(rival.IsBot);
+        Assert.False(rival.LockControls || rival.Disabled);
+        Assert.Same(match.Seats[0].Connection, rival.Owner);
+        Assert.Equal(Engine.Networking.SyncDirection.ClientToServer, TestMatch.On(match.Home, rival).NetworkTransform.SyncDirection);
+        Assert.False(TestMatch.On(match.Away, rival).IsOwned);
+    }
+
+    [Fact]
     public void A_card_that_waits_for_its_target_stops_the_clock_and_every_run()
     {
         using var match = new TestMatch();
