@@ -10,6 +10,10 @@ public sealed partial class MatchManager
     /// <summary>After a player asks for another character, and for the defending side after a pass.</summary>
     private const float ChangeLock = 0.5f;
 
+    private readonly CharacterController?[] stickMates = new CharacterController?[TeamSize];
+    private readonly Vector3[] stickPlaces = new Vector3[TeamSize];
+    private readonly Vector3?[] stickAimable = new Vector3?[TeamSize];
+
     /// <summary>A character takes the ball, or with none the ball is free. On the server.</summary>
     public void PlayerCatchBall(CharacterController? player)
     {
@@ -199,33 +203,44 @@ public sealed partial class MatchManager
         if (input == Vector2.Zero && ring.Active)
             return;
 
+        // Every frame on a client, so the team-mates go into buffers kept for it.
+        var count = 0;
+        var nobodyBehind = true;
         var here = player.Node.Position;
-        var mates = TeamOf(team).Where(mate => mate is { Node.ActiveInHierarchy: true } && mate != player).ToList();
-        var winner = PassStick.Aimed([.. mates.Select(mate => mate!.Disabled ? (Vector3?)null : mate.Node.Position)], here, input);
-        if (winner < 0)
+        for (var index = team * TeamSize; index < (team + 1) * TeamSize; index++)
         {
-            var nobodyBehind = mates.All(mate => team == 0 ? mate!.Node.Position.X >= here.X : mate!.Node.Position.X <= here.X);
-            var pointsBack = team == 0 ? input.X < 0 : input.X > 0;
-            if (nobodyBehind && pointsBack && OwnKeeperOf(team) is { } keeper)
-            {
-                if (LocalMatchMode == MatchMode.TUTORIAL_0)
-                    ring.Active = false;
-                else if (!keeper.IsTired)
-                    (CharacterTargetedForPass[team], CharacterForPassMarker.Target) = (null, keeper.Node);
+            if (Characters[index] is not { Node.ActiveInHierarchy: true } mate || mate == player)
+                continue;
 
-                return;
-            }
+            stickMates[count] = mate;
+            stickPlaces[count] = mate.Node.Position;
+            stickAimable[count] = mate.Disabled ? null : mate.Node.Position;
+            nobodyBehind &= team == 0 ? mate.Node.Position.X >= here.X : mate.Node.Position.X <= here.X;
+            count++;
+        }
 
-            winner = PassStick.Beside([.. mates.Select(mate => mate!.Node.Position)], here, input);
+        var places = stickPlaces.AsSpan(0, count);
+        var winner = PassStick.Aimed(stickAimable.AsSpan(0, count), here, input);
+        var pointsBack = team == 0 ? input.X < 0 : input.X > 0;
+        if (winner < 0 && nobodyBehind && pointsBack && OwnKeeperOf(team) is { } keeper)
+        {
+            if (LocalMatchMode == MatchMode.TUTORIAL_0)
+                ring.Active = false;
+            else if (!keeper.IsTired)
+                (CharacterTargetedForPass[team], CharacterForPassMarker.Target) = (null, keeper.Node);
+
+            return;
         }
 
         if (winner < 0)
-            winner = PassStick.Nearest([.. mates.Select(mate => mate!.Node.Position)], here);
+            winner = PassStick.Beside(places, here, input);
+        if (winner < 0)
+            winner = PassStick.Nearest(places, here);
         if (winner < 0)
             return;
 
-        CharacterTargetedForPass[team] = mates[winner];
-        CharacterForPassMarker.Follow(mates[winner]!.Node);
+        CharacterTargetedForPass[team] = stickMates[winner];
+        CharacterForPassMarker.Follow(stickMates[winner]!.Node);
     }
 
     /// <summary>A clearance to the team's targeted receiver, which must be there.</summary>

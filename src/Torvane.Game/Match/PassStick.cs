@@ -11,10 +11,10 @@ internal static class PassStick
     /// the axes scores by straight distance.
     /// </summary>
     /// <param name="mates">A null one may not be aimed at.</param>
-    public static int Aimed(IReadOnlyList<Vector3?> mates, Vector3 passer, Vector2 stick)
+    public static int Aimed(ReadOnlySpan<Vector3?> mates, Vector3 passer, Vector2 stick)
     {
         var (best, bestScore) = (-1, float.PositiveInfinity);
-        for (var i = 0; i < mates.Count; i++)
+        for (var i = 0; i < mates.Length; i++)
         {
             if (mates[i] is not { } mate || IsBehind(mate, passer, stick))
                 continue;
@@ -31,10 +31,10 @@ internal static class PassStick
     }
 
     /// <summary>The nearest of those on the stick's side along at least one axis.</summary>
-    public static int Beside(IReadOnlyList<Vector3> mates, Vector3 passer, Vector2 stick)
+    public static int Beside(ReadOnlySpan<Vector3> mates, Vector3 passer, Vector2 stick)
     {
         var (best, bestDistance) = (-1, float.PositiveInfinity);
-        for (var i = 0; i < mates.Count; i++)
+        for (var i = 0; i < mates.Length; i++)
         {
             var mate = mates[i];
             var beside = (stick.Y > 0 && mate.Z > passer.Z) || (stick.Y < 0 && mate.Z < passer.Z)
@@ -47,10 +47,10 @@ internal static class PassStick
         return best;
     }
 
-    public static int Nearest(IReadOnlyList<Vector3> mates, Vector3 passer)
+    public static int Nearest(ReadOnlySpan<Vector3> mates, Vector3 passer)
     {
         var (best, bestDistance) = (-1, float.PositiveInfinity);
-        for (var i = 0; i < mates.Count; i++)
+        for (var i = 0; i < mates.Length; i++)
         {
             var distance = Vector3.Distance(mates[i], passer);
             if (distance < bestDistance)
