@@ -124,6 +124,26 @@ public sealed class MatchRulesTests
     }
 
     [Fact]
+    public void A_pass_to_nobody_ends_on_its_marker_and_the_ball_left_lying_is_loose()
+    {
+        using var match = new TestMatch();
+        var referee = match.Referee;
+        var central = referee.Characters[1]!;
+        match.WinRace(match.Home, central);
+
+        var spot = referee.Centre + new Vector3(-2, 0, -7);
+        TestMatch.Release(match.Home, central, PlayerAction.PASS, 0, home => home.CmdPassCanceled(spot, -1));
+        match.RunUntil(() => match.Ball.Passed);
+        match.RunUntil(() => !match.Ball.Passed, patience: 3);
+        Assert.InRange(Vector3.Distance(match.Ball.Node.Position with { Y = 0 }, spot), 0, 1);
+        Assert.DoesNotContain(-2, match.HomeHud.Layouts);
+
+        match.RunUntil(() => match.HomeHud.Layouts.Contains(-2) && match.AwayHud.Layouts.Contains(-2), patience: match.Ball.TimeForLooseBall + 1);
+        Assert.Equal(0, match.Ball.TeamControl);
+        Assert.Null(referee.CharacterWithBall);
+    }
+
+    [Fact]
     public void A_card_that_waits_for_its_target_stops_the_clock_and_every_run()
     {
         using var match = new TestMatch();

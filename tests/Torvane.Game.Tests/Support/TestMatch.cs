@@ -199,6 +199,9 @@ internal sealed class RecordingHud : IMatchHud
     /// <summary>Side, scorer, the team's total and what the goal was worth.</summary>
     public List<(int Side, int CharIndex, int TotalGoals, int GoalAmount)> Goals { get; } = [];
 
+    /// <summary>The controls shown, by the side in control: -1 nobody, -2 a loose ball.</summary>
+    public List<int> Layouts { get; } = [];
+
     public int Whistles { get; private set; }
 
     public int KickOffs { get; private set; }
@@ -235,9 +238,7 @@ internal sealed class RecordingHud : IMatchHud
     {
     }
 
-    public void ActiveUI(int team)
-    {
-    }
+    public void ActiveUI(int team) => Layouts.Add(team);
 
     public void DefaultState()
     {
