@@ -82,6 +82,7 @@ public static class ActorTemplates
             });
             root.Add(new GoalKeeperController
             {
+                CharIndex = GoalKeeperController.NoSlot,
                 BallPosition = rig.BallPosition,
                 CharacterProperties = properties,
                 NetworkTransform = transform,

@@ -11,6 +11,9 @@ namespace Torvane.Game.Actors;
 /// </summary>
 public sealed partial class GoalKeeperController : Character
 {
+    /// <summary>A keeper has no slot among the outfield characters.</summary>
+    public const int NoSlot = -1;
+
     /// <summary>The goal it defends.</summary>
     public GoalArea GoalController { get; set; } = null!;
 

@@ -58,7 +58,7 @@ public sealed partial class MatchManager
         var delay = Network.IsHost ? HostCelebrationDelay : CelebrationDelay;
         CallLater(celebrates ? StartCelebration : EndCelebration, delay);
         CallLater(RpcRecoverTimeScale, delay);
-        RpcGoalState(TeamGoals[teamNumber], value, teamNumber, scorer is CharacterController outfield ? outfield.CharIndex : -1);
+        RpcGoalState(TeamGoals[teamNumber], value, teamNumber, scorer?.CharIndex ?? GoalKeeperController.NoSlot);
     }
 
     /// <summary>Charges a team's bar; false, and nothing changes, while its overload runs.</summary>
