@@ -233,7 +233,7 @@ public sealed class MatchRulesTests
 
         Assert.All(referee.Characters, character => Assert.Same(human, character!.Owner));
         Assert.All(referee.TeamOf(1), bot => Assert.True(TestMatch.On(match.Home, bot!).IsBot));
-        Assert.All(referee.GoalAreas, goal => Assert.Equal(GoalKeeperController.NoSlot, TestMatch.On(match.Home, goal.GoalKeeperController!).CharIndex));
+        Assert.All(referee.GoalAreas, goal => Assert.Equal(GoalKeeperController.NoSlot, match.Home.CopyOf(goal.GoalKeeperController!)!.CharIndex));
         Assert.False(referee.MatchEnd);
 
         var inControl = referee.CharacterInControl.ToArray();
