@@ -144,6 +144,24 @@ public sealed class MatchRulesTests
     }
 
     [Fact]
+    public void A_shot_that_strikes_a_rival_costs_it_technique_and_it_clears_the_ball()
+    {
+        using var match = new TestMatch();
+        var referee = match.Referee;
+        var (central, rival) = (referee.Characters[1]!, referee.Characters[4]!);
+        match.WinRace(match.Home, central);
+        var technique = rival.TechniqueValue;
+
+        TestMatch.Release(match.Home, central, PlayerAction.FIRE, 1, home => home.CmdFireCanceled(rival.Node.Position + Vector3.UnitY));
+        match.RunUntil(() => match.Ball.Cleared, patience: 2);
+
+        Assert.Equal(technique - (central.FirePower * 2), rival.TechniqueValue, 0.05f);
+        Assert.True(match.Ball.Rigidbody.Velocity.X < 0);
+        Assert.False(match.Ball.Fired);
+        Assert.Equal(1, referee.TeamShoots[0]);
+    }
+
+    [Fact]
     public void A_card_that_waits_for_its_target_stops_the_clock_and_every_run()
     {
         using var match = new TestMatch();
