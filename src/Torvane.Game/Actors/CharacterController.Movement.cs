@@ -65,7 +65,7 @@ public sealed partial class CharacterController : IUpdatable, IFixedUpdatable
     {
         if (IsServer)
             ServerSetNormalState();
-        if (!IsOwned)
+        if (!IsOwned && !Network.IsHost)
             return;
 
         if (!Network.IsHost)
