@@ -34,6 +34,9 @@ public sealed partial class MatchManager : NetworkComponent
 
     public GoalCelebrationController CelebrationController { get; init; } = null!;
 
+    /// <summary>The parent of the match's secret-weapon card objects, by card index.</summary>
+    public Node TorvaneCards { get; init; } = null!;
+
     /// <summary>The ball that drops on the centre spot at a kick-off; clients only.</summary>
     public Node? FallBallEffect { get; init; }
 

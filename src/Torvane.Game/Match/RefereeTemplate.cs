@@ -58,6 +58,7 @@ public static class RefereeTemplate
             Team1Formations = team1,
             CelebrationController = celebration,
             CharacterForPassMarker = receiverMarker,
+            TorvaneCards = root.Add(new Node(nameof(MatchManager.TorvaneCards))),
             FallBallEffect = isBatch ? null : root.Add(MatchEffects.FallBall()),
             PenaltyBallPositions = [.. PenaltySpots(root, "PenaltyBall", 0)],
             PenaltyShooterPositions = [.. PenaltySpots(root, "PenaltyShooter", PenaltyRunUp)],
