@@ -41,22 +41,22 @@ internal sealed class TestMatch : IDisposable
         Home = host ? Server : network.Join();
         away = bots ? null : network.Join();
         Server.Act(() => Open(tuning?.Invoke(content.MatchTuning) ?? content.MatchTuning, slot, bots));
-        foreach (var (client, team) in bots ? [(Home, 0)] : new[] { (Home, 0), (Away, 1) })
+        List<TestWorld> clients = away is null ? [Home] : [Home, away];
+        foreach (var client in clients)
         {
             network.RunUntil(() => client.World.Singleton<MatchManager>() is not null);
-            var referee = client.World.Singleton<MatchManager>()!;
-            referee.LocalPlayerTeam = team;
-            referee.Hud = team == 0 ? HomeHud : AwayHud;
+            var team = clients.IndexOf(client);
+            RefereeOf(client).LocalPlayerTeam = team;
+            RefereeOf(client).Hud = team == 0 ? HomeHud : AwayHud;
         }
 
         // Against bots the human's request brings the bots' side too.
         Server.Act(() =>
         {
-            Referee.SpawnCharacters(Seats[0]);
-            if (!bots)
-                Referee.SpawnCharacters(Seats[1]);
+            foreach (var seat in Seats.Where(seat => !seat.IsBot))
+                Referee.SpawnCharacters(seat);
         });
-        network.RunUntil(() => Sees(Home) && (bots || Sees(Away)));
+        network.RunUntil(() => clients.All(Sees));
 
         // The nearest to the ball are known two seconds after the last character came on.
         network.Run(2.5f);
