@@ -162,6 +162,31 @@ public sealed class MatchRulesTests
     }
 
     [Fact]
+    public void A_player_who_asks_for_another_character_keeps_it_until_play_changes()
+    {
+        using var match = new TestMatch();
+        var referee = match.Referee;
+        var central = referee.Characters[1]!;
+        match.WinRace(match.Home, central);
+        match.Run(0.5f);
+        var defending = referee.CharacterInControl[1]!;
+
+        match.Home.Act(() => TestMatch.On(match.Home, central).CmdChangeControl());
+        match.Away.Act(() => TestMatch.On(match.Away, defending).CmdChangeControl());
+        match.Step(2);
+        var chosen = referee.CharacterInControl[1]!;
+        Assert.Same(central, referee.CharacterInControl[0]);
+        Assert.NotSame(defending, chosen);
+        Assert.True(chosen.LockControls);
+
+        // The periodic pick leaves the side alone, although another is nearer the ball.
+        match.Run(1.5f);
+        Assert.Same(chosen, referee.CharacterInControl[1]);
+        Assert.False(chosen.LockControls);
+        Assert.True(TestMatch.On(match.Away, chosen).InControl);
+    }
+
+    [Fact]
     public void A_card_that_waits_for_its_target_stops_the_clock_and_every_run()
     {
         using var match = new TestMatch();
