@@ -40,7 +40,10 @@ public sealed partial class GoalCelebrationController : NetworkComponent
     public void StartCelebration()
     {
         if (MatchManager.MatchMode == MatchMode.TUTORIAL_0)
+        {
+            StartTutorialCelebration();
             return;
+        }
 
         State = CelebrationState.NONE;
         CallLater(ShowCelebration, MatchManager.Penalty ? 0 : ShowDelay);
@@ -81,6 +84,24 @@ public sealed partial class GoalCelebrationController : NetworkComponent
     }
 
     public void InitialState() => MatchManager.InitialState();
+
+    /// <summary>The keeper that the first tutorial's first goal beat goes back to work.</summary>
+    public void TutorialRemoveGoalState() => MatchManager.GoalAreas[0].GoalKeeperController?.StartBehaviour();
+
+    /// <summary>
+    /// The first tutorial plays on from its first goal, with a full bar for the next lesson; its steps take it from there.
+    /// </summary>
+    private void StartTutorialCelebration()
+    {
+        if (MatchManager.TeamGoals[0] != 1)
+            return;
+
+        MatchManager.GoalReached = false;
+        MatchManager.FillOverload(0);
+        CallLater(TutorialRemoveGoalState, TutorialKeeperRest);
+    }
+
+    private const float TutorialKeeperRest = 2.5f;
 
     /// <summary>The scorers' dance and the replay of the goal, on every client.</summary>
     partial void PlayCelebration();

@@ -99,6 +99,14 @@ public sealed partial class MatchManager
         SetOverload(teamNumber, false);
     }
 
+    /// <summary>Fills a team's bar and starts its overload, as a lesson of the first tutorial needs.</summary>
+    public void FillOverload(int teamNumber)
+    {
+        SetOverloadLevel(teamNumber, 1);
+        if (!IsOverloaded(teamNumber))
+            SetOverload(teamNumber, true);
+    }
+
     public bool IsOverloaded(int teamNumber) => teamNumber == 0 ? Team0Overload : Team1Overload;
 
     /// <summary>Everybody back from a replay, on the server: the characters able again, the keepers restarted.</summary>
@@ -161,7 +169,8 @@ public sealed partial class MatchManager
 
     private int ValueOfGoal(int team, Character? scorer)
     {
-        var lastMinute = !MatchEnd && MatchTime < GoalValue.LastMinute;
+        // The first tutorial has no clock: its -10 is no last minute.
+        var lastMinute = !MatchEnd && MatchTime < GoalValue.LastMinute && MatchMode != MatchMode.TUTORIAL_0;
         var card = false;
         DoublesForCard(team, scorer, ref card);
         var overload = IsOverloaded(team);

@@ -2,6 +2,7 @@ using Torvane.Game.Actors;
 using Torvane.Game.Match;
 using Torvane.Game.Session;
 using Torvane.Game.Tests.Support;
+using Torvane.Shared;
 using Torvane.Testing.Networking;
 
 namespace Torvane.Game.Tests.Match;
@@ -184,6 +185,26 @@ public sealed class MatchRulesTests
         Assert.Same(chosen, referee.CharacterInControl[1]);
         Assert.False(chosen.LockControls);
         Assert.True(TestMatch.On(match.Away, chosen).InControl);
+    }
+
+    [Fact]
+    public void The_first_tutorial_has_no_clock_and_plays_on_from_its_first_goal_with_a_full_bar()
+    {
+        using var match = new TestMatch(host: true, bots: true, mode: MatchMode.TUTORIAL_0);
+        var referee = match.Referee;
+        var (central, attacker) = (referee.Characters[1]!, referee.Characters[2]!);
+        match.WinRace(match.Home, central);
+        TestMatch.Release(match.Home, central, PlayerAction.PASS, 0.5f, home => home.CmdPassCanceled(attacker.Node.Position, attacker.CharIndex));
+        match.RunUntil(() => referee.CharacterWithBall == attacker, patience: 3);
+        var corner = referee.Centre + new Vector3(Pitch.HalfLength + 1, 1.2f, 1.5f);
+        TestMatch.Release(match.Home, attacker, PlayerAction.FIRE, 1, home => home.CmdFireCanceled(corner));
+        match.RunUntil(() => referee.GoalReached, patience: 3);
+        match.RunUntil(() => !referee.GoalReached, patience: 3);
+
+        Assert.Equal([1, 0], referee.TeamGoals);
+        Assert.Equal(0, attacker.CharacterProperties.Goals);
+        Assert.Equal((true, 1f), (referee.Team0Overload, referee.Team0OverloadLevel));
+        Assert.Equal(-10, referee.MatchTime);
     }
 
     [Fact]

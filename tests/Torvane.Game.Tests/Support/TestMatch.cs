@@ -33,14 +33,19 @@ internal sealed class TestMatch : IDisposable
     /// <param name="tuning">Changes the shipped tuning before the server takes it from the title data.</param>
     /// <param name="host">Home's world is the server too, as in the first tutorial matches.</param>
     /// <param name="bots">Bots play the away side, on Home's connection, and there is no Away.</param>
-    public TestMatch(int seed = 7, Func<MatchTuning, MatchTuning>? tuning = null, int slot = 3, bool host = false, bool bots = false)
+    /// <param name="mode">The players' own profiles ask for it too.</param>
+    public TestMatch(
+        int seed = 7, Func<MatchTuning, MatchTuning>? tuning = null, int slot = 3, bool host = false, bool bots = false, MatchMode mode = MatchMode.NORMAL)
     {
         content = GameContent.Load(ContentFiles.Shipped.Folder);
         network = new TestNetwork(SetUp, seed: seed);
         Server = host ? network.StartHost() : network.StartServer();
         Home = host ? Server : network.Join();
         away = bots ? null : network.Join();
-        Server.Act(() => Open(tuning?.Invoke(content.MatchTuning) ?? content.MatchTuning, slot, bots));
+        foreach (var world in new[] { Server, Home, away })
+            world?.World.Singleton<UserData>()!.MatchMode = mode;
+
+        Server.Act(() => Open(tuning?.Invoke(content.MatchTuning) ?? content.MatchTuning, slot, bots, mode));
         List<TestWorld> clients = away is null ? [Home] : [Home, away];
         foreach (var client in clients)
         {
@@ -143,7 +148,7 @@ internal sealed class TestMatch : IDisposable
         ActorTemplates.Register(network, content);
     }
 
-    private void Open(MatchTuning tuning, int slot, bool bots)
+    private void Open(MatchTuning tuning, int slot, bool bots, MatchMode mode)
     {
         var network = Server.Network;
         var group = MatchId.ToGuid();
@@ -152,7 +157,7 @@ internal sealed class TestMatch : IDisposable
 
         var connections = network.Server.Connections.ToList();
         Seats.AddRange(Lineups.Select((lineup, team) => new TestSeat(team, bots && team == 1 ? null : connections[team], lineup)));
-        var record = new TestRecord(MatchId, MatchMode.NORMAL, bots, Seats);
+        var record = new TestRecord(MatchId, mode, bots, Seats);
 
         var refereeNode = network.Instantiate(MatchTemplates.Referee);
         refereeNode.Position = new Vector3(slot * Pitch.SlotSpacing, 0, 0);
