@@ -14,6 +14,9 @@ public sealed partial class MatchManager
     private readonly Vector3[] stickPlaces = new Vector3[TeamSize];
     private readonly Vector3?[] stickAimable = new Vector3?[TeamSize];
 
+    /// <summary>The first tutorial shows the receiver only where its lesson says so.</summary>
+    public bool ShowsPassMarkerInTutorial { get; set; }
+
     /// <summary>A character takes the ball, or with none the ball is free. On the server.</summary>
     public void PlayerCatchBall(CharacterController? player)
     {
@@ -303,9 +306,6 @@ public sealed partial class MatchManager
         CharacterInControl[team] is { LockControls: true }
         || CharacterForPass?.TeamNumber == team
         || CharacterWithBall?.TeamNumber == team;
-
-    /// <summary>The first tutorial shows the receiver only where its lesson says so.</summary>
-    public bool ShowsPassMarkerInTutorial { get; set; }
 
     private static CharacterController? BestFor(List<CharacterController?> candidates, Vector3 point, int teamInPossession)
     {
