@@ -23,7 +23,8 @@ public sealed partial class CharacterProperties(CharacterDefinition definition) 
 
     public int Id => Definition.Id;
 
-    public Position Position => Definition.Position;
+    /// <summary>Its place in the side; a match gives it the place of its slot.</summary>
+    public Position Position { get; set; } = definition.Position;
 
     public Club Team => Definition.Team;
 

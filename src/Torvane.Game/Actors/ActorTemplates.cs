@@ -1,0 +1,165 @@
+using Torvane.Engine.Networking;
+using Torvane.Engine.Physics;
+using Torvane.Engine.Scenes;
+using Torvane.Game.Art.Characters;
+using Torvane.Game.Art.Clips;
+using Torvane.Game.Art.Models;
+using Torvane.Game.Match;
+using Torvane.Shared;
+using Torvane.Shared.Content;
+
+namespace Torvane.Game.Actors;
+
+/// <summary>
+/// Builds the ball and the characters of a match: the art's models and animators, with the bodies, colliders and rules
+/// of play. A dedicated server's copies have the skeletons and clips, which carry the rules, but nothing that is drawn.
+/// </summary>
+public static class ActorTemplates
+{
+    private const float BodyRadius = 0.3f;
+    private const float CatchRadius = 0.55f;
+
+    /// <summary>What a lob's charge gives: its forward game value rises as its upward one falls, so that it lands where aimed.</summary>
+    private const float AirPassForwardMin = 8;
+
+    private const float AirPassForwardMax = 12;
+    private const float AirPassUpMax = 3;
+    private const float AirPassUpMin = 2;
+
+    /// <summary>The landing marker's trigger, which a pass rolls into.</summary>
+    private const float MarkerRadius = 0.45f;
+
+    /// <summary>Registers the referee, the ball and one template for each character of the table.</summary>
+    public static void Register(Network network, GameContent content)
+    {
+        network.RegisterTemplate(MatchTemplates.Referee, RefereeTemplate.Build);
+        network.RegisterTemplate(MatchTemplates.Ball, BuildBall);
+        foreach (var character in content.Characters)
+            network.RegisterTemplate(MatchTemplates.CharacterOf(character.Id), () => BuildCharacter(character));
+    }
+
+    public static Node BuildBall()
+    {
+        var isBatch = World.Current.Platform.App.IsBatchMode;
+        var root = new Node(MatchTemplates.Ball) { Tag = MatchTags.Ball, Layer = MatchLayers.Ball };
+        var body = new RigidBody { RollingDrag = 0.4f };
+        var transform = new NetworkTransform { SyncDirection = SyncDirection.ServerToClient, MovesInFixedSteps = true };
+        root.Add(new NetworkMatch());
+        root.Add(body);
+        root.Add(new SphereCollider(Pitch.BallRadius));
+        root.Add(transform);
+        var marker = root.Add(new Node(MatchTags.PassPosition) { Tag = MatchTags.PassPosition });
+        marker.Add(new SphereCollider(MarkerRadius) { IsTrigger = true });
+        var shadow = isBatch ? null : root.Add(BallModel.BuildShadow());
+        if (!isBatch)
+            root.Add(BallModel.Build());
+
+        root.Add(new BallController { Rigidbody = body, NetworkTransform = transform, PassPosition = marker, Shadow = shadow });
+        return root;
+    }
+
+    public static Node BuildCharacter(CharacterDefinition definition)
+    {
+        var root = CharacterTemplate.Build(definition);
+        var properties = root.Get<Data.CharacterProperties>();
+        var body = new CharacterBody();
+        var capsule = new CapsuleCollider(BodyRadius, Pitch.CharacterHeight) { Centre = new Vector3(0, Pitch.CharacterHeight / 2, 0) };
+        var transform = new NetworkTransform { SyncDirection = SyncDirection.ClientToServer, MovesInFixedSteps = true };
+        root.Add(new NetworkMatch());
+        root.Add(body);
+        root.Add(capsule);
+        root.Add(transform);
+        if (definition.Position == Position.GOAL_KEEPER)
+        {
+            root.Tag = MatchTags.GoalKeeper;
+            root.Layer = MatchLayers.GoalKeeper;
+            var rig = root.Get<GoalKeeperRig>();
+            var area = root.Add(new Node("GoalKeeperArea") { Layer = MatchLayers.GoalKeeperArea });
+            var areaBox = area.Attach(new BoxCollider(new Vector3(Pitch.GoalWidth, Pitch.GoalHeight, 0.2f))
+            {
+                IsTrigger = true,
+                Centre = new Vector3(0, Pitch.GoalHeight / 2, 0.5f),
+            });
+            root.Add(new GoalKeeperController
+            {
+                CharIndex = GoalKeeperController.NoSlot,
+                BallPosition = rig.BallPosition,
+                CharacterProperties = properties,
+                NetworkTransform = transform,
+                Body = body,
+                Rig = rig,
+                Area = areaBox,
+            });
+            return root;
+        }
+
+        root.Tag = MatchTags.Player;
+        AddOutfield(root, properties, body, capsule, transform);
+        return root;
+    }
+
+    private static void AddOutfield(Node root, Data.CharacterProperties properties, CharacterBody body, Collider capsule, NetworkTransform transform)
+    {
+        var catchArea = root.Add(new Node("CatchArea") { LocalPosition = new Vector3(0, Pitch.CharacterHeight / 2, 0) })
+            .Attach(new CapsuleCollider(CatchRadius, Pitch.CharacterHeight) { IsTrigger = true, CutsStepShort = true });
+        var detect = root.Add(new Node("DetectBallColliders") { Active = false });
+        var checks = new List<BallColliderCheck>
+        {
+            DetectArea(detect, BallArea.TOP, BallSpots.High, 0.45f),
+            DetectArea(detect, BallArea.GROUND_FORWARD, new Vector3(0, 0.2f, 1.6f), 0.6f),
+            DetectArea(detect, BallArea.MIDDLE, BallSpots.Middle, 0.45f),
+            DetectArea(detect, BallArea.GROUND, BallSpots.Low, 0.55f),
+        };
+        var tackle = TackleArea(root, "TackleCollider", new Vector3(0.9f, 0.6f, 1.3f));
+        var shortTackle = TackleArea(root, "ShortTackleCollider", new Vector3(0.8f, 0.6f, 0.9f));
+        var colliders = new CollidersController
+        {
+            CatchArea = catchArea,
+            Capsules = [capsule],
+            DetectBallColliders = detect,
+            TackleCollider = tackle,
+            ShortTackleCollider = shortTackle,
+        };
+        var rig = root.Get<OutfieldRig>();
+        var controller = new CharacterController
+        {
+            BallPosition = rig.BallPosition,
+            CharacterProperties = properties,
+            NetworkTransform = transform,
+            RigidBody = body,
+            Rig = rig,
+            CollidersController = colliders,
+            FireChargeController = new ActionChargeController(),
+            PassChargeController = new ActionChargeController(),
+            AirPassChargeController = new ActionChargeController
+            {
+                MinValue2 = AirPassForwardMin,
+                MaxValue2 = AirPassForwardMax,
+                MinValue = AirPassUpMin,
+                MaxValue = AirPassUpMax,
+            },
+            TackleChargeController = new ActionChargeController(),
+            TechniqueChargeController = new ActionChargeController(),
+        };
+        colliders.CharacterController = controller;
+        foreach (var check in checks)
+            check.CollidersController = colliders;
+
+        root.Add(controller);
+        root.Add(colliders);
+    }
+
+    private static BallColliderCheck DetectArea(Node holder, BallArea area, Vector3 centre, float radius)
+    {
+        var node = holder.Add(new Node(area.ToString()) { LocalPosition = centre });
+        var trigger = node.Attach(new SphereCollider(radius) { IsTrigger = true });
+        return node.Attach(new BallColliderCheck { BallArea = area, Area = trigger });
+    }
+
+    private static Node TackleArea(Node root, string name, Vector3 size)
+    {
+        var node = root.Add(new Node(name) { Active = false, LocalPosition = new Vector3(0, size.Y / 2, size.Z / 2) });
+        node.Attach(new BoxCollider(size) { IsTrigger = true });
+        return node;
+    }
+}

@@ -1,0 +1,195 @@
+using Torvane.Engine.Maths;
+using Torvane.Engine.Networking;
+using Torvane.Game.Session;
+
+namespace Torvane.Game.Actors;
+
+// What the owning client asks of its character. Only ownership is checked by the network, so every value is checked here.
+public sealed partial class CharacterController
+{
+    [Command]
+    private void OnCmdFightGoalPerformed() => MatchManager.FightGoalPerformed(TeamNumber);
+
+    [Command]
+    private void OnCmdFightBallPerformed() => MatchManager.FightBallPerformed(TeamNumber);
+
+    /// <summary>The race's speed wears off between taps.</summary>
+    [Command]
+    private void OnCmdReduceFightBallSpeed()
+    {
+        if (TeamNumber == 0 && MatchManager.Team0FightCounter > 0)
+            MatchManager.Team0FightCounter--;
+        else if (TeamNumber == 1 && MatchManager.Team1FightCounter > 0)
+            MatchManager.Team1FightCounter--;
+    }
+
+    /// <summary>The charge of the action under way, and whether it was released in its perfect window.</summary>
+    [Command]
+    private void OnCmdAssignChargeValues(bool perfectCharge, float chargeValue)
+    {
+        if (!float.IsFinite(chargeValue) || ChargeOf(Action) is not { } charge)
+            return;
+
+        var most = Action is PlayerAction.FIRE or PlayerAction.CLEAR ? ActionChargeController.MostCharge : 1;
+        charge.ChargeValue = Math.Clamp(chargeValue, 0, most);
+        charge.PerfectCharge = perfectCharge;
+    }
+
+    [Command]
+    private void OnCmdSetAction(PlayerAction action)
+    {
+        if (!Enum.IsDefined(action))
+            return;
+
+        Action = action;
+        RpcSetAction(action);
+    }
+
+    [Command]
+    private void OnCmdSetTackleAction()
+    {
+        if (HoldsBall)
+            return;
+
+        Action = PlayerAction.TACKLE;
+        RpcSetAction(PlayerAction.TACKLE);
+    }
+
+    [Command]
+    private void OnCmdSetAimingAction(bool aiming) => IsDraggingJoystick = aiming;
+
+    [Command]
+    private void OnCmdFireCanceled(Vector3 firePosition)
+    {
+        if (!Disabled && firePosition.HasFiniteParts)
+            ServerFireCanceled(ClampToPitch(firePosition));
+    }
+
+    /// <summary>A ground or an air pass, told apart by the action; the receiver is -1 or a team-mate.</summary>
+    [Command]
+    private void OnCmdPassCanceled(Vector3 passPosition, int characterTargetedForPassIndex)
+    {
+        if (Disabled || !passPosition.HasFiniteParts || !IsMateOrNobody(characterTargetedForPassIndex))
+            return;
+
+        MatchManager.CharacterTargetedForPass[TeamNumber] =
+            characterTargetedForPassIndex == -1 ? null : MatchManager.Characters[characterTargetedForPassIndex];
+        ServerPassCanceled(ClampToPitch(passPosition));
+    }
+
+    /// <summary>No client sends it; only the host's own may.</summary>
+    [Command]
+    private void OnCmdHitBall()
+    {
+        if (Network.IsHost)
+            ServerHitBall();
+    }
+
+    [Command]
+    private void OnCmdCancelPendingAction() => ServerCancelPendingAction();
+
+    [Command]
+    private void OnCmdCancelAction() => ServerCancelAction();
+
+    [Command]
+    private void OnCmdChangeControl() => MatchManager.ChangePlayer(TeamNumber);
+
+    /// <summary>A sprint from normal speed costs a full segment of the bar, unless the team's overload runs.</summary>
+    [Command]
+    private void OnCmdTechniqueCanceled(Vector3 direction)
+    {
+        var unpaid = Speed == MatchManager.NormalSpeed && !MatchManager.IsOverloaded(TeamNumber) && TechniqueValue < TechniqueSegment;
+        if (direction.HasFiniteParts && !unpaid)
+            ServerTechniqueCanceled(direction.Flat.Normalized);
+    }
+
+    [Command]
+    private void OnCmdTackleCanceled(Vector3 tackleDirection, float chargeValue)
+    {
+        if (!tackleDirection.HasFiniteParts || !float.IsFinite(chargeValue) || Action != PlayerAction.TACKLE)
+            return;
+
+        TackleChargeController.ChargeValue = Math.Clamp(chargeValue, 0, 1);
+        ServerTackleCanceled(tackleDirection.Flat.Normalized, chargeValue <= 0);
+    }
+
+    /// <summary>A tackle's collider opens only while a tackle runs; it may close at any time.</summary>
+    [Command]
+    private void OnCmdActiveTackleAction(int active)
+    {
+        if (active != 1 || Action == PlayerAction.TACKLE)
+            CollidersController.ShowTackleCollider(shortTackle: false, active == 1);
+    }
+
+    [Command]
+    private void OnCmdActiveShortTackleAction(int active)
+    {
+        if (active != 1 || Action == PlayerAction.TACKLE)
+            CollidersController.ShowTackleCollider(shortTackle: true, active == 1);
+    }
+
+    [Command]
+    private void OnCmdUpdateTackleDirection(Vector3 tackleDirection)
+    {
+        if (tackleDirection.HasFiniteParts)
+            RpcUpdateTackleDirection(tackleDirection.Flat.Normalized);
+    }
+
+    [Command]
+    private void OnCmdSetNormalState() => ServerSetNormalState();
+
+    /// <summary>No client sends it; only the host's own may.</summary>
+    [Command]
+    private void OnCmdSetDisabled(bool disabled)
+    {
+        if (Network.IsHost)
+            Disabled = disabled;
+    }
+
+    [Command]
+    private void OnCmdMove(float moveSpeed)
+    {
+        if (float.IsFinite(moveSpeed) && moveSpeed >= 0)
+            RpcMove(moveSpeed);
+    }
+
+    /// <summary>No client sends it; only the host's own may.</summary>
+    [Command]
+    private void OnCmdSetLockControls(bool value)
+    {
+        if (Network.IsHost)
+            LockControls = value;
+    }
+
+    [Command]
+    private void OnCmdUpdateTechniqueTimer(float value)
+    {
+        if (float.IsFinite(value))
+            TechniqueTimer = Math.Clamp(value, -1, MatchManager.SprintDuration);
+    }
+
+    /// <summary>A client ends its sprints and tackle runs, and so asks only for the normal speed.</summary>
+    [Command]
+    private void OnCmdSetSpeed(float value)
+    {
+        if (value == MatchManager.NormalSpeed)
+            Speed = value;
+    }
+
+    private bool IsMateOrNobody(int index) =>
+        index == -1
+        || (index >= 0 && index < MatchManager.Characters.Length && index != CharIndex
+            && MatchManager.Characters[index] is { } mate && mate.TeamNumber == TeamNumber);
+
+    /// <summary>Within the pitch's walls and under its ceiling.</summary>
+    private Vector3 ClampToPitch(Vector3 point)
+    {
+        var centre = MatchManager.Centre;
+        var local = point - centre;
+        var reach = Match.Pitch.HalfLength + Match.Pitch.GoalDepth;
+        return centre + new Vector3(
+            Math.Clamp(local.X, -reach, reach),
+            Math.Clamp(local.Y, 0, Match.Pitch.Ceiling),
+            Math.Clamp(local.Z, -Match.Pitch.HalfWidth, Match.Pitch.HalfWidth));
+    }
+}

@@ -1,0 +1,42 @@
+namespace Torvane.Game.Match;
+
+/// <summary>
+/// What the referee and the characters show a player, through the match's view. A server has none, and a client gets it
+/// only once its view is built, so every use allows for its absence.
+/// </summary>
+public interface IMatchHud
+{
+    /// <summary>The clock, in seconds of play left.</summary>
+    void SetTimeText(float seconds);
+
+    /// <summary>The whistle: the controls go away.</summary>
+    void MatchEnded();
+
+    /// <summary>The kick-off after a goal: borders, bars, camera.</summary>
+    void KickOff();
+
+    void EndCardSelection();
+
+    void ShowNotification(string key);
+
+    void DoubleGoalState();
+
+    void AssignGoalMultipliersTexts();
+
+    /// <param name="side">0 for the local player's team, 1 for the other.</param>
+    void ShowGoal(int side, int charIndex, int totalGoals, int goalAmount);
+
+    /// <param name="slot">0 for the local player's team, 1 for the other.</param>
+    void UpdateChargeBallFill(float level, int slot);
+
+    void ActivateChargeBallBar(bool active, int slot);
+
+    /// <summary>The controls for the side in control: -1 for nobody, -2 for a loose ball.</summary>
+    void ActiveUI(int team);
+
+    /// <summary>The action buttons return to rest.</summary>
+    void DefaultState();
+
+    /// <summary>Points to the targeted receiver when it is off the screen.</summary>
+    void ShowPassIndicator(ReceiverMarker marker);
+}

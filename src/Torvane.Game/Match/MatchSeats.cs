@@ -1,0 +1,39 @@
+using Torvane.Engine.Networking;
+using Torvane.Shared;
+using Torvane.Shared.Rest;
+
+namespace Torvane.Game.Match;
+
+/// <summary>
+/// What the referee needs to know of the server's record of its match. The session layer's match record provides it.
+/// </summary>
+public interface IMatchRecord
+{
+    /// <summary>The five-character id, from which the match group is made.</summary>
+    string MatchId { get; }
+
+    MatchMode MatchMode { get; }
+
+    /// <summary>The second side is played by bots, on the first player's connection.</summary>
+    bool HasBots { get; }
+
+    /// <summary>The human first; in a bot match the bot's seat second.</summary>
+    IReadOnlyList<IMatchPlayer> Players { get; }
+}
+
+/// <summary>One seat of a match on the server: a person's player object, or the bot's.</summary>
+public interface IMatchPlayer
+{
+    int PlayerTeam { get; }
+
+    bool IsBot { get; }
+
+    /// <summary>The keeper first, then the defender, the central and the attacker.</summary>
+    IReadOnlyList<OwnedCharacterDTO> EquipedCharacters { get; }
+
+    /// <summary>Crowns of the whole collection, which choose the level of the bots and keepers.</summary>
+    int TotalCrowns { get; }
+
+    /// <summary>None for a bot's seat.</summary>
+    NetworkConnection? Connection { get; }
+}
