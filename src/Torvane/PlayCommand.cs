@@ -53,12 +53,13 @@ internal sealed class PlayCommand : Command
             IsLocalClient = arguments.GetValue(role) == Role.LocalClient,
             IsLocalServer = arguments.GetValue(role) == Role.LocalServer,
         };
-        return WorldRunner.RunInWindow(DataFolders.Profile(arguments.GetRequiredValue(profile)), Begin, connection.Transport);
+        return WorldRunner.RunInWindow(DataFolders.Profile(arguments.GetRequiredValue(profile)), Prepare, connection.Transport);
 
-        void Begin(World world)
+        Action Prepare(World world)
         {
             connection.WarmUp();
-            GameApp.Start(world, options);
+            var content = new ContentOrder(world);
+            return () => GameApp.Start(content, options);
         }
     }
 }

@@ -9,15 +9,19 @@ namespace Torvane;
 /// <summary>Gives a subcommand a world on the desktop platform, and turns whatever ends it into an exit code.</summary>
 internal static class WorldRunner
 {
-    /// <summary>Opens the window on a world that <paramref name="begin"/> has set going.</summary>
-    public static int RunInWindow(string dataFolder, Action<World> begin, HttpMessageHandler? transport = null)
+    /// <summary>
+    /// Opens the window on a world. <paramref name="prepare"/> sets going whatever need not wait for the window, and gives
+    /// back what starts the world once the window is open.
+    /// </summary>
+    public static int RunInWindow(string dataFolder, Func<World, Action> prepare, HttpMessageHandler? transport = null)
     {
         return Run(dataFolder, isBatchMode: false, Show, transport);
 
         void Show(World world)
         {
+            var begin = prepare(world);
             using var window = new GameWindow("Torvane", Icons.Emblem);
-            begin(world);
+            begin();
             window.Run(world);
         }
     }

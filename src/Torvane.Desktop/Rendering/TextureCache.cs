@@ -81,10 +81,16 @@ internal sealed class TextureCache : IDisposable
     /// <summary>Makes a picture that will not change again look smooth when it is shown smaller.</summary>
     public void AddSmallerCopies(Texture2D texture)
     {
+        // A software renderer samples only the full-size picture, so its smaller copies would be made for nothing.
+        if (isSoftware)
+        {
+            Raylib.SetTextureFilter(texture, TextureFilter.Bilinear);
+            return;
+        }
+
         Raylib.GenTextureMipmaps(ref texture);
-        Raylib.SetTextureFilter(texture, isSoftware ? TextureFilter.Bilinear : TextureFilter.Trilinear);
-        if (!isSoftware)
-            Raylib.SetTextureFilter(texture, TextureFilter.Anisotropic8X);
+        Raylib.SetTextureFilter(texture, TextureFilter.Trilinear);
+        Raylib.SetTextureFilter(texture, TextureFilter.Anisotropic8X);
     }
 
     /// <summary>Copies a texture's pixels back from the graphics card.</summary>

@@ -1,3 +1,4 @@
+using System.Diagnostics;
 using Raylib_cs;
 using SkiaSharp;
 using Svg.Skia;
@@ -19,6 +20,9 @@ public sealed class GameWindow : IDisposable
     private readonly FrameRenderer renderer;
     private readonly WindowInput input;
 
+    // The first drawing of a process costs more than opening the window, so the icon is drawn meanwhile and set when ready.
+    private Task<SKBitmap>? icon;
+
     /// <exception cref="PlatformNotSupportedException">There is nowhere to open a window.</exception>
     public GameWindow(string title, SvgFile icon)
     {
@@ -26,15 +30,18 @@ public sealed class GameWindow : IDisposable
         if (OperatingSystem.IsLinux())
             X11.RequireDisplay();
 
+        this.icon = Task.Run(() => DrawIcon(icon));
+
         Raylib.SetTraceLogLevel(TraceLogLevel.Error);
         Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.VSyncHint | ConfigFlags.AlwaysRunWindow);
         Raylib.InitWindow((int)Display.OpeningSize.X, (int)Display.OpeningSize.Y, title);
         Raylib.SetWindowMinSize(SmallestWidth, SmallestHeight);
         Raylib.SetExitKey(KeyboardKey.Null);
-        SetIcon(icon);
         renderer = new FrameRenderer();
         input = new WindowInput();
     }
+
+    private static double SecondsSinceStart => (DateTime.Now - Process.GetCurrentProcess().StartTime).TotalSeconds;
 
     private static Vector2 Size => Vector2.Max(new Vector2(Raylib.GetScreenWidth(), Raylib.GetScreenHeight()), Vector2.One);
 
@@ -42,6 +49,7 @@ public sealed class GameWindow : IDisposable
     public void Run(World world)
     {
         using var sound = new SoundDevice();
+        var isFirst = true;
         while (!world.IsQuitting && !Raylib.WindowShouldClose())
         {
             if (world.Platform.Display.Size != Size)
@@ -52,6 +60,12 @@ public sealed class GameWindow : IDisposable
             sound.Follow(world);
             Raylib.SetTargetFPS(world.TargetFrameRate);
             Draw(world);
+            if (isFirst)
+                world.Log.Info($"The first picture was shown {SecondsSinceStart:F3} s after the start.");
+
+            isFirst = false;
+            if (icon is { IsCompleted: true })
+                SetIcon();
         }
     }
 
@@ -80,19 +94,27 @@ public sealed class GameWindow : IDisposable
 
     public void Dispose()
     {
+        icon?.ContinueWith(static drawn => drawn.Result.Dispose(), TaskContinuationOptions.OnlyOnRanToCompletion);
         input.Dispose();
         renderer.Dispose();
         Raylib.CloseWindow();
     }
 
-    private static unsafe void SetIcon(SvgFile icon)
+    private static SKBitmap DrawIcon(SvgFile icon)
     {
         using var svg = SKSvg.CreateFromSvg(ContentFiles.Shipped.ReadText(icon.Path));
-        using var bitmap = new SKBitmap(IconSize, IconSize, SKColorType.Rgba8888, SKAlphaType.Unpremul);
+        var bitmap = new SKBitmap(IconSize, IconSize, SKColorType.Rgba8888, SKAlphaType.Unpremul);
         using var canvas = new SKCanvas(bitmap);
         canvas.Clear();
         canvas.Scale(IconSize / svg.Picture!.CullRect.Width);
         canvas.DrawPicture(svg.Picture);
+        return bitmap;
+    }
+
+    private unsafe void SetIcon()
+    {
+        using var bitmap = icon!.GetAwaiter().GetResult();
+        icon = null;
         Raylib.SetWindowIcon(new Image
         {
             Data = (void*)bitmap.GetPixels(),
