@@ -1,6 +1,7 @@
 using System.CommandLine;
 using Torvane.Engine.Scenes;
 using Torvane.Game;
+using Torvane.Game.Services;
 using Torvane.Shared;
 
 namespace Torvane;
@@ -53,7 +54,8 @@ internal sealed class PlayCommand : Command
             IsLocalClient = arguments.GetValue(role) == Role.LocalClient,
             IsLocalServer = arguments.GetValue(role) == Role.LocalServer,
         };
-        return WorldRunner.RunInWindow(DataFolders.Profile(arguments.GetRequiredValue(profile)), Prepare, connection.Transport);
+        var dataFolder = DataFolders.Profile(arguments.GetRequiredValue(profile));
+        return WorldRunner.RunInWindow(dataFolder, Prepare, connection.Transport, Loading.InitialDrawings);
 
         Action Prepare(World world)
         {

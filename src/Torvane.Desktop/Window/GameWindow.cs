@@ -23,14 +23,18 @@ public sealed class GameWindow : IDisposable
     // The first drawing of a process costs more than opening the window, so the icon is drawn meanwhile and set when ready.
     private Task<SKBitmap>? icon;
 
+    /// <param name="firstDrawings">What the first frames show: they are read while the window opens.</param>
     /// <exception cref="PlatformNotSupportedException">There is nowhere to open a window.</exception>
-    public GameWindow(string title, SvgFile icon)
+    public GameWindow(string title, SvgFile icon, params IEnumerable<Texture> firstDrawings)
     {
         // The window library crashes where it should fail, so ask first.
         if (OperatingSystem.IsLinux())
             X11.RequireDisplay();
 
         this.icon = Task.Run(() => DrawIcon(icon));
+        var readings = firstDrawings.OfType<SvgFile>()
+            .Select(file => (file, TextureCache.StartReading(World.Current.Platform.Content, file)))
+            .ToList();
 
         Raylib.SetTraceLogLevel(TraceLogLevel.Error);
         Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.VSyncHint | ConfigFlags.AlwaysRunWindow);
@@ -38,6 +42,9 @@ public sealed class GameWindow : IDisposable
         Raylib.SetWindowMinSize(SmallestWidth, SmallestHeight);
         Raylib.SetExitKey(KeyboardKey.Null);
         renderer = new FrameRenderer();
+        foreach (var (file, reading) in readings)
+            renderer.Textures.Order(file, reading);
+
         input = new WindowInput();
     }
 
