@@ -14,16 +14,16 @@ public sealed class ContentOrder
     private readonly Task<GameContent> tables;
     private readonly Wardrobe? wardrobe;
 
-    /// <summary>Reads the texts at once and sets the tables going.</summary>
+    /// <summary>Sets the tables going, and reads the texts meanwhile.</summary>
     /// <exception cref="InvalidDataException">A text is bad.</exception>
     public ContentOrder(World world)
     {
         World = world;
-        world.GetSystem<Localization>();
         var folder = world.Platform.Content.Folder;
         tables = Task.Run(() => GameContent.Load(folder));
         wardrobe = world.Platform.App.IsBatchMode ? null : world.GetSystem<Wardrobe>();
         wardrobe?.Order();
+        world.GetSystem<Localization>();
     }
 
     public World World { get; }
