@@ -1,4 +1,5 @@
 using System.CommandLine;
+using Torvane.Engine.Platform;
 using Torvane.Engine.Scenes;
 using Torvane.Game;
 using Torvane.Game.Services;
@@ -38,6 +39,8 @@ internal sealed class PlayCommand : Command
 
     private int Play(ParseResult arguments)
     {
+        // Nothing before the world needs the tables, and they take the longest to read.
+        var tables = ContentOrder.ReadTables(ContentFiles.Shipped.Folder);
         using var connection = new BackendConnection(arguments.GetValue(backend));
         bool isRemote = arguments.GetValue(backend) is not null;
         var deployment = DeploymentSettings.FromEnvironment.Or(DeploymentSettings.FromFile(DataFolders.RemoteBackendSettings));
@@ -60,7 +63,7 @@ internal sealed class PlayCommand : Command
         Action Prepare(World world)
         {
             connection.WarmUp();
-            var content = new ContentOrder(world);
+            var content = new ContentOrder(world, tables);
             return () => GameApp.Start(content, options);
         }
     }

@@ -21,7 +21,7 @@ public sealed class GameWindow : IDisposable
     private readonly WindowInput input;
 
     // The first drawing of a process costs more than opening the window, so the icon is drawn meanwhile and set when ready.
-    private Task<SKBitmap>? icon;
+    private Task<SKBitmap>? pendingIcon;
 
     /// <param name="firstDrawings">What the first frames show: they are read while the window opens.</param>
     /// <exception cref="PlatformNotSupportedException">There is nowhere to open a window.</exception>
@@ -31,7 +31,7 @@ public sealed class GameWindow : IDisposable
         if (OperatingSystem.IsLinux())
             X11.RequireDisplay();
 
-        this.icon = Task.Run(() => DrawIcon(icon));
+        pendingIcon = Task.Run(() => DrawIcon(icon));
         var readings = firstDrawings.OfType<SvgFile>()
             .Select(file => (file, TextureCache.StartReading(World.Current.Platform.Content, file)))
             .ToList();
@@ -71,7 +71,7 @@ public sealed class GameWindow : IDisposable
                 world.Log.Info($"The first picture was shown {SecondsSinceStart:F3} s after the start.");
 
             isFirst = false;
-            if (icon is { IsCompleted: true })
+            if (pendingIcon is { IsCompleted: true })
                 SetIcon();
         }
     }
@@ -101,7 +101,7 @@ public sealed class GameWindow : IDisposable
 
     public void Dispose()
     {
-        icon?.ContinueWith(static drawn => drawn.Result.Dispose(), TaskContinuationOptions.OnlyOnRanToCompletion);
+        pendingIcon?.ContinueWith(static drawn => drawn.Result.Dispose(), TaskContinuationOptions.OnlyOnRanToCompletion);
         input.Dispose();
         renderer.Dispose();
         Raylib.CloseWindow();
@@ -120,8 +120,8 @@ public sealed class GameWindow : IDisposable
 
     private unsafe void SetIcon()
     {
-        using var bitmap = icon!.GetAwaiter().GetResult();
-        icon = null;
+        using var bitmap = pendingIcon!.GetAwaiter().GetResult();
+        pendingIcon = null;
         Raylib.SetWindowIcon(new Image
         {
             Data = (void*)bitmap.GetPixels(),
