@@ -12,7 +12,8 @@ build_game
 times=()
 for ((run = 1; run <= runs; run++)); do
   start_display
-  home=$(scratch_folder)
+  make_scratch_folder
+  home=$scratch
   TORVANE_HOME=$home DISPLAY=$display "$game" >/dev/null 2>&1 &
   pid=$!
   log=$home/profiles/default/torvane.log

@@ -32,12 +32,10 @@ stop_display() {
   wait "$display_pid" 2>/dev/null || true
 }
 
-# Makes an empty folder that is removed when the measurement ends, and prints its path.
-scratch_folder() {
-  local folder
-  folder=$(mktemp -d)
-  cleanups+=("rm -rf '$folder'")
-  echo "$folder"
+# Makes an empty folder that is removed when the measurement ends, and sets "scratch" to its path.
+make_scratch_folder() {
+  scratch=$(mktemp -d)
+  cleanups+=("rm -rf '$scratch'")
 }
 
 # Waits up to a number of seconds for a line that matches a pattern to appear in a file, and prints it.
