@@ -62,9 +62,15 @@ internal sealed class PlayCommand : Command
 
         Action Prepare(World world)
         {
-            connection.WarmUp();
             var content = new ContentOrder(world, tables);
-            return () => GameApp.Start(content, options);
+            return Begin;
+
+            // Without a window there is no game, and no local backend is started for it.
+            void Begin()
+            {
+                connection.WarmUp();
+                GameApp.Start(content, options);
+            }
         }
     }
 }
