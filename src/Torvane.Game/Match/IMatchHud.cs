@@ -37,6 +37,12 @@ public interface IMatchHud
     /// <summary>The action buttons return to rest.</summary>
     void DefaultState();
 
+    /// <summary>The bar of the fight for the goal: 0.5 level, 1 all the local side's, 0 all the other's.</summary>
+    void SetFightGoalFill(float fill);
+
+    /// <summary>The fight for the goal is over, and its spikes go.</summary>
+    void HideFightGoalSpikes();
+
     /// <summary>Points to the targeted receiver when it is off the screen.</summary>
     void ShowPassIndicator(ReceiverMarker marker);
 }

@@ -32,10 +32,10 @@ public sealed partial class MatchManager
     public partial bool Draw { get; set; }
 
     /// <summary>From 0 to 20: taps in the race for the ball, and in the fight for the goal.</summary>
-    [Synced]
+    [Synced(Hook = nameof(UpdateTeam0FightCounter))]
     public partial int Team0FightCounter { get; set; }
 
-    [Synced]
+    [Synced(Hook = nameof(UpdateTeam1FightCounter))]
     public partial int Team1FightCounter { get; set; }
 
     [Synced]

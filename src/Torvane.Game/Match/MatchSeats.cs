@@ -19,6 +19,9 @@ public interface IMatchRecord
 
     /// <summary>The human first; in a bot match the bot's seat second.</summary>
     IReadOnlyList<IMatchPlayer> Players { get; }
+
+    /// <summary>The referee sets it once the match is over.</summary>
+    bool MatchEnd { get; set; }
 }
 
 /// <summary>One seat of a match on the server: a person's player object, or the bot's.</summary>
@@ -36,4 +39,24 @@ public interface IMatchPlayer
 
     /// <summary>None for a bot's seat.</summary>
     NetworkConnection? Connection { get; }
+
+    /// <summary>The player's id in the backend, a number in text; a bot's comes from its template.</summary>
+    string? PlayerDatabaseId { get; }
+
+    /// <summary>
+    /// Opens the after-match screen on the player's client: whether its team won, the experience of a goal, the crowns
+    /// that each of its four characters won or lost (keeper first), the experience of the result, and the shots, passes
+    /// and tackles of team 0, then of team 1.
+    /// </summary>
+    void TargetShowAfterMatchScreen(
+        bool winner,
+        int goalXP,
+        List<int> charactersCrowns,
+        int xp,
+        int team0Shoots,
+        int team0Passes,
+        int team0StealAttempts,
+        int team1Shoots,
+        int team1Passes,
+        int team1StealAttempts);
 }

@@ -1,11 +1,14 @@
+using System.Globalization;
 using Torvane.Engine.Networking;
 using Torvane.Engine.Platform;
 using Torvane.Engine.Scenes;
 using Torvane.Game.Actors;
 using Torvane.Game.Art.Characters;
+using Torvane.Game.Backend;
 using Torvane.Game.Data;
 using Torvane.Game.Match;
 using Torvane.Game.Session;
+using Torvane.LocalBackend.Tests.Support;
 using Torvane.Shared;
 using Torvane.Shared.Content;
 using Torvane.Shared.Rest;
@@ -29,17 +32,30 @@ internal sealed class TestMatch : IDisposable
     private readonly TestNetwork network;
     private readonly GameContent content;
     private readonly TestWorld? away;
+    private readonly TestBackend? backend;
+    private readonly HttpWebClient http = new();
 
     /// <param name="tuning">Changes the shipped tuning before the server takes it from the title data.</param>
     /// <param name="host">Home's world is the server too, as in the first tutorial matches.</param>
     /// <param name="bots">Bots play the away side, on Home's connection, and there is no Away.</param>
     /// <param name="mode">The players' own profiles ask for it too.</param>
+    /// <param name="backend">The server reports to it, and the seats are its players, in order, with their line-ups.</param>
     public TestMatch(
-        int seed = 7, Func<MatchTuning, MatchTuning>? tuning = null, int slot = 3, bool host = false, bool bots = false, MatchMode mode = MatchMode.NORMAL)
+        int seed = 7,
+        Func<MatchTuning, MatchTuning>? tuning = null,
+        int slot = 3,
+        bool host = false,
+        bool bots = false,
+        MatchMode mode = MatchMode.NORMAL,
+        TestBackend? backend = null,
+        params TestPlayer[] players)
     {
+        this.backend = backend;
         content = GameContent.Load(ContentFiles.Shipped.Folder);
         network = new TestNetwork(SetUp, seed: seed);
         Server = host ? network.StartHost() : network.StartServer();
+        Server.Platform.Network = Report;
+        this.players = players;
         Home = host ? Server : network.Join();
         away = bots ? null : network.Join();
         foreach (var world in new[] { Server, Home, away })
@@ -85,6 +101,9 @@ internal sealed class TestMatch : IDisposable
 
     public List<TestSeat> Seats { get; } = [];
 
+    /// <summary>What the server sent its backend, whether or not one answers.</summary>
+    public List<WebRequest> Reported { get; } = [];
+
     public static MatchManager RefereeOf(TestWorld client) => client.World.Singleton<MatchManager>()!;
 
     public void Step(int frames = 1) => network.Step(frames);
@@ -122,9 +141,15 @@ internal sealed class TestMatch : IDisposable
         });
     }
 
-    public void Dispose() => network.Dispose();
+    public void Dispose()
+    {
+        network.Dispose();
+        http.Dispose();
+    }
 
     private const int RaceTaps = 8;
+
+    private readonly TestPlayer[] players;
 
     private static bool Sees(TestWorld client) =>
         client.World.Singleton<MatchManager>() is { } referee
@@ -142,6 +167,7 @@ internal sealed class TestMatch : IDisposable
             root.Add(new Node("Settings") { new DevelopperSettings(new LaunchOptions()) });
             root.Add(new Node("Tables") { new StaticData(content) });
             root.Add(new Node("Profile") { new UserData() });
+            root.Add(new Node("Backend") { new WebRequestManager(backend?.Access ?? new BackendAccess { Address = new Uri("http://127.0.0.1:1/") }) });
         });
         var network = world.GetSystem<Network>();
         network.RegisterTemplate(Network.PlayerTemplate, () => new Node("Player") { new NetworkMatch() });
@@ -157,6 +183,9 @@ internal sealed class TestMatch : IDisposable
 
         var connections = network.Server.Connections.ToList();
         Seats.AddRange(Lineups.Select((lineup, team) => new TestSeat(team, bots && team == 1 ? null : connections[team], lineup)));
+        for (var seat = 0; seat < players.Length; seat++)
+            Seats[seat] = Seats[seat].Of(players[seat]);
+
         var record = new TestRecord(MatchId, mode, bots, Seats);
 
         var refereeNode = network.Instantiate(MatchTemplates.Referee);
@@ -181,19 +210,66 @@ internal sealed class TestMatch : IDisposable
         network.Server.Spawn(ballNode);
     }
 
+    /// <summary>The backend's answer, or a plain yes when the match has none, so that only its requests are kept.</summary>
+    private WebReply Report(WebRequest request)
+    {
+        Reported.Add(request);
+        if (backend is null)
+            return new WebReply(200, "", null);
+
+        var address = new Uri(backend.Access.Address, new Uri(request.Url).AbsolutePath);
+        var forwarded = new WebRequest(request.Method, address.AbsoluteUri) { Body = request.Body };
+        foreach (var (name, value) in request.Headers)
+            forwarded.Headers[name] = value;
+        return Task.Run(() => http.SendAsync(forwarded)).GetAwaiter().GetResult();
+    }
+
     /// <summary>A seat with a line-up from the character table; the bot's has no connection.</summary>
     internal sealed record TestSeat(int PlayerTeam, NetworkConnection? Connection, int[] Lineup) : IMatchPlayer
     {
         public bool IsBot => Connection is null;
 
-        public IReadOnlyList<OwnedCharacterDTO> EquipedCharacters { get; } =
+        public IReadOnlyList<OwnedCharacterDTO> EquipedCharacters { get; init; } =
             [.. Lineup.Select((id, slot) => new OwnedCharacterDTO(id) { equipedPosition = slot, level = 3, crowns = 40 })];
 
         public int TotalCrowns => 400;
+
+        public string? PlayerDatabaseId { get; init; } = (BotIdBase + PlayerTeam).ToString(CultureInfo.InvariantCulture);
+
+        /// <summary>Each after-match screen opened for this seat, as its client would show it.</summary>
+        public List<AfterMatchScreen> AfterMatchScreens { get; } = [];
+
+        private const int BotIdBase = 900;
+
+        /// <summary>The same seat, held by a player of the backend with that player's line-up.</summary>
+        public TestSeat Of(TestPlayer player)
+        {
+            var lineup = player.Profile.ownedCharacters.Where(owned => owned.equipedPosition >= 0).OrderBy(owned => owned.equipedPosition);
+            return this with { PlayerDatabaseId = player.Identity.id, EquipedCharacters = [.. lineup] };
+        }
+
+        public void TargetShowAfterMatchScreen(
+            bool winner,
+            int goalXP,
+            List<int> charactersCrowns,
+            int xp,
+            int team0Shoots,
+            int team0Passes,
+            int team0StealAttempts,
+            int team1Shoots,
+            int team1Passes,
+            int team1StealAttempts) =>
+            AfterMatchScreens.Add(new(winner, goalXP, charactersCrowns, xp, [team0Shoots, team0Passes, team0StealAttempts, team1Shoots, team1Passes, team1StealAttempts]));
     }
 
+    /// <param name="Counts">Shots, passes and tackles of team 0, then of team 1.</param>
+    internal sealed record AfterMatchScreen(bool Winner, int GoalXP, List<int> CharactersCrowns, int XP, int[] Counts);
+
     internal sealed record TestRecord(string MatchId, MatchMode MatchMode, bool HasBots, IReadOnlyList<IMatchPlayer> Players)
-        : IMatchRecord;
+        : IMatchRecord
+    {
+        public bool MatchEnd { get; set; }
+    }
 }
 
 /// <summary>Keeps what the referee showed a player.</summary>
@@ -214,6 +290,15 @@ internal sealed class RecordingHud : IMatchHud
     public int DoubleGoals { get; private set; }
 
     public float ShownTime { get; private set; } = float.NaN;
+
+    /// <summary>Every position of the bar of the fight for the goal, in order.</summary>
+    public List<float> FightGoalFills { get; } = [];
+
+    public int FightGoalEnds { get; private set; }
+
+    public void SetFightGoalFill(float fill) => FightGoalFills.Add(fill);
+
+    public void HideFightGoalSpikes() => FightGoalEnds++;
 
     public void SetTimeText(float seconds) => ShownTime = seconds;
 
