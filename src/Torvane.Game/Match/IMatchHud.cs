@@ -43,6 +43,23 @@ public interface IMatchHud
     /// <summary>The fight for the goal is over, and its spikes go.</summary>
     void HideFightGoalSpikes();
 
+    /// <summary>A penalty: the transition plays, and the controls of open play go away.</summary>
+    void ShowPenaltyTransition();
+
+    /// <summary>
+    /// The aim's count-down and the goal's board of zones; in the shoot-out also the kick still to come, in the row of
+    /// <paramref name="shootOutSide"/> (0 the local player's, 1 the other's, -1 outside the shoot-out).
+    /// </summary>
+    void ShowPenaltyAim(GoalArea goal, int shootOutSide, int drawTurn);
+
+    /// <summary>Whole seconds left to aim.</summary>
+    void SetPenaltyTime(int seconds);
+
+    /// <summary>The aims are in: the count-down goes away.</summary>
+    void EndPenaltyAim();
+
+    void HidePenaltyZones();
+
     /// <summary>Points to the targeted receiver when it is off the screen.</summary>
     void ShowPassIndicator(ReceiverMarker marker);
 }

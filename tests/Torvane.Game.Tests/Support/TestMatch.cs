@@ -300,6 +300,26 @@ internal sealed class RecordingHud : IMatchHud
 
     public void HideFightGoalSpikes() => FightGoalEnds++;
 
+    /// <summary>Every second of the penalty aim's count-down that was shown, in order.</summary>
+    public List<int> PenaltySeconds { get; } = [];
+
+    /// <summary>The goal whose zones are offered, while they are.</summary>
+    public GoalArea? PenaltyGoal { get; private set; }
+
+    public int PenaltyAimsEnded { get; private set; }
+
+    public void ShowPenaltyTransition()
+    {
+    }
+
+    public void ShowPenaltyAim(GoalArea goal, int shootOutSide, int drawTurn) => PenaltyGoal = goal;
+
+    public void SetPenaltyTime(int seconds) => PenaltySeconds.Add(seconds);
+
+    public void EndPenaltyAim() => PenaltyAimsEnded++;
+
+    public void HidePenaltyZones() => PenaltyGoal = null;
+
     public void SetTimeText(float seconds) => ShownTime = seconds;
 
     public void MatchEnded() => Whistles++;
