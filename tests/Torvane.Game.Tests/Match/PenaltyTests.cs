@@ -2,6 +2,7 @@ using Torvane.Engine.Maths;
 using Torvane.Game.Match;
 using Torvane.Game.Session;
 using Torvane.Game.Tests.Support;
+using Torvane.Shared;
 using Torvane.Testing.Networking;
 
 namespace Torvane.Game.Tests.Match;
@@ -70,5 +71,37 @@ public sealed class PenaltyTests
         Assert.Equal([0, 0], referee.TeamGoals);
         Assert.Equal(clock, referee.MatchTime);
         Assert.Equal(-1, match.Ball.TeamControl);
+    }
+
+    [Fact]
+    public void Against_bots_one_ready_and_one_aim_do_and_the_lessons_keeper_never_guesses_right()
+    {
+        const int Kicks = 12;
+
+        using var match = new TestMatch(bots: true, mode: MatchMode.TUTORIAL_2);
+        var referee = match.Referee;
+        var shooter = referee.Characters[1]!;
+        var zones = referee.GoalAreas[0].PenaltyZones;
+        var keeper = referee.GoalAreas[0].GoalKeeperController!;
+        match.WinRace(match.Home, shooter);
+        for (var kick = 0; kick < Kicks; kick++)
+        {
+            match.Server.Act(() =>
+            {
+                shooter.ShootingPenalty = true;
+                referee.ActivatePenalty(0, false);
+            });
+            match.Run(MatchManager.PenaltyPlacingDelay + 0.5f);
+
+            match.Server.Act(() => referee.PenaltyReadyToStart(0));
+            Assert.Equal(MatchManager.PenaltyAimTime, referee.PenaltyTime);
+            var zone = kick % zones.Count;
+            match.Home.Act(() => TestMatch.RefereeOf(match.Home).GoalAreas[0].SelectPenaltyPosition(zone));
+            match.RunUntil(() => match.HomeHud.PenaltyAimsEnded == kick + 1, patience: 1);
+
+            Assert.Equal(zones[zone].Position, shooter.PenaltyPosition);
+            Assert.Contains(zones, other => other.Position == keeper.PenaltyPosition);
+            Assert.NotEqual(shooter.PenaltyPosition, keeper.PenaltyPosition);
+        }
     }
 }
