@@ -18,8 +18,8 @@ public sealed partial class MatchManager
     /// <summary>The ball went into the goal that the team attacks. On the server; one goal per kick-off.</summary>
     public void GoalState(int teamNumber)
     {
-        // After the whistle only the shoot-out scores.
-        if (GoalReached || teamNumber is not (0 or 1) || (MatchEnd && !Draw))
+        // After the whistle only the shoot-out scores, and a saved penalty rolling in afterwards scores nothing.
+        if (GoalReached || teamNumber is not (0 or 1) || (MatchEnd && !Draw) || (Penalty && penaltySaved))
             return;
 
         PlayerCatchBall(null);

@@ -31,8 +31,8 @@ public sealed partial class MatchManager
     /// <summary>The running penalty was struck, and the next goal or save decides it.</summary>
     private bool penaltyStruck;
 
-    /// <summary>The running penalty was decided: a goal, a save, or its time ran out.</summary>
-    private bool penaltyDecided;
+    /// <summary>The running penalty was saved, so nothing that follows may score.</summary>
+    private bool penaltySaved;
 
     /// <summary>
     /// Raised on a client when its characters stand in their places for a penalty; the player object tells the server,
@@ -57,7 +57,7 @@ public sealed partial class MatchManager
         IgnoreChanges[0] = IgnoreChanges[1] = false;
         Penalty = true;
         penaltyStruck = false;
-        penaltyDecided = false;
+        penaltySaved = false;
         CancelCall(CountUndecidedPenalty);
         ball.ServerSetNormalState();
         ball.SetTeamControl(shooterTeam);
@@ -108,10 +108,10 @@ public sealed partial class MatchManager
     [ServerOnly]
     private void OnClearPenalty()
     {
-        if (!Penalty || penaltyDecided)
+        if (!Penalty || penaltySaved || GoalReached)
             return;
 
-        penaltyDecided = true;
+        penaltySaved = true;
         CancelCall(CountUndecidedPenalty);
         CallLater(StartCelebration, SavedPenaltyDelay);
         if (Draw)
@@ -205,7 +205,7 @@ public sealed partial class MatchManager
     /// <summary>A shot that stopped short, or went wide without a goal or a clearance, is saved.</summary>
     private void CountUndecidedPenalty()
     {
-        if (Penalty && !penaltyDecided && !GoalReached)
+        if (Penalty && !penaltySaved && !GoalReached)
             ClearPenalty();
     }
 

@@ -66,8 +66,12 @@ public sealed class PenaltyTests
         match.Run(1.1f);
         Assert.Null(match.HomeHud.PenaltyGoal);
 
-        // A shot that nobody scored or cleared is saved, and play goes on from a kick-off.
-        match.RunUntil(() => !referee.Penalty, patience: MatchManager.UndecidedPenaltyTime + 12);
+        // A shot that nobody scored or cleared is saved: a ball that rolls in after scores nothing, and play goes on
+        // from a kick-off.
+        match.Run(MatchManager.UndecidedPenaltyTime - 1);
+        match.Server.Act(() => referee.GoalState(0));
+        Assert.False(referee.GoalReached);
+        match.RunUntil(() => !referee.Penalty, patience: 12);
         Assert.Equal([0, 0], referee.TeamGoals);
         Assert.Equal(clock, referee.MatchTime);
         Assert.Equal(-1, match.Ball.TeamControl);
