@@ -74,12 +74,12 @@ public sealed partial class MatchManager
             var keeper = FightGoalKeeper ?? (ball.TeamControl is 0 or 1 ? GoalAreas[ball.TeamControl].GoalKeeperController : null);
             var shooter = keeper is not null ? 1 - keeper.TeamNumber : ball.TeamControl;
             FightGoalKeeper = null;
+            FightGoalActive = false;
             if (winner == shooter)
                 ContinueShot(ball, keeper);
             else
                 StopShot(ball, keeper, shooter);
 
-            FightGoalActive = false;
             ball.SetTeamControl(winner);
             RpcEndFightGoalBattle(winner);
         }
@@ -104,8 +104,13 @@ public sealed partial class MatchManager
         ball.PerfectActionState(false);
         if (shooter is 0 or 1)
             DecreaseOverloadLevel(shooter, OverloadDecrease);
-        if (keeper is not null)
-            KeeperWinsFight(keeper);
+
+        // The ball is the keeper's side's before he releases it, as a release of a rival's shot would be refused.
+        if (keeper is null)
+            return;
+
+        ball.SetTeamControl(keeper.TeamNumber);
+        KeeperWinsFight(keeper);
     }
 
     partial void TapForGoal(int teamNumber)
