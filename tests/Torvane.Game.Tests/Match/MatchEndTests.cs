@@ -90,6 +90,25 @@ public sealed class MatchEndTests
         Assert.Equal([2, 1, 0, 4], user.characters.Select(owned => owned.characterId));
     }
 
+    [Fact]
+    public void A_level_match_makes_no_result_and_leaves_the_players_in_the_stadium_for_the_shoot_out()
+    {
+        using var match = new TestMatch(tuning: tuning => tuning with { MatchDuration = Duration });
+        var referee = match.Referee;
+        var (central, rivalCentral) = (referee.Characters[1]!, referee.Characters[4]!);
+        match.WinRace(match.Home, central);
+        match.RunUntil(() => referee.MatchTime <= 0, patience: Duration + 5);
+
+        TestMatch.Release(match.Home, central, PlayerAction.PASS, 0, home => home.CmdPassCanceled(rivalCentral.Node.Position, -1));
+        match.RunUntil(() => referee.MatchEnd, patience: 3);
+        match.Run(MatchManager.EndMatchDelay + 1);
+
+        Assert.Equal([0, 0], referee.TeamGoals);
+        Assert.Empty(UploadedResults(match));
+        Assert.All(match.Seats, seat => Assert.Empty(seat.AfterMatchScreens));
+        Assert.Empty(referee.CharacterCrownsChangesTeam0);
+    }
+
     private static List<EndMatchStatsDTO> UploadedResults(TestMatch match) =>
     [
         .. match.Reported
