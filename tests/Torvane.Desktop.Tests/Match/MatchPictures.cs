@@ -59,7 +59,7 @@ public sealed class MatchPictures(Studio studio)
         match.Run(0.2f);
         studio.Photograph(client, $"match-{name}-shot");
         match.RunUntil(() => referee.GoalReached, patience: 3);
-        match.Run(0.5f);
+        match.RunUntil(() => MathF.Abs(match.Ball.Node.Position.X - referee.Centre.X) > Pitch.HalfLength + Pitch.BallRadius, patience: 5);
         studio.Photograph(client, $"match-{name}-goal");
 
         Assert.Equal(1, referee.TeamGoals[team]);

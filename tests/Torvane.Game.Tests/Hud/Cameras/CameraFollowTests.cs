@@ -1,7 +1,9 @@
 using Torvane.Game.Actors;
+using Torvane.Game.Hud.Cameras;
 using Torvane.Game.Match;
 using Torvane.Game.Session;
 using Torvane.Game.Tests.Support;
+using Torvane.Shared;
 using Torvane.Testing.Networking;
 
 namespace Torvane.Game.Tests.Hud.Cameras;
@@ -27,15 +29,26 @@ public sealed class CameraFollowTests
         match.RunUntil(() => cameras.All(camera => !camera.Animation.IsPlaying));
 
         Assert.Equal([1, 1], countDowns);
-        Assert.All(cameras, camera =>
+        Assert.All(cameras, AssertAtRest);
+
+        // The shakes and the way back from a zoom end there too; a zoom stays in effect until then.
+        var home = cameras[0];
+        foreach (var (player, clip) in new[] { (home.Shakes, CameraRig.Shake), (home.Shakes, CameraRig.StrongShake), (home.Animation, CameraRig.Zoom) })
         {
-            Assert.Equal(camera.CameraDefaultPosition, camera.Camera.Node.LocalPosition);
-            Assert.Equal(camera.CameraDefaultRotation, camera.Camera.Node.LocalRotation);
-        });
+            match.Home.Act(() => player.Play(clip));
+            match.Step();
+            Assert.False(AtRest(home));
+            match.RunUntil(() => !player.IsPlaying);
+        }
+
+        Assert.NotEqual(home.CameraDefaultPosition, home.Camera.Node.LocalPosition);
+        match.Home.Act(() => home.Animation.Play(CameraRig.UnZoom));
+        match.RunUntil(() => !home.Animation.IsPlaying);
+        AssertAtRest(home);
 
         // The whole stadium, the camera's box and the bots' bounds stand on the match's slot.
         var shift = Slot * Pitch.SlotSpacing;
-        var (home, away) = (cameras[0], cameras[1]);
+        var away = cameras[1];
         Assert.Equal((shift + 8, shift - 8), (home.XLimit1, home.XLimit2));
         Assert.Equal((3f, -5f), (home.ZLimit1, home.ZLimit2));
         Assert.Equal(new Vector3(shift, 0, 0), home.Node.FindAbove<SceneDisplacement>()!.Node.Position);
@@ -98,6 +111,27 @@ public sealed class CameraFollowTests
         Assert.NotEqual(start, camera.Node.Position);
         Assert.Equal(seen.Ball!.Node.Position.X, camera.Node.Position.X, 0.3f);
     }
+
+    [Fact]
+    public void The_first_tutorial_hands_the_ball_to_the_player_after_its_intro_in_place_of_a_count_down()
+    {
+        using var match = new TestMatch(host: true, bots: true, mode: MatchMode.TUTORIAL_0);
+        var camera = StadiumView.Open(match, match.Home, team: 0);
+        var (countDowns, tutorials) = (0, 0);
+        camera.CountDownStarts += () => countDowns++;
+        camera.TutorialStarts += () => tutorials++;
+        StadiumView.Show(match.Home, camera);
+        match.RunUntil(() => !camera.Animation.IsPlaying);
+
+        Assert.Equal((0, 1), (countDowns, tutorials));
+        Assert.Equal(0, match.Ball.TeamControl);
+    }
+
+    private static bool AtRest(CameraFollow camera) =>
+        camera.Camera.Node.LocalPosition == camera.CameraDefaultPosition
+        && camera.Camera.Node.LocalRotation == camera.CameraDefaultRotation;
+
+    private static void AssertAtRest(CameraFollow camera) => Assert.True(AtRest(camera), $"{camera.Camera.Node.LocalPosition}");
 
     private sealed class Tolerance(float within = 1e-4f) : IEqualityComparer<Vector3>
     {
