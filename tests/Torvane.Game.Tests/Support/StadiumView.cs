@@ -33,11 +33,10 @@ internal static class StadiumView
         return client.World.Singleton<CameraFollow>()!;
     }
 
-    /// <summary>The reveal: the cameras go on, the intro plays and the pitch turns for the local team.</summary>
+    /// <summary>The reveal: the camera goes on, the intro plays and the pitch turns for the local team.</summary>
     public static void Show(TestWorld client, CameraFollow camera) => client.Act(() =>
     {
         camera.Camera.Enabled = true;
-        camera.GameplayUICamera.Enabled = true;
         camera.Animation.Play();
         client.World.Singleton<FieldController>()!.SetOrientation();
     });

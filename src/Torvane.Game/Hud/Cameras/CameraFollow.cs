@@ -33,9 +33,6 @@ public sealed class CameraFollow : Component, ILateUpdatable
     /// <summary>The gameplay camera, the rig's child 0. The actors' shakes play on its <see cref="Shakes"/>.</summary>
     public required Camera Camera { get; init; }
 
-    /// <summary>Draws what must stay on top of the pitch; it goes on and off with <see cref="Camera"/>.</summary>
-    public required Camera GameplayUICamera { get; init; }
-
     /// <summary>The intro, which is its first clip, and the zooms that the referee and the actors play.</summary>
     public required AnimationPlayer Animation { get; init; }
 

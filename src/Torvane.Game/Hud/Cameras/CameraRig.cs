@@ -23,6 +23,16 @@ public static class CameraRig
     /// <summary>The share of the way to what the camera looks at that the zoom takes it.</summary>
     private const float ZoomShare = 0.35f;
 
+    /// <summary>How far the rig may stray from the halfway line: at the side limit the goal and its net are still in view.</summary>
+    private const float SideLimit = 8;
+
+    /// <summary>How far the rig may stray across the pitch: at the near limit the near touchline is in view.</summary>
+    private const float NearLimit = -5;
+    private const float FarLimit = 3;
+
+    /// <summary>Backed away this far, the camera takes in the whole width of the pitch.</summary>
+    private const float PullBack = 7;
+
     private const float IntroLength = 3.6f;
     private const float ZoomLength = 0.45f;
     private const float UnZoomLength = 0.6f;
@@ -44,35 +54,24 @@ public static class CameraRig
         var turntable = parent.Add(new Node("Camera rig"));
         var rig = turntable.Add(new Node("Follow"));
         var view = rig.Add(new Node("Gameplay camera"));
-        // The overlay rides on the gameplay camera, so that every clip moves both.
-        var overlay = view.Add(new Node("Gameplay UI camera"));
         var defaultTurn = Facing(DefaultPosition, LookPoint);
         (view.LocalPosition, view.LocalRotation) = (DefaultPosition, Quaternion.Euler(defaultTurn));
         var camera = view.Attach(new Camera { FieldOfView = FieldOfView, Enabled = false });
-        var uiCamera = overlay.Attach(new Camera
-        {
-            FieldOfView = FieldOfView,
-            Order = 1,
-            ClearColor = null,
-            CullingMask = LayerMask.None,
-            Enabled = false,
-        });
 
         var follow = new CameraFollow
         {
             Camera = camera,
-            GameplayUICamera = uiCamera,
             Animation = rig.Attach(new AnimationPlayer { IntroClip(view), ZoomClip(view, Zoom), ZoomClip(view, UnZoom) }),
             Shakes = view.Attach(new AnimationPlayer
             {
                 ShakeClip(view, Shake, defaultTurn, strength: 1, seconds: 0.35f),
                 ShakeClip(view, StrongShake, defaultTurn, strength: 2.2f, seconds: 0.6f),
             }),
-            XLimit1 = 8,
-            XLimit2 = -8,
-            ZLimit1 = 3,
-            ZLimit2 = -5,
-            ZoomOut = 7,
+            XLimit1 = SideLimit,
+            XLimit2 = -SideLimit,
+            ZLimit1 = FarLimit,
+            ZLimit2 = NearLimit,
+            ZoomOut = PullBack,
         };
         rig.Attach(follow);
         return follow;
