@@ -116,7 +116,7 @@ public sealed class CameraFollow : Component, ILateUpdatable
             ball.TeamControl = 0;
     }
 
-    /// <summary>Ends a timed pull-back; a pass sets it off.</summary>
+    /// <summary>Ends any timed pull-back; a character calls it when it passes.</summary>
     public void SetZoomTimer() => zoomTimer = 0;
 
     /// <summary>Turns the rig to look from the far touchline; its box turns with it.</summary>
