@@ -32,7 +32,8 @@ public sealed class MatchPictures(Studio studio)
 
         match.WinRace(client, central);
         var seen = TestMatch.RefereeOf(client);
-        client.Act(() => seen.MovementJoystick = new Vector2(attack, 0.3f));
+        // The stick is read as the player sees the pitch: right is the way to the goal for either side.
+        client.Act(() => seen.MovementJoystick = new Vector2(1, 0.3f));
         match.Run(1.2f);
         studio.Photograph(client, $"match-{name}-run");
         client.Act(() => seen.MovementJoystick = Vector2.Zero);
