@@ -1,0 +1,72 @@
+using Torvane.Engine.Scenes;
+using Torvane.Game.Actors;
+using Torvane.Game.Art.Clips;
+using Torvane.Game.Match;
+using Torvane.Game.Session;
+using Torvane.Game.Tests.Support;
+using Torvane.Testing.Networking;
+
+namespace Torvane.Game.Tests.Actors;
+
+public sealed class AnimationsTests
+{
+    /// <summary>
+    /// The attacker waits for the ball with a shot at the far corner; the central's pass rolls at it from the front, so it
+    /// meets the ball ahead of its feet with a slide, or with a special move when its side's bar is full.
+    /// </summary>
+    [Theory]
+    [InlineData(false, false, false)]
+    [InlineData(true, false, false)]
+    [InlineData(true, true, false)]
+    [InlineData(false, false, true)]
+    [InlineData(true, false, true)]
+    public void A_shot_released_before_the_ball_comes_is_struck_by_the_move_that_meets_it(bool special, bool host, bool serverStalls)
+    {
+        using var match = new TestMatch(host: host);
+        var referee = match.Referee;
+        var (central, attacker) = (referee.Characters[1]!, referee.Characters[2]!);
+        match.WinRace(match.Home, central);
+        if (special)
+            match.Server.Act(() => referee.FillOverload(0));
+
+        TestMatch.Release(match.Home, central, PlayerAction.PASS, 0.5f, home => home.CmdPassCanceled(attacker.Node.Position, attacker.CharIndex));
+        // Wide of the goal, so that no keeper and no goal come into it.
+        var wide = referee.Centre + new Vector3(Pitch.HalfLength, 1, Pitch.HalfWidth - 2);
+        var charge = special ? ActionChargeController.MostCharge : 1;
+        TestMatch.Release(match.Home, attacker, PlayerAction.FIRE, charge, home => home.CmdFireCanceled(wide));
+        match.RunUntil(() => attacker.Disabled, patience: 3);
+
+        var move = special ? Triggers.SpecialGroundForward : Triggers.GroundSlide;
+        Assert.Equal(move, attacker.AnimationsController.PlayerAnimator.State);
+        Assert.Equal(0, referee.TeamShoots[0]);
+        var away = TestMatch.On(match.Away, attacker);
+        match.RunUntil(() => away.AnimationsController.PlayerAnimator.State == move, patience: 0.5f);
+        match.Step();
+        if (special)
+        {
+            // Only clients slow down, and their clips make up for it; a dedicated server plays the move at its own pace.
+            var serverScale = host ? AnimationsController.SlowMotionTimeScale : 1;
+            Assert.Equal(serverScale, match.Server.World.Time.Scale);
+            Assert.Equal(AnimationsController.SlowMotionTimeScale, match.Away.World.Time.Scale);
+            var serverSpeed = host ? AnimationsController.ClientSlowMotionSpeed : AnimationsController.ServerSlowMotionSpeed;
+            Assert.Equal(serverSpeed, attacker.AnimationsController.PlayerAnimator.GetFloat(Parameters.SlowMotionSpeed));
+            Assert.Equal(AnimationsController.ClientSlowMotionSpeed, away.AnimationsController.PlayerAnimator.GetFloat(Parameters.SlowMotionSpeed));
+        }
+
+        if (serverStalls)
+        {
+            // The server alone takes frames as long as it ever counts them: the clip still strikes once, then ends.
+            for (var frame = 0; frame < 10 && attacker.Disabled; frame++)
+                match.Server.World.Step(Clock.LongestFrame);
+        }
+
+        match.RunUntil(() => !attacker.Disabled, patience: 3);
+        Assert.Equal(1, referee.TeamShoots[0]);
+        Assert.Equal(PlayerAction.NONE, attacker.Action);
+        Assert.Null(referee.CharacterWithBall);
+        Assert.True(match.Ball.Node.Position.X > attacker.Node.Position.X + 1);
+        match.Step(2);
+        Assert.All([match.Server, match.Home, match.Away], side => Assert.Equal(1, side.World.Time.Scale));
+    }
+}
+
