@@ -1,3 +1,4 @@
+using Torvane.Engine.Maths;
 using Torvane.Engine.Scenes;
 using Torvane.Game.Actors;
 using Torvane.Game.Art.Clips;
@@ -68,5 +69,48 @@ public sealed class AnimationsTests
         match.Step(2);
         Assert.All([match.Server, match.Home, match.Away], side => Assert.Equal(1, side.World.Time.Scale));
     }
-}
 
+    /// <summary>
+    /// The rival walks up to the central, who holds the ball, and tackles it head on: a short tackle with no charge, a
+    /// sliding one with. The tackle bites through its clip on the rival's own client, the ball changes hands, and the
+    /// central falls and gets up again through its clip on its own client.
+    /// </summary>
+    [Theory]
+    [InlineData(0, Triggers.LightFall)]
+    [InlineData(1, Triggers.StrongFall)]
+    public void A_tackle_takes_the_ball_and_its_victim_falls_and_gets_up(float charge, string fall)
+    {
+        using var match = new TestMatch();
+        var referee = match.Referee;
+        var (central, rival) = (referee.Characters[1]!, referee.Characters[4]!);
+        match.WinRace(match.Home, central);
+        match.RunUntil(() => referee.CharacterInControl[1] == rival);
+
+        // Team 1's stick reads the other way round.
+        var stick = TestMatch.RefereeOf(match.Away);
+        match.Away.Act(() => stick.MovementJoystick = Vector2.UnitX);
+        match.RunUntil(() => Vector3.Distance(rival.Node.Position, central.Node.Position) < 1.4f, patience: 3);
+        match.Away.Act(() => stick.MovementJoystick = Vector2.Zero);
+        match.Run(0.2f);
+
+        var tackler = TestMatch.On(match.Away, rival);
+        match.Away.Act(() =>
+        {
+            tackler.CmdSetTackleAction();
+            tackler.CmdTackleCanceled((central.Node.Position - rival.Node.Position).Flat, charge);
+        });
+        match.RunUntil(() => referee.CharacterWithBall == rival, patience: 2);
+        Assert.True(central.Disabled);
+        Assert.Equal(1, referee.TeamTackles[1]);
+
+        var fallen = (TestMatch.On(match.Home, central), TestMatch.On(match.Away, central));
+        match.RunUntil(() => fallen.Item1.AnimationsController.PlayerAnimator.State == fall, patience: 0.5f);
+        match.RunUntil(() => fallen.Item2.AnimationsController.PlayerAnimator.State == fall, patience: 0.5f);
+        Assert.Equal(1, fallen.Item1.AnimationsController.PlayerAnimator.GetFloat(Parameters.FallDuration));
+
+        match.RunUntil(() => !central.Disabled && !rival.Disabled, patience: 4);
+        Assert.Equal((PlayerAction.NONE, PlayerAction.NONE), (central.Action, rival.Action));
+        Assert.False(rival.CollidersController.TackleCollider.Active || rival.CollidersController.ShortTackleCollider.Active);
+        Assert.Same(rival, referee.CharacterWithBall);
+    }
+}
