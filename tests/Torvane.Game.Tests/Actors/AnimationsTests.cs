@@ -2,6 +2,7 @@ using Torvane.Engine.Maths;
 using Torvane.Engine.Scenes;
 using Torvane.Game.Actors;
 using Torvane.Game.Art.Clips;
+using Torvane.Game.Art.Effects;
 using Torvane.Game.Match;
 using Torvane.Game.Session;
 using Torvane.Game.Tests.Support;
@@ -112,5 +113,36 @@ public sealed class AnimationsTests
         Assert.Equal((PlayerAction.NONE, PlayerAction.NONE), (central.Action, rival.Action));
         Assert.False(rival.CollidersController.TackleCollider.Active || rival.CollidersController.ShortTackleCollider.Active);
         Assert.Same(rival, referee.CharacterWithBall);
+
+        // Every side lets the body be met again, not only the one that moves it.
+        match.Step(2);
+        Assert.All([central, fallen.Item1, fallen.Item2], seen => Assert.All(seen.CollidersController.Capsules, capsule => Assert.True(capsule.Enabled)));
+    }
+
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void A_tired_character_is_stunned_on_every_client_until_it_is_fresh_again(bool host)
+    {
+        using var match = new TestMatch(host: host);
+        var rival = match.Referee.Characters[4]!;
+        var seen = new[] { match.Home, match.Away }.Select(client => TestMatch.On(client, rival)).ToList();
+
+        match.Server.Act(() =>
+        {
+            rival.AnimationsController.ServerSetTiredState(true);
+            rival.AnimationsController.ServerSetTiredState(true);
+        });
+        match.Step(3);
+        Assert.True(rival.Disabled);
+        Assert.All(seen, copy => Assert.True(copy.AnimationsController.PlayerAnimator.GetBool(Parameters.Tired)));
+        Assert.All(seen, copy => Assert.True(copy.EffectsController.Effects!.StunEffect.GetBool(EffectGraphs.On)));
+        Assert.Equal("Tired", rival.AnimationsController.PlayerAnimator.State);
+
+        match.Server.Act(() => rival.AnimationsController.ServerSetTiredState(false));
+        match.Step(3);
+        Assert.False(rival.Disabled);
+        Assert.All(seen, copy => Assert.False(copy.EffectsController.Effects!.StunEffect.GetBool(EffectGraphs.On)));
+        Assert.Equal("Idle", seen[1].AnimationsController.PlayerAnimator.State);
     }
 }
