@@ -90,7 +90,8 @@ public sealed partial class AnimationsController
     }
 
     /// <summary>On the server: the move's clip will strike, or lift, the ball; the character is out of play until it ends.</summary>
-    private void PlayReachMove(ReachMove move, bool mirror = false)
+    /// <param name="mirror">Only the waist-high moves can be played the other way round.</param>
+    internal void PlayReachMove(ReachMove move, bool mirror = false)
     {
         CharacterController.Disabled = true;
         SetReachTrigger(move, mirror, ReachMoves.Of(move).SyncedOnServer);

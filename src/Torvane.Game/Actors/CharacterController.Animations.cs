@@ -14,42 +14,9 @@ public sealed partial class CharacterController
 
     partial void PlayReachMove(string trigger, bool mirrored)
     {
-        var animations = AnimationsController;
-        switch (ReachMoves.ByTrigger(trigger))
-        {
-            case ReachMove.TopForward:
-                animations.SpecialMoveTopForward();
-                break;
-            case ReachMove.TopBackward:
-                animations.SpecialMoveTopBackward();
-                break;
-            case ReachMove.GroundForward:
-                animations.SpecialMoveGroundForward();
-                break;
-            case ReachMove.MiddleForward:
-                animations.SpecialMoveMiddleForward(mirrored);
-                break;
-            case ReachMove.MiddleBackward:
-                animations.SpecialMoveMiddleBackward(mirrored);
-                break;
-            case ReachMove.FrontLift:
-                animations.FrontLiftBall();
-                break;
-            case ReachMove.BackLift:
-                animations.BackLiftBall();
-                break;
-            case ReachMove.HeadHit:
-                animations.FrontalHeadHit();
-                break;
-            case ReachMove.Scissors:
-                animations.ScissorKick();
-                break;
-            case ReachMove.Slide:
-                animations.GroundSlide();
-                break;
-            default:
-                throw new ArgumentOutOfRangeException(nameof(trigger), trigger, "No reach move starts with this trigger.");
-        }
+        var move = ReachMoves.ByTrigger(trigger)
+            ?? throw new ArgumentOutOfRangeException(nameof(trigger), trigger, "No reach move starts with this trigger.");
+        AnimationsController.PlayReachMove(move, mirrored);
     }
 
     partial void PlayCrossAttack() => AnimationsController.CrossAttack();

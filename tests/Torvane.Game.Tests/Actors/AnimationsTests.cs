@@ -72,6 +72,41 @@ public sealed class AnimationsTests
     }
 
     /// <summary>
+    /// With a full bar, a ball that reaches the feet while a full-power shot waits at a point aside is flicked up, and met
+    /// overhead where the flick left it, by a move that faces the aim or turns its back on it.
+    /// </summary>
+    [Fact]
+    public void A_special_shot_at_a_ball_at_the_feet_lifts_it_and_strikes_it_overhead()
+    {
+        using var match = new TestMatch();
+        var referee = match.Referee;
+        var (central, attacker) = (referee.Characters[1]!, referee.Characters[2]!);
+        match.WinRace(match.Home, central);
+        match.Server.Act(() => referee.FillOverload(0));
+
+        TestMatch.Release(match.Home, central, PlayerAction.PASS, 0.5f, home => home.CmdPassCanceled(attacker.Node.Position, attacker.CharIndex));
+        var aside = attacker.Node.Position with { X = referee.Centre.X, Y = 1, Z = referee.Centre.Z + Pitch.HalfWidth };
+        TestMatch.Release(match.Home, attacker, PlayerAction.FIRE, ActionChargeController.MostCharge, home => home.CmdFireCanceled(aside));
+        var moves = new List<string>();
+        match.RunUntil(
+            () =>
+            {
+                if (attacker.AnimationsController.PlayerAnimator.State is { } state && moves.LastOrDefault() != state)
+                    moves.Add(state);
+
+                return match.Ball.Fired;
+            },
+            patience: 5);
+
+        var lift = moves.IndexOf(Triggers.FrontLiftBall);
+        Assert.InRange(lift, 0, moves.Count - 2);
+        Assert.Contains(moves[lift + 1], (string[])[Triggers.SpecialTopForward, Triggers.SpecialTopBackward]);
+        Assert.InRange(match.Ball.Node.Position.Y - referee.Centre.Y, BallSpots.High.Y - 0.3f, BallSpots.Lifted.Y + 0.3f);
+        Assert.Equal(1, referee.TeamShoots[0]);
+        match.RunUntil(() => !attacker.Disabled, patience: 3);
+    }
+
+    /// <summary>
     /// The rival walks up to the central, who holds the ball, and tackles it head on: a short tackle with no charge, a
     /// sliding one with. The tackle bites through its clip on the rival's own client, the ball changes hands, and the
     /// central falls and gets up again through its clip on its own client.
