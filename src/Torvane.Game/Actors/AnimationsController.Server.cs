@@ -27,6 +27,13 @@ public sealed partial class AnimationsController
         character.CollidersController.ActiveColliders(false);
         character.CancelCalls();
         character.Disabled = true;
+
+        // The owner's copy plays the fall and ends it; the server's own must not go on to strike with a move cut short,
+        // and a ball that the move had stopped drops where it is.
+        PlayerAnimator.WriteDefaultValues();
+        var referee = Referee;
+        if (referee.Ball is { } ball && referee.LastCharacterWithBall == character && ball.Node.Parent == referee.Node && ball.Rigidbody.IsFrozen)
+            ball.Release(referee.Node);
         var trigger = (backFall, strong) switch
         {
             (true, true) => Triggers.StrongBackFall,

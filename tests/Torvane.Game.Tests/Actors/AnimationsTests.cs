@@ -71,6 +71,29 @@ public sealed class AnimationsTests
         Assert.All([match.Server, match.Home, match.Away], side => Assert.Equal(1, side.World.Time.Scale));
     }
 
+    [Fact]
+    public void A_character_brought_down_in_the_middle_of_a_move_strikes_nothing_and_leaves_the_ball_free()
+    {
+        using var match = new TestMatch();
+        var referee = match.Referee;
+        var (central, attacker) = (referee.Characters[1]!, referee.Characters[2]!);
+        match.WinRace(match.Home, central);
+        TestMatch.Release(match.Home, central, PlayerAction.PASS, 0.5f, home => home.CmdPassCanceled(attacker.Node.Position, attacker.CharIndex));
+        var wide = referee.Centre + new Vector3(Pitch.HalfLength, 1, Pitch.HalfWidth - 2);
+        TestMatch.Release(match.Home, attacker, PlayerAction.FIRE, 1, home => home.CmdFireCanceled(wide));
+        match.RunUntil(() => attacker.AnimationsController.PlayerAnimator.State == Triggers.GroundSlide, patience: 3);
+
+        // As a rival's tackle or a shot would.
+        match.Server.Act(() => attacker.Fall(backFall: true, strong: false));
+        var owner = TestMatch.On(match.Home, attacker);
+        match.RunUntil(() => owner.AnimationsController.PlayerAnimator.State == Triggers.LightBackFall, patience: 0.5f);
+        match.RunUntil(() => !attacker.Disabled, patience: 4);
+
+        Assert.Equal(0, referee.TeamShoots[0]);
+        Assert.False(match.Ball.Fired);
+        Assert.True(match.Ball.IsFree || referee.CharacterWithBall is not null);
+    }
+
     /// <summary>
     /// With a full bar, a ball that reaches the feet while a full-power shot waits at a point aside is flicked up, and met
     /// overhead where the flick left it, by a move that faces the aim or turns its back on it.
