@@ -135,11 +135,12 @@ public sealed class AnimationsTests
     /// central falls and gets up again through its clip on its own client.
     /// </summary>
     [Theory]
-    [InlineData(0, Triggers.LightFall)]
-    [InlineData(1, Triggers.StrongFall)]
-    public void A_tackle_takes_the_ball_and_its_victim_falls_and_gets_up(float charge, string fall)
+    [InlineData(0, Triggers.LightFall, false)]
+    [InlineData(1, Triggers.StrongFall, false)]
+    [InlineData(0, Triggers.LightFall, true)]
+    public void A_tackle_takes_the_ball_and_its_victim_falls_and_gets_up(float charge, string fall, bool host)
     {
-        using var match = new TestMatch();
+        using var match = new TestMatch(host: host);
         var referee = match.Referee;
         var (central, rival) = (referee.Characters[1]!, referee.Characters[4]!);
         match.WinRace(match.Home, central);
