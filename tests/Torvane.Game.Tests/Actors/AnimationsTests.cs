@@ -204,4 +204,53 @@ public sealed class AnimationsTests
         Assert.All(seen, copy => Assert.False(copy.EffectsController.Effects!.StunEffect.GetBool(EffectGraphs.On)));
         Assert.Equal("Idle", seen[1].AnimationsController.PlayerAnimator.State);
     }
+
+    [Fact]
+    public void A_kick_charged_on_its_owners_client_is_seen_charging_everywhere_and_ends_in_the_kick()
+    {
+        using var match = new TestMatch();
+        var referee = match.Referee;
+        var central = referee.Characters[1]!;
+        match.WinRace(match.Home, central);
+        var (owner, other) = (TestMatch.On(match.Home, central), TestMatch.On(match.Away, central));
+
+        // As the aim at a shot does, once it has been held a moment.
+        match.Home.Act(() =>
+        {
+            owner.AnimationsController.StartChargingKick();
+            owner.AnimationsController.ShowChargeKickEffect(1);
+            owner.AnimationsController.CmdShowChargeKickEffect(1);
+        });
+        match.RunUntil(() => other.AnimationsController.PlayerAnimator.GetBool(Parameters.KickCharging), patience: 0.5f);
+        match.Step(2);
+        Assert.All([owner, other], seen => Assert.Equal("Charge", seen.AnimationsController.PlayerAnimator.State));
+        Assert.All([owner, other], seen => Assert.True(seen.EffectsController.ChargingActionEffect!.GetBool(EffectGraphs.On)));
+
+        var corner = referee.Centre + new Vector3(Pitch.HalfLength + 1, 1.2f, 1.5f);
+        TestMatch.Release(match.Home, central, PlayerAction.FIRE, 1, home => home.CmdFireCanceled(corner));
+        match.RunUntil(() => other.AnimationsController.PlayerAnimator.State == Triggers.Kick, patience: 0.5f);
+        match.Step(2);
+        Assert.All([central, owner, other], seen => Assert.False(seen.AnimationsController.PlayerAnimator.GetBool(Parameters.KickCharging)));
+        Assert.Equal(Triggers.Kick, owner.AnimationsController.PlayerAnimator.State);
+
+        // The end of the kick cancels what was under way, and the glow at the ball goes with it.
+        match.RunUntil(() => !central.Disabled, patience: CharacterController.KickRecovery + 0.5f);
+        match.Step(2);
+        Assert.All([owner, other], seen => Assert.False(seen.EffectsController.ChargingActionEffect!.GetBool(EffectGraphs.On)));
+    }
+
+    [Fact]
+    public void The_scorer_celebrates_on_every_client_with_its_feet_planted()
+    {
+        using var match = new TestMatch();
+        var attacker = match.Referee.Characters[2]!;
+        var seen = new[] { match.Home, match.Away }.Select(client => TestMatch.On(client, attacker)).ToList();
+
+        match.Server.Act(() => attacker.AnimationsController.RpcCelebrate());
+        match.Step(3);
+
+        Assert.All(seen, copy => Assert.Equal(Triggers.Celebrate, copy.AnimationsController.PlayerAnimator.State));
+        Assert.All(seen, copy => Assert.True(copy.Rig.LegPlacement is { Enabled: true, Gluing: true }));
+        Assert.Equal("Idle", attacker.AnimationsController.PlayerAnimator.State);
+    }
 }
