@@ -55,7 +55,7 @@ public sealed partial class AnimationsController : NetworkComponent
     private void OnInitialize()
     {
         AssignAnimator(1);
-        if (IsServer && !Network.IsHost)
+        if (!Network.IsHost)
             SetSlowMotionSpeed(ServerSlowMotionSpeed);
     }
 
