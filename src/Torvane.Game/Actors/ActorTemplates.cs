@@ -80,7 +80,8 @@ public static class ActorTemplates
                 IsTrigger = true,
                 Centre = new Vector3(0, Pitch.GoalHeight / 2, 0.5f),
             });
-            root.Add(new GoalKeeperController
+            var keeperEffects = new EffectsController { Effects = properties.Effects };
+            var keeper = new GoalKeeperController
             {
                 CharIndex = GoalKeeperController.NoSlot,
                 BallPosition = rig.BallPosition,
@@ -89,7 +90,11 @@ public static class ActorTemplates
                 Body = body,
                 Rig = rig,
                 Area = areaBox,
-            });
+                EffectsController = keeperEffects,
+            };
+            keeperEffects.Character = keeper;
+            root.Add(keeper);
+            root.Add(keeperEffects);
             return root;
         }
 
@@ -121,8 +126,12 @@ public static class ActorTemplates
             ShortTackleCollider = shortTackle,
         };
         var rig = root.Get<OutfieldRig>();
+        var effects = new EffectsController { Effects = properties.Effects };
+        var animations = new AnimationsController();
         var controller = new CharacterController
         {
+            AnimationsController = animations,
+            EffectsController = effects,
             BallPosition = rig.BallPosition,
             CharacterProperties = properties,
             NetworkTransform = transform,
@@ -142,11 +151,15 @@ public static class ActorTemplates
             TechniqueChargeController = new ActionChargeController(),
         };
         colliders.CharacterController = controller;
+        animations.CharacterController = controller;
+        effects.Character = controller;
         foreach (var check in checks)
             check.CollidersController = colliders;
 
         root.Add(controller);
         root.Add(colliders);
+        root.Add(animations);
+        root.Add(effects);
     }
 
     private static BallColliderCheck DetectArea(Node holder, BallArea area, Vector3 centre, float radius)

@@ -140,6 +140,7 @@ public sealed partial class CharacterController
     private void OnRpcCancelAction()
     {
         HideChargeBars();
+        CancelChargingAnimations();
         IsAimingFire = IsAimingPass = IsAimingTackle = IsAimingTechnique = false;
     }
 

@@ -65,6 +65,10 @@ public sealed partial class CharacterController : IUpdatable, IFixedUpdatable
     {
         if (IsServer)
             ServerSetNormalState();
+
+        // A fall switched the body off on every client, and each plays the fall to its end.
+        if (IsClient)
+            CollidersController.ActiveColliders(true);
         if (!IsOwned && !Network.IsHost)
             return;
 

@@ -44,6 +44,7 @@ public sealed partial class CharacterController
         LockControls = false;
         Disabled = false;
         StartAutomaticBehaviour();
+        AnimationsController.DefaultValues();
         RpcBotStartBehavior(KickOffSpot);
     }
 
