@@ -36,6 +36,10 @@ public sealed partial class CharacterController
         SetUpStats();
         SetChargeRanges();
         InitialiseEffects();
+        var allied = TeamNumber == MatchManager.LocalPlayerTeam;
+        foreach (var charge in ChargeControllers)
+            charge.NormalColor = allied ? charge.AlliedColor : charge.EnemyColor;
+
         foreach (var charge in new[] { FireChargeController, PassChargeController, AirPassChargeController, TackleChargeController })
             charge.InitialState();
 

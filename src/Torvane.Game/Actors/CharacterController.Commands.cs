@@ -23,18 +23,6 @@ public sealed partial class CharacterController
             MatchManager.Team1FightCounter--;
     }
 
-    /// <summary>The charge of the action under way, and whether it was released in its perfect window.</summary>
-    [Command]
-    private void OnCmdAssignChargeValues(bool perfectCharge, float chargeValue)
-    {
-        if (!float.IsFinite(chargeValue) || ChargeOf(Action) is not { } charge)
-            return;
-
-        var most = Action is PlayerAction.FIRE or PlayerAction.CLEAR ? ActionChargeController.MostCharge : 1;
-        charge.ChargeValue = Math.Clamp(chargeValue, 0, most);
-        charge.PerfectCharge = perfectCharge;
-    }
-
     [Command]
     private void OnCmdSetAction(PlayerAction action)
     {
