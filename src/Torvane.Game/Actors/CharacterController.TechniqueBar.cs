@@ -15,6 +15,10 @@ public sealed partial class CharacterController
         if (!IsClient)
             return;
 
+        // A full bar that is told it is full again has nothing to hide.
+        if (ActualTechniqueBar == FullBar && newValue >= FullTechnique)
+            return;
+
         var bar = TechniqueBar;
         var value = newValue;
         var segment = ActualTechniqueBar;
