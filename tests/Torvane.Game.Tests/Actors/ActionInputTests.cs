@@ -13,12 +13,13 @@ public sealed class ActionInputTests
     private const float Close = 0.05f;
 
     [Theory]
-    [InlineData(0, 0.5f, true)]
-    [InlineData(1, 0.5f, true)]
-    [InlineData(0, 1.5f, false)]
-    public void A_shot_held_still_with_the_ball_charges_and_is_perfect_only_in_its_window(int team, float windowsHeld, bool perfect)
+    [InlineData(0, 0.5f, true, false)]
+    [InlineData(1, 0.5f, true, false)]
+    [InlineData(0, 1.5f, false, false)]
+    [InlineData(0, 0.5f, true, true)]
+    public void A_shot_held_still_with_the_ball_charges_and_is_perfect_only_in_its_window(int team, float windowsHeld, bool perfect, bool host)
     {
-        using var match = new TestMatch();
+        using var match = new TestMatch(host: host);
         var pad = new Pad(match, team);
         var shooter = match.Referee.Characters[(team * MatchManager.TeamSize) + 1]!;
         match.WinRace(pad.Client, shooter);
@@ -61,13 +62,16 @@ public sealed class ActionInputTests
     }
 
     [Theory]
-    [InlineData(0)]
-    [InlineData(1)]
-    public void A_pass_dragged_towards_a_team_mate_goes_to_that_one_without_charge(int team)
+    [InlineData(0, false)]
+    [InlineData(1, false)]
+    [InlineData(1, true)]
+    public void A_pass_dragged_towards_a_team_mate_goes_to_that_one_charged_only_in_overload(int team, bool overload)
     {
         using var match = new TestMatch();
         var pad = new Pad(match, team);
         var referee = match.Referee;
+        if (overload)
+            match.Server.Act(() => referee.FillOverload(team));
         var (passer, chosen) = (referee.Characters[(team * MatchManager.TeamSize) + 1]!, referee.Characters[(team * MatchManager.TeamSize) + 2]!);
         match.WinRace(pad.Client, passer);
 
@@ -84,7 +88,7 @@ public sealed class ActionInputTests
 
         match.RunUntil(() => referee.CharacterWithBall == chosen, patience: 4);
         Assert.Equal(1, referee.TeamPasses[team]);
-        Assert.Equal((0f, false), (passer.PassChargeController.ChargeValue, passer.PassChargeController.IsPerferctCharged()));
+        Assert.Equal((overload ? 1f : 0f, overload), (passer.PassChargeController.ChargeValue, passer.PassChargeController.IsPerferctCharged()));
         Assert.False(pad.Mine.PassChargeController.IsShown);
     }
 
