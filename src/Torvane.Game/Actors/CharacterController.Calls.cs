@@ -129,6 +129,7 @@ public sealed partial class CharacterController
     {
         World.Time.Scale = 1;
         AimTime = 0;
+        HideChargeBars();
         ShowHit(action, targetPos, overload);
         Action = PlayerAction.NONE;
     }
@@ -167,6 +168,7 @@ public sealed partial class CharacterController
     private void OnRpcReachBall(float chargeValue)
     {
         MatchManager.Ball?.HidePassMarker();
+        HideChargeBars();
         if (Action is PlayerAction.FIRE or PlayerAction.PASS or PlayerAction.AIR_PASS && ChargeOf(Action) is { } charge)
             charge.ChargeValue = chargeValue;
 
