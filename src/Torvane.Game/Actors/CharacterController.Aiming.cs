@@ -170,13 +170,13 @@ public sealed partial class CharacterController
 
     public void LimitAirPass() => PassPosition = Limited(PassPosition, Node.Position, AirPassMargin);
 
-    /// <summary>A person's sprint follows the character's facing; a bot's keeps the direction that the bot set.</summary>
+    /// <summary>The controlled character's sprint follows its facing; another's keeps the direction that its bot set.</summary>
     public void CheckTechniqueInput()
     {
         if (!IsAimingTechnique || Celebrating)
             return;
 
-        if (InControl && !IsBot)
+        if (InControl)
             TechniqueDirection = Vector3.Zero;
         if (IsZero(TechniqueDirection))
             TechniqueDirection = Node.Forward.Normalized;
