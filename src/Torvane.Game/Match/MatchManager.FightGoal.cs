@@ -1,5 +1,7 @@
 using Torvane.Engine.Networking;
 using Torvane.Game.Actors;
+using Torvane.Game.Art.Effects;
+using Torvane.Game.Hud.Cameras;
 using Torvane.Game.Hud.Audio;
 
 namespace Torvane.Game.Match;
@@ -138,6 +140,23 @@ public sealed partial class MatchManager
 
     partial void ShowFightGoalEnd(int winnerTeam)
     {
+        foreach (var goal in GoalAreas)
+        {
+            if (goal.GoalKeeperController?.EffectsController is not { } effects)
+                continue;
+
+            effects.FightGoalEffect?.SetBool(EffectGraphs.On, false);
+            effects.Effects?.PerfectFiredBallEffect.SetBool(EffectGraphs.On, false);
+        }
+
+        // The camera shook through the fight; it comes back to the middle of its track.
+        if (CameraFollow.Instance is { } camera)
+        {
+            camera.Shakes.Stop();
+            var view = camera.Camera.Node;
+            view.LocalPosition = view.LocalPosition with { X = 0 };
+        }
+
         Hud?.ActiveUI(winnerTeam);
         Hud?.HideFightGoalSpikes();
         var audio = AudioController.Instance;
