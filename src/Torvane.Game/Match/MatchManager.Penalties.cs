@@ -249,6 +249,10 @@ public sealed partial class MatchManager
             Hud?.ShowPenaltyAim(goal, Draw ? side : -1, drawTurn);
         }
 
+        foreach (var goal in GoalAreas)
+            goal.GoalKeeperController?.NetworkTransform.Enabled = true;
+
+        Ball?.Shadow?.Active = true;
         for (var index = 0; index < FieldCharacters; index++)
         {
             if (Characters[index] is not { } character)
