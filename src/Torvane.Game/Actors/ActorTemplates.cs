@@ -101,6 +101,7 @@ public static class ActorTemplates
         root.Tag = MatchTags.GoalKeeper;
         root.Layer = MatchLayers.GoalKeeper;
         capsule.ExcludedLayers = LayerMask.Of(MatchLayers.Ball);
+        transform.SyncDirection = SyncDirection.ServerToClient;
         var rig = root.Get<GoalKeeperRig>();
         rig.Guard.Tag = MatchTags.GoalKeeper;
         rig.Guard.Layer = MatchLayers.GoalKeeper;

@@ -1,0 +1,172 @@
+using Torvane.Game.Actors;
+using Torvane.Game.Art.Clips;
+using Torvane.Game.Session;
+using Torvane.Game.Tests.Support;
+using Torvane.Shared.Content;
+using Torvane.Testing.Networking;
+
+namespace Torvane.Game.Tests.Match;
+
+public sealed class GoalKeeperTests
+{
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void A_weak_shot_at_the_keeper_is_caught_and_cleared_up_the_field(bool host)
+    {
+        using var match = new TestMatch(tuning: Sure, host: host);
+        var (central, keeper) = Shooter(match);
+        const float Charge = 0.2f;
+
+        Shoot(match, central, keeper.Node.Position + new Vector3(0, 0.8f, 0), Charge);
+        match.RunUntil(() => keeper.HoldsBall, patience: 2);
+        Assert.Equal(1 - (central.FirePower * (1 + Charge)), keeper.EnergyValue, 0.01f);
+        Assert.Equal(match.Referee.OverloadFireIncrease, match.Referee.Team0OverloadLevel, 0.01f);
+        Assert.False(match.Ball.Fired);
+
+        // The clear clip lets go of it, upfield, to the side's receiver.
+        match.RunUntil(() => !keeper.HoldsBall, patience: 2);
+        Assert.Equal((1, true), (match.Ball.TeamControl, match.Ball.Cleared));
+        Assert.True(match.Ball.Rigidbody.Velocity.X < 0);
+        Assert.Equal(1, keeper.CharacterProperties.Goals);
+        Assert.Equal(1, match.Referee.CharacterForPass?.TeamNumber);
+        var peak = 0f;
+        match.RunUntil(
+            () =>
+            {
+                var height = match.Ball.Node.Position.Y - match.Referee.Centre.Y;
+                peak = MathF.Max(peak, height);
+                return peak > 1 && height < 0.3f;
+            },
+            patience: 4);
+        Assert.InRange(Vector3.Distance(match.Ball.Node.Position with { Y = 0 }, match.Ball.PassMarkerPosition with { Y = 0 }), 0, 1);
+        Assert.False(match.Referee.GoalReached);
+        Assert.Equal(keeper.EnergyValue, match.Home.CopyOf(keeper)!.EnergyValue, 0.05f);
+    }
+
+    [Fact]
+    public void A_perfect_shot_into_the_top_corner_beats_the_diving_keeper()
+    {
+        using var match = new TestMatch();
+        var (central, keeper) = Shooter(match);
+        var corner = match.Referee.GoalAreas[0].MiddlePoint.Position + new Vector3(1, 0.9f, 1.9f);
+
+        Shoot(match, central, corner, ActionChargeController.MostCharge, perfect: true);
+        match.RunUntil(() => keeper.StopingShoot || match.Referee.GoalReached, patience: 2);
+        Assert.Equal(Triggers.RightUp, keeper.Rig.Animator.State);
+        match.RunUntil(() => match.Referee.GoalReached, patience: 2);
+        Assert.Equal(1, match.Referee.TeamGoals[0]);
+        Assert.False(keeper.HoldsBall);
+    }
+
+    [Fact]
+    public void A_save_that_empties_the_keeper_leaves_it_tired_until_it_has_rested()
+    {
+        using var match = new TestMatch(tuning: tuning => Sure(tuning) with { FirePowerMin = 2 });
+        var (central, keeper) = Shooter(match);
+        var home = match.Home.CopyOf(keeper)!;
+
+        Shoot(match, central, keeper.Node.Position + new Vector3(0, 0.8f, 0), 0.5f);
+        match.RunUntil(() => keeper.HoldsBall, patience: 2);
+        Assert.Equal(0, keeper.EnergyValue);
+        Assert.InRange(keeper.TiredTime, match.Referee.GoalKeeperStunDuration - 0.1f, match.Referee.GoalKeeperStunDuration);
+        match.RunUntil(() => home.IsTired, patience: 1);
+
+        // Tired, it still lets go of the ball it caught, and the ball then passes through it.
+        match.RunUntil(() => !keeper.HoldsBall, patience: 2);
+        Assert.True(keeper.IsTired);
+        Assert.True(keeper.GoalKeeperCollidersController.Guard.ExcludedLayers.Contains(Torvane.Game.Match.MatchLayers.Ball));
+
+        match.RunUntil(() => !keeper.IsTired, patience: match.Referee.GoalKeeperStunDuration + 0.5f);
+        Assert.Equal(1, keeper.EnergyValue);
+        Assert.False(keeper.GoalKeeperCollidersController.Guard.ExcludedLayers.Contains(Torvane.Game.Match.MatchLayers.Ball));
+        match.RunUntil(() => !home.IsTired, patience: 1);
+    }
+
+    [Fact]
+    public void The_keepers_dive_carries_it_across_on_a_server_that_draws_nothing()
+    {
+        using var match = new TestMatch(tuning: Sure);
+        var (central, keeper) = Shooter(match, closeIn: true);
+        var start = keeper.Node.Position;
+        var aside = match.Referee.GoalAreas[0].MiddlePoint.Position + new Vector3(0, -0.6f, -1.6f);
+
+        Shoot(match, central, aside, 1);
+        match.RunUntil(() => keeper.StopingShoot, patience: 2);
+        Assert.True(match.Server.World.Platform.App.IsBatchMode);
+        Assert.Contains(keeper.Rig.Animator.State, new[] { Triggers.LeftDown, Triggers.RightDown });
+        Assert.Equal(Vector3.Zero, keeper.direction);
+        var diveFrom = keeper.Node.Position;
+
+        // Saved in mid-dive, the ball is cleared at once, and the dive goes on to its end.
+        match.RunUntil(() => match.Ball.Cleared || match.Referee.GoalReached, patience: 1);
+        Assert.False(match.Referee.GoalReached);
+        match.RunUntil(() => keeper.Rig.Animator.State == "Walk", patience: 1);
+        Assert.InRange(diveFrom.Z - keeper.Node.Position.Z, 0.8f, 2);
+        Assert.InRange(start.Z - keeper.Node.Position.Z, 1, 2.5f);
+        Assert.Equal(keeper.Node.Position.Z, match.Away.CopyOf(keeper)!.Node.Position.Z, 0.15f);
+        Assert.False(match.Referee.GoalReached);
+    }
+
+    [Fact]
+    public void A_back_pass_to_nobody_is_taken_by_the_own_keeper_and_played_on_to_the_far_side()
+    {
+        using var match = new TestMatch();
+        var referee = match.Referee;
+        var central = referee.Characters[1]!;
+        var keeper = referee.OwnKeeperOf(0)!;
+        match.WinRace(match.Home, central);
+
+        var front = keeper.Node.Position + new Vector3(1, 0, 0);
+        TestMatch.Release(match.Home, central, PlayerAction.PASS, 1, home => home.CmdPassCanceled(front, -1));
+        match.RunUntil(() => keeper.PlayerWhoPassed == central, patience: 1);
+        match.RunUntil(() => keeper.HoldsBall, patience: 4);
+
+        // The passer stood on the near side of the width, so the ball goes to the mate farthest across from it.
+        var farthest = referee.TeamOf(0).MaxBy(mate => central.Node.Position.Z > 0 ? -mate!.Node.Position.Z : mate!.Node.Position.Z)!;
+        Assert.Same(farthest, keeper.CharacterForPass);
+        Assert.True(farthest.LockControls);
+        match.RunUntil(() => !keeper.HoldsBall, patience: 2);
+        Assert.Same(farthest, referee.CharacterForPass);
+        Assert.Equal(0, match.Ball.TeamControl);
+        match.RunUntil(() => referee.CharacterWithBall == farthest, patience: 5);
+    }
+
+    /// <summary>Home's central has the ball, with a clear way to the away side's keeper.</summary>
+    private static (CharacterController Central, GoalKeeperController Keeper) Shooter(TestMatch match, bool closeIn = false)
+    {
+        var central = match.Referee.Characters[1]!;
+        match.WinRace(match.Home, central);
+        if (closeIn)
+        {
+            var copy = TestMatch.On(match.Home, central);
+            match.Home.Act(() => copy.Node.Position = match.Referee.Centre + new Vector3(CloseRange, 0, 0));
+        }
+
+        foreach (var rival in match.Referee.TeamOf(1))
+        {
+            var copy = TestMatch.On(match.Away, rival!);
+            match.Away.Act(() => copy.Node.Position = copy.Node.Position with { Z = -9 });
+        }
+
+        match.Run(0.2f);
+        return (central, match.Referee.GoalAreas[0].GoalKeeperController!);
+    }
+
+    private static void Shoot(TestMatch match, CharacterController shooter, Vector3 aim, float charge, bool perfect = false)
+    {
+        var copy = TestMatch.On(match.Home, shooter);
+        match.Home.Act(() =>
+        {
+            copy.CmdSetAction(PlayerAction.FIRE);
+            copy.CmdAssignChargeValues(perfect, charge);
+            copy.CmdFireCanceled(aim);
+        });
+    }
+
+    /// <summary>How far up the pitch a shooter comes in, which leaves the keeper no time to walk across.</summary>
+    private const float CloseRange = 8;
+
+    /// <summary>A save chance so high that even an empty keeper saves what it reaches.</summary>
+    private static MatchTuning Sure(MatchTuning tuning) => tuning with { GoalKeeperReactionChanceMin = 200 };
+}
