@@ -323,7 +323,15 @@ public sealed partial class GoalKeeperController : IUpdatable
         }
         else
         {
+            // A dive goes sideways: a ball that comes more from in front or behind is met on foot.
             var toTheRight = MatchManager.GetEqualDirectionValue(here, Node.Right, ground) < 1;
+            if (!toTheRight && MatchManager.GetEqualDirectionValue(here, -Node.Right, ground) >= 1)
+            {
+                Behaviour = Behaviours.WalkingToShot;
+                WalkOrStop();
+                return;
+            }
+
             Jump((height > HighDive, toTheRight) switch
             {
                 (true, true) => Triggers.RightUp,
@@ -361,9 +369,11 @@ public sealed partial class GoalKeeperController : IUpdatable
             return;
         }
 
+        // It meets a pass that lands near it, but never leaves its box for one.
         if (ball.Passed)
         {
             PlaceForFarBall(ball);
+            KeepInBox();
             WalkOrStop();
             return;
         }

@@ -109,6 +109,22 @@ public sealed class GoalKeeperTests
     }
 
     [Fact]
+    public void A_loose_ball_in_the_goal_area_sends_the_keeper_after_it_and_on_to_its_defender()
+    {
+        using var match = new TestMatch();
+        var (central, keeper) = Shooter(match);
+        var inArea = match.Referee.GoalAreas[0].MiddleGroundPoint.Position + new Vector3(-1.5f, 0, 2.4f);
+
+        TestMatch.Release(match.Home, central, PlayerAction.PASS, 0.5f, home => home.CmdPassCanceled(inArea, -1));
+        match.RunUntil(() => keeper.StoppingLoseBall, patience: 3);
+        match.RunUntil(() => keeper.HoldsBall, patience: 2);
+        var defender = match.Referee.TeamOf(1).First()!;
+        Assert.Same(defender, keeper.CharacterForPass);
+        match.RunUntil(() => !keeper.HoldsBall, patience: 2);
+        Assert.Equal((1, defender), (match.Ball.TeamControl, match.Referee.CharacterForPass));
+    }
+
+    [Fact]
     public void A_back_pass_to_nobody_is_taken_by_the_own_keeper_and_played_on_to_the_far_side()
     {
         using var match = new TestMatch();
@@ -116,6 +132,15 @@ public sealed class GoalKeeperTests
         var central = referee.Characters[1]!;
         var keeper = referee.OwnKeeperOf(0)!;
         match.WinRace(match.Home, central);
+
+        // A keeper's release never takes a ball that somebody else holds.
+        match.Server.Act(() =>
+        {
+            foreach (var goal in referee.GoalAreas)
+                goal.GoalKeeperController!.HitBall();
+        });
+        Assert.Same(central, referee.CharacterWithBall);
+        Assert.True(central.HoldsBall);
 
         var front = keeper.Node.Position + new Vector3(1, 0, 0);
         TestMatch.Release(match.Home, central, PlayerAction.PASS, 1, home => home.CmdPassCanceled(front, -1));
