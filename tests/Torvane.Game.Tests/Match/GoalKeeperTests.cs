@@ -125,6 +125,26 @@ public sealed class GoalKeeperTests
     }
 
     [Fact]
+    public void A_rival_who_dribbles_into_the_keeper_loses_the_ball_to_it()
+    {
+        using var match = new TestMatch();
+        var (central, keeper) = Shooter(match);
+        var copy = TestMatch.On(match.Home, central);
+        var before = keeper.Node.Position - new Vector3(GoalKeeperRig.GuardRadius + 0.4f, 0, 0);
+        match.Home.Act(() =>
+        {
+            copy.Node.Position = before;
+            copy.Node.LookAt(keeper.Node.Position with { Y = before.Y });
+        });
+
+        match.RunUntil(() => keeper.HoldsBall, patience: 1);
+        Assert.False(central.HoldsBall);
+        match.RunUntil(() => !keeper.HoldsBall, patience: 2);
+        Assert.Equal(1, match.Ball.TeamControl);
+        Assert.False(match.Referee.GoalReached);
+    }
+
+    [Fact]
     public void A_back_pass_to_nobody_is_taken_by_the_own_keeper_and_played_on_to_the_far_side()
     {
         using var match = new TestMatch();
