@@ -1,5 +1,6 @@
 using Torvane.Game.Actors;
 using Torvane.Game.Art.Clips;
+using Torvane.Game.Match;
 using Torvane.Game.Session;
 using Torvane.Game.Tests.Support;
 using Torvane.Shared.Content;
@@ -122,6 +123,42 @@ public sealed class GoalKeeperTests
         Assert.Same(defender, keeper.CharacterForPass);
         match.RunUntil(() => !keeper.HoldsBall, patience: 2);
         Assert.Equal((1, defender), (match.Ball.TeamControl, match.Referee.CharacterForPass));
+    }
+
+    /// <summary>Every zone is within the dive of a keeper that guessed it; one that guessed the other side is beaten.</summary>
+    [Theory]
+    [InlineData(0, 0)]
+    [InlineData(1, 1)]
+    [InlineData(2, 2)]
+    [InlineData(3, 3)]
+    [InlineData(0, 1)]
+    [InlineData(3, 2)]
+    public void A_penalty_is_saved_exactly_when_the_keeper_guessed_its_zone(int zone, int guess)
+    {
+        using var match = new TestMatch(tuning: Sure);
+        var (central, keeper) = Shooter(match);
+        var referee = match.Referee;
+        var aim = referee.GoalAreas[0].PenaltyZones[zone].Position;
+        var spot = referee.Centre + new Vector3(Pitch.HalfLength - Pitch.PenaltySpotDistance, 0, 0);
+        var copy = TestMatch.On(match.Home, central);
+        match.Home.Act(() =>
+        {
+            copy.Node.Position = spot;
+            copy.Node.LookAt(aim with { Y = spot.Y });
+        });
+        match.Run(0.2f);
+        match.Server.Act(() =>
+        {
+            referee.Penalty = true;
+            central.ShootingPenalty = true;
+            keeper.AssignPenaltyPosition();
+            keeper.PenaltyPosition = referee.GoalAreas[0].PenaltyZones[guess].Position;
+        });
+
+        Shoot(match, central, aim, 1);
+        match.RunUntil(() => keeper.StopingShoot || referee.GoalReached, patience: 2);
+        match.RunUntil(() => match.Ball.Cleared || referee.GoalReached, patience: 2);
+        Assert.Equal(zone != guess, referee.GoalReached);
     }
 
     [Fact]
