@@ -60,6 +60,51 @@ public sealed class GoalKeeperTests
         Assert.False(keeper.HoldsBall);
     }
 
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void A_perfect_shot_with_a_full_bar_is_held_by_the_keeper_until_the_fight_for_the_goal_is_decided(bool keeperWins)
+    {
+        using var match = new TestMatch(tuning: Sure);
+        var (central, keeper) = Shooter(match);
+        var referee = match.Referee;
+        match.Server.Act(() => referee.FillOverload(0));
+
+        Shoot(match, central, keeper.Node.Position + new Vector3(0, 0.8f, 0), ActionChargeController.MostCharge, perfect: true);
+        match.RunUntil(() => keeper.HoldsBall, patience: 2);
+        Assert.Equal((10, 10), (referee.Team0FightCounter, referee.Team1FightCounter));
+        Assert.Equal(0, keeper.Rig.Animator.Speed);
+
+        // Its clear waits, and no release takes the ball while the fight lasts.
+        match.Run(1);
+        match.Server.Act(keeper.HitBall);
+        Assert.True(keeper.HoldsBall);
+        Assert.Equal(0, match.Home.CopyOf(keeper)!.Rig.Animator.Speed);
+
+        // Won by the keeper, the shot loses its power and the keeper clears; lost, it lets go before the shot goes on.
+        match.Server.Act(() =>
+        {
+            keeper.GoalKeeperAnimationsController.RecoverAnimatorSpeed();
+            if (keeperWins)
+            {
+                match.Ball.PerfectActionState(false);
+                keeper.HitBall();
+            }
+            else
+            {
+                keeper.GoalKeeperAnimationsController.Fall();
+                keeper.LetGoOfFightBall();
+                match.Ball.ApplyShootVelocity();
+            }
+        });
+        Assert.False(keeper.HoldsBall);
+        Assert.Equal(keeperWins, match.Ball.Cleared);
+        match.RunUntil(() => match.Home.CopyOf(keeper)!.Rig.Animator.Speed == 1, patience: 1);
+        match.RunUntil(() => referee.GoalReached || match.Ball.Node.Position.X < keeper.Node.Position.X - 3, patience: 2);
+        Assert.Equal(!keeperWins, referee.GoalReached);
+        Assert.Equal(1, keeper.Rig.Animator.Speed);
+    }
+
     [Fact]
     public void A_save_that_empties_the_keeper_leaves_it_tired_until_it_has_rested()
     {
