@@ -157,11 +157,20 @@ public sealed partial class GoalKeeperController : Character
             GoalController.Width *= TutorialGoalShare;
     }
 
+    /// <summary>A host's copy is the server's, which is set up already; every client lays out its marker.</summary>
     protected override void OnStartClient()
     {
-        if (IsServer || MatchManager.Local is not { } referee)
+        if (MatchManager.Local is not { } referee)
             return;
 
+        if (!IsServer)
+            SetUpOnClient(referee);
+
+        PresentOnClient();
+    }
+
+    private void SetUpOnClient(MatchManager referee)
+    {
         Enabled = true;
         Rig.LegPlacement.Enabled = false;
         MatchManager = referee;
@@ -176,8 +185,6 @@ public sealed partial class GoalKeeperController : Character
         CharacterProperties.HideOutlines();
         if (referee.LocalMatchMode == MatchMode.TUTORIAL_0)
             GoalController.Width *= TutorialGoalShare;
-
-        PresentOnClient();
     }
 
     /// <summary>The first tutorial's goals are narrower.</summary>
