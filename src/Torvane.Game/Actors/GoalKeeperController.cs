@@ -46,8 +46,11 @@ public sealed partial class GoalKeeperController : Character
     /// <summary>Seconds before the ball's arrival at which it stops walking and jumps: the time a dive takes to stretch.</summary>
     public float ReachPointTime { get; init; } = GoalKeeperRig.ReachTime;
 
-    /// <summary>Up to this distance from where the ball arrives it walks there rather than jumping.</summary>
-    public float JumpDistance { get; init; } = 0.45f;
+    /// <summary>
+    /// Up to this distance from where the ball arrives it walks there rather than jumping: a dive would carry it past a
+    /// nearer ball, and its walk with its reach covers this much in the time a dive takes to stretch.
+    /// </summary>
+    public float JumpDistance { get; init; } = 1;
 
     /// <summary>Where it is going.</summary>
     public Vector3 TargetPos { get; set; }

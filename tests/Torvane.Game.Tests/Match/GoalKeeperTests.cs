@@ -46,11 +46,40 @@ public sealed class GoalKeeperTests
     }
 
     [Fact]
+    public void Keepers_save_most_weak_shots_and_few_perfect_ones()
+    {
+        const int Tries = 8;
+        var (weakSaves, perfectSaves) = (0, 0);
+        for (var seed = 1; seed <= Tries; seed++)
+        {
+            weakSaves += Saves(seed, perfect: false) ? 1 : 0;
+            perfectSaves += Saves(seed, perfect: true) ? 1 : 0;
+        }
+
+        // A perfect shot empties the keeper, which then saves by half its chance; a weak one leaves it most of its energy.
+        Assert.InRange(weakSaves, Tries * 0.6, Tries);
+        Assert.InRange(perfectSaves, 0, Tries * 0.4);
+    }
+
+    /// <summary>A weak shot at the keeper's body, or a perfect one inside a post, from the edge of the area.</summary>
+    private static bool Saves(int seed, bool perfect)
+    {
+        using var match = new TestMatch(seed: seed);
+        var (central, keeper) = Shooter(match, closeIn: true);
+        var goal = match.Referee.GoalAreas[0].MiddlePoint.Position;
+        var aim = perfect ? goal + new Vector3(0.5f, 0.8f, (seed % 2 == 0 ? 1 : -1) * 1.85f) : keeper.Node.Position + new Vector3(0, 0.6f, 0.4f);
+        Shoot(match, central, aim, perfect ? ActionChargeController.MostCharge : 0.3f, perfect);
+        match.RunUntil(() => match.Ball.Fired, patience: 1);
+        match.RunUntil(() => !match.Ball.Fired, patience: 2);
+        return !match.Referee.GoalReached && (keeper.HoldsBall || match.Ball.Cleared);
+    }
+
+    [Fact]
     public void A_perfect_shot_into_the_top_corner_beats_the_diving_keeper()
     {
         using var match = new TestMatch();
         var (central, keeper) = Shooter(match);
-        var corner = match.Referee.GoalAreas[0].MiddlePoint.Position + new Vector3(1, 0.9f, 1.9f);
+        var corner = match.Referee.GoalAreas[0].MiddlePoint.Position + new Vector3(0.5f, 0.8f, 1.9f);
 
         Shoot(match, central, corner, ActionChargeController.MostCharge, perfect: true);
         match.RunUntil(() => keeper.StopingShoot || match.Referee.GoalReached, patience: 2);
