@@ -89,7 +89,7 @@ public sealed partial class GoalKeeperController : IUpdatable
         AirPassMargin = CharacterProperties.GetAirPassGameValue(tuning);
     }
 
-    /// <summary>Back in the middle of its goal, fresh, with nothing under way: the kick-off reset, on the server.</summary>
+    /// <summary>Fresh, facing the field, with nothing under way: the kick-off reset, on the server.</summary>
     public void StartBehaviour()
     {
         TiredTime = 0;
@@ -106,6 +106,7 @@ public sealed partial class GoalKeeperController : IUpdatable
         GoalKeeperAnimationsController.DefaultValues();
         GoalKeeperAnimationsController.ServerSetTiredState(false);
         TargetPos = Node.Position;
+        Face(MatchManager.Centre);
         NetworkTransform.Enabled = true;
         RpcEnableNetworkTransform(true);
         GoalKeeperCollidersController.ActiveColliders(true);

@@ -75,7 +75,7 @@ public sealed class GoalKeeperTests
     }
 
     [Fact]
-    public void A_perfect_shot_into_the_top_corner_beats_the_diving_keeper()
+    public void A_perfect_shot_into_the_top_corner_empties_the_diving_keeper_and_beats_it()
     {
         using var match = new TestMatch();
         var (central, keeper) = Shooter(match);
@@ -87,6 +87,7 @@ public sealed class GoalKeeperTests
         match.RunUntil(() => match.Referee.GoalReached, patience: 2);
         Assert.Equal(1, match.Referee.TeamGoals[0]);
         Assert.False(keeper.HoldsBall);
+        Assert.Equal(0, keeper.EnergyValue);
     }
 
     [Theory]
