@@ -5,6 +5,7 @@ using Torvane.Game.Art.Characters;
 using Torvane.Game.Art.Clips;
 using Torvane.Game.Art.Models;
 using Torvane.Game.Match;
+using Torvane.Game.Session;
 using Torvane.Shared;
 using Torvane.Shared.Content;
 
@@ -37,6 +38,8 @@ public static class ActorTemplates
 
     /// <summary>A loose ball lower than this in the goal area sends the keeper after it.</summary>
     private const float LooseBallHeight = 1;
+
+    private static readonly ChargeIndicators.Ranges AirPassRanges = new(AirPassUpMin, AirPassUpMax, AirPassForwardMin, AirPassForwardMax);
 
     /// <summary>The landing marker's trigger, which a pass rolls into.</summary>
     private const float MarkerRadius = 0.45f;
@@ -127,8 +130,10 @@ public static class ActorTemplates
         var check = detectNode.Attach(new GoalKeeperColliderCheck { Collider = detect });
         var colliders = new GoalKeeperCollidersController { Guard = guard, TrayectoryCollider = trajectory, DetectBallCollider = detect };
         var animations = new GoalKeeperAnimationsController();
+        var effects = new EffectsController { Effects = properties.Effects };
         var keeper = new GoalKeeperController
         {
+            EffectsController = effects,
             CharIndex = GoalKeeperController.NoSlot,
             BallPosition = rig.BallPosition,
             CharacterProperties = properties,
@@ -142,9 +147,11 @@ public static class ActorTemplates
         colliders.GoalKeeperController = keeper;
         animations.GoalKeeperController = keeper;
         check.GoalKeeperController = keeper;
+        effects.Character = keeper;
         root.Add(keeper);
         root.Add(animations);
         root.Add(colliders);
+        root.Add(effects);
     }
 
     private static void AddOutfield(Node root, Data.CharacterProperties properties, CharacterBody body, Collider capsule, NetworkTransform transform)
@@ -170,32 +177,37 @@ public static class ActorTemplates
             ShortTackleCollider = shortTackle,
         };
         var rig = root.Get<OutfieldRig>();
+        var effects = new EffectsController { Effects = properties.Effects };
+        var animations = new AnimationsController();
         var controller = new CharacterController
         {
+            AnimationsController = animations,
+            EffectsController = effects,
             BallPosition = rig.BallPosition,
             CharacterProperties = properties,
             NetworkTransform = transform,
             RigidBody = body,
             Rig = rig,
             CollidersController = colliders,
-            FireChargeController = new ActionChargeController(),
-            PassChargeController = new ActionChargeController(),
-            AirPassChargeController = new ActionChargeController
-            {
-                MinValue2 = AirPassForwardMin,
-                MaxValue2 = AirPassForwardMax,
-                MinValue = AirPassUpMin,
-                MaxValue = AirPassUpMax,
-            },
-            TackleChargeController = new ActionChargeController(),
-            TechniqueChargeController = new ActionChargeController(),
+            FireChargeController = ChargeIndicators.Build(root, PlayerAction.FIRE),
+            PassChargeController = ChargeIndicators.Build(root, PlayerAction.PASS),
+            AirPassChargeController = ChargeIndicators.Build(root, PlayerAction.AIR_PASS, AirPassRanges),
+            TackleChargeController = ChargeIndicators.Build(root, PlayerAction.TACKLE),
+            TechniqueChargeController = ChargeIndicators.Build(root, PlayerAction.TECHNIQUE),
         };
         colliders.CharacterController = controller;
+        animations.CharacterController = controller;
+        effects.Character = controller;
+        foreach (var charge in controller.ChargeControllers)
+            charge.CharacterController = controller;
+
         foreach (var check in checks)
             check.CollidersController = colliders;
 
         root.Add(controller);
         root.Add(colliders);
+        root.Add(animations);
+        root.Add(effects);
     }
 
     private static BallColliderCheck DetectArea(Node holder, BallArea area, Vector3 centre, float radius)

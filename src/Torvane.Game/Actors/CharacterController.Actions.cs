@@ -307,9 +307,6 @@ public sealed partial class CharacterController
         PositionForAirPlay = marker + towardsPasser * (charge * AirPlayPerCharge + AirPlayBase);
     }
 
-    /// <summary>A keeper lobbed the ball to this receiver, which times its run to meet it by the launch.</summary>
-    public void AirPassPerformedToCharacter(Vector3 launch) => StartRoutine(AssignBallTimeForAirPlay(launch));
-
     /// <summary>Times this receiver's run to the lob, by the way the ball was launched.</summary>
     private IEnumerable<Wait> AssignBallTimeForAirPlay(Vector3 launch)
     {

@@ -1,16 +1,13 @@
 namespace Torvane.Game.Actors;
 
 // What the keeper's body asks of the match's view on a client: its camera, the phone's motor, the celebration's stage and
-// the effects. Each is filled in beside the view that does it; until then the body plays without it.
+// its screens. Each is filled in beside the view that does it; until then the body plays without it.
 public sealed partial class GoalKeeperAnimationsController
 {
     /// <summary>The camera shakes once as the keeper goes down.</summary>
     partial void ShakeCamera();
 
     partial void Vibrate();
-
-    /// <summary>The dust of a jump, at that point.</summary>
-    partial void ShowJump(Vector3 point);
 
     /// <summary>
     /// The celebration's stage: in a penalty the row of shoot-out turn markers goes away; otherwise the match camera and

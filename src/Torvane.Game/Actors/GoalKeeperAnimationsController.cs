@@ -85,7 +85,7 @@ public sealed partial class GoalKeeperAnimationsController : NetworkComponent
     public void SetTiredState(bool tired)
     {
         Animator.SetBool(Parameters.Tired, tired);
-        GoalKeeperController.ShowStunEffect(0);
+        GoalKeeperController.EffectsController.ShowStunEffect(false);
     }
 
     public void Initialize() => Animator.Controller = AnimatorPlaying;
@@ -105,7 +105,7 @@ public sealed partial class GoalKeeperAnimationsController : NetworkComponent
     public void ShowJumpEffect()
     {
         if (IsClient)
-            ShowJump((GoalKeeperController.CharacterMarker?.Node ?? GoalKeeperController.Node).Position);
+            GoalKeeperController.EffectsController.ShowJumpEffect((GoalKeeperController.CharacterMarker?.Node ?? GoalKeeperController.Node).Position);
     }
 
     /// <summary>Raised by the walk; a keeper's steps leave nothing.</summary>

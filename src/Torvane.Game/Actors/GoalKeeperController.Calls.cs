@@ -20,12 +20,14 @@ public sealed partial class GoalKeeperController
         }
 
         InitialiseEffectsOnClient();
+        ShowEnergyBar();
     }
 
     [ClientCall]
     private void OnRpcStartBehaviour()
     {
         PenaltyPosition = Vector3.Zero;
+        ShowMarkerAtKickOff();
         ShowAtKickOff();
     }
 
@@ -47,6 +49,7 @@ public sealed partial class GoalKeeperController
                 audio.PlayCharacterFx(shouts[World.CosmeticRandom.Next(shouts.Count)]);
         }
 
+        ShowReleaseView(ballPosition, action);
         ShowHitBall(ballPosition, action);
     }
 
@@ -69,6 +72,7 @@ public sealed partial class GoalKeeperController
     private void OnRpcSetFightGoalState(Vector3 ballPosition)
     {
         Rig.Animator.Speed = 0;
+        ShowFightGoalView(ballPosition);
         ShowFightGoal(ballPosition);
     }
 

@@ -15,24 +15,36 @@ public sealed partial class GoalKeeperController
     /// <summary>A keeper's clearance ended the running penalty: the referee counts it as saved.</summary>
     partial void ClearPenalty();
 
-    /// <summary>On the server: the effects follow the match rather than the keeper.</summary>
+    /// <summary>On the server: the effects that stay where they are shown belong to the pitch, not to the keeper.</summary>
     partial void InitialiseEffects();
 
-    /// <summary>On a client: the effects of the keeper's team, the target button for the match camera, the energy bar.</summary>
+    /// <summary>On a client: the effects in the colours of the keeper's side.</summary>
     partial void InitialiseEffectsOnClient();
+
+    /// <summary>On a client: the target button rendered for the match camera, and the energy bar's holder shown.</summary>
+    partial void ShowEnergyBar();
 
     /// <summary>On a client: the marker and the energy bar laid out for the local player's side.</summary>
     partial void PresentOnClient();
 
-    /// <summary>On a client at a kick-off: the marker shown outside the first tutorial, the celebration camera and the stun hidden.</summary>
+    /// <summary>On a client at a kick-off: the stun hidden.</summary>
     partial void ShowAtKickOff();
+
+    /// <summary>On a client at a kick-off: the marker shown outside the first tutorial, the celebration camera hidden.</summary>
+    partial void ShowMarkerAtKickOff();
 
     /// <summary>The energy bar fills to the new value, and pulses while it is empty.</summary>
     partial void ShowEnergy(float oldValue, float newValue);
 
-    /// <summary>A clearance shakes the camera and the phone; the tutorial's step, the camera's zoom, the ball's colours, the burst.</summary>
+    /// <summary>The burst at the ball as the keeper lets go of it.</summary>
     partial void ShowHitBall(Vector3 ballPosition, Session.PlayerAction action);
 
-    /// <summary>The fight's controls, the camera's shake, its effect at the ball, its sound and the spikes.</summary>
+    /// <summary>A clearance shakes the camera and the phone; the tutorial's step, the camera's zoom back, the ball's colours.</summary>
+    partial void ShowReleaseView(Vector3 ballPosition, Session.PlayerAction action);
+
+    /// <summary>The glow of the fight for the goal at the ball.</summary>
     partial void ShowFightGoal(Vector3 ballPosition);
+
+    /// <summary>The fight's controls, the camera's shake, its sound and the spikes.</summary>
+    partial void ShowFightGoalView(Vector3 ballPosition);
 }

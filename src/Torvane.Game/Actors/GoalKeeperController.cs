@@ -169,6 +169,10 @@ public sealed partial class GoalKeeperController : Character
         if (!IsServer)
             SetUpOnClient(referee);
 
+        // The first tutorial brings its keeper on when a lesson needs it.
+        if (referee.LocalMatchMode == MatchMode.TUTORIAL_0)
+            Node.Active = false;
+
         PresentOnClient();
     }
 

@@ -222,15 +222,18 @@ public sealed class GoalKeeperTests
             copy.Node.LookAt(aim with { Y = spot.Y });
         });
         match.Run(0.2f);
+        // The penalty's kick is struck by the server, as its aim and charge ran out.
         match.Server.Act(() =>
         {
             referee.Penalty = true;
             central.ShootingPenalty = true;
             keeper.AssignPenaltyPosition();
             keeper.PenaltyPosition = referee.GoalAreas[0].PenaltyZones[guess].Position;
+            central.Action = PlayerAction.FIRE;
+            central.FirePosition = aim;
+            central.FireChargeController.ChargeValue = 1;
+            central.ServerHitBall();
         });
-
-        Shoot(match, central, aim, 1);
         match.RunUntil(() => keeper.StopingShoot || referee.GoalReached, patience: 2);
         match.RunUntil(() => match.Ball.Cleared || referee.GoalReached, patience: 2);
         Assert.Equal(zone != guess, referee.GoalReached);
