@@ -27,6 +27,18 @@ public static class ActorTemplates
     private const float AirPassUpMax = 3;
     private const float AirPassUpMin = 2;
 
+    /// <summary>How far before a keeper the box stands that a shot's line crosses.</summary>
+    private const float KeeperAreaAhead = 0.5f;
+
+    /// <summary>How far to either side a keeper's dive reaches with its gloves.</summary>
+    private const float KeeperDiveReach = 2.1f;
+
+    /// <summary>A keeper starts this far in front of its goal line.</summary>
+    private const float KeeperStepOffLine = 0.6f;
+
+    /// <summary>A loose ball lower than this in the goal area sends the keeper after it.</summary>
+    private const float LooseBallHeight = 1;
+
     private static readonly ChargeIndicators.Ranges AirPassRanges = new(AirPassUpMin, AirPassUpMax, AirPassForwardMin, AirPassForwardMax);
 
     /// <summary>The landing marker's trigger, which a pass rolls into.</summary>
@@ -74,36 +86,72 @@ public static class ActorTemplates
         root.Add(transform);
         if (definition.Position == Position.GOAL_KEEPER)
         {
-            root.Tag = MatchTags.GoalKeeper;
-            root.Layer = MatchLayers.GoalKeeper;
-            var rig = root.Get<GoalKeeperRig>();
-            var area = root.Add(new Node("GoalKeeperArea") { Layer = MatchLayers.GoalKeeperArea });
-            var areaBox = area.Attach(new BoxCollider(new Vector3(Pitch.GoalWidth, Pitch.GoalHeight, 0.2f))
-            {
-                IsTrigger = true,
-                Centre = new Vector3(0, Pitch.GoalHeight / 2, 0.5f),
-            });
-            var keeperEffects = new EffectsController { Effects = properties.Effects };
-            var keeper = new GoalKeeperController
-            {
-                CharIndex = GoalKeeperController.NoSlot,
-                BallPosition = rig.BallPosition,
-                CharacterProperties = properties,
-                NetworkTransform = transform,
-                Body = body,
-                Rig = rig,
-                Area = areaBox,
-                EffectsController = keeperEffects,
-            };
-            keeperEffects.Character = keeper;
-            root.Add(keeper);
-            root.Add(keeperEffects);
+            AddKeeper(root, properties, body, capsule, transform);
             return root;
         }
 
         root.Tag = MatchTags.Player;
         AddOutfield(root, properties, body, capsule, transform);
         return root;
+    }
+
+    /// <summary>
+    /// A keeper's body meets the ball only through its guard, which follows its jumps; before it stand the thin box that a
+    /// shot's line crosses, the box of its penalty dives and, before the goal, the area that it watches for a loose ball.
+    /// </summary>
+    private static void AddKeeper(Node root, Data.CharacterProperties properties, CharacterBody body, Collider capsule, NetworkTransform transform)
+    {
+        root.Tag = MatchTags.GoalKeeper;
+        root.Layer = MatchLayers.GoalKeeper;
+        capsule.ExcludedLayers = LayerMask.Of(MatchLayers.Ball);
+        transform.SyncDirection = SyncDirection.ServerToClient;
+        var rig = root.Get<GoalKeeperRig>();
+        rig.Guard.Tag = MatchTags.GoalKeeper;
+        rig.Guard.Layer = MatchLayers.GoalKeeper;
+        var guard = rig.Guard.Attach(new CapsuleCollider(GoalKeeperRig.GuardRadius, GoalKeeperRig.GuardHeight) { IsTrigger = true, CutsStepShort = true });
+        var area = root.Add(new Node("GoalKeeperArea") { Layer = MatchLayers.GoalKeeperArea });
+        var areaBox = area.Attach(new BoxCollider(new Vector3(Pitch.GoalWidth, Pitch.GoalHeight, 0.2f))
+        {
+            IsTrigger = true,
+            Centre = new Vector3(0, Pitch.GoalHeight / 2, KeeperAreaAhead),
+        });
+        var trajectory = root.Add(new Node("TrayectoryCollider")
+        {
+            Active = false,
+            LocalPosition = new Vector3(0, Pitch.GoalHeight / 2, KeeperAreaAhead),
+        });
+        trajectory.Attach(new BoxCollider(new Vector3(2 * KeeperDiveReach, Pitch.GoalHeight, 0.1f)) { IsTrigger = true });
+        var detectNode = root.Add(new Node("DetectBallCollider")
+        {
+            Layer = MatchLayers.GoalKeeper,
+            LocalPosition = new Vector3(0, LooseBallHeight / 2, Pitch.GoalAreaDepth / 2 - KeeperStepOffLine),
+        });
+        var detect = detectNode.Attach(new BoxCollider(new Vector3(Pitch.GoalAreaWidth, LooseBallHeight, Pitch.GoalAreaDepth)) { IsTrigger = true });
+        var check = detectNode.Attach(new GoalKeeperColliderCheck { Collider = detect });
+        var colliders = new GoalKeeperCollidersController { Guard = guard, TrayectoryCollider = trajectory, DetectBallCollider = detect };
+        var animations = new GoalKeeperAnimationsController();
+        var effects = new EffectsController { Effects = properties.Effects };
+        var keeper = new GoalKeeperController
+        {
+            EffectsController = effects,
+            CharIndex = GoalKeeperController.NoSlot,
+            BallPosition = rig.BallPosition,
+            CharacterProperties = properties,
+            NetworkTransform = transform,
+            Body = body,
+            Rig = rig,
+            Area = areaBox,
+            GoalKeeperAnimationsController = animations,
+            GoalKeeperCollidersController = colliders,
+        };
+        colliders.GoalKeeperController = keeper;
+        animations.GoalKeeperController = keeper;
+        check.GoalKeeperController = keeper;
+        effects.Character = keeper;
+        root.Add(keeper);
+        root.Add(animations);
+        root.Add(colliders);
+        root.Add(effects);
     }
 
     private static void AddOutfield(Node root, Data.CharacterProperties properties, CharacterBody body, Collider capsule, NetworkTransform transform)

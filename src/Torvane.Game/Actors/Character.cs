@@ -63,6 +63,16 @@ public abstract partial class Character : NetworkComponent
         CharacterRankForCrowns = StaticData.GetCharacterRankForCrowns(crowns);
     }
 
+    /// <summary>At the end of the match, on a client: its statistics as the server counted them, and it stands still.</summary>
+    protected void TakeInGameStats(int steals, int assists, int goals, int crowns)
+    {
+        CharacterProperties.Steals = steals;
+        CharacterProperties.Assists = assists;
+        CharacterProperties.Goals = goals;
+        CharacterProperties.Crowns = crowns;
+        NetworkTransform.Enabled = false;
+    }
+
     /// <summary>Shows the stun effect for 1, and hides it for any other value.</summary>
     public void ShowStunEffect(int active)
     {

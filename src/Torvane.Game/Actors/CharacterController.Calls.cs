@@ -20,11 +20,7 @@ public sealed partial class CharacterController
     [ClientCall]
     private void OnRpcSyncInGameStats(int steals, int assists, int goals, int crowns)
     {
-        CharacterProperties.Steals = steals;
-        CharacterProperties.Assists = assists;
-        CharacterProperties.Goals = goals;
-        CharacterProperties.Crowns = crowns;
-        NetworkTransform.Enabled = false;
+        TakeInGameStats(steals, assists, goals, crowns);
         StopMovementAnimation();
         Enabled = false;
     }

@@ -38,10 +38,10 @@ public sealed class GoalArea : Component
     /// <summary>Below <see cref="MiddlePoint"/>: where the keeper starts.</summary>
     public required Node MiddleGroundPoint { get; init; }
 
-    /// <summary>Half the mouth's height and half its width.</summary>
+    /// <summary>Half the mouth's height and half its width; the first tutorial's keeper guards a narrower one.</summary>
     public float Height { get; init; }
 
-    public float Width { get; init; }
+    public float Width { get; set; }
 
     /// <summary>The four points at which a penalty may be aimed, low and high on either side.</summary>
     public IReadOnlyList<Node> PenaltyZones { get; init; } = [];
