@@ -180,8 +180,8 @@ public sealed partial class MatchManager
     }
 
     /// <summary>The keeper held the ball: its clip goes on at full speed and it releases the ball upfield.</summary>
-    partial void KeeperWinsFight(GoalKeeperController keeper);
+    static partial void KeeperWinsFight(GoalKeeperController keeper);
 
     /// <summary>The keeper was beaten: its clip goes on at full speed, it falls and it lets go of the ball.</summary>
-    partial void KeeperLosesFight(GoalKeeperController keeper);
+    static partial void KeeperLosesFight(GoalKeeperController keeper);
 }

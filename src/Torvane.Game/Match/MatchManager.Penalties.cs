@@ -284,11 +284,11 @@ public sealed partial class MatchManager
     private void UpdatePenaltyTime(float oldValue, float newValue) => Hud?.SetPenaltyTime((int)MathF.Ceiling(newValue));
 
     /// <summary>The keeper stops what it does for the penalty, and stays active.</summary>
-    partial void StopKeeperForPenalty(GoalKeeperController keeper);
+    static partial void StopKeeperForPenalty(GoalKeeperController keeper);
 
     /// <summary>The keeper is rested, stands on its goal line and looks at the pitch, with its clips at rest.</summary>
     partial void PlaceKeeperForPenalty(GoalKeeperController keeper);
 
     /// <summary>The keeper's save colliders are on only when it guards the shooter's zone.</summary>
-    partial void LetKeeperReachPenalty(GoalKeeperController keeper, bool reaches);
+    static partial void LetKeeperReachPenalty(GoalKeeperController keeper, bool reaches);
 }

@@ -208,10 +208,10 @@ public sealed partial class MatchManager
     partial void EndCardDurationEffects();
 
     /// <summary>The keeper's end of the match: it stands still where it is.</summary>
-    partial void EndKeeperMatch(GoalKeeperController keeper);
+    static partial void EndKeeperMatch(GoalKeeperController keeper);
 
     /// <summary>The keeper's final statistics reach every client, and it stands still there.</summary>
-    partial void SendKeeperStatistics(GoalKeeperController keeper);
+    static partial void SendKeeperStatistics(GoalKeeperController keeper);
 
     /// <summary>A round of the shoot-out starts: after a level match, and at once after a level round.</summary>
     partial void StartShootOutRound();

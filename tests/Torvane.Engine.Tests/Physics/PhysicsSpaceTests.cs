@@ -113,7 +113,11 @@ public sealed class PhysicsSpaceTests : IDisposable
         var (runner, other) = (quiet.AddFigure(1, 0), quiet.AddFigure(2, 0));
         var stays = 0;
         runner.TriggerStayed += _ => stays++;
-        Play();
+
+        // Warm up past the runtime's tiering, which compiles hot methods again and may allocate while it does.
+        for (var warmUp = 0; warmUp < 3; warmUp++)
+            Play();
+
         var before = GC.GetAllocatedBytesForCurrentThread();
         Play();
         Assert.Equal(before, GC.GetAllocatedBytesForCurrentThread());
