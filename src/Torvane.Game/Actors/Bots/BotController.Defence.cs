@@ -40,8 +40,8 @@ public sealed partial class BotController
             return;
 
         ReactionTimer -= Time.Delta;
-        if (referee.NearestCharacters[Team] == character && ShouldChaseLooseBall() && ball.TeamControl != -1 && ball.IsFree
-            && !ball.Fired && !ball.Passed)
+        if (referee.NearestCharacters[Team] == character && ShouldChaseLooseBall() && ball.TeamControl != -1
+            && ball.Node.Parent == referee.Node && !ball.Fired && !ball.Passed)
         {
             Decide("Buscar Balon suelto");
             TargetPos = ball.IndicatorPosition;

@@ -33,12 +33,36 @@ public sealed class BotPlayTests
         Assert.InRange(mostTaps, 1, CharacterController.FightCounterTop);
         Assert.Equal(0, referee.Team0FightCounter);
 
-        // Then the side takes its zones and carries the ball to the human's goal, and shoots.
+        // Then the side takes its zones, passes, carries the ball to the human's goal and shoots.
         var zones = referee.TeamOf(1).Select(bot => TestMatch.On(match.Home, bot!).BotController);
         match.RunUntil(() => zones.All(bot => bot.ActivePositionZone is not null), patience: 5);
         Assert.Equal(3, zones.Select(bot => bot.ActivePositionZone).Distinct().Count());
-        match.RunUntil(() => referee.TeamShoots[1] > 0, patience: 20);
+        var passes = 0;
+        var passing = false;
+        match.RunUntil(
+            () =>
+            {
+                passes += match.Ball.Passed && !passing && match.Ball.TeamControl == 1 ? 1 : 0;
+                passing = match.Ball.Passed;
+                return passes > 0 && referee.TeamShoots[1] > 0;
+            },
+            patience: 25);
         Assert.Equal(0, referee.TeamShoots[0]);
+    }
+
+    [Fact]
+    public void A_bot_runs_for_a_ball_knocked_loose_at_once_and_takes_it_back()
+    {
+        using var match = new TestMatch(bots: true);
+        var referee = match.Referee;
+        var botDefender = referee.Characters[3]!;
+        match.RunUntil(() => referee.CharacterWithBall == botDefender, patience: 8);
+
+        match.Server.Act(() => referee.PlayerCatchBall(null));
+        match.Step(2);
+        var chasers = referee.TeamOf(1).Select(bot => TestMatch.On(match.Home, bot!).BotController);
+        Assert.Single(chasers, bot => bot.Behaviour == "Buscar Balon suelto");
+        match.RunUntil(() => referee.CharacterWithBall is { TeamNumber: 1 }, patience: 3);
     }
 
     [Fact]
