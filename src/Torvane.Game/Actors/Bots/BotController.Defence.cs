@@ -154,7 +154,7 @@ public sealed partial class BotController
         var character = CharacterController;
         var referee = Referee;
         var ball = referee.Ball!;
-        ActivePositionZone?.PositionZonesController?.AssignDefensivePlayers();
+        Formation?.AssignDefensivePlayers();
         var fightForGoal = ball.Fired && referee.LastCharacterWithBall == character;
         var fightForBall = CanFightBall() && ball.TeamControl == -1 && referee.NearestCharacters[Team] == character;
         if (character.IsBot && (fightForGoal || fightForBall))
