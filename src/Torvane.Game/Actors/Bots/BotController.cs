@@ -137,12 +137,8 @@ public sealed partial class BotController : NetworkComponent
         return Vector2.Zero;
     }
 
-    /// <summary>Automatic mode off; the routines that would still release a button stop.</summary>
-    public void StopAutoMode()
-    {
-        AutoMode = false;
-        StopRoutines();
-    }
+    /// <summary>Automatic mode off. A release under way still comes, so that no button stays pressed.</summary>
+    public void StopAutoMode() => AutoMode = false;
 
     private void ForgetDraws() => (persueValue, tackleValue) = (NoDraw, NoDraw);
 
