@@ -61,8 +61,13 @@ public sealed class PositionZone : Component
     private IEnumerable<Wait> Open()
     {
         PositionZonesController = Node.FindAbove<PositionZonesController>();
+
+        // The bots run on the clients only, so a dedicated server's zones stay shut.
+        if (PositionZonesController?.MatchManager is not { IsClient: true } referee)
+            yield break;
+
         yield return Wait.Seconds(StartDelay);
-        if (PositionZonesController?.MatchManager.MatchMode == MatchMode.TUTORIAL_0)
+        if (referee.MatchMode == MatchMode.TUTORIAL_0)
             Node.Active = false;
         else
             Collider.Enabled = true;
@@ -73,7 +78,7 @@ public sealed class PositionZone : Component
         if (other.Tag != MatchTags.Player || other.Node.Find<CharacterController>() is not { } character)
             return;
 
-        if (character.TeamNumber == TeamNumber && character.IsClient && character.MatchManager?.MatchMode != MatchMode.TUTORIAL_0 && character.InControl)
+        if (character.TeamNumber == TeamNumber && character.MatchManager?.MatchMode != MatchMode.TUTORIAL_0 && character.InControl)
             ActivateZone(character);
     }
 
