@@ -44,6 +44,10 @@ public sealed partial class BotController
         if (character.LockControls || character.Action != PlayerAction.NONE || character.Disabled)
             return;
 
+        // A carrier whose side has no zones planned yet takes the one he stands in.
+        if (ActivePositionZone is null && Formation is { } formation && formation.GetNearestZone(character.Node.Position) is { } here)
+            formation.SelectZones(here, character);
+
         enemiesToGetOver = CountEnemiesToGetOver();
         if (AdvanceDecided != 1 && enemiesToGetOver > 0)
             DefensiveBehaviour();
