@@ -52,7 +52,7 @@ public static class GameApp
         world.Scenes.Load(SceneNames.CharacterTests);
     }
 
-    private static void BuildStadium(Node root) => StadiumScene.Build(root);
+    private static void BuildStadium(Node root) => StadiumScene.BuildForMatch(root);
 
     /// <summary>App-wide objects come first. On a later load their new copies bow out to the ones that persist.</summary>
     private static void BuildMainMenu(Node root, LaunchOptions options, GameContent content)

@@ -78,7 +78,7 @@ public sealed partial class BotController
         var zone = ActivePositionZone;
         if (zone is not null && Dice.Next(100) < zone.ShootPercent)
         {
-            if (FirePerformed())
+            if (CharacterController.FirePerformed())
             {
                 TargetPos = character.Node.Position;
                 StartRoutine(ReleaseFire());
@@ -96,8 +96,8 @@ public sealed partial class BotController
             if (enemiesToGetOver > 0 && Dice.Next(DribbleOdds) == 0)
             {
                 character.TechniqueDirection = DribbleReach * character.Node.Forward;
-                if (TechniquePerformed())
-                    TechniqueCanceled();
+                if (CharacterController.TechniquePerformed())
+                    CharacterController.TechniqueCanceled();
             }
 
             return;
@@ -146,7 +146,7 @@ public sealed partial class BotController
 
         CharacterController.PassPosition = receiver.Node.Position;
         StartPass(receiver, zone);
-        PassCanceled();
+        CharacterController.PassCanceled();
         return true;
     }
 
@@ -159,7 +159,7 @@ public sealed partial class BotController
 
         StartPass(receiver, ActivePositionZone!);
         AimAt(receiver);
-        PassCanceled();
+        CharacterController.PassCanceled();
         return true;
     }
 
@@ -191,8 +191,8 @@ public sealed partial class BotController
 
         Referee.CharacterTargetedForPass[Team] = receiver;
         if (Dice.Next(100) < zone.GroundPassPercent)
-            PassPerformed();
+            CharacterController.PassPerformed();
         else
-            AirPassPerformed();
+            CharacterController.AirPassPerformed();
     }
 }

@@ -139,7 +139,7 @@ public sealed partial class BotController
         var character = CharacterController;
         if (IsInOwnHalf(character.Node.Position.X) && !character.IsAimingFire && Dice.Next(100) < zone.ShootPercent)
         {
-            if (FirePerformed())
+            if (CharacterController.FirePerformed())
                 StartRoutine(ReleaseFire());
         }
         else if (!character.IsAimingPass)
@@ -275,7 +275,7 @@ public sealed partial class BotController
             {
                 TargetPos = marked.Node.Position;
                 Face(marked.Node.Position);
-                if (TacklePerformed())
+                if (CharacterController.TacklePerformed())
                     StartRoutine(ReleaseTackle(distance));
             }
         }
@@ -283,8 +283,8 @@ public sealed partial class BotController
         {
             TargetPos = marked.Node.Position;
             Face(marked.Node.Position);
-            if (TacklePerformed())
-                TackleCanceled();
+            if (CharacterController.TacklePerformed())
+                CharacterController.TackleCanceled();
         }
         else
         {
@@ -377,8 +377,8 @@ public sealed partial class BotController
         if (character.TechniqueValue <= enough || Vector3.Distance(character.Node.Position, TargetPos) <= SprintDistance)
             return;
 
-        if (TechniquePerformed())
-            TechniqueCanceled();
+        if (CharacterController.TechniquePerformed())
+            CharacterController.TechniqueCanceled();
     }
 
     private const float SprintReserveInControl = 0.33f;
