@@ -1,6 +1,7 @@
 using Torvane.Engine.Networking;
 using Torvane.Engine.Physics;
 using Torvane.Engine.Scenes;
+using Torvane.Game.Actors.Bots;
 using Torvane.Game.Art.Characters;
 using Torvane.Game.Art.Clips;
 using Torvane.Game.Art.Models;
@@ -208,6 +209,7 @@ public static class ActorTemplates
         root.Add(colliders);
         root.Add(animations);
         root.Add(effects);
+        root.Add(new BotController());
     }
 
     private static BallColliderCheck DetectArea(Node holder, BallArea area, Vector3 centre, float radius)

@@ -50,6 +50,7 @@ public sealed partial class CharacterController
         PassChargeController.ChargeValue = 0;
         NetworkTransform.Enabled = true;
         KickOffSpot = initialPosition;
+        BotController.TargetPos = initialPosition;
         if (MatchManager.LocalMatchMode != MatchMode.TUTORIAL_0)
         {
             Node.Active = true;
@@ -90,16 +91,19 @@ public sealed partial class CharacterController
     private void OnRpcSetControlState(bool inControl)
     {
         ShowControl(inControl);
-        if (!inControl)
-            return;
-
-        if (TeamNumber == MatchManager.LocalPlayerTeam)
+        if (inControl)
         {
-            MatchManager.ClientCharacterInControl = this;
-            MatchManager.FindPlayerForPass(Node.Position, this);
+            TakeOverBehaviour();
+            if (TeamNumber == MatchManager.LocalPlayerTeam)
+            {
+                MatchManager.ClientCharacterInControl = this;
+                MatchManager.FindPlayerForPass(Node.Position, this);
+            }
+
+            MatchManager.CharacterInControl[TeamNumber] = this;
         }
 
-        MatchManager.CharacterInControl[TeamNumber] = this;
+        ReplanMarks();
     }
 
     [ClientCall]

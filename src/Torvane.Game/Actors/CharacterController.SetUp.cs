@@ -127,7 +127,12 @@ public sealed partial class CharacterController
         MatchManager = referee;
         Node.SetParent(referee.Node);
         if (CharIndex is >= 0 and < MatchManager.FieldCharacters)
+        {
             referee.Characters[CharIndex] = this;
+
+            // The slot gives the role on the server too, whatever the character's own position.
+            CharacterProperties.Position = MatchManager.PositionOfSlot(CharIndex);
+        }
 
         RigidBody.IsPushable = IsOwned;
         _fireDirectionMode = World.Platform.Settings.GetInt(Frontend.Profile.OptionsController.KICK_DIRECTION, 0);

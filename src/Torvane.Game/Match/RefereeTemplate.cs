@@ -2,6 +2,7 @@ using Torvane.Engine.Maths;
 using Torvane.Engine.Networking;
 using Torvane.Engine.Physics;
 using Torvane.Engine.Scenes;
+using Torvane.Game.Actors.Bots;
 using Torvane.Game.Art.Effects;
 using Torvane.Game.Data;
 
@@ -45,8 +46,8 @@ public static class RefereeTemplate
         var root = new Node(MatchTemplates.Referee) { new NetworkMatch(), new PhysicsSpace() };
         root.Add(BuildWalls());
         GoalArea[] goals = [BuildGoal(root, side: 1, team: 0), BuildGoal(root, side: -1, team: 1)];
-        var team0 = root.Add(BuildFormations("Team0Formations", 1));
-        var team1 = root.Add(BuildFormations("Team1Formations", -1));
+        var team0 = root.Add(BuildFormations("Team0Formations", 0));
+        var team1 = root.Add(BuildFormations("Team1Formations", 1));
         var marker = root.Add(new Node("CharacterForPassMarker") { LocalPosition = ReceiverMarker.Parked });
         marker.Add(new Node("Ring"));
         var receiverMarker = marker.Attach(new ReceiverMarker());
@@ -149,14 +150,17 @@ public static class RefereeTemplate
         });
     }
 
-    /// <summary>The children of the first child are the kick-off spots, by slot.</summary>
-    private static Node BuildFormations(string name, float side)
+    /// <summary>The children of the first child are the kick-off spots, by slot; the formation zones follow.</summary>
+    private static Node BuildFormations(string name, int team)
     {
+        var side = TeamSides[team];
         var spots = new Node("KickOffSpots");
         foreach (var spot in KickOffSpots)
             spots.Add(new Node("Spot") { LocalPosition = spot * new Vector3(side, 1, side) });
 
-        return new Node(name) { spots };
+        var formations = new Node(name) { spots };
+        FormationLayout.Lay(formations, team, side);
+        return formations;
     }
 
     /// <summary>Per shooting team: team 0 shoots at the goal at +x.</summary>

@@ -18,6 +18,9 @@ public sealed class MatchPictures(Studio studio)
     public Task A_match_is_seen_from_its_intro_to_a_goal(string name, int team, int slot) => studio.Run(_ =>
     {
         using var match = new TestMatch(slot: slot);
+
+        // The play below is set, so nobody else may step into it.
+        match.HoldBots();
         var client = team == 0 ? match.Home : match.Away;
         var camera = StadiumView.Open(match, client, team);
         StadiumView.Show(client, camera);

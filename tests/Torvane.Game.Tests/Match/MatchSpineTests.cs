@@ -16,6 +16,9 @@ public sealed class MatchSpineTests
     public void A_match_runs_from_the_race_for_the_ball_through_a_goal_to_the_last_action(bool host)
     {
         using var match = new TestMatch(tuning: tuning => tuning with { MatchDuration = Duration }, host: host);
+
+        // The play below is set, so nobody else may step into it.
+        match.HoldBots();
         var referee = match.Referee;
         var (central, attacker, rivalCentral) = (referee.Characters[1]!, referee.Characters[2]!, referee.Characters[4]!);
         var rivalSpots = referee.TeamOf(1).Select(rival => rival!.Node.Position).ToList();

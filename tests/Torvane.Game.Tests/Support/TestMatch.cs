@@ -3,6 +3,7 @@ using Torvane.Engine.Networking;
 using Torvane.Engine.Platform;
 using Torvane.Engine.Scenes;
 using Torvane.Game.Actors;
+using Torvane.Game.Actors.Bots;
 using Torvane.Game.Art.Characters;
 using Torvane.Game.Backend;
 using Torvane.Game.Data;
@@ -116,12 +117,16 @@ internal sealed class TestMatch : IDisposable
     /// <summary>That client's copy of a server character, to act as its player would.</summary>
     public static CharacterController On(TestWorld client, CharacterController character) => client.CopyOf(character)!;
 
-    /// <summary>The player taps in the race for the ball, and its character runs to the ball and takes it.</summary>
+    /// <summary>
+    /// The player taps in the race for the ball, and its character runs to the ball and keeps it: the kick-off pass back to
+    /// the defender, which the central has ready, is called off first.
+    /// </summary>
     public void WinRace(TestWorld client, CharacterController character)
     {
         var copy = On(client, character);
         client.Act(() =>
         {
+            copy.CmdCancelAction();
             for (var tap = 0; tap < RaceTaps; tap++)
                 copy.CmdFightBallPerformed();
         });
@@ -139,6 +144,13 @@ internal sealed class TestMatch : IDisposable
             copy.CmdAssignChargeValues(perfectCharge: false, charge);
             release(copy);
         });
+    }
+
+    /// <summary>No automatic behaviour moves anybody, as while a lesson runs: only what a test asks for happens.</summary>
+    public void HoldBots()
+    {
+        foreach (var client in away is null ? [Home] : new[] { Home, away })
+            client.Attach(new BotHold());
     }
 
     public void Dispose()
