@@ -252,4 +252,8 @@ internal sealed class RecordingHud : IMatchHud
     public void ShowPassIndicator(ReceiverMarker marker)
     {
     }
+
+    public List<MatchResults> Results { get; } = [];
+
+    public void ShowResults(MatchResults results) => Results.Add(results);
 }

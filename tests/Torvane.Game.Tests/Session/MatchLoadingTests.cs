@@ -1,0 +1,188 @@
+using Torvane.Game.Actors;
+using Torvane.Game.Match;
+using Torvane.Game.Session;
+using Torvane.Game.Tests.Support;
+using Torvane.Testing.Networking;
+
+namespace Torvane.Game.Tests.Session;
+
+/// <summary>From the lobby to the pitch and on to the whistle, between real games and a real match server.</summary>
+public sealed class MatchLoadingTests : IDisposable
+{
+    /// <summary>Short enough that a match is over in seconds.</summary>
+    private const float Duration = 6;
+
+    private const int RaceTaps = 8;
+
+    private readonly LocalMatchServer table = new(backend: options =>
+        options with { Content = options.Content with { MatchTuning = options.Content.MatchTuning with { MatchDuration = Duration } } });
+
+    public void Dispose() => table.Dispose();
+
+    /// <summary>The moments at which a player leaves a match that has begun.</summary>
+    public enum Phase
+    {
+        /// <summary>Its connection drops as the referee reaches it, before either side is on the pitch.</summary>
+        Loading,
+
+        /// <summary>Its connection drops once the other's side is on the pitch, before its own.</summary>
+        HalfFielded,
+
+        /// <summary>It leaves once both see the stadium, before play starts.</summary>
+        Revealed,
+
+        /// <summary>It leaves while the other holds the ball.</summary>
+        Playing,
+    }
+
+    [Fact]
+    public void Two_players_reach_the_pitch_each_with_its_own_side_and_a_third_watches()
+    {
+        var (home, away) = Meet();
+        table.RunUntil(() => Shown(home) && Shown(away), patience: 30);
+
+        var referee = Assert.Single(table.Matches.Matches).MatchManager!;
+        foreach (var (game, team) in new[] { (home, 0), (away, 1) })
+        {
+            var player = LocalMatchServer.Local(game)!;
+            var seen = player.MatchManager!;
+            Assert.Equal(team, player.PlayerTeam);
+            Assert.Equal(team, seen.LocalPlayerTeam);
+            Assert.Equal(referee.Position * MatchMaker.SlotSpacing, seen.Centre.X);
+            Assert.DoesNotContain(null, seen.Characters);
+            Assert.True(game.Test.World.Scenes.Find(SceneNames.Stadium) is { IsLoaded: true });
+            Assert.False(LocalMatchServer.Lobby(game)!.UI.Active);
+            Assert.False(game.Loading.IsUp);
+            Assert.Equal(team == 0 ? 0 : 1, game.Test.World.GetSystem<FieldBooking>().Players.Single(field => field.IsLocal).Team);
+            Assert.All(referee.TeamOf(team), character => Assert.Same(ServerPlayer(game).Owner, character!.Owner));
+            Assert.Same(ServerPlayer(game).Owner, referee.OwnKeeperOf(team)!.Owner);
+            Assert.Equal(PlayerState.IN_MATCH, ServerPlayer(game).PlayerState);
+        }
+
+        // Only the first request starts play.
+        StartPlay(home);
+        table.RunUntil(() => !referee.MatchEnd);
+        StartPlay(away);
+        table.Run(1);
+        Assert.False(referee.MatchEnd);
+
+        var watcher = table.Arrive("Ines");
+        watcher.Press("LOBBY_FRIENDS");
+        watcher.Press("LOBBY_WATCH_ANY");
+        table.RunUntil(() => Shown(watcher), patience: 15);
+        var watching = LocalMatchServer.Local(watcher)!;
+        Assert.True(watching.Spectator);
+        Assert.DoesNotContain(null, watching.MatchManager!.Characters);
+        Assert.False(watcher.Loading.IsUp);
+        table.RunUntil(() => ServerPlayer(watcher).PlayerState == PlayerState.IN_MATCH);
+        Assert.Equal(6, referee.Characters.Count(character => character is not null));
+    }
+
+    [Theory]
+    [InlineData(Phase.Loading, 0)]
+    [InlineData(Phase.Loading, 1)]
+    [InlineData(Phase.HalfFielded, 0)]
+    [InlineData(Phase.HalfFielded, 1)]
+    [InlineData(Phase.Revealed, 0)]
+    [InlineData(Phase.Revealed, 1)]
+    [InlineData(Phase.Playing, 0)]
+    [InlineData(Phase.Playing, 1)]
+    public void The_one_who_stays_plays_to_the_whistle_against_bots_and_the_pitch_comes_back_after_both(Phase phase, int leavingTeam)
+    {
+        var (home, away) = Meet();
+        var (leaver, stayer) = leavingTeam == 0 ? (home, away) : (away, home);
+        var match = Assert.Single(table.Matches.Matches);
+        table.RunUntil(() => LocalMatchServer.Local(leaver)?.MatchManager is not null, patience: 15);
+        int slot = match.Slot;
+        Assert.DoesNotContain(slot, table.Matches.MatchmanagerPositions);
+        var referee = match.MatchManager!;
+        int stayingTeam = 1 - leavingTeam;
+
+        if (phase == Phase.Loading)
+        {
+            Drop(leaver);
+        }
+        else if (phase == Phase.HalfFielded)
+        {
+            table.RunUntil(() => referee.TeamOf(stayingTeam).All(character => character is not null), frozen: leaver);
+            Assert.All(referee.TeamOf(leavingTeam), Assert.Null);
+            Drop(leaver);
+        }
+        else
+        {
+            table.RunUntil(() => Shown(home) && Shown(away), patience: 30);
+            if (phase == Phase.Playing)
+            {
+                StartPlay(stayer);
+                WinRace(stayer, referee, stayingTeam);
+            }
+
+            LocalMatchServer.In(leaver, () => LocalMatchServer.Local(leaver)!.DisconnectGame());
+        }
+
+        table.RunUntil(() => match.HasBots && match.SeatedHumans.Count() == 1);
+        table.RunUntil(() => Shown(stayer), patience: 30);
+        Assert.All(referee.TeamOf(leavingTeam), character => Assert.True(character!.IsBot));
+        Assert.All(referee.Characters, character => Assert.Same(ServerPlayer(stayer).Owner, character!.Owner));
+        Assert.True(referee.OwnKeeperOf(leavingTeam)!.IsBot);
+
+        StartPlay(stayer);
+        table.RunUntil(() => !referee.MatchEnd);
+        if (referee.CharacterWithBall is null)
+            WinRace(stayer, referee, stayingTeam);
+        table.RunUntil(() => referee.MatchTime <= 0, patience: Duration + 5);
+
+        // The last action ends when the ball goes to the other side.
+        var holder = referee.CharacterWithBall!;
+        var rival = referee.TeamOf(leavingTeam)[1]!;
+        var copy = stayer.Test.CopyOf(holder)!;
+        LocalMatchServer.In(stayer, () =>
+        {
+            copy.CmdSetAction(PlayerAction.PASS);
+            copy.CmdAssignChargeValues(perfectCharge: false, 0);
+            copy.CmdPassCanceled(rival.Node.Position, -1);
+        });
+        table.RunUntil(() => referee.MatchEnd && LocalMatchServer.Local(stayer)!.MatchManager!.MatchEnd, patience: 5);
+
+        LocalMatchServer.In(stayer, () => LocalMatchServer.Local(stayer)!.DisconnectGame());
+        table.RunUntil(() => table.Matches.Matches.Count == 0);
+        Assert.Equal(slot, table.Matches.MatchmanagerPositions[0]);
+        Assert.True(referee.IsDestroyed);
+    }
+
+    /// <summary>Two players who meet in the public search, once both have seen their cards; the lobby then starts the match.</summary>
+    private (TestClient Home, TestClient Away) Meet()
+    {
+        var home = table.Arrive("Marisol");
+        var away = table.Arrive("Tobias");
+        table.RunUntil(() => Revealed(home) && Revealed(away));
+        return (home, away);
+    }
+
+    private static bool Revealed(TestClient game) => LocalMatchServer.Lobby(game)?.RevealedCard is >= 0;
+
+    private static bool Shown(TestClient game) => LocalMatchServer.Local(game) is { StadiumShown: true };
+
+    /// <summary>The first count-down of the match view is over.</summary>
+    private static void StartPlay(TestClient game) =>
+        LocalMatchServer.In(game, () => LocalMatchServer.Local(game)!.InitializeMatchManager());
+
+    private static void Drop(TestClient game) => LocalMatchServer.In(game, () => LocalMatchServer.Network(game).Stop());
+
+    /// <summary>The player taps in the race for the ball until its side has it.</summary>
+    private void WinRace(TestClient game, MatchManager referee, int team)
+    {
+        table.RunUntil(() => referee.CharacterInControl[team] is not null);
+        var copy = game.Test.CopyOf(referee.CharacterInControl[team]!)!;
+        LocalMatchServer.In(game, () =>
+        {
+            for (var tap = 0; tap < RaceTaps; tap++)
+                copy.CmdFightBallPerformed();
+        });
+        table.RunUntil(() => referee.CharacterWithBall?.TeamNumber == team);
+    }
+
+    /// <summary>The server's object of a game's player, while its connection is open.</summary>
+    private MirrorPlayer ServerPlayer(TestClient game) =>
+        table.Registry.ConnectedPlayers.Single(player => player.PlayerDatabaseId == game.User.PlayerDatabaseId);
+}
