@@ -2,6 +2,7 @@ using Torvane.Game.Actors;
 using Torvane.Game.Match;
 using Torvane.Game.Session;
 using Torvane.Game.Tests.Support;
+using Torvane.Shared.Rest;
 using Torvane.Testing.Networking;
 
 namespace Torvane.Game.Tests.Session;
@@ -148,6 +149,20 @@ public sealed class MatchLoadingTests : IDisposable
         table.RunUntil(() => table.Matches.Matches.Count == 0);
         Assert.Equal(slot, table.Matches.MatchmanagerPositions[0]);
         Assert.True(referee.IsDestroyed);
+    }
+
+    [Fact]
+    public void A_match_whose_tuning_cannot_be_read_sends_its_players_home_and_gives_its_pitch_back()
+    {
+        var (home, away) = Meet();
+        foreach (var path in new[] { Routes.GetProductionTitleDataURL, Routes.GetDevelopTitleDataURL })
+            table.Server.Faults[path] = TestClient.NoConnection;
+
+        table.RunUntil(() => table.Matches.Matches.Count == 0, patience: 15);
+        table.Server.Log.ExpectError("Error While Sending");
+        Assert.Equal(Enumerable.Range(0, table.Matches.MatchmanagerPositions.Count), table.Matches.MatchmanagerPositions.Order());
+        Assert.All([home, away], game => Assert.False(LocalMatchServer.Network(game).Client.IsActive));
+        Assert.All([home, away], game => Assert.Null(LocalMatchServer.Local(game)?.MatchManager));
     }
 
     /// <summary>Two players who meet in the public search, once both have seen their cards; the lobby then starts the match.</summary>
