@@ -1,4 +1,6 @@
+using Torvane.Engine.Scenes;
 using Torvane.Game.Actors;
+using Torvane.Game.Data;
 using Torvane.Game.Match;
 using Torvane.Game.Session;
 using Torvane.Game.Tests.Support;
@@ -149,6 +151,25 @@ public sealed class MatchLoadingTests : IDisposable
         table.RunUntil(() => table.Matches.Matches.Count == 0);
         Assert.Equal(slot, table.Matches.MatchmanagerPositions[0]);
         Assert.True(referee.IsDestroyed);
+    }
+
+    [Fact]
+    public void A_host_brings_its_bot_match_to_the_pitch_in_its_own_world()
+    {
+        var device = TestClient.DeviceAt(TutorialStage.Finished, table.Backend.NewPlayerWithTeam("Marisol"));
+        device.Calendar.Now = table.Backend.Calendar.Now;
+        var host = new TestClient(table.Backend, device, new LaunchOptions { IsHost = true }).WaitForProfile();
+        host.User.PrepareCharactersForMatch();
+        table.Players.Add(host);
+        LocalMatchServer.In(host, () => AutoHostClient.Instance!.DecideMirrorConnection());
+
+        table.RunUntil(() => Shown(host), patience: 30);
+        var referee = LocalMatchServer.Local(host)!.MatchManager!;
+        Assert.Same(referee, host.Test.World.RequireSingleton<MatchMaker>().Matches.Single().MatchManager);
+        Assert.True(LocalMatchServer.Shown(host, 1)!.IsBot);
+        Assert.DoesNotContain(null, referee.Characters);
+        StartPlay(host);
+        table.RunUntil(() => !referee.MatchEnd);
     }
 
     [Fact]
