@@ -62,6 +62,11 @@ public sealed class MatchLoadingTests : IDisposable
             Assert.Equal(PlayerState.IN_MATCH, ServerPlayer(game).PlayerState);
         }
 
+        // A side comes on once, whoever asks again.
+        LocalMatchServer.In(away, () => LocalMatchServer.Local(away)!.CmdInitializePlayer());
+        table.Run(1);
+        Assert.Equal(2 * (MatchManager.TeamSize + 1), referee.Node.Children.Count(child => child.Find<Character>() is not null));
+
         // Only the first request starts play.
         StartPlay(home);
         table.RunUntil(() => !referee.MatchEnd);
@@ -78,7 +83,11 @@ public sealed class MatchLoadingTests : IDisposable
         Assert.DoesNotContain(null, watching.MatchManager!.Characters);
         Assert.False(watcher.Loading.IsUp);
         table.RunUntil(() => ServerPlayer(watcher).PlayerState == PlayerState.IN_MATCH);
-        Assert.Equal(6, referee.Characters.Count(character => character is not null));
+
+        // A spectator brings no side.
+        LocalMatchServer.In(watcher, () => LocalMatchServer.Local(watcher)!.CmdInitializePlayer());
+        table.Run(1);
+        Assert.Equal(2 * (MatchManager.TeamSize + 1), referee.Node.Children.Count(child => child.Find<Character>() is not null));
     }
 
     [Theory]
@@ -146,6 +155,20 @@ public sealed class MatchLoadingTests : IDisposable
             copy.CmdPassCanceled(rival.Node.Position, -1);
         });
         table.RunUntil(() => referee.MatchEnd && LocalMatchServer.Local(stayer)!.MatchManager!.MatchEnd, patience: 5);
+
+        // After the whistle a request to start play changes nothing, and the results freeze the characters.
+        var seen = LocalMatchServer.Local(stayer)!.MatchManager!;
+        var hud = new RecordingHud();
+        seen.Hud = hud;
+        LocalMatchServer.In(stayer, () => LocalMatchServer.Local(stayer)!.CmdInitializeMatchManager());
+        ServerPlayer(stayer).TargetShowAfterMatchScreen(true, 5, [1, 2, 3], 40, 1, 2, 3, 4, 5, 6);
+        table.RunUntil(() => hud.Results.Count == 1);
+        Assert.True(referee.MatchEnd);
+        var expected = new MatchResults(true, 5, [1, 2, 3], 40, 1, 2, 3, 4, 5, 6);
+        Assert.Equal(expected, hud.Results[0] with { CharactersCrowns = expected.CharactersCrowns });
+        Assert.Equal(expected.CharactersCrowns, hud.Results[0].CharactersCrowns);
+        Assert.False(seen.Enabled);
+        Assert.All(seen.Characters, character => Assert.False(character!.CollidersController.Enabled));
 
         LocalMatchServer.In(stayer, () => LocalMatchServer.Local(stayer)!.DisconnectGame());
         table.RunUntil(() => table.Matches.Matches.Count == 0);
