@@ -144,8 +144,17 @@ public sealed partial class MatchManager
     /// <summary>Play starts once: after the whistle a late request would start the match again.</summary>
     private bool playStarted;
 
-    private static int SeatOf(IMatchPlayer player, IReadOnlyList<IMatchPlayer> seats) =>
-        seats.Contains(player) ? seats.ToList().IndexOf(player) : player.PlayerTeam;
+    /// <summary>A seat's index is its team; a player the record does not seat goes by its own team.</summary>
+    private static int SeatOf(IMatchPlayer player, IReadOnlyList<IMatchPlayer> seats)
+    {
+        for (var seat = 0; seat < seats.Count; seat++)
+        {
+            if (Equals(seats[seat], player))
+                return seat;
+        }
+
+        return player.PlayerTeam;
+    }
 
     /// <summary>Fields the side of a seat unless it is there already. True when it came on now.</summary>
     private bool Field(IMatchPlayer player, int team, IMatchPlayer? human)
