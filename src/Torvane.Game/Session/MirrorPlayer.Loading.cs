@@ -1,6 +1,7 @@
 using Torvane.Engine.Networking;
 using Torvane.Engine.Scenes;
 using Torvane.Game.Actors;
+using Torvane.Game.Data;
 using Torvane.Game.Hud.Audio;
 using Torvane.Game.Services;
 using Torvane.Shared;
@@ -53,10 +54,10 @@ public sealed partial class MirrorPlayer
     {
         Log.Info($"MatchID: {MatchId} | Beginning");
         World.Singleton<Loading>()?.IncreaseLoading();
-        var mode = CurrentMatch?.MatchMode ?? Data.UserData.Instance.MatchMode;
+        var mode = CurrentMatch?.MatchMode ?? UserData.Instance.MatchMode;
         Log.Info($"{mode}");
         if (mode == MatchMode.TUTORIAL_0)
-            World.Singleton<UMPController>()?.ShowConsentForm();
+            DevelopperSettings.Instance.Node.Find<UMPController>()?.ShowConsentForm();
 
         StartRoutine(LoadGameScene(SceneOf(mode)));
     }

@@ -4,6 +4,7 @@ using Torvane.Game.Data;
 using Torvane.Game.Match;
 using Torvane.Game.Session;
 using Torvane.Game.Tests.Support;
+using Torvane.Shared;
 using Torvane.Shared.Rest;
 using Torvane.Testing.Networking;
 
@@ -176,13 +177,16 @@ public sealed class MatchLoadingTests : IDisposable
         Assert.True(referee.IsDestroyed);
     }
 
-    [Fact]
-    public void A_host_brings_its_bot_match_to_the_pitch_in_its_own_world()
+    [Theory]
+    [InlineData(MatchMode.NORMAL, SceneNames.Stadium)]
+    [InlineData(MatchMode.TUTORIAL_0, SceneNames.Tutorial)]
+    public void A_host_brings_its_match_against_the_computer_to_the_pitch_in_its_own_world(MatchMode mode, string scene)
     {
         var device = TestClient.DeviceAt(TutorialStage.Finished, table.Backend.NewPlayerWithTeam("Marisol"));
         device.Calendar.Now = table.Backend.Calendar.Now;
         var host = new TestClient(table.Backend, device, new LaunchOptions { IsHost = true }).WaitForProfile();
         host.User.PrepareCharactersForMatch();
+        host.User.MatchMode = mode;
         table.Players.Add(host);
         LocalMatchServer.In(host, () => AutoHostClient.Instance!.DecideMirrorConnection());
 
@@ -191,6 +195,8 @@ public sealed class MatchLoadingTests : IDisposable
         Assert.Same(referee, host.Test.World.RequireSingleton<MatchMaker>().Matches.Single().MatchManager);
         Assert.True(LocalMatchServer.Shown(host, 1)!.IsBot);
         Assert.DoesNotContain(null, referee.Characters);
+        Assert.True(host.Test.World.Scenes.Find(scene) is { IsLoaded: true });
+        Assert.Equal(mode == MatchMode.TUTORIAL_0, host.Log.Lines.Contains("Initializing UMP"));
         StartPlay(host);
         table.RunUntil(() => !referee.MatchEnd);
     }
