@@ -1,4 +1,5 @@
 using Torvane.Engine.Networking;
+using Torvane.Engine.Scenes;
 using Torvane.Game.Match;
 
 namespace Torvane.Game.Session;
@@ -69,10 +70,24 @@ public sealed partial class MirrorPlayer
             character.CollidersController.ActiveColliders(false);
             character.CollidersController.Enabled = false;
             character.Rig.LegPlacement.Enabled = false;
+            if (!Network.IsHost)
+                KeepAsPlainObject(character.Node);
             character.Node.Active = true;
         }
 
         referee.Hud?.ShowResults(new MatchResults(
             winner, GoalXP, charactersCrowns, xp, team0Shoots, team0Passes, team0StealAttempts, team1Shoots, team1Passes, team1StealAttempts));
+    }
+
+    /// <summary>
+    /// Takes a character out of the network's hands and from under the referee, so that it stays where it stands when
+    /// the match's objects go away.
+    /// </summary>
+    private void KeepAsPlainObject(Node character)
+    {
+        character.SetParent(World.Scenes.Active.Root, keepWorldPose: true);
+        character.Find<NetworkTransform>()?.Destroy();
+        character.Find<NetworkMatch>()?.Destroy();
+        character.Find<NetworkIdentity>()?.Destroy();
     }
 }

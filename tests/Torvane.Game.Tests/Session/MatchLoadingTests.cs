@@ -164,12 +164,15 @@ public sealed class MatchLoadingTests : IDisposable
         LocalMatchServer.In(stayer, () => LocalMatchServer.Local(stayer)!.CmdInitializeMatchManager());
         ServerPlayer(stayer).TargetShowAfterMatchScreen(true, 5, [1, 2, 3], 40, 1, 2, 3, 4, 5, 6);
         table.RunUntil(() => hud.Results.Count == 1);
+        table.Step();
         Assert.True(referee.MatchEnd);
         var expected = new MatchResults(true, 5, [1, 2, 3], 40, 1, 2, 3, 4, 5, 6);
         Assert.Equal(expected, hud.Results[0] with { CharactersCrowns = expected.CharactersCrowns });
         Assert.Equal(expected.CharactersCrowns, hud.Results[0].CharactersCrowns);
         Assert.False(seen.Enabled);
         Assert.All(seen.Characters, character => Assert.False(character!.CollidersController.Enabled));
+        Assert.All(seen.Characters, character => Assert.False(character!.IsClient));
+        Assert.All(seen.Characters, character => Assert.NotSame(seen.Node, character!.Node.Parent));
 
         LocalMatchServer.In(stayer, () => LocalMatchServer.Local(stayer)!.DisconnectGame());
         table.RunUntil(() => table.Matches.Matches.Count == 0);
