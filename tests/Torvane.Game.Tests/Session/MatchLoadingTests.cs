@@ -75,6 +75,18 @@ public sealed class MatchLoadingTests : IDisposable
         table.Run(1);
         Assert.False(referee.MatchEnd);
 
+        // A player closes the card pick for its own side alone, and only a host's own client may place the ball.
+        var ballSpot = referee.Ball!.Node.Position with { Y = 0 };
+        LocalMatchServer.In(away, () =>
+        {
+            var player = LocalMatchServer.Local(away)!;
+            player.CmdSyncEndCardSelection(0);
+            player.CmdAssignBallPosition(referee.Centre + new Vector3(0, 0, 3));
+        });
+        table.Run(0.5f);
+        Assert.Equal([false, true], referee.TeamCountDownSync);
+        Assert.InRange(Vector3.Distance(ballSpot, referee.Ball.Node.Position with { Y = 0 }), 0, 1);
+
         var watcher = table.Arrive("Ines");
         watcher.Press("LOBBY_FRIENDS");
         watcher.Press("LOBBY_WATCH_ANY");
