@@ -3,6 +3,7 @@ using Torvane.Engine.Scenes;
 using Torvane.Game.Actors;
 using Torvane.Game.Data;
 using Torvane.Game.Hud.Audio;
+using Torvane.Game.Hud.Cameras;
 using Torvane.Game.Services;
 using Torvane.Shared;
 
@@ -121,6 +122,14 @@ public sealed partial class MirrorPlayer
         loading?.ActiveLoadingData(false, LoadingDataHideDelay);
         loading?.ActiveLoadingScene(false);
         AudioController.Instance?.AssignMusic(AudioController.MatchMusic);
+
+        // The intro ends in the count-down, and in the first tutorial match in its lessons.
+        if (CameraFollow.Instance is { } rig)
+        {
+            rig.Camera.Enabled = true;
+            rig.Animation.Play(CameraRig.Intro);
+        }
+
         FieldController.Instance?.SetOrientation();
         StadiumShown = true;
     }
@@ -142,6 +151,7 @@ public sealed partial class MirrorPlayer
         yield return Wait.Seconds(SpectatorPause);
 
         World.Scenes.Active = scene;
+        CameraFollow.Instance?.Camera.Enabled = true;
         CmdInitializeSpectator();
         FieldController.Instance?.SetOrientation();
         loading?.ActiveLoadingScene(false);

@@ -1,6 +1,7 @@
 using Torvane.Engine.Scenes;
 using Torvane.Game.Actors;
 using Torvane.Game.Data;
+using Torvane.Game.Hud.Cameras;
 using Torvane.Game.Match;
 using Torvane.Game.Session;
 using Torvane.Game.Tests.Support;
@@ -57,6 +58,7 @@ public sealed class MatchLoadingTests : IDisposable
             Assert.True(game.Test.World.Scenes.Find(SceneNames.Stadium) is { IsLoaded: true });
             Assert.False(LocalMatchServer.Lobby(game)!.UI.Active);
             Assert.False(game.Loading.IsUp);
+            Assert.True(game.Test.World.Singleton<CameraFollow>() is { Camera.Enabled: true, Animation.IsPlaying: true });
             Assert.Equal(team == 0 ? 0 : 1, game.Test.World.GetSystem<FieldBooking>().Players.Single(field => field.IsLocal).Team);
             Assert.All(referee.TeamOf(team), character => Assert.Same(ServerPlayer(game).Owner, character!.Owner));
             Assert.Same(ServerPlayer(game).Owner, referee.OwnKeeperOf(team)!.Owner);
