@@ -19,10 +19,12 @@ public sealed class MatchLoadingTests : IDisposable
 
     private const int RaceTaps = 8;
 
-    private readonly LocalMatchServer table = new(backend: options =>
-        options with { Content = options.Content with { MatchTuning = options.Content.MatchTuning with { MatchDuration = Duration } } });
+    private LocalMatchServer? opened;
 
-    public void Dispose() => table.Dispose();
+    /// <summary>A dedicated match server, unless a test has opened a local one.</summary>
+    private LocalMatchServer Table => opened ??= Open(isLocal: false);
+
+    public void Dispose() => opened?.Dispose();
 
     /// <summary>The moments at which a player leaves a match that has begun.</summary>
     public enum Phase
@@ -40,13 +42,16 @@ public sealed class MatchLoadingTests : IDisposable
         Playing,
     }
 
-    [Fact]
-    public void Two_players_reach_the_pitch_each_with_its_own_side_and_a_third_watches()
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void Two_players_reach_the_pitch_each_with_its_own_side_and_a_third_watches(bool localServer)
     {
+        opened = Open(localServer);
         var (home, away) = Meet();
-        table.RunUntil(() => Shown(home) && Shown(away), patience: 30);
+        Table.RunUntil(() => Shown(home) && Shown(away), patience: 30);
 
-        var referee = Assert.Single(table.Matches.Matches).MatchManager!;
+        var referee = Assert.Single(Table.Matches.Matches).MatchManager!;
         foreach (var (game, team) in new[] { (home, 0), (away, 1) })
         {
             var player = LocalMatchServer.Local(game)!;
@@ -67,14 +72,14 @@ public sealed class MatchLoadingTests : IDisposable
 
         // A side comes on once, whoever asks again.
         LocalMatchServer.In(away, () => LocalMatchServer.Local(away)!.CmdInitializePlayer());
-        table.Run(1);
+        Table.Run(1);
         Assert.Equal(2 * (MatchManager.TeamSize + 1), referee.Node.Children.Count(child => child.Find<Character>() is not null));
 
         // Only the first request starts play.
         StartPlay(home);
-        table.RunUntil(() => !referee.MatchEnd);
+        Table.RunUntil(() => !referee.MatchEnd);
         StartPlay(away);
-        table.Run(1);
+        Table.Run(1);
         Assert.False(referee.MatchEnd);
 
         // A player closes the card pick for its own side alone, and only a host's own client may place the ball.
@@ -85,23 +90,23 @@ public sealed class MatchLoadingTests : IDisposable
             player.CmdSyncEndCardSelection(0);
             player.CmdAssignBallPosition(referee.Centre + new Vector3(0, 0, 3));
         });
-        table.Run(0.5f);
+        Table.Run(0.5f);
         Assert.Equal([false, true], referee.TeamCountDownSync);
         Assert.InRange(Vector3.Distance(ballSpot, referee.Ball.Node.Position with { Y = 0 }), 0, 1);
 
-        var watcher = table.Arrive("Ines");
+        var watcher = Table.Arrive("Ines");
         watcher.Press("LOBBY_FRIENDS");
         watcher.Press("LOBBY_WATCH_ANY");
-        table.RunUntil(() => Shown(watcher), patience: 15);
+        Table.RunUntil(() => Shown(watcher), patience: 15);
         var watching = LocalMatchServer.Local(watcher)!;
         Assert.True(watching.Spectator);
         Assert.DoesNotContain(null, watching.MatchManager!.Characters);
         Assert.False(watcher.Loading.IsUp);
-        table.RunUntil(() => ServerPlayer(watcher).PlayerState == PlayerState.IN_MATCH);
+        Table.RunUntil(() => ServerPlayer(watcher).PlayerState == PlayerState.IN_MATCH);
 
         // A spectator brings no side.
         LocalMatchServer.In(watcher, () => LocalMatchServer.Local(watcher)!.CmdInitializePlayer());
-        table.Run(1);
+        Table.Run(1);
         Assert.Equal(2 * (MatchManager.TeamSize + 1), referee.Node.Children.Count(child => child.Find<Character>() is not null));
     }
 
@@ -118,10 +123,10 @@ public sealed class MatchLoadingTests : IDisposable
     {
         var (home, away) = Meet();
         var (leaver, stayer) = leavingTeam == 0 ? (home, away) : (away, home);
-        var match = Assert.Single(table.Matches.Matches);
-        table.RunUntil(() => LocalMatchServer.Local(leaver)?.MatchManager is not null, patience: 15);
+        var match = Assert.Single(Table.Matches.Matches);
+        Table.RunUntil(() => LocalMatchServer.Local(leaver)?.MatchManager is not null, patience: 15);
         int slot = match.Slot;
-        Assert.DoesNotContain(slot, table.Matches.MatchmanagerPositions);
+        Assert.DoesNotContain(slot, Table.Matches.MatchmanagerPositions);
         var referee = match.MatchManager!;
         int stayingTeam = 1 - leavingTeam;
 
@@ -131,13 +136,13 @@ public sealed class MatchLoadingTests : IDisposable
         }
         else if (phase == Phase.HalfFielded)
         {
-            table.RunUntil(() => referee.TeamOf(stayingTeam).All(character => character is not null), frozen: leaver);
+            Table.RunUntil(() => referee.TeamOf(stayingTeam).All(character => character is not null), frozen: leaver);
             Assert.All(referee.TeamOf(leavingTeam), Assert.Null);
             Drop(leaver);
         }
         else
         {
-            table.RunUntil(() => Shown(home) && Shown(away), patience: 30);
+            Table.RunUntil(() => Shown(home) && Shown(away), patience: 30);
             if (phase == Phase.Playing)
             {
                 StartPlay(stayer);
@@ -147,17 +152,17 @@ public sealed class MatchLoadingTests : IDisposable
             LocalMatchServer.In(leaver, () => LocalMatchServer.Local(leaver)!.DisconnectGame());
         }
 
-        table.RunUntil(() => match.HasBots && match.SeatedHumans.Count() == 1);
-        table.RunUntil(() => Shown(stayer), patience: 30);
+        Table.RunUntil(() => match.HasBots && match.SeatedHumans.Count() == 1);
+        Table.RunUntil(() => Shown(stayer), patience: 30);
         Assert.All(referee.TeamOf(leavingTeam), character => Assert.True(character!.IsBot));
         Assert.All(referee.Characters, character => Assert.Same(ServerPlayer(stayer).Owner, character!.Owner));
         Assert.True(referee.OwnKeeperOf(leavingTeam)!.IsBot);
 
         StartPlay(stayer);
-        table.RunUntil(() => !referee.MatchEnd);
+        Table.RunUntil(() => !referee.MatchEnd);
         if (referee.CharacterWithBall is null)
             WinRace(stayer, referee, stayingTeam);
-        table.RunUntil(() => referee.MatchTime <= 0, patience: Duration + 5);
+        Table.RunUntil(() => referee.MatchTime <= 0, patience: Duration + 5);
 
         // The last action ends when the ball goes to the other side.
         var holder = referee.CharacterWithBall!;
@@ -169,7 +174,7 @@ public sealed class MatchLoadingTests : IDisposable
             copy.CmdAssignChargeValues(perfectCharge: false, 0);
             copy.CmdPassCanceled(rival.Node.Position, -1);
         });
-        table.RunUntil(() => referee.MatchEnd && LocalMatchServer.Local(stayer)!.MatchManager!.MatchEnd, patience: 5);
+        Table.RunUntil(() => referee.MatchEnd && LocalMatchServer.Local(stayer)!.MatchManager!.MatchEnd, patience: 5);
 
         // After the whistle a request to start play changes nothing, and the results freeze the characters.
         var seen = LocalMatchServer.Local(stayer)!.MatchManager!;
@@ -177,8 +182,8 @@ public sealed class MatchLoadingTests : IDisposable
         seen.Hud = hud;
         LocalMatchServer.In(stayer, () => LocalMatchServer.Local(stayer)!.CmdInitializeMatchManager());
         ServerPlayer(stayer).TargetShowAfterMatchScreen(true, 5, [1, 2, 3], 40, 1, 2, 3, 4, 5, 6);
-        table.RunUntil(() => hud.Results.Count == 1);
-        table.Step();
+        Table.RunUntil(() => hud.Results.Count == 1);
+        Table.Step();
         Assert.True(referee.MatchEnd);
         var expected = new MatchResults(true, 5, [1, 2, 3], 40, 1, 2, 3, 4, 5, 6);
         Assert.Equal(expected, hud.Results[0] with { CharactersCrowns = expected.CharactersCrowns });
@@ -189,8 +194,8 @@ public sealed class MatchLoadingTests : IDisposable
         Assert.All(seen.Characters, character => Assert.NotSame(seen.Node, character!.Node.Parent));
 
         LocalMatchServer.In(stayer, () => LocalMatchServer.Local(stayer)!.DisconnectGame());
-        table.RunUntil(() => table.Matches.Matches.Count == 0);
-        Assert.Equal(slot, table.Matches.MatchmanagerPositions[0]);
+        Table.RunUntil(() => Table.Matches.Matches.Count == 0);
+        Assert.Equal(slot, Table.Matches.MatchmanagerPositions[0]);
         Assert.True(referee.IsDestroyed);
     }
 
@@ -199,15 +204,15 @@ public sealed class MatchLoadingTests : IDisposable
     [InlineData(MatchMode.TUTORIAL_0, SceneNames.Tutorial)]
     public void A_host_brings_its_match_against_the_computer_to_the_pitch_in_its_own_world(MatchMode mode, string scene)
     {
-        var device = TestClient.DeviceAt(TutorialStage.Finished, table.Backend.NewPlayerWithTeam("Marisol"));
-        device.Calendar.Now = table.Backend.Calendar.Now;
-        var host = new TestClient(table.Backend, device, new LaunchOptions { IsHost = true }).WaitForProfile();
+        var device = TestClient.DeviceAt(TutorialStage.Finished, Table.Backend.NewPlayerWithTeam("Marisol"));
+        device.Calendar.Now = Table.Backend.Calendar.Now;
+        var host = new TestClient(Table.Backend, device, new LaunchOptions { IsHost = true }).WaitForProfile();
         host.User.PrepareCharactersForMatch();
         host.User.MatchMode = mode;
-        table.Players.Add(host);
+        Table.Players.Add(host);
         LocalMatchServer.In(host, () => AutoHostClient.Instance!.DecideMirrorConnection());
 
-        table.RunUntil(() => Shown(host), patience: 30);
+        Table.RunUntil(() => Shown(host), patience: 30);
         var referee = LocalMatchServer.Local(host)!.MatchManager!;
         Assert.Same(referee, host.Test.World.RequireSingleton<MatchMaker>().Matches.Single().MatchManager);
         Assert.True(LocalMatchServer.Shown(host, 1)!.IsBot);
@@ -215,7 +220,7 @@ public sealed class MatchLoadingTests : IDisposable
         Assert.True(host.Test.World.Scenes.Find(scene) is { IsLoaded: true });
         Assert.Equal(mode == MatchMode.TUTORIAL_0, host.Log.Lines.Contains("Initializing UMP"));
         StartPlay(host);
-        table.RunUntil(() => !referee.MatchEnd);
+        Table.RunUntil(() => !referee.MatchEnd);
     }
 
     [Fact]
@@ -223,21 +228,24 @@ public sealed class MatchLoadingTests : IDisposable
     {
         var (home, away) = Meet();
         foreach (var path in new[] { Routes.GetProductionTitleDataURL, Routes.GetDevelopTitleDataURL })
-            table.Server.Faults[path] = TestClient.NoConnection;
+            Table.Server.Faults[path] = TestClient.NoConnection;
 
-        table.RunUntil(() => table.Matches.Matches.Count == 0, patience: 15);
-        table.Server.Log.ExpectError("Error While Sending");
-        Assert.Equal(Enumerable.Range(0, table.Matches.MatchmanagerPositions.Count), table.Matches.MatchmanagerPositions.Order());
+        Table.RunUntil(() => Table.Matches.Matches.Count == 0, patience: 15);
+        Table.Server.Log.ExpectError("Error While Sending");
+        Assert.Equal(Enumerable.Range(0, Table.Matches.MatchmanagerPositions.Count), Table.Matches.MatchmanagerPositions.Order());
         Assert.All([home, away], game => Assert.False(LocalMatchServer.Network(game).Client.IsActive));
         Assert.All([home, away], game => Assert.Null(LocalMatchServer.Local(game)?.MatchManager));
     }
 
+    private static LocalMatchServer Open(bool isLocal) => new(isLocal, options =>
+        options with { Content = options.Content with { MatchTuning = options.Content.MatchTuning with { MatchDuration = Duration } } });
+
     /// <summary>Two players who meet in the public search, once both have seen their cards; the lobby then starts the match.</summary>
     private (TestClient Home, TestClient Away) Meet()
     {
-        var home = table.Arrive("Marisol");
-        var away = table.Arrive("Tobias");
-        table.RunUntil(() => Revealed(home) && Revealed(away));
+        var home = Table.Arrive("Marisol");
+        var away = Table.Arrive("Tobias");
+        Table.RunUntil(() => Revealed(home) && Revealed(away));
         return (home, away);
     }
 
@@ -254,17 +262,17 @@ public sealed class MatchLoadingTests : IDisposable
     /// <summary>The player taps in the race for the ball until its side has it.</summary>
     private void WinRace(TestClient game, MatchManager referee, int team)
     {
-        table.RunUntil(() => referee.CharacterInControl[team] is not null);
+        Table.RunUntil(() => referee.CharacterInControl[team] is not null);
         var copy = game.Test.CopyOf(referee.CharacterInControl[team]!)!;
         LocalMatchServer.In(game, () =>
         {
             for (var tap = 0; tap < RaceTaps; tap++)
                 copy.CmdFightBallPerformed();
         });
-        table.RunUntil(() => referee.CharacterWithBall?.TeamNumber == team);
+        Table.RunUntil(() => referee.CharacterWithBall?.TeamNumber == team);
     }
 
     /// <summary>The server's object of a game's player, while its connection is open.</summary>
     private MirrorPlayer ServerPlayer(TestClient game) =>
-        table.Registry.ConnectedPlayers.Single(player => player.PlayerDatabaseId == game.User.PlayerDatabaseId);
+        Table.Registry.ConnectedPlayers.Single(player => player.PlayerDatabaseId == game.User.PlayerDatabaseId);
 }
