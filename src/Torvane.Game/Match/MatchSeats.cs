@@ -19,6 +19,9 @@ public interface IMatchRecord
 
     /// <summary>The human first; in a bot match the bot's seat second.</summary>
     IReadOnlyList<IMatchPlayer> Players { get; }
+
+    /// <summary>Set once the match has a winner; a player who leaves after that gets no substitute.</summary>
+    bool MatchEnd { get; set; }
 }
 
 /// <summary>One seat of a match on the server: a person's player object, or the bot's.</summary>

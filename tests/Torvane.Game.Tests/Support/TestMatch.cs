@@ -193,7 +193,10 @@ internal sealed class TestMatch : IDisposable
     }
 
     internal sealed record TestRecord(string MatchId, MatchMode MatchMode, bool HasBots, IReadOnlyList<IMatchPlayer> Players)
-        : IMatchRecord;
+        : IMatchRecord
+    {
+        public bool MatchEnd { get; set; }
+    }
 }
 
 /// <summary>Keeps what the referee showed a player.</summary>
