@@ -41,8 +41,8 @@ public sealed partial class MirrorPlayer
     }
 
     /// <summary>
-    /// The whistle on the client: the referee stops, the characters stand still where they are, and the match view
-    /// gives way to the after-match screen.
+    /// The whistle on the client: the referee stops, the effects and celebration cameras go, the characters stand still
+    /// where they are, and the match view gives way to the after-match screen.
     /// </summary>
     [TargetCall]
     private void OnTargetShowAfterMatchScreen(
@@ -62,11 +62,14 @@ public sealed partial class MirrorPlayer
 
         referee.MatchEnd = true;
         referee.Enabled = false;
+        referee.OwnKeeperOf(PlayerTeam)?.EffectsController.Effects?.Active = false;
         foreach (var character in referee.Characters)
         {
             if (character is null)
                 continue;
 
+            character.AnimationsController.CelebrationCamera?.Active = false;
+            character.EffectsController.Effects?.Active = false;
             character.CollidersController.ActiveColliders(false);
             character.CollidersController.Enabled = false;
             character.Rig.LegPlacement.Enabled = false;

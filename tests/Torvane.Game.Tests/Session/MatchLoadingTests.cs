@@ -190,6 +190,7 @@ public sealed class MatchLoadingTests : IDisposable
         Assert.Equal(expected.CharactersCrowns, hud.Results[0].CharactersCrowns);
         Assert.False(seen.Enabled);
         Assert.All(seen.Characters, character => Assert.False(character!.CollidersController.Enabled));
+        Assert.All(seen.Characters, character => Assert.False(character!.EffectsController.Effects!.Active));
         Assert.All(seen.Characters, character => Assert.False(character!.IsClient));
         Assert.All(seen.Characters, character => Assert.NotSame(seen.Node, character!.Node.Parent));
 
