@@ -28,7 +28,7 @@ public static class GameApp
         world.Scenes.Register(SceneNames.MainMenu, root => BuildMainMenu(root, options, content));
         world.Scenes.Register(SceneNames.Stadium, BuildStadium);
         world.Scenes.Register(SceneNames.Tutorial, BuildStadium);
-        LobbyScene.Register(world);
+        LobbyScene.Register(world, content);
         world.Scenes.Load(SceneNames.MainMenu);
     }
 

@@ -242,7 +242,8 @@ public sealed partial class CharacterController : IUpdatable, IFixedUpdatable
 
     private void UpdateSpeed(float oldValue, float newValue)
     {
-        if (newValue != MatchManager.SprintSpeed)
+        // A client that comes to a running match reads the speed before the character has its referee there.
+        if (MatchManager is null || newValue != MatchManager.SprintSpeed)
             return;
 
         TechniqueTimer = MatchManager.SprintDuration;

@@ -79,4 +79,22 @@ public interface IMatchHud
 
     /// <summary>The action sticks drop their touches, and the action under way is cancelled through the server.</summary>
     void CancelAllJoystick();
+
+    /// <summary>The whistle's results: the match view gives way to the after-match screen.</summary>
+    void ShowResults(MatchResults results);
 }
+
+/// <summary>What a player is told at the end of a match, for its own team and for both sides.</summary>
+/// <param name="Winner">The player's team won.</param>
+/// <param name="CharactersCrowns">The crowns that each character of the player's team won or lost.</param>
+public sealed record MatchResults(
+    bool Winner,
+    int GoalXP,
+    IReadOnlyList<int> CharactersCrowns,
+    int XP,
+    int Team0Shoots,
+    int Team0Passes,
+    int Team0StealAttempts,
+    int Team1Shoots,
+    int Team1Passes,
+    int Team1StealAttempts);

@@ -18,55 +18,45 @@ public sealed partial class MatchManager
     private static readonly Vector3 TutorialKickOffPoint = new(-12, 0, -3.85f);
 
     /// <summary>
-    /// Brings in a player's keeper and three outfield characters, on the server, once its client has the stadium. In a
-    /// bot match the bot's side follows at once; with both sides there the ball is put on the spot.
+    /// Brings in a player's keeper and three outfield characters, on the server, once its client has the stadium. A side
+    /// is fielded once, by its seat. Every bot's side follows on the connection of the first person seated, so a side
+    /// whose player left before it was fielded comes in too; with both sides there the ball is put on the spot.
     /// </summary>
     [ServerOnly]
     private void OnSpawnCharacters(IMatchPlayer player)
     {
         if (Ball is not null)
             Ball.Enabled = true;
-        if (MatchMode > MatchMode.TUTORIAL_5)
+        if (MatchMode > MatchMode.TUTORIAL_5 || !Characters.Contains(null))
             return;
-        if (!CanField(player))
+
+        var seats = Match?.Players ?? [player];
+        var human = seats.FirstOrDefault(seat => !seat.IsBot);
+        var fielded = Field(player, SeatOf(player, seats), human);
+        for (var team = 0; team < seats.Count; team++)
         {
-            Log.Error($"A player of team {player.PlayerTeam} cannot be fielded: it brings no keeper and three more.");
-            return;
+            if (seats[team].IsBot)
+                fielded |= Field(seats[team], team, human);
         }
 
-        var team = player.PlayerTeam;
-        var first = Match is { Players.Count: > 0 } ? Match.Players[0] : null;
-        var owner = player.Connection ?? first?.Connection;
-        var crowns = first?.TotalCrowns ?? 0;
-        SpawnKeeper(player.EquipedCharacters[0], team, player.IsBot, crowns, owner);
-        var spots = (team == 0 ? Team0Formations : Team1Formations).Children[0].Children;
-        for (var slot = 1; slot <= TeamSize; slot++)
-            SpawnOutfield(player.EquipedCharacters[slot], team, slot, spots[slot - 1], player.IsBot, crowns, owner);
-
-        if (MatchMode != MatchMode.TUTORIAL_0)
-            MatchTime = MatchDuration;
-
-        if (Characters.Contains(null))
-        {
-            if (Match is { HasBots: true, Players: [_, var bot, ..] } && bot != player)
-                SpawnCharacters(bot);
-
+        if (!fielded || Characters.Contains(null))
             return;
-        }
 
         Ball?.StartBehaviour();
         StartRoutine(StartMatchWithDelay());
     }
 
     /// <summary>
-    /// Starts play, when the first client's count-down ends; the second client's request finds it started.
+    /// Starts play, when the first client's count-down ends, with all six characters on the pitch; any later request
+    /// finds it started.
     /// </summary>
     [ServerOnly]
     private void OnServerInitialize()
     {
-        if (!MatchEnd)
+        if (playStarted || Characters.Contains(null) || GoalAreas.Any(goal => goal.GoalKeeperController is null))
             return;
 
+        playStarted = true;
         var kickOff = MatchMode == MatchMode.TUTORIAL_0 ? Node.ToWorld(TutorialKickOffPoint) with { Y = 0 } : Centre;
         SetPlayerToControlByDistance(kickOff, 0, 0);
         foreach (var character in Characters)
@@ -131,6 +121,13 @@ public sealed partial class MatchManager
     protected override void OnStartClient()
     {
         World.SetSingleton(this);
+        if (MirrorPlayer.LocalPlayer is { } player)
+        {
+            player.MatchManager = this;
+            if (!player.Spectator)
+                LocalPlayerTeam = player.PlayerTeam;
+        }
+
         LocalMatchMode = World.Singleton<UserData>()?.MatchMode ?? MatchMode.NORMAL;
         cardTargetTimer = CardUsedTime;
         Team0Formations.Active = true;
@@ -144,11 +141,48 @@ public sealed partial class MatchManager
 
     private const float TutorialFightGoalDuration = 5;
 
+    /// <summary>Play starts once: after the whistle a late request would start the match again.</summary>
+    private bool playStarted;
+
+    /// <summary>A seat's index is its team; a player the record does not seat goes by its own team.</summary>
+    private static int SeatOf(IMatchPlayer player, IReadOnlyList<IMatchPlayer> seats)
+    {
+        for (var seat = 0; seat < seats.Count; seat++)
+        {
+            if (Equals(seats[seat], player))
+                return seat;
+        }
+
+        return player.PlayerTeam;
+    }
+
+    /// <summary>Fields the side of a seat unless it is there already. True when it came on now.</summary>
+    private bool Field(IMatchPlayer player, int team, IMatchPlayer? human)
+    {
+        if (team is not (0 or 1) || TeamOf(team).Any(character => character is not null))
+            return false;
+        if (!CanField(player))
+        {
+            Log.Error($"A player of team {team} cannot be fielded: it brings no keeper and three more.");
+            return false;
+        }
+
+        var owner = player.Connection ?? human?.Connection;
+        var crowns = human?.TotalCrowns ?? 0;
+        SpawnKeeper(player.EquipedCharacters[0], team, player.IsBot, crowns, owner);
+        var spots = (team == 0 ? Team0Formations : Team1Formations).Children[0].Children;
+        for (var slot = 1; slot <= TeamSize; slot++)
+            SpawnOutfield(player.EquipedCharacters[slot], team, slot, spots[slot - 1], player.IsBot, crowns, owner);
+
+        if (MatchMode != MatchMode.TUTORIAL_0)
+            MatchTime = MatchDuration;
+        return true;
+    }
+
     private static bool CanField(IMatchPlayer player)
     {
         var table = StaticData.Instance.CharactersPrefab;
-        return player.PlayerTeam is 0 or 1
-            && player.EquipedCharacters.Count > TeamSize
+        return player.EquipedCharacters.Count > TeamSize
             && player.EquipedCharacters.Take(TeamSize + 1).All(record => record.characterId >= 0 && record.characterId < table.Length);
     }
 

@@ -1,6 +1,7 @@
 using Torvane.Engine.Networking;
 using Torvane.Engine.Scenes;
 using Torvane.Game.Actors;
+using Torvane.Game.Session;
 using Torvane.Shared;
 using Torvane.Shared.Content;
 
@@ -67,8 +68,11 @@ public sealed partial class MatchManager : NetworkComponent
     /// <summary>On a client, the mode that its own profile asked for.</summary>
     public MatchMode LocalMatchMode { get; set; }
 
-    /// <summary>The only referee that a client sees. A server has many, and none of them is this.</summary>
-    public static MatchManager? Local => World.Current.Singleton<MatchManager>();
+    /// <summary>
+    /// The only referee that a client sees: its local player's, or the one that started there when no player object
+    /// is in play. A server has many, and none of them is this.
+    /// </summary>
+    public static MatchManager? Local => MirrorPlayer.LocalPlayer?.MatchManager ?? World.Current.Singleton<MatchManager>();
 
     /// <summary>The point on the halfway line and the long centre line, from which the pitch is measured.</summary>
     public Vector3 Centre => Node.Position;

@@ -20,7 +20,7 @@ public interface IMatchRecord
     /// <summary>The human first; in a bot match the bot's seat second.</summary>
     IReadOnlyList<IMatchPlayer> Players { get; }
 
-    /// <summary>The referee sets it once the match is over.</summary>
+    /// <summary>Set once the match has a winner; a player who leaves after that gets no substitute.</summary>
     bool MatchEnd { get; set; }
 }
 

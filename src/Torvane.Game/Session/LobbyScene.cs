@@ -1,18 +1,21 @@
 using Torvane.Engine.Networking;
 using Torvane.Engine.Scenes;
+using Torvane.Game.Actors;
 using Torvane.Game.Session.Server;
 using Torvane.Shared;
+using Torvane.Shared.Content;
 
 namespace Torvane.Game.Session;
 
 /// <summary>The scene of a session, on the server and on each client, and the objects that begin a session.</summary>
 public static class LobbyScene
 {
-    /// <summary>Registers the lobby and the player's template with a world's network.</summary>
-    public static void Register(World world)
+    /// <summary>Registers the lobby, the player's template and the match's objects with a world's network.</summary>
+    public static void Register(World world, GameContent content)
     {
         var network = world.GetSystem<Network>();
         network.RegisterTemplate(Network.PlayerTemplate, () => new Node("Player") { new MirrorPlayer() });
+        ActorTemplates.Register(network, content);
         world.Scenes.Register(Network.LobbyScene, Build);
     }
 

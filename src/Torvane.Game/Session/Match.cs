@@ -7,7 +7,7 @@ namespace Torvane.Game.Session;
 /// The server's record of one match: its seats, cards, spectators and referee. It reaches clients whole, as a player's
 /// <see cref="MirrorPlayer.CurrentMatch"/>; its public members are its wire form, in this order.
 /// </summary>
-public sealed class Match
+public sealed class Match : IMatchRecord
 {
     /// <summary>Every match has two seats, one for each team.</summary>
     public const short Seats = 2;
@@ -84,6 +84,9 @@ public sealed class Match
 
     /// <summary>On the server, the pitch slot of a started match; -1 before.</summary>
     internal int Slot { get; set; } = -1;
+
+    /// <summary>Seat order, with the empty seats left out: bots and trainers are shared, so their own team is not read.</summary>
+    IReadOnlyList<IMatchPlayer> IMatchRecord.Players => Players.OfType<MirrorPlayer>().ToList();
 
     internal IEnumerable<MirrorPlayer> SeatedHumans => Players.OfType<MirrorPlayer>().Where(player => !player.IsBot);
 

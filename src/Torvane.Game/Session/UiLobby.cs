@@ -23,6 +23,7 @@ public sealed partial class UiLobby : Component
     private const float ConnectionCheckDelay = 4;
 
     private Routine? matchFound;
+    private Routine? searching;
     private bool _searching;
     private bool _playing;
 
@@ -49,7 +50,7 @@ public sealed partial class UiLobby : Component
         if (UserData.Instance.PrivateGame)
             ShowPrivateMatches();
         else
-            StartRoutine(Searching(matchMode));
+            searching = StartRoutine(Searching(matchMode));
     }
 
     public void CancelSearchGame()
@@ -62,7 +63,7 @@ public sealed partial class UiLobby : Component
     public void SearchGameToSpectate()
     {
         CancelSearchGame();
-        StartRoutine(SearchingForGameToSpectate());
+        searching = StartRoutine(SearchingForGameToSpectate());
     }
 
     public void JoinGameResult(MatchResult result, string matchId)
@@ -146,7 +147,9 @@ public sealed partial class UiLobby : Component
     public void UpdatePlayerCount(ushort playerCount, ushort playerMaxCount)
     {
         PlayerCount = playerCount;
-        StopRoutines();
+
+        // Only the search stops: on a host the count comes after the draw, whose opponent-found sequence runs on.
+        searching?.Stop();
         _searching = false;
         ShowPlayerCount(playerCount, playerMaxCount);
         StartRoutine(CheckConnected(ConnectionCheckDelay, firstTime: false));

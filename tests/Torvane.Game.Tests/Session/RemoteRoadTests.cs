@@ -51,6 +51,28 @@ public sealed class RemoteRoadTests : IDisposable
         RunUntil(() => Lobby(lone).RevealedCard != Game.Session.Match.NoCard);
     }
 
+    [Fact]
+    public void Two_players_who_meet_there_reach_the_pitch_and_a_third_watches_them()
+    {
+        var home = Connect("Marisol");
+        RunUntil(() => Lobby(home).ShownPlayers[0] is not null);
+        var away = Connect("Tobias");
+        RunUntil(() => OnPitch(home) && OnPitch(away));
+        Assert.Equal([0, 1], new[] { home, away }.Select(client => Local(client)!.MatchManager!.LocalPlayerTeam));
+
+        var watcher = Connect("Ines");
+        RunUntil(() => Lobby(watcher).ShownPlayers[0] is not null);
+        watcher.Press("LOBBY_FRIENDS");
+        watcher.Press("LOBBY_WATCH_ANY");
+        RunUntil(() => OnPitch(watcher));
+        Assert.True(Local(watcher)!.Spectator);
+        Assert.Equal(Local(home)!.MatchManager!.Centre, Local(watcher)!.MatchManager!.Centre);
+    }
+
+    /// <summary>The stadium is on show with all six characters.</summary>
+    private static bool OnPitch(TestClient client) =>
+        Local(client) is { StadiumShown: true, MatchManager: { } referee } && !referee.Characters.Contains(null);
+
     private static UiLobby Lobby(TestClient client) => client.Test.World.Singleton<UiLobby>()!;
 
     private static MirrorPlayer? Local(TestClient client) => client.Test.World.Singleton<MirrorPlayer>();

@@ -3,6 +3,7 @@ using System.Runtime.CompilerServices;
 using Torvane.Engine.Networking;
 using Torvane.Game.Data;
 using Torvane.Game.Session;
+using Torvane.LocalBackend;
 using Torvane.LocalBackend.Tests.Support;
 using Torvane.Testing;
 using Torvane.Testing.Networking;
@@ -22,9 +23,11 @@ internal sealed class LocalMatchServer : IDisposable
     private readonly TempFolder data = new();
     private readonly bool isLocal;
 
-    public LocalMatchServer(bool isLocal = false)
+    /// <param name="backend">Changes what the backend serves, such as the match tuning of its title data.</param>
+    public LocalMatchServer(bool isLocal = false, Func<BackendOptions, BackendOptions>? backend = null)
     {
         this.isLocal = isLocal;
+        Backend = new TestBackend(backend);
         File.WriteAllText(data.File(Game.Session.Server.AppConfiguration.FileName), $"serverPort={Port}\nmaxMMRDifToMatch=1000");
         var device = new TestPlatform { Calendar = Backend.Calendar, Transport = link };
         device.App = device.App with { IsBatchMode = true, DataFolder = data.Path };
@@ -33,7 +36,7 @@ internal sealed class LocalMatchServer : IDisposable
         RunUntil(() => Network(Server).Server.IsActive);
     }
 
-    public TestBackend Backend { get; } = new();
+    public TestBackend Backend { get; }
 
     public TestClient Server { get; }
 
@@ -117,7 +120,8 @@ internal sealed class LocalMatchServer : IDisposable
             Step(frozen);
     }
 
-    public void RunUntil(Func<bool> done, float patience = 20, [CallerArgumentExpression(nameof(done))] string what = "")
+    public void RunUntil(
+        Func<bool> done, float patience = 20, TestClient? frozen = null, [CallerArgumentExpression(nameof(done))] string what = "")
     {
         for (float waited = 0; !done(); waited += TestWorld.FrameTime)
         {
@@ -126,7 +130,7 @@ internal sealed class LocalMatchServer : IDisposable
                 var logs = Players.Prepend(Server).Select((game, i) => $"World {i}:\n  " + string.Join("\n  ", game.Log.Lines.TakeLast(12)));
                 throw new TimeoutException(string.Join('\n', [$"Not within {patience} s: {what}", .. logs]));
             }
-            Step();
+            Step(frozen is null ? [] : [frozen]);
         }
     }
 

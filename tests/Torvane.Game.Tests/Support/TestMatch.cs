@@ -384,4 +384,8 @@ internal sealed class RecordingHud : IMatchHud
     public bool IsControlActive(PlayerAction action) => ActiveControls.Contains(action);
 
     public void CancelAllJoystick() => CancelledSticks++;
+
+    public List<MatchResults> Results { get; } = [];
+
+    public void ShowResults(MatchResults results) => Results.Add(results);
 }

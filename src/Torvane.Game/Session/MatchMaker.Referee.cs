@@ -1,0 +1,131 @@
+using Torvane.Engine.Networking;
+using Torvane.Engine.Scenes;
+using Torvane.Game.Backend;
+using Torvane.Game.Data;
+using Torvane.Game.Match;
+using Torvane.Shared;
+using Torvane.Shared.Content;
+
+namespace Torvane.Game.Session;
+
+// The referee of a started match: its creation on the match's slot, its tuning, and what it takes over from leavers.
+public sealed partial class MatchMaker
+{
+    /// <summary>The second tutorial is a shorter match.</summary>
+    private const float SecondTutorialDuration = 90;
+
+    partial void SetUpReferee(Match match)
+    {
+        var group = match.MatchId.ToGuid();
+        var refereeNode = Network.Instantiate(MatchTemplates.Referee);
+        refereeNode.Position = new Vector3(match.Slot * SlotSpacing, 0, 0);
+        refereeNode.Get<NetworkMatch>().GroupId = group;
+        var referee = refereeNode.Get<MatchManager>();
+        referee.Match = match;
+        referee.Position = match.Slot;
+        referee.HasBots = match.HasBots;
+        match.MatchManager = referee;
+
+        var ballNode = Network.Instantiate(MatchTemplates.Ball);
+        ballNode.Get<NetworkMatch>().GroupId = group;
+        var ball = ballNode.Get<Actors.BallController>();
+        ball.MatchManager = referee;
+        ball.MatchId = match.MatchId;
+        referee.Ball = ball;
+        ballNode.SetParent(refereeNode, keepWorldPose: false);
+        ballNode.LocalPosition = new Vector3(0, ball.InitialYPos, 0);
+
+        if (DevelopperSettings.Instance.SyncPlayfabVariables && match.MatchMode != MatchMode.TUTORIAL_0
+            && World.Singleton<WebRequestManager>() is { } backend)
+        {
+            backend.GetPlayfabMatchData(data => TuningArrived(referee, data), () => TuningFailed(referee));
+        }
+        else
+        {
+            NewMatchManagerSetupResponse(referee);
+        }
+    }
+
+    /// <summary>
+    /// Brings the referee and the ball to the match's group once the tuning is in, and sends everybody into the
+    /// stadium: the players to play, the spectators and the admin to watch.
+    /// </summary>
+    public void NewMatchManagerSetupResponse(MatchManager matchManager)
+    {
+        if (StillStarting(matchManager) is not { } match)
+            return;
+
+        if (match.MatchMode == MatchMode.TUTORIAL_2)
+            matchManager.MatchDuration = SecondTutorialDuration;
+
+        Network.Server.Spawn(matchManager.Node);
+        Network.Server.Spawn(matchManager.Ball!.Node);
+        foreach (var player in match.SeatedHumans)
+        {
+            player.MatchManager = matchManager;
+            player.TargetBeginGame();
+        }
+
+        foreach (var watcher in match.Spectators.OfType<MirrorPlayer>().Concat(match.Admin is { } admin ? [admin] : []))
+            watcher.TargetBeginGameSpectatorMode();
+    }
+
+    /// <summary>Somebody who comes to watch a match that is under way goes straight to the stadium.</summary>
+    partial void BeginGameLikeSpectator(MirrorPlayer player)
+    {
+        if (MatchOf(player)?.MatchManager is { IsServer: true })
+            player.TargetBeginGameSpectatorMode();
+    }
+
+    partial void HandOverLeaversSide(Match match, int team)
+    {
+        if (match.MatchManager is not { } referee || match.SeatedHumans.FirstOrDefault() is not { } heir)
+            return;
+
+        referee.HasBots = true;
+        foreach (var character in referee.TeamOf(team))
+            character?.ConvertoToBot(heir);
+
+        if (referee.OwnKeeperOf(team) is { } keeper)
+        {
+            keeper.IsBot = true;
+            Network.Server.HandOver(keeper.Node, ((IMatchPlayer)heir).Connection);
+        }
+
+        // A leaver who had not yet loaded leaves a side to field: it comes on now if the heir's is there already,
+        // and otherwise with the heir's.
+        if (referee.TeamOf(heir.PlayerTeam).All(character => character is not null))
+            referee.SpawnCharacters(heir);
+
+        if (referee.TeamCountDownSync[1 - team] && !referee.TeamCountDownSync[team])
+            referee.ServerSyncEndCardSelection(team);
+        if (referee.Penalty)
+            referee.SelectPenaltyPosition(team);
+    }
+
+    private void TuningArrived(MatchManager referee, TitleData? data)
+    {
+        if (StillStarting(referee) is null)
+            return;
+
+        if (data is not null && referee.AssignPlayfabVariables(data))
+            NewMatchManagerSetupResponse(referee);
+        else
+            TuningFailed(referee);
+    }
+
+    /// <summary>Without its tuning the match cannot be played: everybody in it is sent home.</summary>
+    private void TuningFailed(MatchManager referee)
+    {
+        if (StillStarting(referee) is not { } match)
+            return;
+
+        Log.Warning($"Match {match.MatchId} has no tuning; its players are sent home.");
+        foreach (var player in match.Audience.ToArray())
+            player.ServerDisconnect();
+    }
+
+    /// <summary>The match of a referee that is not yet in play, unless everybody left it while its tuning was fetched.</summary>
+    private Match? StillStarting(MatchManager referee) =>
+        referee.Match is Match match && Matches.Contains(match) && match.MatchManager == referee && !referee.IsServer ? match : null;
+}
