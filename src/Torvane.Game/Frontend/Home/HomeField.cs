@@ -20,12 +20,18 @@ public sealed class HomeField : Node
 
     private static readonly Vector3 HomeEye = new(0, 1.45f, -6.4f);
     private static readonly Vector3 HomeFocus = new(0, 1.0f, 0.9f);
-    private static readonly Vector3 PlatformRow = new(-7.5f, 0, 6.5f);
+    /// <summary>Behind the home camera, along the near touchline, seen looking along -z.</summary>
+    private static readonly Vector3 PlatformRow = new(-7.5f, 0, -8.6f);
     private const float PlatformSpacing = 5;
-    private static readonly Vector3 PlatformEye = new(-0.9f, 1.25f, -4.2f);
-    private static readonly Vector3 PlatformFocus = new(-0.9f, 0.95f, 0);
+
+    // The roster lists its characters at the left, so the turntable stands right of the middle.
+    private static readonly Vector3 PlatformEye = new(0.95f, 1.35f, 4.8f);
+    private static readonly Vector3 PlatformFocus = new(0.95f, 0.95f, 0);
     private static readonly Vector3 StadiumEye = new(0, 8.5f, -24);
     private const float FacingCamera = 180;
+
+    /// <summary>The turntables' yaw when nobody has turned them: they face their cameras.</summary>
+    public const float PlatformYaw = 0;
     private const float PlatformRadius = 0.75f;
 
     public HomeField()
@@ -120,7 +126,7 @@ public sealed class HomeField : Node
             new PlatformRotator(),
         };
         stand.LocalPosition = PlatformRow + new Vector3(slot * PlatformSpacing, 0, 0);
-        stand.LocalRotation = Quaternion.Euler(0, FacingCamera, 0);
+        stand.LocalRotation = Quaternion.Euler(0, PlatformYaw, 0);
         return stand;
     }
 

@@ -149,7 +149,7 @@ public sealed partial class HomeManager
         var platform = Field.PlayerToEditLocation[CurrentPlayerPosition];
         if (PlatformCharacter(CurrentPlayerPosition) is { } shown)
             shown.Node.LocalPosition = new Vector3(0, CharacterProperties.YPosition, 0);
-        platform.LocalRotation = Quaternion.Euler(0, 180, 0);
+        platform.LocalRotation = Quaternion.Euler(0, HomeField.PlatformYaw, 0);
     }
 
     /// <summary>Previews a skin on the turntable; an owned one goes onto the home field too.</summary>

@@ -63,7 +63,8 @@ public sealed partial class PendingCurrencyController : Component, IUpdatable
     /// <summary>The layer of the current flight; a flight runs while it is set and on show.</summary>
     public Widget? ActualCurrencyParent { get; private set; }
 
-    public bool IsFlying => currencies.Count + currenciesToMove.Count > 0;
+    /// <summary>Icons are still to appear, or in the air.</summary>
+    public bool IsFlying => appearAmount > 0 || currencies.Count + currenciesToMove.Count > 0;
 
     /// <summary>Takes the menu scene's widgets. A later copy in a reloaded scene hands them to the first and goes.</summary>
     public void Adopt(FlightScene flights)
@@ -144,7 +145,7 @@ public sealed partial class PendingCurrencyController : Component, IUpdatable
             return;
 
         Land();
-        if (!IsFlying && appearAmount == 0)
+        if (!IsFlying)
             CheckPendingCurrencies();
     }
 
@@ -242,7 +243,7 @@ public sealed partial class PendingCurrencyController : Component, IUpdatable
     /// </summary>
     private void AbandonFlight()
     {
-        bool wasFlying = IsFlying || appearAmount > 0;
+        bool wasFlying = IsFlying;
         foreach (var icon in currencies.Concat(currenciesToMove))
             icon.Destroy();
 
