@@ -25,8 +25,8 @@ public sealed class HomeField : Node
     private const float PlatformSpacing = 5;
 
     // The roster lists its characters at the left, so the turntable stands right of the middle.
-    private static readonly Vector3 PlatformEye = new(0.95f, 1.35f, 4.8f);
-    private static readonly Vector3 PlatformFocus = new(0.95f, 0.95f, 0);
+    private static readonly Vector3 PlatformEye = new(0.7f, 1.5f, 5.6f);
+    private static readonly Vector3 PlatformFocus = new(0.7f, 0.9f, 0);
     private static readonly Vector3 StadiumEye = new(0, 8.5f, -24);
     private const float FacingCamera = 180;
 

@@ -31,6 +31,7 @@ public sealed partial class ConfirmPopUpController
         section.CaptainIcon?.Active = template.IsCaptain;
         section.CaptainIcon?.Texture = Icons.Of(template.Team);
         stand.Glow = StaticData.RarityColors[(int)template.Skins[skinId].Rarity];
+        Tint(section, template.Skins[skinId].Rarity);
         switch (ConfirmationType)
         {
             case ConfirmationType.UNLOCK_SKIN or ConfirmationType.BUY_SKIN:

@@ -13,6 +13,9 @@ public sealed partial class ConfirmPopUpController
     public const int CanvasOrder = 700;
 
     private const float Width = 1280;
+
+    /// <summary>For the kinds that show no character.</summary>
+    private const float NarrowWidth = 800;
     private const float PreviewWidth = 440;
     private const float PreviewHeight = 560;
     private const float DetailsWidth = 640;
@@ -51,7 +54,11 @@ public sealed partial class ConfirmPopUpController
     }
 
     /// <summary>Shows the preview only for the kinds that sell a character or a skin.</summary>
-    private void ShowSectionFrame(ConfirmationType type) => Preview.Active = ShowsCharacter(type);
+    private void ShowSectionFrame(ConfirmationType type)
+    {
+        Preview.Active = ShowsCharacter(type);
+        dialog.Window.Width = Preview.Active ? Width : NarrowWidth;
+    }
 
     private ConfirmSection Build(ConfirmationType type)
     {
@@ -156,7 +163,7 @@ public sealed partial class ConfirmPopUpController
         section.DiscountText = new Label(Theme.Subheading.Sized(30) with { Color = Theme.Gold });
         section.RemainingTimeText = new Label(Theme.Strong);
         var clock = new Image(Icons.Clock, 44);
-        section.Add(new Row(Theme.SmallGap) { section.DiscountText, clock, section.RemainingTimeText });
+        section.OfferRow = section.Add(new Row(Theme.SmallGap) { Active = false, Content = { section.DiscountText, clock, section.RemainingTimeText } });
     }
 
     private static void AddCurrencyPicture(ConfirmSection section)

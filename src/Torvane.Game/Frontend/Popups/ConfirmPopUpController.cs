@@ -140,13 +140,10 @@ public sealed partial class ConfirmPopUpController : Component, IUpdatable
 
     public void Update()
     {
-        if (TimeText is null)
-            return;
-
-        var shown = ConfirmationType is ConfirmationType.BUY_CURRENCY or ConfirmationType.BUY_SKIN or ConfirmationType.BUY_CHARACTER
-            ? Section(ConfirmationType).RemainingTimeText
-            : null;
-        shown?.Text = TimeText.Text;
+        var section = Section(ConfirmationType);
+        section.OfferRow?.Active = TimeText is not null || section.DiscountText?.Text.Length > 0;
+        if (TimeText is not null && section.RemainingTimeText is { } shown)
+            shown.Text = TimeText.Text;
     }
 
     protected override void OnCreate()

@@ -41,6 +41,9 @@ public sealed class ConfirmSection : Column
 
     public Label? DiscountText { get; internal set; }
 
+    /// <summary>The discount and the count-down of an offer; it shows while either has something to say.</summary>
+    public Row? OfferRow { get; internal set; }
+
     public Label? RemainingTimeText { get; internal set; }
 
     /// <summary>The picture of a currency offer, with its amount.</summary>

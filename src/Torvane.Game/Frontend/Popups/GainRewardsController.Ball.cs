@@ -77,6 +77,7 @@ public sealed partial class GainRewardsController
         SorpriseTrophyResponseDto = null;
         SendBallClaim(index);
         ShowRevealScreen();
+        ContinueButton.Active = false;
         SorpriseBallScreen.Active = true;
         rewardFx.ShowTrophyFX();
         rewardFx.PlaySorpriseBallAnimation();

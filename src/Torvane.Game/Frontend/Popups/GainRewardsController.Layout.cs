@@ -25,7 +25,7 @@ public sealed partial class GainRewardsController
     /// <summary>The counter of each currency, indexed by currency, that a revealed amount flies to.</summary>
     public IReadOnlyList<Counter?> RewardsDestinyPositions { get; private set; } = [];
 
-    public Row ResourceDestityParent { get; } = new(Theme.Gap) { Anchor = Anchor.TopEdge, Margin = Theme.ScreenMargin };
+    public Row ResourceDestityParent { get; } = new(Theme.Gap) { Anchor = Anchor.Top, Margin = Theme.ScreenMargin };
 
     public Widget CoinsRewardHolder { get; } = new() { Anchor = Anchor.At(0.5f, 0.3f) };
 
@@ -42,15 +42,18 @@ public sealed partial class GainRewardsController
 
     public Label SorpriseBallOpenText { get; } = new(Theme.Heading with { Color = Theme.Gold }, "BALL_OPEN") { Active = false };
 
-    public Column CharacterNameParent { get; } = new(Theme.SmallGap) { Active = false, Anchor = Anchor.At(0.5f, 0.8f) };
+    public Column CharacterNameParent { get; } = new(Theme.SmallGap) { Active = false, Anchor = Anchor.Top, Margin = Theme.ScreenMargin };
 
     public Banner CharacterNameText { get; } = new(Theme.Violet, Theme.Heading) { MinWidth = 420 };
 
     public Label CharacterRarityText { get; } = new(Theme.Subheading);
 
-    public Label CharacterDescriptionText { get; } = new(Theme.Body.Sized(28)) { Wraps = true, Width = 900, Height = 120 };
+    public Label CharacterDescriptionText { get; } = new(Theme.Body.Sized(28)) { Wraps = true, Width = 560, Height = 150 };
 
-    public Button ContinueButton { get; } = new(Theme.Primary, "REWARD_CONTINUE") { Active = false, Anchor = Anchor.At(0.5f, 0), Margin = Theme.LargeGap };
+    /// <summary>The description's panel, beside the character.</summary>
+    public Panel CharacterDescription { get; } = new(Theme.Glass) { Active = false, Anchor = Anchor.Left, Margin = Theme.ScreenMargin * 3, Padding = Theme.Gap };
+
+    public Button ContinueButton { get; } = new(Theme.Primary, "REWARD_CONTINUE") { Active = false, Anchor = Anchor.Bottom, Margin = Theme.LargeGap };
 
     /// <summary>The 3D currency on show stands here, as its only child.</summary>
     public Node RewardParent => rewardFx.Stage.CurrencyLocation;
@@ -92,12 +95,13 @@ public sealed partial class GainRewardsController
         });
         CharacterNameParent.Add(CharacterNameText);
         CharacterNameParent.Add(CharacterRarityText);
-        CharacterNameParent.Add(CharacterDescriptionText);
+        CharacterDescription.Add(CharacterDescriptionText);
         RevealScreen.Add(SorpriseBallScreen);
         RevealScreen.Add(ResourceDestityParent);
         RevealScreen.Add(CoinsRewardHolder);
         RevealScreen.Add(CurrencyAmountText);
         RevealScreen.Add(CharacterNameParent);
+        RevealScreen.Add(CharacterDescription);
         RevealScreen.Add(ContinueButton);
         Node.Add(new Canvas(CanvasOrder) { RevealScreen });
         ResetRewards();
@@ -117,8 +121,10 @@ public sealed partial class GainRewardsController
 
     private void ShowCharacterTexts(CharacterDefinition template, Skin skin, int kind)
     {
-        CharacterNameParent.Active = true;
-        CharacterNameParent.Play(Motions.FromBelow, kind == CaptainKind ? RewardStage.ClubDelay : RewardStage.CharacterDelay);
+        float delay = kind == CaptainKind ? RewardStage.ClubDelay : RewardStage.CharacterDelay;
+        CharacterNameParent.Active = CharacterDescription.Active = true;
+        CharacterNameParent.Play(Motions.FromAbove, delay);
+        CharacterDescription.Play(Motions.FromLeft, delay + Motions.Stagger * 4);
         CharacterNameText.Label.Text = kind == SkinKind ? skin.Name : template.Name;
         CharacterNameText.Box = Theme.Ribbon(StaticData.RarityColors[(int)skin.Rarity]);
         CharacterRarityText.Key = kind == CaptainKind ? "REWARD_NEW_CLUB" : kind == SkinKind ? "REWARD_NEW_SKIN" : "REWARD_NEW_CHARACTER";

@@ -123,7 +123,9 @@ public sealed partial class GainRewardsController : Component
             flights.GainCurrency(start, Currency, Amount, is3D: true);
         }
 
-        ResetRewards();
+        // The counter that the icons fly to stays until the reveal closes.
+        CurrencyAmountText.Active = false;
+        CoinsRewardHolder.LocalScale = Vector3.Zero;
     }
 
     public void ResetRewards()
@@ -134,7 +136,7 @@ public sealed partial class GainRewardsController : Component
         sorpriseBallTouchCount = 0;
         SorpriseBallRarity = 0;
         TouchCountText.Text = MostTaps.ToString(CultureInfo.InvariantCulture);
-        CharacterNameParent.Active = false;
+        CharacterNameParent.Active = CharacterDescription.Active = false;
         ResourceDestityParent.Active = false;
         CoinsRewardHolder.LocalScale = Vector3.Zero;
         CurrencyAmountText.Active = false;
@@ -218,20 +220,19 @@ public sealed partial class GainRewardsController : Component
 
     private void SendBallClaim(int index)
     {
-        var requests = WebRequestManager.Instance;
         switch (ActiveSection)
         {
             case ActiveSection.TROPHY_ROAD:
-                requests.ClaimTrophyRoadSorpriseReward(index, WhileAlive);
+                WebRequestManager.Instance.ClaimTrophyRoadSorpriseReward(index, WhileAlive);
                 break;
             case ActiveSection.SEASON_PASS:
-                requests.ClaimSeasonPassSorpriseReward(index, Pay, WhileAlive);
+                WebRequestManager.Instance.ClaimSeasonPassSorpriseReward(index, Pay, WhileAlive);
                 break;
             case ActiveSection.DAILY_REWARDS:
-                requests.ClaimDailySorpriseReward(index, WhileAlive);
+                WebRequestManager.Instance.ClaimDailySorpriseReward(index, WhileAlive);
                 break;
             case ActiveSection.MAIN_MENU:
-                requests.ClaimDailyWinTrophy(index, WhileAlive);
+                WebRequestManager.Instance.ClaimDailyWinTrophy(index, WhileAlive);
                 break;
         }
 
