@@ -61,6 +61,10 @@ public sealed class HomeTests : IDisposable
         Assert.Equal(client.User.EquippedCharactersID[2], home.PlatformCharacter(2)!.Id);
 
         client.Test.Run(1);
+        var platform = home.Field.PlayerToEditLocation[2];
+        var yaw = platform.Forward;
+        client.Test.Drag(home.Screen.PlatformArea, new System.Numerics.Vector2(200, 0));
+        Assert.True(System.Numerics.Vector3.Dot(yaw, platform.Forward) < 0.9f);
         client.Test.Click(home.Screen.NextCharacterArrow);
         Assert.Equal(3, home.CurrentPlayerPosition);
         Assert.False(home.Screen.NextCharacterArrow.Active);
@@ -96,7 +100,7 @@ public sealed class HomeTests : IDisposable
     {
         var player = backend.NewPlayerWithTeam();
         backend.Play(player, won: true);
-        using var client = TestClient.LoggedIn(backend, player);
+        var client = TestClient.LoggedIn(backend, player);
         var reveal = client.Test.World.RequireSingleton<GainRewardsController>();
 
         client.Test.RunUntil(() => reveal.SorpriseTrophyResponseDto is not null);
@@ -126,6 +130,30 @@ public sealed class HomeTests : IDisposable
         Assert.Equal(booked.ownedSkinsId.Order(), client.User.OwnedSkinsId.Order());
         Assert.Null(reveal.SorpriseTrophyResponseDto);
         Assert.True(client.Home.HomeCamera.Enabled);
+
+        var shown = client.Home.Screen.Counters.ToDictionary(counter => counter.Key, counter => counter.Value.Amount.Text);
+        client.Dispose();
+        using var again = new TestClient(backend, client.Device).WaitForProfile();
+        Assert.Equal(shown, again.Home.Screen.Counters.ToDictionary(counter => counter.Key, counter => counter.Value.Amount.Text));
+        Assert.False(again.User.DailyWinTrophyOne);
+    }
+
+    [Fact]
+    public void Gains_queued_before_the_menus_load_again_fly_in_from_the_new_play_button()
+    {
+        using var client = TestClient.LoggedIn(backend);
+        var flights = client.Test.World.RequireSingleton<PendingCurrencyController>();
+        client.User.Crowns += 7;
+        flights.PendingCurrencies.Add(new PendingCurrency(Currency.CROWNS, 7));
+
+        client.Test.World.Scenes.Load(SceneNames.MainMenu);
+        client.Test.Step();
+        Assert.Same(flights, client.Test.World.RequireSingleton<PendingCurrencyController>());
+        client.WaitForProfile();
+        client.Test.RunUntil(() => flights.IsFlying);
+        Assert.Equal((client.User.Crowns - 7).ToString(CultureInfo.InvariantCulture), client.Home.CupsTexts[0].Text);
+        client.Test.RunUntil(() => !flights.IsFlying);
+        Assert.Equal(client.User.Crowns.ToString(CultureInfo.InvariantCulture), client.Home.CupsTexts[0].Text);
     }
 
     [Fact]

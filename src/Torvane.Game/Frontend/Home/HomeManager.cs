@@ -89,6 +89,10 @@ public sealed partial class HomeManager : Component, IUpdatable
             return;
         }
 
+        // The chain's replies tell the start-up from later reads by the overlay, so it stays up until the chain ends.
+        if (!Loading.Instance.IsUp)
+            Loading.Instance.ActiveLoadingScene(true);
+
         if (stage < TutorialStage.NewCharacter)
             RankingController.Instance?.Initialize();
         else
