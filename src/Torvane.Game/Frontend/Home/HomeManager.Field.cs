@@ -82,8 +82,8 @@ public sealed partial class HomeManager
         if (!accepted)
             return;
 
+        // The home menu goes behind the transition, in the delayed step.
         OpenTeamMenu(slot);
-        ExitMainMenu();
         if (stage == TutorialStage.NewCharacter)
             Tutorial?.Interact(0);
         else if (stage == TutorialStage.LevelUp)

@@ -123,6 +123,7 @@ public sealed partial class HomeManager : Component, IUpdatable
                 loading.ActiveLoadingData(false, InitialScreenDelay);
                 loading.ActiveLoadingScene(false);
                 User.IsDataLoaded = true;
+                Screen.PlayEntrance();
                 break;
         }
 
@@ -219,6 +220,7 @@ public sealed partial class HomeManager : Component, IUpdatable
         HomeCamera.Enabled = true;
         UICamera.Enabled = false;
         MainMenuUI.ActivateCanvas(true);
+        Screen.PlayEntrance();
     }
 
     public void ActivateHomePlayerButtons(bool active)
@@ -268,6 +270,7 @@ public sealed partial class HomeManager : Component, IUpdatable
 
     protected override void OnStart()
     {
+        User.Renamed += RefreshUserNameAndAvatars;
         if (AuthenticationController.Instance is { } login)
         {
             login.ProfileReady += Initialize;
@@ -277,6 +280,7 @@ public sealed partial class HomeManager : Component, IUpdatable
 
     protected override void OnDestroy()
     {
+        World.Singleton<UserData>()?.Renamed -= RefreshUserNameAndAvatars;
         if (AuthenticationController.Instance is { } login)
         {
             login.ProfileReady -= Initialize;

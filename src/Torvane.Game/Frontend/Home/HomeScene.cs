@@ -55,6 +55,7 @@ public sealed class HomeScene : Component
         }
 
         screen.PlayButton.Pressed = home.PlayNormal;
+        screen.TeamButton.Pressed = home.OpenTeamMenuForCaptain;
         for (var slot = 0; slot < screen.HomePlayerButtons.Count; slot++)
         {
             int clicked = slot;

@@ -35,6 +35,9 @@ public sealed partial class HomeScreen : Canvas
     private static readonly Motion Cut = new Motion().Fade(0, 1, CutSeconds, Ease.InOut).Then(0.1f).Fade(1, 0, 0.35f, Ease.InOut);
 
     private readonly List<Image> trophies = [];
+    private Widget topBar = null!;
+    private Widget dailyWins = null!;
+    private Widget actions = null!;
     private readonly Label dailyWinsCount = new(Theme.Number.Sized(30));
     private readonly Panel cutScreen = new(new BoxStyle(Theme.Night)) { Active = false, Anchor = Anchor.Fill, IgnoreLayout = true };
     private readonly Label positionText = new(Theme.Heading);
@@ -70,6 +73,9 @@ public sealed partial class HomeScreen : Canvas
     public Dictionary<Currency, Counter> Counters { get; } = [];
 
     public Button PlayButton { get; } = new(Theme.Large(Theme.Primary), "PLAY") { Icon = Icons.Ball };
+
+    /// <summary>Opens the team menu on the slot last placed.</summary>
+    public Button TeamButton { get; } = new(Theme.Secondary, "TEAM_TITLE") { Icon = Icons.Team };
 
     public ProgressBar DailyWinsBar { get; } = new(Theme.Bar(Theme.Gold, thickness: 40)) { Width = 520 };
 
@@ -147,17 +153,28 @@ public sealed partial class HomeScreen : Canvas
             Home.Add(tag);
         }
 
-        Home.Add(new Row(Theme.Gap)
+        topBar = Home.Add(new Row(Theme.Gap)
         {
             Anchor = Anchor.TopEdge,
             Margin = Insets.Symmetric(Theme.ScreenMargin, Theme.Gap),
             Content = { PlayerPlate, new Spacer(), ResourcesLayout },
         });
-        Home.Add(DailyWins());
-        PlayButton.Anchor = Anchor.BottomRight;
-        PlayButton.Margin = Theme.ScreenMargin;
+        dailyWins = Home.Add(DailyWins());
         PlayButton.Add(new UiAnimation(Motions.Pulse));
-        Home.Add(PlayButton);
+        actions = Home.Add(new Row(Theme.Gap)
+        {
+            Anchor = Anchor.BottomRight,
+            Margin = Theme.ScreenMargin,
+            Content = { TeamButton, PlayButton },
+        });
+    }
+
+    /// <summary>Brings the home menu's parts in from their edges.</summary>
+    public void PlayEntrance()
+    {
+        topBar.Play(Motions.FromAbove);
+        dailyWins.Play(Motions.FromLeft, Motions.Stagger * 2);
+        actions.Play(Motions.FromRight, Motions.Stagger * 3);
     }
 
     private Panel DailyWins()
