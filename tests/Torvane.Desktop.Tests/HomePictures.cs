@@ -34,8 +34,16 @@ public sealed class HomePictures(Studio studio)
         home.OpenTeamMenu(1);
         test.Run(1.5f);
         Look(test, $"home-team-menu-{language}");
+        home.ActivateStadiumView();
+        test.Run(2);
+        Look(test, $"home-stadium-view-{language}");
+        home.DeActivateStadiumView();
         home.CloseTeamMenu();
         test.Run(1);
+        var training = home.Screen.Root.Children.OfType<TrainingMenu>().Single();
+        training.Open();
+        Look(test, $"home-training-{language}");
+        training.Active = false;
 
         var popUp = test.World.RequireSingleton<ConfirmPopUpController>();
         var button = home.Screen.PlayButton;
@@ -64,7 +72,7 @@ public sealed class HomePictures(Studio studio)
         var reveal = test.World.RequireSingleton<GainRewardsController>();
         reveal.SetReward(Currency.GEMS, RewardAmountType.GEMShigh);
         reveal.ShowRewardsScreen(ActiveSection.MAIN_MENU);
-        test.Run(1.2f);
+        test.Run(0.3f);
         Look(test, $"reveal-currency-{language}");
         test.Run(1.1f);
         Look(test, $"reveal-currency-flight-{language}");

@@ -95,6 +95,39 @@ public sealed class HomeTests : IDisposable
         Assert.True(client.Loading.LoadingPanel.Active);
     }
 
+    [Theory]
+    [InlineData(TutorialStage.Controls, MatchMode.TUTORIAL_0)]
+    [InlineData(TutorialStage.FirstMatch, MatchMode.TUTORIAL_2)]
+    public void The_first_stages_go_straight_into_their_tutorial_match_as_its_host(int stage, MatchMode mode)
+    {
+        var player = stage == TutorialStage.Controls ? null : backend.NewPlayerWithTeam();
+        using var client = new TestClient(backend, TestClient.DeviceAt(stage, player));
+        var starter = new RecordingStarter();
+        client.Home.MatchStarter = starter;
+        client.WaitForProfile();
+
+        Assert.Equal(Routes.GetUserProfileUrl, client.Sent[^1].Path);
+        Assert.Equal((1, mode, true), (starter.Decided, client.User.MatchMode, client.Settings.IsHost));
+        Assert.True(client.Loading.LoadingPanel.Active);
+        Assert.False(client.User.IsDataLoaded);
+    }
+
+    [Fact]
+    public void An_internal_build_plays_the_drill_chosen_in_its_training_menu()
+    {
+        var device = TestClient.DeviceAt(TutorialStage.Finished, backend.NewPlayerWithTeam());
+        using var client = new TestClient(backend, device, new LaunchOptions { IsInternalApk = true }).WaitForProfile();
+        var starter = new RecordingStarter();
+        client.Home.MatchStarter = starter;
+        var menu = client.Home.Screen.Root.Children.OfType<TrainingMenu>().Single();
+
+        client.Test.Click(client.Home.Screen.TrainingButton);
+        client.Test.Click(menu.TabToggles[2]);
+        client.Test.Click(menu.Selection.SectionButtons[2]);
+
+        Assert.Equal((1, MatchMode.TRAINING_5), (starter.Decided, client.User.MatchMode));
+    }
+
     [Fact]
     public void A_first_daily_win_is_claimed_as_a_surprise_ball_that_opens_tap_by_tap_and_stays_booked()
     {

@@ -91,7 +91,7 @@ public sealed partial class HomeManager
     /// <returns>Whether a claim is on its way.</returns>
     public bool CheckDailyWinsRewards()
     {
-        Screen.DailyWinsBar.Value = User.DailyWins * DailyWinStep;
+        Screen.ShowDailyWins(User.DailyWins, animate: true);
         if (!(User.DailyWinTrophyOne || User.DailyWinTrophyTwo || User.DailyWinTrophyThree))
             return false;
 

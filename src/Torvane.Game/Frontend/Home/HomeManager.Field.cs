@@ -62,7 +62,7 @@ public sealed partial class HomeManager
             return;
 
         Field.PlayerToEditLocation[PlayerIndex].DestroyChildren();
-        Place(template, Field.PlayerToEditLocation[slot], ownedCharacter.skinId).Node.Layer = HomeField.PlayerUiLayer;
+        OnPlatform(Place(template, Field.PlayerToEditLocation[slot], ownedCharacter.skinId));
     }
 
     /// <summary>A click on a field character opens the team menu on it, where the tutorial's stage allows.</summary>
@@ -121,7 +121,7 @@ public sealed partial class HomeManager
             var template = StaticData.Instance.CharactersPrefab[User.SelectedCharacterID];
             int skin = User.GetOwnedCharacterById(template.Id) is not null ? User.GetSelectedOwnedCharacter().skinId : 0;
             var placed = Place(template, Field.PlayerToEditLocation[i], skin);
-            placed.Node.Layer = HomeField.PlayerUiLayer;
+            OnPlatform(placed);
             Select(placed);
         }
     }
@@ -138,7 +138,7 @@ public sealed partial class HomeManager
         var template = StaticData.Instance.CharactersPrefab[id];
         int skin = User.GetOwnedCharacterById(template.Id) is { } owned ? owned.skinId : 0;
         var placed = Place(template, platform, skin);
-        placed.Node.Layer = HomeField.PlayerUiLayer;
+        OnPlatform(placed);
         if (forChange)
             Select(placed);
     }
@@ -204,6 +204,7 @@ public sealed partial class HomeManager
 
     public void ActivateStadiumView()
     {
+        Screen.ShowStadiumView(true);
         Field.Fog.Enabled = false;
         InStadiumView = true;
         Rotator(CurrentPlayerPosition).Enabled = false;
@@ -215,6 +216,8 @@ public sealed partial class HomeManager
 
     public void DeActivateStadiumView()
     {
+        Screen.ShowStadiumView(false);
+        Screen.ShowTeamMenu(CurrentPlayerPosition);
         Field.Fog.Enabled = true;
         InStadiumView = false;
         Rotator(CurrentPlayerPosition).Enabled = true;
@@ -270,6 +273,10 @@ public sealed partial class HomeManager
         placed.Node.LocalRotation = Quaternion.Identity;
         return placed;
     }
+
+    /// <summary>The stadium view leaves the team's characters out by their layer.</summary>
+    private static void OnPlatform(CharacterProperties character) =>
+        StaticData.SetLayerRecursively(character.Node, HomeField.PlayerUiLayer);
 
     private static void Select(CharacterProperties character) =>
         CharacterTestsController.ApplyAnimatorTrigger(Triggers.Select, character.Node);

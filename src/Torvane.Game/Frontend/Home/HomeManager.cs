@@ -24,7 +24,6 @@ public sealed partial class HomeManager : Component, IUpdatable
     public const int PlaceholderCharacter = 6;
 
     private const float InitialScreenDelay = 0.2f;
-    private const float DailyWinStep = 0.125f;
     private const float ClaimDelay = 1;
 
     public HomeManager(HomeField field, HomeScreen screen)
@@ -123,11 +122,12 @@ public sealed partial class HomeManager : Component, IUpdatable
                 loading.ActiveLoadingData(false, InitialScreenDelay);
                 loading.ActiveLoadingScene(false);
                 User.IsDataLoaded = true;
+                Screen.TrainingButton.Active = Settings.IsInternalApk;
                 Screen.PlayEntrance();
                 break;
         }
 
-        Screen.DailyWinsBar.SetSilently((User.DailyWins - (User.MatchWon ? 1 : 0)) * DailyWinStep);
+        Screen.ShowDailyWins(User.DailyWins - (User.MatchWon ? 1 : 0), animate: false);
         SetDailyWinsState();
         User.MatchWon = false;
         if (stage is TutorialStage.FirstClub or >= TutorialStage.LevelUp)

@@ -56,6 +56,9 @@ public sealed class HomeScene : Component
 
         screen.PlayButton.Pressed = home.PlayNormal;
         screen.TeamButton.Pressed = home.OpenTeamMenuForCaptain;
+        TrainingMenu? training = null;
+        training = screen.Root.Add(new TrainingMenu(home, () => training!.Active = false));
+        screen.TrainingButton.Pressed = training.Open;
         for (var slot = 0; slot < screen.HomePlayerButtons.Count; slot++)
         {
             int clicked = slot;

@@ -32,12 +32,15 @@ public sealed partial class HomeScreen : Canvas
 
     private static readonly int[] TrophyWins = [1, 4, MatchRewards.MaxDailyWins];
 
+    private static readonly Motion Still = new Motion().Scale(1, 1, 0);
+
     private static readonly Motion Cut = new Motion().Fade(0, 1, CutSeconds, Ease.InOut).Then(0.1f).Fade(1, 0, 0.35f, Ease.InOut);
 
     private readonly List<Image> trophies = [];
     private Widget topBar = null!;
     private Widget dailyWins = null!;
     private Widget actions = null!;
+    private Widget platformCaption = null!;
     private readonly Label dailyWinsCount = new(Theme.Number.Sized(30));
     private readonly Panel cutScreen = new(new BoxStyle(Theme.Night)) { Active = false, Anchor = Anchor.Fill, IgnoreLayout = true };
     private readonly Label positionText = new(Theme.Heading);
@@ -73,6 +76,9 @@ public sealed partial class HomeScreen : Canvas
     public Dictionary<Currency, Counter> Counters { get; } = [];
 
     public Button PlayButton { get; } = new(Theme.Large(Theme.Primary), "PLAY") { Icon = Icons.Ball };
+
+    /// <summary>Opens the drills, on internal builds only.</summary>
+    public Button TrainingButton { get; } = new(Theme.Quiet, "TRAINING_TITLE") { Icon = Icons.Training, Active = false };
 
     /// <summary>Opens the team menu on the slot last placed.</summary>
     public Button TeamButton { get; } = new(Theme.Secondary, "TEAM_TITLE") { Icon = Icons.Team };
@@ -117,10 +123,20 @@ public sealed partial class HomeScreen : Canvas
             if (i == next)
                 trophies[i].Play(Motions.Pulse);
             else
-                trophies[i].Play(new Motion().Scale(1, 1, 0));
+                trophies[i].Play(Still);
         }
+    }
 
-        dailyWinsCount.Text = $"{UserData.Instance.DailyWins.ToString(CultureInfo.InvariantCulture)}/{MatchRewards.MaxDailyWins}";
+    /// <summary>The bar and its count, which may trail the profile while a new win waits to be shown.</summary>
+    public void ShowDailyWins(int wins, bool animate)
+    {
+        float fill = (float)wins / MatchRewards.MaxDailyWins;
+        if (animate)
+            DailyWinsBar.Value = fill;
+        else
+            DailyWinsBar.SetSilently(fill);
+
+        dailyWinsCount.Text = $"{wins.ToString(CultureInfo.InvariantCulture)}/{MatchRewards.MaxDailyWins}";
     }
 
     /// <summary>The arrows and caption for the turntable in front of the camera.</summary>
@@ -130,6 +146,15 @@ public sealed partial class HomeScreen : Canvas
         NextCharacterArrow.Active = position < HomeField.Slots - 1;
         positionIcon.Texture = Icons.Of((Shared.Position)position);
         positionText.Key = StaticData.CharacterClassText[position];
+    }
+
+    /// <summary>The stadium view keeps only the way back and the way out of it.</summary>
+    public void ShowStadiumView(bool shown)
+    {
+        platformCaption.Active = !shown;
+        PlatformArea.Active = !shown;
+        if (shown)
+            PreviousCharacterArrow.Active = NextCharacterArrow.Active = false;
     }
 
     private static Button Arrow(Texture icon) => new(Theme.Square(Theme.Secondary, 120)) { Icon = icon };
@@ -165,7 +190,7 @@ public sealed partial class HomeScreen : Canvas
         {
             Anchor = Anchor.BottomRight,
             Margin = Theme.ScreenMargin,
-            Content = { TeamButton, PlayButton },
+            Content = { TrainingButton, TeamButton, PlayButton },
         });
     }
 
@@ -211,7 +236,7 @@ public sealed partial class HomeScreen : Canvas
             Margin = Insets.Symmetric(Theme.ScreenMargin, 0),
             Content = { PreviousCharacterArrow, new Spacer(), NextCharacterArrow },
         });
-        TeamMenu.Add(new Panel(Theme.Glass)
+        platformCaption = TeamMenu.Add(new Panel(Theme.Glass)
         {
             Anchor = Anchor.Bottom,
             Margin = Theme.ScreenMargin,

@@ -17,7 +17,7 @@ public sealed partial class GainRewardsController
     public const int CanvasOrder = 600;
 
     private const float ContinueDelay = 0.9f;
-    private const float RewardIconSize = 150;
+    private const float RewardIconSize = 130;
 
     /// <summary>The reveal's widgets, over its own camera's picture.</summary>
     public Widget RevealScreen { get; } = new() { Active = false, Anchor = Anchor.Fill, CatchesPointer = true };
@@ -27,11 +27,12 @@ public sealed partial class GainRewardsController
 
     public Row ResourceDestityParent { get; } = new(Theme.Gap) { Anchor = Anchor.Top, Margin = Theme.ScreenMargin };
 
-    public Widget CoinsRewardHolder { get; } = new() { Anchor = Anchor.At(0.5f, 0.3f) };
+    /// <summary>The size's icon beside the amount, under the currency.</summary>
+    public Row CoinsRewardHolder { get; } = new(Theme.SmallGap) { Anchor = Anchor.At(0.5f, 0.17f) };
 
     public Image CoinsRewardImage { get; } = new(Icons.Of(RewardAmountType.COINSmid), RewardIconSize);
 
-    public Label CurrencyAmountText { get; } = new(Theme.Title.Sized(120)) { Anchor = Anchor.At(0.5f, 0.22f) };
+    public Label CurrencyAmountText { get; } = new(Theme.Title.Sized(120));
 
     /// <summary>The ball's panel, with its taps to go and its prompts.</summary>
     public Button SorpriseBallScreen { get; private set; } = null!;
@@ -81,6 +82,7 @@ public sealed partial class GainRewardsController
 
         RewardsDestinyPositions = counters;
         CoinsRewardHolder.Add(CoinsRewardImage);
+        CoinsRewardHolder.Add(CurrencyAmountText);
         SorpriseBallScreen = new Button(Theme.Bare)
         {
             Active = false,
@@ -99,7 +101,6 @@ public sealed partial class GainRewardsController
         RevealScreen.Add(SorpriseBallScreen);
         RevealScreen.Add(ResourceDestityParent);
         RevealScreen.Add(CoinsRewardHolder);
-        RevealScreen.Add(CurrencyAmountText);
         RevealScreen.Add(CharacterNameParent);
         RevealScreen.Add(CharacterDescription);
         RevealScreen.Add(ContinueButton);

@@ -32,6 +32,7 @@ public sealed partial class PendingCurrencyController : Component, IUpdatable
     private FlightScene? scene;
     private Vector2 startPosition;
     private Widget? destinyPosition;
+    private Widget? shownForFlight;
     private Currency currencyType;
     private int appearAmount;
     private float movementDelayTimer;
@@ -117,6 +118,10 @@ public sealed partial class PendingCurrencyController : Component, IUpdatable
         appearAmount = Math.Min(amount, MostIcons);
         AmountPerCurrency.AddRange(Shares(amount, appearAmount));
         destinyPosition = (is3D ? scene.RevealDestinations : scene.Destinations)[(int)currencyType];
+
+        // A counter that its screen keeps hidden comes out for the flight, and goes when the flight has landed.
+        if (destinyPosition?.ParentWidget is { Active: false } counter)
+            (counter.Active, shownForFlight) = (true, counter);
         movementDelayTimer = FirstScatterSeconds;
     }
 
@@ -145,8 +150,12 @@ public sealed partial class PendingCurrencyController : Component, IUpdatable
             return;
 
         Land();
-        if (!IsFlying)
-            CheckPendingCurrencies();
+        if (IsFlying)
+            return;
+
+        shownForFlight?.Active = false;
+        shownForFlight = null;
+        CheckPendingCurrencies();
     }
 
     protected override void OnCreate()
@@ -247,6 +256,8 @@ public sealed partial class PendingCurrencyController : Component, IUpdatable
         foreach (var icon in currencies.Concat(currenciesToMove))
             icon.Destroy();
 
+        shownForFlight?.Active = false;
+        shownForFlight = null;
         currencies.Clear();
         currenciesToMove.Clear();
         firstMovePositions.Clear();
