@@ -32,6 +32,7 @@ public sealed class HomeScene : Component
         reveal.Build(field.HomeCamera, field.UICamera);
         reveal.UICanvasGroup = screen.Root;
         reveal.RegisterSection(ActiveSection.MAIN_MENU, screen.MainMenuUI);
+        reveal.RegisterSection(ActiveSection.TEAM_MENU, screen.TeamMenuUI);
         root.Add(new Node("Confirmation") { new ConfirmPopUpController() });
 
         var overReveal = new Widget { Anchor = Anchor.Fill, CatchesPointer = false, Active = false };

@@ -51,6 +51,7 @@ public sealed partial class HomeScreen : Canvas
     {
         Home = new Widget { Anchor = Anchor.Fill };
         MainMenuUI = Home.Attach(new CanvasActivator());
+        TeamMenuUI = TeamMenu.Attach(new CanvasActivator());
         Root.Add(Home);
         Root.Add(TeamMenu);
         BuildHome(field);
@@ -67,6 +68,9 @@ public sealed partial class HomeScreen : Canvas
     public Widget Home { get; }
 
     public CanvasActivator MainMenuUI { get; }
+
+    /// <summary>The team menu's switch, which a reveal from there fades out and back.</summary>
+    public CanvasActivator TeamMenuUI { get; }
 
     public PlayerPlate PlayerPlate { get; } = new();
 
@@ -172,6 +176,7 @@ public sealed partial class HomeScreen : Canvas
             var tag = new FieldTag(field.HomeCamera) { Target = field.PlayersLocation[slot] };
             FieldTags.Add(tag);
             var button = new Button(Theme.Bare) { Width = 190, Height = 400, Pivot = new Vector2(0.5f, 0), Sound = UiSound.Press };
+            button.PointerEntered = () => tag.Play(Motions.Punch);
             var anchor = new WorldPanel(field.PlayersLocation[slot], field.HomeCamera) { Content = { button } };
             HomePlayerButtons.Add(button);
             Home.Add(anchor);
