@@ -5,6 +5,7 @@ using Torvane.Game.Data;
 using Torvane.Game.Frontend.Popups;
 using Torvane.Game.Tests.Support;
 using Torvane.LocalBackend.Tests.Support;
+using Torvane.Shared;
 using Torvane.Shared.Economy;
 using Torvane.Testing;
 
@@ -106,12 +107,13 @@ public sealed class ConfirmationTests
     private static void OpenLevelUp(ConfirmPopUpController popUp, int level)
     {
         var price = StaticData.Instance.CharacterLevelCosts[level];
-        popUp.AssignInitialValues(World.Current.RequireSingleton<SpendButtonHolder>().Button, ConfirmationType.IMPROVE_CHARACTER);
         popUp.CharacterLevel = level;
-        popUp.AddCharacter(Character, 0);
-        bool isShort = popUp.SetCosts(new Funds(Coins: price.CoinsCost, PowerPoints: price.PowerPointCost));
-        popUp.RefreshCurrenciesUI(isShort, price.CoinsCost);
-        popUp.ShowPopUp(ActiveSection.TEAM_MENU);
+        popUp.Ask(
+            World.Current.RequireSingleton<SpendButtonHolder>().Button,
+            ConfirmationType.IMPROVE_CHARACTER,
+            new Funds(Coins: price.CoinsCost, PowerPoints: price.PowerPointCost),
+            ActiveSection.TEAM_MENU,
+            new SkinKey(Character, 0));
     }
 
     private static Button AddSpendButton(TestClient client, Action pressed)

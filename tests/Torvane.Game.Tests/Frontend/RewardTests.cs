@@ -46,17 +46,20 @@ public sealed class RewardTests : IDisposable
         var stranger = StaticData.Instance.CharactersPrefab.First(c => c.Skins.Length > 1 && client.User.GetOwnedCharacterById(c.Id) is null);
         var captain = StaticData.Instance.CharactersPrefab.First(c => c.IsCaptain && client.User.GetOwnedCharacterById(c.Id) is null);
         string skin = new SkinKey(stranger.Id, 1).ToString();
-        reveal.PendingRewards.Add(new PendingReward { RewardType = RewardType.SKIN, Id = skin });
-        reveal.PendingRewards.Add(new PendingReward
-        {
-            RewardType = RewardType.CHARACTER,
-            Id = new SkinKey(captain.Id, 0).ToString(),
-            Amount = GainRewardsController.CaptainKind,
-        });
         int gems = client.User.Gems;
 
         reveal.SetReward(Currency.GEMS, RewardAmountType.GEMSlow);
         reveal.ShowRewardsScreen(ActiveSection.MAIN_MENU);
+        reveal.Reveal(new PendingReward { RewardType = RewardType.SKIN, Id = skin }, ActiveSection.NONE);
+        reveal.Reveal(
+            new PendingReward
+            {
+                RewardType = RewardType.CHARACTER,
+                Id = new SkinKey(captain.Id, 0).ToString(),
+                Amount = GainRewardsController.CaptainKind,
+            },
+            ActiveSection.NONE);
+        Assert.Equal(2, reveal.PendingRewards.Count);
         Assert.Equal(gems + StaticData.Instance.RewardAmount[(int)RewardAmountType.GEMSlow], client.User.Gems);
 
         for (var close = 0; close < 2; close++)

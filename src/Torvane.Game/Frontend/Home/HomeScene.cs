@@ -19,12 +19,12 @@ public sealed class HomeScene : Component
 
     protected override void OnCreate() => Build(Node.Parent ?? Node);
 
-    private static HomeManager Build(Node root)
+    private static void Build(Node root)
     {
         var field = root.Add(new HomeField());
         var screen = new HomeScreen(field);
         var home = new HomeManager(field, screen);
-        var homeNode = root.Add(new Node("Home") { home, screen });
+        root.Add(new Node("Home") { home, screen });
         root.Add(new Node("Startup") { new DailyRewardsController(), new StoreController(), new RankingController() });
 
         var reveal = new GainRewardsController();
@@ -37,11 +37,11 @@ public sealed class HomeScene : Component
 
         var overReveal = new Widget { Anchor = Anchor.Fill, CatchesPointer = false, Active = false };
         revealNode.Add(new Canvas(OverRevealOrder) { overReveal });
-        var flights = root.Add(new Node("Flights") { new PendingCurrencyController() }).Find<PendingCurrencyController>();
-        (PendingCurrencyController.Instance ?? flights!).Adopt(screen.FlightScene(overReveal, reveal));
 
+        // On a later load this copy bows out, and the one that has kept the queue takes the new scene's widgets.
+        root.Add(new Node("Flights") { new PendingCurrencyController() });
+        PendingCurrencyController.Instance!.Adopt(screen.FlightScene(overReveal, reveal));
         Bind(home, screen, reveal);
-        return home;
     }
 
     private static void Bind(HomeManager home, HomeScreen screen, GainRewardsController reveal)

@@ -44,7 +44,7 @@ public sealed partial class ConfirmPopUpController : Component, IUpdatable
     public Label? TimeText { get; set; }
 
     /// <summary>The character shown, for the kinds that show one.</summary>
-    public Data.CharacterProperties? ShownCharacter { get; private set; }
+    public CharacterProperties? ShownCharacter { get; private set; }
 
     /// <summary>The level of the character being improved, before the improvement.</summary>
     public int CharacterLevel { get; set; } = 1;
@@ -71,6 +71,32 @@ public sealed partial class ConfirmPopUpController : Component, IUpdatable
         ButtonConfirming = button;
         Array.Clear(CurrencyCosts);
     }
+
+    /// <summary>
+    /// The whole first phase of a spend at a price, for a screen whose button handler has found <see cref="Confirmed"/>
+    /// clear. The same button is pressed again once the player accepts and the costs are taken.
+    /// </summary>
+    /// <param name="shown">The character or skin being bought, for the kinds that show one.</param>
+    public void Ask(Button button, ConfirmationType type, Funds price, ActiveSection section, SkinKey? shown = null)
+    {
+        AssignInitialValues(button, type);
+        if (shown is { } key)
+            AddCharacter(key.CharacterId, key.SkinId);
+
+        bool isShort = SetCosts(price);
+        RefreshCurrenciesUI(isShort, MainPrice(type, price));
+        ShowPopUp(section);
+    }
+
+    /// <summary>The price in the currency that the kind's bar shows.</summary>
+    public static int MainPrice(ConfirmationType type, Funds price) => type switch
+    {
+        ConfirmationType.UNLOCK_CLUB or ConfirmationType.UNLOCK_PLAYER or ConfirmationType.BUY_CHARACTER => price.CharacterPoints,
+        ConfirmationType.IMPROVE_CHARACTER or ConfirmationType.IMPROVE_STADIUM => price.Coins,
+        ConfirmationType.UNLOCK_PASS_LEVEL => price.PassXP,
+        ConfirmationType.BUY_SKIN when price.Coins > 0 => price.Coins,
+        _ => price.Gems,
+    };
 
     /// <summary>Fills <see cref="CurrencyCosts"/> from a price by the costing rule.</summary>
     /// <returns>Whether some currency other than gems falls short, which the gems then make up for.</returns>

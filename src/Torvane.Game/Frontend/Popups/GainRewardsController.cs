@@ -144,6 +144,17 @@ public sealed partial class GainRewardsController : Component
         SorpriseBallOpenText.Active = false;
     }
 
+    /// <summary>Shows a reward now, or after those on show and queued when the reveal is open.</summary>
+    public void Reveal(PendingReward reward, ActiveSection section)
+    {
+        if (section != ActiveSection.NONE)
+            ActiveSection = section;
+
+        PendingRewards.Add(reward);
+        if (!IsOpen)
+            CheckPendingReward();
+    }
+
     /// <summary>Shows the first queued reward and takes it off the queue.</summary>
     /// <returns>Whether there was one.</returns>
     public bool CheckPendingReward()
