@@ -218,6 +218,39 @@ public sealed class HomeTests : IDisposable
         Assert.Equal(client.User.PassXP.ToString(CultureInfo.InvariantCulture), client.Home.PassXPTexts[0].Text);
     }
 
+    [Fact]
+    public void After_six_wins_the_character_on_offer_is_presented_once()
+    {
+        var player = backend.NewPlayerWithTeam();
+        for (var match = 0; match < 6; match++)
+            backend.Play(player, won: true);
+        var device = TestClient.DeviceAt(TutorialStage.Finished, player);
+        var store = new RecordingStore();
+
+        for (var start = 0; start < 2; start++)
+        {
+            using var client = new TestClient(backend, device);
+            client.Test.World.RequireSingleton<StoreController>().Screen = store;
+            client.WaitForProfile();
+            client.Test.Run(1);
+            var offer = client.Test.World.RequireSingleton<StoreController>().NewCharacterOffer!;
+            Assert.Equal(offer.skins[0].characterIdInGame, device.Settings.GetInt(HomeManager.CharacterOfferKey));
+        }
+
+        Assert.Equal(1, store.Presented);
+    }
+
+    private sealed class RecordingStore : IStoreScreen
+    {
+        public int Presented { get; private set; }
+
+        public void OpenStore(int openReason) => throw new InvalidOperationException("Nobody asked for the store.");
+
+        public void NavigateToOffer(int index) => throw new InvalidOperationException("Nobody asked for the store.");
+
+        public void BuyNewCharacterOutsideStore() => Presented++;
+    }
+
     private sealed class RecordingStarter : IMatchStarter
     {
         public int Decided { get; private set; }

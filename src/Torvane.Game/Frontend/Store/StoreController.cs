@@ -24,10 +24,11 @@ public sealed class StoreController : Component
     /// <summary>The last list received, in the backend's order.</summary>
     public IReadOnlyList<ProductDTO> Products { get; private set; } = [];
 
-    /// <summary>The character on offer, while the store lists one that the player has neither bought nor owns.</summary>
+    /// <summary>The character on offer, while the store lists one that has not run out and that the player does not own.</summary>
     public ProductDTO? NewCharacterOffer => Products.FirstOrDefault(product =>
         product.id == ProductIds.CharacterOffer
         && product.canBuy != ProductDTO.Owned
+        && product.remainingTime > 0
         && product.skins is [var first, ..]
         && UserData.Instance.GetOwnedCharacterById(first.characterIdInGame) is null);
 
