@@ -31,6 +31,15 @@ public sealed partial class HomeManager : Component, IUpdatable
         (Field, Screen) = (field, screen);
     }
 
+    /// <summary>The start-up begins: the screens that the home fills before it places the team set themselves up.</summary>
+    public event Action? Initializing;
+
+    /// <summary>
+    /// The first request of the start-up chain is on its way: the screens that need no reply of the chain (trophy road,
+    /// season pass, profile, account) set themselves up meanwhile.
+    /// </summary>
+    public event Action? ChainStarted;
+
     public static HomeManager? Instance => World.Current.Singleton<HomeManager>();
 
     public HomeField Field { get; }
@@ -68,6 +77,7 @@ public sealed partial class HomeManager : Component, IUpdatable
     /// <summary>Fills the home screen once the profile is there, and starts the requests that the stage needs.</summary>
     public void Initialize()
     {
+        Initializing?.Invoke();
         Field.ShowStadium((Club)User.StadiumIndex, User.GetOwnedStadiumById(User.StadiumIndex)?.lvl ?? 0);
         if (User.OwnedCharacters.Count > 0)
         {
@@ -96,6 +106,8 @@ public sealed partial class HomeManager : Component, IUpdatable
             RankingController.Instance?.Initialize();
         else
             DailyRewardsController.Instance?.Initialize();
+
+        ChainStarted?.Invoke();
     }
 
     /// <summary>Ends the start-up: the tutorial's match, the team menu, or the home screen with the gains flying in.</summary>
