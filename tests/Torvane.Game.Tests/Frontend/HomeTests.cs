@@ -93,6 +93,10 @@ public sealed class HomeTests : IDisposable
         Assert.Equal(mode, client.User.MatchMode);
         Assert.False(client.Settings.IsHost);
         Assert.True(client.Loading.LoadingPanel.Active);
+
+        client.Test.World.Scenes.LoadAdditive(SceneNames.Stadium);
+        client.Test.Step(2);
+        Assert.False(client.Home.HomeCamera.Enabled || client.Home.Screen.Active);
     }
 
     [Theory]

@@ -280,8 +280,16 @@ public sealed partial class HomeManager : Component, IUpdatable
         AudioController.Instance?.AssignMusic(AudioController.MenuMusic);
     }
 
+    /// <summary>A match's stadium loads beside the menus, which step aside until the menus load again after it.</summary>
+    public void HideForMatch()
+    {
+        HomeCamera.Enabled = TeamMenuCamera.Enabled = UICamera.Enabled = false;
+        Screen.Active = false;
+    }
+
     protected override void OnStart()
     {
+        World.Scenes.SceneLoaded += SceneLoaded;
         User.Renamed += RefreshUserNameAndAvatars;
         if (AuthenticationController.Instance is { } login)
         {
@@ -292,12 +300,19 @@ public sealed partial class HomeManager : Component, IUpdatable
 
     protected override void OnDestroy()
     {
+        World.Scenes.SceneLoaded -= SceneLoaded;
         World.Singleton<UserData>()?.Renamed -= RefreshUserNameAndAvatars;
         if (AuthenticationController.Instance is { } login)
         {
             login.ProfileReady -= Initialize;
             login.OnBoardingFinished -= OnBoardingFinished;
         }
+    }
+
+    private void SceneLoaded(Scene scene)
+    {
+        if (scene.Name is SceneNames.Stadium or SceneNames.Tutorial)
+            HideForMatch();
     }
 
     /// <summary>The name and age are in: the crowns of the first match fly in.</summary>
