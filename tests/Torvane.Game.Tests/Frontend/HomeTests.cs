@@ -176,6 +176,27 @@ public sealed class HomeTests : IDisposable
     }
 
     [Fact]
+    public void A_win_brought_back_from_a_match_fills_the_bar_only_after_its_gains_and_then_claims_its_trophy()
+    {
+        using var client = TestClient.LoggedIn(backend);
+        var ball = new SorpriseTrophyResponseDTO { rarityArray = [0], calculatedRewardType = "COINS", calculatedReward = "COINSlow" };
+        client.Faults[Routes.ClaimDailyWinTrophyUrl] = new Engine.Platform.WebReply(200, RestJson.Write(ball), null);
+        (client.User.DailyWins, client.User.MatchWon, client.User.DailyWinTrophyThree) = (8, true, true);
+        client.User.Crowns += 5;
+        client.Test.World.RequireSingleton<PendingCurrencyController>().PendingCurrencies.Add(new PendingCurrency(Currency.CROWNS, 5));
+        client.Loading.ActiveLoadingScene(true);
+        client.Test.World.Scenes.Load(SceneNames.MainMenu);
+        client.Test.Step();
+
+        client.WaitForProfile();
+        Assert.Equal(0.875f, client.Home.Screen.DailyWinsBar.Value);
+        client.Test.RunUntil(() => client.Sent[^1].Path == Routes.ClaimDailyWinTrophyUrl);
+        Assert.Equal(1, client.Home.Screen.DailyWinsBar.Value);
+        Assert.Equal("""{"trophyIndex":2}""", client.Sent[^1].Request.Body);
+        Assert.False(client.User.MatchWon || client.User.DailyWinTrophyThree);
+    }
+
+    [Fact]
     public void Gains_queued_before_the_menus_load_again_fly_in_from_the_new_play_button()
     {
         using var client = TestClient.LoggedIn(backend);
