@@ -30,6 +30,7 @@ public sealed partial class ConfirmPopUpController
         section.ClassText?.Key = StaticData.CharacterClassText[(int)template.Position];
         section.CaptainIcon?.Active = template.IsCaptain;
         section.CaptainIcon?.Texture = Icons.Of(template.Team);
+        section.ClubDescriptionText?.Key = StaticData.Instance.TeamDescriptions[(int)template.Team].TeamKey;
         stand.Glow = StaticData.RarityColors[(int)template.Skins[skinId].Rarity];
         Tint(section, template.Skins[skinId].Rarity);
         switch (ConfirmationType)

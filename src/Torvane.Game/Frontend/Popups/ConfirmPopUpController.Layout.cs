@@ -68,7 +68,14 @@ public sealed partial class ConfirmPopUpController
             case ConfirmationType.AUTO_CHANGE_CAPTAIN:
                 section.Add(Description(section, "AUTO_CHANGE_CAPTAIN_TEXT"));
                 break;
-            case ConfirmationType.UNLOCK_CLUB or ConfirmationType.UNLOCK_PLAYER:
+            case ConfirmationType.UNLOCK_CLUB:
+                AddIdentity(section);
+                section.Add(Description(section));
+                section.ClubDescriptionText = new Label(Theme.Body.Sized(26) with { Color = Theme.Muted }) { Wraps = true, Anchor = Anchor.FillWidth, Height = 90 };
+                section.Add(new Panel(Theme.Well) { Anchor = Anchor.FillWidth, Padding = Insets.Symmetric(Theme.Gap, Theme.SmallGap), Content = { section.ClubDescriptionText } });
+                section.Add(section.AddBar(Currency.CHARACTER_POINTS));
+                break;
+            case ConfirmationType.UNLOCK_PLAYER:
                 AddIdentity(section);
                 section.Add(Description(section));
                 section.Add(section.AddBar(Currency.CHARACTER_POINTS));

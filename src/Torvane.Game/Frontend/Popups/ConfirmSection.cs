@@ -39,6 +39,9 @@ public sealed class ConfirmSection : Column
 
     public Image? CaptainIcon { get; internal set; }
 
+    /// <summary>What the club that comes with a captain is about.</summary>
+    public Label? ClubDescriptionText { get; internal set; }
+
     public Label? DiscountText { get; internal set; }
 
     /// <summary>The discount and the count-down of an offer; it shows while either has something to say.</summary>
