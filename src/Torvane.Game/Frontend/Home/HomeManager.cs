@@ -327,8 +327,8 @@ public sealed partial class HomeManager : Component, IUpdatable
     }
 
     /// <summary>
-    /// The connection belongs to the session; until one is wired in, the play buttons say so in the log and leave the
-    /// player on the menus rather than behind a loading panel that nothing would close.
+    /// The connection to a match server is made elsewhere. Until one is wired in, the play buttons say so in the log and
+    /// leave the player on the menus rather than behind a loading panel that nothing would close.
     /// </summary>
     private void Connect(Action<IMatchStarter> start)
     {
