@@ -47,7 +47,14 @@ public sealed class HomePictures(Studio studio)
 
         var popUp = test.World.RequireSingleton<ConfirmPopUpController>();
         var button = home.Screen.PlayButton;
-        foreach (var type in new[] { ConfirmationType.IMPROVE_CHARACTER, ConfirmationType.UNLOCK_CLUB, ConfirmationType.BUY_CURRENCY, ConfirmationType.AUTO_CHANGE_CAPTAIN })
+        ConfirmationType[] shownTypes =
+        [
+            ConfirmationType.IMPROVE_CHARACTER,
+            ConfirmationType.UNLOCK_CLUB,
+            ConfirmationType.BUY_CURRENCY,
+            ConfirmationType.AUTO_CHANGE_CAPTAIN,
+        ];
+        foreach (var type in shownTypes)
         {
             popUp.AssignInitialValues(button, type);
             if (type == ConfirmationType.BUY_CURRENCY)
@@ -55,13 +62,13 @@ public sealed class HomePictures(Studio studio)
             else if (type != ConfirmationType.AUTO_CHANGE_CAPTAIN)
                 popUp.AddCharacter(type == ConfirmationType.UNLOCK_CLUB ? Captain : GameContent.StarterIds[1], 0);
 
-            bool isShort = popUp.SetCosts(type switch
+            var price = type switch
             {
                 ConfirmationType.IMPROVE_CHARACTER => new Funds(Coins: 100, PowerPoints: 5000),
                 ConfirmationType.UNLOCK_CLUB => new Funds(CharacterPoints: 180),
                 _ => new Funds(Gems: 40),
-            });
-            popUp.RefreshCurrenciesUI(isShort, type == ConfirmationType.UNLOCK_CLUB ? 180 : type == ConfirmationType.BUY_CURRENCY ? 40 : 100);
+            };
+            popUp.RefreshCurrenciesUI(popUp.SetCosts(price), ConfirmPopUpController.MainPrice(type, price));
             popUp.ShowPopUp(ActiveSection.MAIN_MENU);
             if (type == ConfirmationType.IMPROVE_CHARACTER)
                 popUp.Accept();
@@ -78,13 +85,19 @@ public sealed class HomePictures(Studio studio)
         Look(test, $"reveal-currency-flight-{language}");
         reveal.Exit();
 
-        reveal.ShowCharacterScreen(new SkinKey(Captain, 0).ToString(), GainRewardsController.CaptainKind, ActiveSection.MAIN_MENU);
+        string captain = new SkinKey(Captain, 0).ToString();
+        reveal.ShowCharacterScreen(captain, GainRewardsController.CaptainKind, ActiveSection.MAIN_MENU);
         test.Run(3);
         Look(test, $"reveal-captain-{language}");
         reveal.Exit();
 
         reveal.ShowSorpriseBallScreen(0, ActiveSection.STORE);
-        reveal.ProcessTrophyRewardResponse(new SorpriseTrophyResponseDTO { rarityArray = [0, 1, 1, 2], calculatedRewardType = "COINS", calculatedReward = "COINShigh" });
+        reveal.ProcessTrophyRewardResponse(new SorpriseTrophyResponseDTO
+        {
+            rarityArray = [0, 1, 1, 2],
+            calculatedRewardType = "COINS",
+            calculatedReward = "COINShigh",
+        });
         test.Run(1);
         reveal.TouchSorpriseBall();
         reveal.TouchSorpriseBall();
@@ -115,7 +128,13 @@ public sealed class HomePictures(Studio studio)
             characterPoints = 60,
             dailyWins = 3,
             stadium = (int)characters[Captain].Team,
-            ownedCharacters = [.. team.Select((id, slot) => new OwnedCharacterDTO(id) { equipedPosition = (int)characters[id].Position, level = 3 + slot, crowns = 40 * slot, type = characters[id].Type })],
+            ownedCharacters = [.. team.Select((id, slot) => new OwnedCharacterDTO(id)
+            {
+                equipedPosition = (int)characters[id].Position,
+                level = 3 + slot,
+                crowns = 40 * slot,
+                type = characters[id].Type,
+            })],
             ownedSkinsId = [.. team.Select(id => new SkinKey(id, 0).ToString())],
             ownedStadiums = [new OwnedStadiumDTO { idStadiumInGame = (int)characters[Captain].Team, lvl = 2 }],
         };
@@ -138,6 +157,7 @@ public sealed class HomePictures(Studio studio)
         test.Run(0.6f);
         studio.Photograph(test, name);
         var roots = test.World.Scenes.Loaded.Select(scene => scene.Root).Append(test.World.Scenes.Persistent.Root);
-        Assert.DoesNotContain(roots.SelectMany(root => root.SelfAndDescendants()), node => node is Label { IsShown: true, IsClipped: true });
+        var nodes = roots.SelectMany(root => root.SelfAndDescendants());
+        Assert.DoesNotContain(nodes, node => node is Label { IsShown: true, IsClipped: true });
     }
 }

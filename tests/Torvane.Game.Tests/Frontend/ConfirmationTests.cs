@@ -64,7 +64,7 @@ public sealed class ConfirmationTests
         Assert.Equal((1, false, false), (phases, popUp.Confirmed, popUp.IsOpen));
         Assert.Equal((0, 0, gemsLeft), (client.User.Coins, client.User.PowerPoints, client.User.Gems));
         var booked = client.Booked;
-        Assert.Equal((booked.coins, booked.powerPoint, booked.gems), (client.User.Coins, client.User.PowerPoints, client.User.Gems));
+        Assert.Equal((booked.coins, booked.powerPoint, booked.gems), (0, 0, gemsLeft));
         Assert.Equal(2, booked.ownedCharacters.Single(owned => owned.characterId == Character).level);
         Assert.Equal(client.User.Coins.ToString(CultureInfo.InvariantCulture), client.Home.CoinsTexts[0].Text);
     }
@@ -82,7 +82,8 @@ public sealed class ConfirmationTests
         {
             if (!popUp.Confirmed)
             {
-                popUp.AssignInitialValues(client.Test.World.RequireSingleton<SpendButtonHolder>().Button, ConfirmationType.AUTO_CHANGE_CAPTAIN);
+                var own = client.Test.World.RequireSingleton<SpendButtonHolder>().Button;
+                popUp.AssignInitialValues(own, ConfirmationType.AUTO_CHANGE_CAPTAIN);
                 popUp.ShowPopUp(ActiveSection.TEAM_MENU);
                 return;
             }

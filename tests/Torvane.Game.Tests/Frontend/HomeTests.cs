@@ -41,8 +41,9 @@ public sealed class HomeTests : IDisposable
         }
         else if (stage == TutorialStage.Finished)
         {
-            Assert.Equal(client.User.Coins.ToString(CultureInfo.InvariantCulture), client.Home.Screen.Counters[Currency.COINS].Amount.Text);
-            Assert.Equal(client.User.Crowns.ToString(CultureInfo.InvariantCulture), client.Home.Screen.Counters[Currency.CROWNS].Amount.Text);
+            var counters = client.Home.Screen.Counters;
+            Assert.Equal(client.User.Coins.ToString(CultureInfo.InvariantCulture), counters[Currency.COINS].Amount.Text);
+            Assert.Equal(client.User.Crowns.ToString(CultureInfo.InvariantCulture), counters[Currency.CROWNS].Amount.Text);
         }
     }
 
@@ -168,10 +169,10 @@ public sealed class HomeTests : IDisposable
         Assert.Null(reveal.SorpriseTrophyResponseDto);
         Assert.True(client.Home.HomeCamera.Enabled);
 
-        var shown = client.Home.Screen.Counters.ToDictionary(counter => counter.Key, counter => counter.Value.Amount.Text);
+        var shown = Counted(client);
         client.Dispose();
         using var again = new TestClient(backend, client.Device).WaitForProfile();
-        Assert.Equal(shown, again.Home.Screen.Counters.ToDictionary(counter => counter.Key, counter => counter.Value.Amount.Text));
+        Assert.Equal(shown, Counted(again));
         Assert.False(again.User.DailyWinTrophyOne);
     }
 
@@ -179,11 +180,17 @@ public sealed class HomeTests : IDisposable
     public void A_win_brought_back_from_a_match_fills_the_bar_only_after_its_gains_and_then_claims_its_trophy()
     {
         using var client = TestClient.LoggedIn(backend);
-        var ball = new SorpriseTrophyResponseDTO { rarityArray = [0], calculatedRewardType = "COINS", calculatedReward = "COINSlow" };
+        var ball = new SorpriseTrophyResponseDTO
+        {
+            rarityArray = [0],
+            calculatedRewardType = "COINS",
+            calculatedReward = "COINSlow",
+        };
         client.Faults[Routes.ClaimDailyWinTrophyUrl] = new Engine.Platform.WebReply(200, RestJson.Write(ball), null);
         (client.User.DailyWins, client.User.MatchWon, client.User.DailyWinTrophyThree) = (8, true, true);
         client.User.Crowns += 5;
-        client.Test.World.RequireSingleton<PendingCurrencyController>().PendingCurrencies.Add(new PendingCurrency(Currency.CROWNS, 5));
+        var flights = client.Test.World.RequireSingleton<PendingCurrencyController>();
+        flights.PendingCurrencies.Add(new PendingCurrency(Currency.CROWNS, 5));
         client.Loading.ActiveLoadingScene(true);
         client.Test.World.Scenes.Load(SceneNames.MainMenu);
         client.Test.Step();
@@ -264,6 +271,9 @@ public sealed class HomeTests : IDisposable
 
         Assert.Equal(1, store.Presented);
     }
+
+    private static Dictionary<Currency, string> Counted(TestClient client) =>
+        client.Home.Screen.Counters.ToDictionary(counter => counter.Key, counter => counter.Value.Amount.Text);
 
     private sealed class RecordingStore : IStoreScreen
     {

@@ -28,7 +28,8 @@ public sealed class RewardTests : IDisposable
 
         Assert.Equal(coins + 150, client.User.Coins);
         var gained = Assert.Single(client.Device.AnalyticsEvents, e => e.Name == "gained_resource").Parameters;
-        Assert.Equal(("COINS", 150, "TROPHY_ROAD"), ((string)gained["resource"], (int)gained["amount"], (string)gained["gainedCase"]));
+        var logged = ((string)gained["resource"], (int)gained["amount"], (string)gained["gainedCase"]);
+        Assert.Equal(("COINS", 150, "TROPHY_ROAD"), logged);
         Assert.Equal("+150", reveal.CurrencyAmountText.Text);
 
         client.Test.Run(1);
@@ -43,8 +44,9 @@ public sealed class RewardTests : IDisposable
     {
         using var client = TestClient.LoggedIn(backend);
         var reveal = client.Test.World.RequireSingleton<GainRewardsController>();
-        var stranger = StaticData.Instance.CharactersPrefab.First(c => c.Skins.Length > 1 && client.User.GetOwnedCharacterById(c.Id) is null);
-        var captain = StaticData.Instance.CharactersPrefab.First(c => c.IsCaptain && client.User.GetOwnedCharacterById(c.Id) is null);
+        var strangers = StaticData.Instance.CharactersPrefab.Where(c => client.User.GetOwnedCharacterById(c.Id) is null).ToList();
+        var stranger = strangers.First(c => !c.IsCaptain && c.Skins.Length > 1);
+        var captain = strangers.First(c => c.IsCaptain);
         string skin = new SkinKey(stranger.Id, 1).ToString();
         int gems = client.User.Gems;
 

@@ -106,7 +106,7 @@ internal sealed class TestClient : IDisposable
         return new TestClient(backend, device, new LaunchOptions { Backend = access ?? backend.Access });
     }
 
-    /// <summary>Waits for the home screen's start-up to end. At the stages that go on into a tutorial match it keeps the overlay.</summary>
+    /// <summary>Waits for the home screen's start-up to end. Where it goes on into a tutorial match, the overlay stays.</summary>
     public TestClient WaitForProfile()
     {
         Test.RunUntil(() => Home.IsStartupOver && (StartsInMatch || !Loading.IsUp));

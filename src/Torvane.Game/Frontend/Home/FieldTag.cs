@@ -29,7 +29,11 @@ public sealed class FieldTag : WorldPanel
             Content =
             {
                 new Row(Theme.SmallGap) { badge, name },
-                new Panel(Theme.Pill) { Padding = Insets.Symmetric(Theme.SmallGap, 2), Content = { new Row(6) { new Image(Icons.Of(Shared.Currency.CROWNS), 36), crowns } } },
+                new Panel(Theme.Pill)
+                {
+                    Padding = Insets.Symmetric(Theme.SmallGap, 2),
+                    Content = { new Row(6) { new Image(Icons.Of(Shared.Currency.CROWNS), 36), crowns } },
+                },
             },
         });
     }

@@ -16,7 +16,8 @@ public sealed class HomeField : Node
     public const int Slots = 4;
 
     /// <summary>Slots across the halfway line, keeper at the back, facing the camera.</summary>
-    private static readonly Vector3[] SlotSpots = [new(-2.6f, 0, 1.4f), new(-0.95f, 0, 0.45f), new(0.95f, 0, 0.45f), new(2.6f, 0, 1.4f)];
+    private static readonly Vector3[] SlotSpots =
+        [new(-2.6f, 0, 1.4f), new(-0.95f, 0, 0.45f), new(0.95f, 0, 0.45f), new(2.6f, 0, 1.4f)];
 
     private static readonly Vector3 HomeEye = new(0, 1.45f, -6.4f);
     private static readonly Vector3 HomeFocus = new(0, 1.0f, 0.9f);
@@ -41,7 +42,8 @@ public sealed class HomeField : Node
         Arena = stage.Add(new Arena());
         for (var slot = 0; slot < Slots; slot++)
         {
-            var spot = stage.Add(new Node($"Slot{slot}") { LocalPosition = SlotSpots[slot], LocalRotation = Quaternion.Euler(0, FacingCamera, 0) });
+            var spot = stage.Add(new Node($"Slot{slot}") { LocalPosition = SlotSpots[slot] });
+            spot.LocalRotation = Quaternion.Euler(0, FacingCamera, 0);
             PlayersLocation.Add(spot);
             var platform = stage.Add(Platform(slot));
             PlayerToEditLocation.Add(platform);

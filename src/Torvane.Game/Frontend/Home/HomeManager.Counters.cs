@@ -75,7 +75,7 @@ public sealed partial class HomeManager
 
         var labels = TextsOf(currency);
         int shown = Balance(currency) - pending;
-        if (labels.Count == 0 || (int.TryParse(labels[0].Text, CultureInfo.InvariantCulture, out int current) && current == shown))
+        if (labels.Count == 0 || IsShowing(labels[0], shown))
             return;
 
         bool isFlying = PendingCurrencyController.Instance?.ActualCurrencyParent is { ActiveInHierarchy: true };
@@ -123,7 +123,10 @@ public sealed partial class HomeManager
     /// <summary>From six wins on, each character that the store offers is presented once over the home screen.</summary>
     public void CheckNewCharacterOffer()
     {
-        if (User.TotalWins <= OfferWins || StoreController.Instance is not { Screen: { } store, NewCharacterOffer.skins: [var first, ..] })
+        if (User.TotalWins <= OfferWins)
+            return;
+
+        if (StoreController.Instance is not { Screen: { } store, NewCharacterOffer.skins: [var first, ..] })
             return;
 
         var settings = World.Platform.Settings;
@@ -134,6 +137,10 @@ public sealed partial class HomeManager
         store.BuyNewCharacterOutsideStore();
         settings.SetInt(CharacterOfferKey, id);
     }
+
+    /// <summary>A label whose text is no number shows something else.</summary>
+    private static bool IsShowing(Label label, int value) =>
+        int.TryParse(label.Text, CultureInfo.InvariantCulture, out int current) && current == value;
 
     private static int Balance(Currency currency)
     {

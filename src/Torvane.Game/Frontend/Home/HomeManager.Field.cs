@@ -39,11 +39,9 @@ public sealed partial class HomeManager
     public PlatformRotator CurrentRotator => Rotator(CurrentPlayerPosition);
 
     /// <summary>The character in a home-field slot, if there is one.</summary>
-    public CharacterProperties? FieldCharacter(int slot) =>
-        Field.PlayersLocation[slot].Children.Count > 0 ? Field.PlayersLocation[slot].Children[0].Find<CharacterProperties>() : null;
+    public CharacterProperties? FieldCharacter(int slot) => StandingOn(Field.PlayersLocation[slot]);
 
-    public CharacterProperties? PlatformCharacter(int slot) =>
-        Field.PlayerToEditLocation[slot].Children.Count > 0 ? Field.PlayerToEditLocation[slot].Children[0].Find<CharacterProperties>() : null;
+    public CharacterProperties? PlatformCharacter(int slot) => StandingOn(Field.PlayerToEditLocation[slot]);
 
     /// <summary>Puts an owned character on the home field, and on its turntable once the team menu has them.</summary>
     public void SetPlayer(int characterIndex, OwnedCharacterDTO ownedCharacter)
@@ -76,7 +74,7 @@ public sealed partial class HomeManager
         {
             TutorialStage.NameAndAge or TutorialStage.SecondMatch => false,
             TutorialStage.LevelUp => clicked.Team != Club.NONE,
-            TutorialStage.NewCharacter => clicked.Position == StaticData.Instance.CharactersPrefab[User.OwnedCharacters[^1].characterId].Position,
+            TutorialStage.NewCharacter => clicked.Position == NewestCharacterPosition,
             _ => true,
         };
         if (!accepted)
@@ -89,6 +87,9 @@ public sealed partial class HomeManager
         else if (stage == TutorialStage.LevelUp)
             Tutorial?.Interact(1);
     }
+
+    private static Position NewestCharacterPosition =>
+        StaticData.Instance.CharactersPrefab[User.OwnedCharacters[^1].characterId].Position;
 
     /// <summary>Plays the transition, then shows the team on its turntables.</summary>
     /// <param name="charIndex">The slot to open on, or -1 for none.</param>
@@ -192,7 +193,8 @@ public sealed partial class HomeManager
             animator.SetBool(change, true);
     }
 
-    public void ApplyEquippedSkin() => PlatformCharacter(CurrentPlayerPosition)?.ApplySkin(User.GetSelectedOwnedCharacter().skinId);
+    public void ApplyEquippedSkin() =>
+        PlatformCharacter(CurrentPlayerPosition)?.ApplySkin(User.GetSelectedOwnedCharacter().skinId);
 
     public void DeleteAllPlayersOnField() => Field.PlayerToEditLocation.ForEach(platform => platform.DestroyChildren());
 
@@ -249,7 +251,8 @@ public sealed partial class HomeManager
 
         Field.StadiumOrbit.Enabled = false;
         var pose = Field.StadiumCameraEndPosition;
-        pose.LocalRotation = Quaternion.Slerp(pose.LocalRotation, Field.CenterRotationStadiumView, Scalar.Clamp01(2 * StadiumCameraVelocity * Time.Delta));
+        float turn = Scalar.Clamp01(2 * StadiumCameraVelocity * Time.Delta);
+        pose.LocalRotation = Quaternion.Slerp(pose.LocalRotation, Field.CenterRotationStadiumView, turn);
         if (AngleBetween(camera.Node.Rotation, Field.CenterRotationStadiumView) <= CenteredDegrees)
         {
             IsCenteringStadiumView = false;
@@ -265,6 +268,9 @@ public sealed partial class HomeManager
         camera.Position = Vector3.Lerp(camera.Position, target.Position, Scalar.Clamp01(CameraMovVelocity * Time.Delta));
         camera.Rotation = Quaternion.Slerp(camera.Rotation, target.Rotation, Scalar.Clamp01(CameraRotVelocity * Time.Delta));
     }
+
+    private static CharacterProperties? StandingOn(Node spot) =>
+        spot.Children.Count > 0 ? spot.Children[0].Find<CharacterProperties>() : null;
 
     private static CharacterProperties Place(Shared.Content.CharacterDefinition template, Node slot, int skin)
     {

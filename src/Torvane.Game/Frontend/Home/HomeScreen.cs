@@ -42,7 +42,8 @@ public sealed partial class HomeScreen : Canvas
     private Widget actions = null!;
     private Widget platformCaption = null!;
     private readonly Label dailyWinsCount = new(Theme.Number.Sized(30));
-    private readonly Panel cutScreen = new(new BoxStyle(Theme.Night)) { Active = false, Anchor = Anchor.Fill, IgnoreLayout = true };
+    private readonly Panel cutScreen =
+        new(new BoxStyle(Theme.Night)) { Active = false, Anchor = Anchor.Fill, IgnoreLayout = true };
     private readonly Label positionText = new(Theme.Heading);
     private readonly Image positionIcon = new(Icons.Of(Shared.Position.ALL), 72);
 
@@ -175,7 +176,7 @@ public sealed partial class HomeScreen : Canvas
         {
             var tag = new FieldTag(field.HomeCamera) { Target = field.PlayersLocation[slot] };
             FieldTags.Add(tag);
-            var button = new Button(Theme.Bare) { Width = 190, Height = 400, Pivot = new Vector2(0.5f, 0), Sound = UiSound.Press };
+            var button = new Button(Theme.Bare) { Width = 190, Height = 400, Pivot = new Vector2(0.5f, 0) };
             button.PointerEntered = () => tag.Play(Motions.Punch);
             var anchor = new WorldPanel(field.PlayersLocation[slot], field.HomeCamera) { Content = { button } };
             HomePlayerButtons.Add(button);
@@ -211,7 +212,8 @@ public sealed partial class HomeScreen : Canvas
     {
         foreach (int wins in TrophyWins)
         {
-            var trophy = new Image(Icons.DailyWin, 76) { IgnoreLayout = true, Anchor = Anchor.At((float)wins / MatchRewards.MaxDailyWins, 0.5f) };
+            var place = Anchor.At((float)wins / MatchRewards.MaxDailyWins, 0.5f);
+            var trophy = new Image(Icons.DailyWin, 76) { IgnoreLayout = true, Anchor = place };
             trophies.Add(trophy);
             DailyWinsBar.Add(trophy);
         }
@@ -264,6 +266,6 @@ public sealed partial class HomeScreen : Canvas
         PlayButton,
         Flights,
         overReveal,
-        [.. Enum.GetValues<Currency>().Select(currency => (Widget?)(Counters.TryGetValue(currency, out var counter) ? counter.Icon : null))],
+        [.. Enum.GetValues<Currency>().Select(currency => (Widget?)Counters.GetValueOrDefault(currency)?.Icon)],
         [.. reveal.RewardsDestinyPositions.Select(counter => (Widget?)counter?.Icon)]);
 }

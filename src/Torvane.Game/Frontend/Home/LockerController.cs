@@ -11,7 +11,8 @@ public sealed record LockerTab(Widget Menu, Image SelectorImage, TabEffect Effec
 /// <summary>The locker's tab bar: the team, the formation and the team's clothes, one of them open at a time.</summary>
 /// <param name="inactivo">The picture of a tab that is not selected.</param>
 /// <param name="activo">The picture of the selected tab.</param>
-public sealed class LockerController(LockerTab team, LockerTab formation, LockerTab custom, Texture inactivo, Texture activo) : Component
+public sealed class LockerController(LockerTab team, LockerTab formation, LockerTab custom, Texture inactivo, Texture activo)
+    : Component
 {
     public const int TeamMenuId = 1;
     public const int FormationMenuId = 2;

@@ -4,7 +4,9 @@ using Torvane.Engine.Scenes;
 
 namespace Torvane.Game.Frontend.Home;
 
-/// <summary>Turns a preview stand about the vertical while the pointer drags it: the team menu's platforms, the collection's stand.</summary>
+/// <summary>
+/// Turns a preview stand about the vertical while the pointer drags it: the team menu's platforms, the collection's stand.
+/// </summary>
 public sealed class PlatformRotator : Component, IUpdatable
 {
     /// <summary>Degrees per pixel dragged, per second of frame, over ten.</summary>
@@ -12,7 +14,7 @@ public sealed class PlatformRotator : Component, IUpdatable
 
     public bool Inverted { get; init; }
 
-    /// <summary>What <see cref="CanRotate"/> returns to: whether a drag anywhere turns it, or only one that began on it.</summary>
+    /// <summary>What <see cref="CanRotate"/> returns to: whether any drag turns it, or only one that began on it.</summary>
     public bool IgnoreUI { get; init; }
 
     /// <summary>A drag turns it.</summary>

@@ -6,7 +6,7 @@ using Torvane.Shared;
 
 namespace Torvane.Game.Frontend.Home;
 
-/// <summary>The player's name beside the crest of their club's avatar. A name is what a player wrote, so it is never markup.</summary>
+/// <summary>The player's name beside their club's crest. A name is what a player wrote, so it is never markup.</summary>
 public sealed class PlayerPlate : Panel
 {
     private const float CrestSize = 92;

@@ -11,7 +11,8 @@ namespace Torvane.Game.Frontend.Home;
 /// </summary>
 public sealed class TrainingMenu : Dialog
 {
-    public static readonly MatchMode[] Drills = [MatchMode.TRAINING_3, MatchMode.TRAINING_4, MatchMode.TRAINING_5, MatchMode.TRAINING_6];
+    public static readonly MatchMode[] Drills =
+        [MatchMode.TRAINING_3, MatchMode.TRAINING_4, MatchMode.TRAINING_5, MatchMode.TRAINING_6];
 
     private const float DialogWidth = 1000;
 

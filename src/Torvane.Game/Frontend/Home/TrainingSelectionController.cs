@@ -4,7 +4,8 @@ using Torvane.Engine.Ui;
 namespace Torvane.Game.Frontend.Home;
 
 /// <summary>The training menu: one button and one description for each training, only the chosen one's shown.</summary>
-public sealed class TrainingSelectionController(IReadOnlyList<Widget> sectionButtons, IReadOnlyList<Widget> sectionDescriptions) : Component
+public sealed class TrainingSelectionController(IReadOnlyList<Widget> sectionButtons, IReadOnlyList<Widget> sectionDescriptions)
+    : Component
 {
     public IReadOnlyList<Widget> SectionButtons => sectionButtons;
 

@@ -71,8 +71,7 @@ public sealed partial class ConfirmPopUpController
             case ConfirmationType.UNLOCK_CLUB:
                 AddIdentity(section);
                 section.Add(Description(section));
-                section.ClubDescriptionText = new Label(Theme.Body.Sized(26) with { Color = Theme.Muted }) { Wraps = true, Anchor = Anchor.FillWidth, Height = 90 };
-                section.Add(new Panel(Theme.Well) { Anchor = Anchor.FillWidth, Padding = Insets.Symmetric(Theme.Gap, Theme.SmallGap), Content = { section.ClubDescriptionText } });
+                section.Add(ClubDescription(section));
                 section.Add(section.AddBar(Currency.CHARACTER_POINTS));
                 break;
             case ConfirmationType.UNLOCK_PLAYER:
@@ -147,6 +146,18 @@ public sealed partial class ConfirmPopUpController
         });
     }
 
+    private static Panel ClubDescription(ConfirmSection section)
+    {
+        var style = Theme.Body.Sized(26) with { Color = Theme.Muted };
+        section.ClubDescriptionText = new Label(style) { Wraps = true, Anchor = Anchor.FillWidth, Height = 90 };
+        return new Panel(Theme.Well)
+        {
+            Anchor = Anchor.FillWidth,
+            Padding = Insets.Symmetric(Theme.Gap, Theme.SmallGap),
+            Content = { section.ClubDescriptionText },
+        };
+    }
+
     private static void AddName(ConfirmSection section) =>
         section.Add(section.NameText = new Label(Theme.Heading) { Anchor = Anchor.FillWidth });
 
@@ -170,7 +181,11 @@ public sealed partial class ConfirmPopUpController
         section.DiscountText = new Label(Theme.Subheading.Sized(30) with { Color = Theme.Gold });
         section.RemainingTimeText = new Label(Theme.Strong);
         var clock = new Image(Icons.Clock, 44);
-        section.OfferRow = section.Add(new Row(Theme.SmallGap) { Active = false, Content = { section.DiscountText, clock, section.RemainingTimeText } });
+        section.OfferRow = section.Add(new Row(Theme.SmallGap)
+        {
+            Active = false,
+            Content = { section.DiscountText, clock, section.RemainingTimeText },
+        });
     }
 
     private static void AddCurrencyPicture(ConfirmSection section)
@@ -197,7 +212,10 @@ public sealed partial class ConfirmPopUpController
             {
                 Anchor = Anchor.Fill,
                 Padding = Insets.Symmetric(Theme.SmallGap, 4),
-                Content = { new Row(Theme.SmallGap) { new Image(Icons.Of(stat), 52), new Label(Theme.Strong, "STAT_" + stat), gain } },
+                Content =
+                {
+                    new Row(Theme.SmallGap) { new Image(Icons.Of(stat), 52), new Label(Theme.Strong, "STAT_" + stat), gain },
+                },
             });
         }
 

@@ -137,7 +137,8 @@ public sealed partial class ConfirmPopUpController : Component, IUpdatable
         section.GetResourcesPanel.Active = true;
         section.GetResourcesPanel.Play(Ui.Motions.PopIn);
         string missing = (gems - user.Gems).ToString(CultureInfo.InvariantCulture);
-        section.GetResourcesText!.Text = Localization.Current.Get("NEED_MORE_GEMS").Replace("#change#", missing, StringComparison.Ordinal);
+        string message = Localization.Current.Get("NEED_MORE_GEMS");
+        section.GetResourcesText!.Text = message.Replace("#change#", missing, StringComparison.Ordinal);
         section.GetResourcesButton!.Active = StoreController.Instance?.Screen is not null;
     }
 
@@ -188,7 +189,7 @@ public sealed partial class ConfirmPopUpController : Component, IUpdatable
         }
     }
 
-    /// <summary>Takes the costs, then lets the button do its work. A handler that fails leaves the pop-up closed and reset.</summary>
+    /// <summary>Takes the costs, then lets the button do its work. A failing handler leaves the pop-up shut and reset.</summary>
     private void Confirm()
     {
         var button = ButtonConfirming;

@@ -132,12 +132,14 @@ public sealed partial class GainRewardsController
             else
                 Log.Error("Error trying to parse trophy skin claim response.");
         }
-        else if (Enum.TryParse<Currency>(type, out var currency) && Enum.TryParse<RewardAmountType>(reply.calculatedReward, out var size))
+        else if (Enum.TryParse<Currency>(type, out var currency)
+            && Enum.TryParse<RewardAmountType>(reply.calculatedReward, out var size))
         {
             SetReward(currency, size);
             ShowRewardsScreen(ActiveSection.NONE);
         }
-        else if (type == nameof(RewardType.CHARACTER) && int.TryParse(reply.calculatedReward, CultureInfo.InvariantCulture, out int character))
+        else if (type == nameof(RewardType.CHARACTER)
+            && int.TryParse(reply.calculatedReward, CultureInfo.InvariantCulture, out int character))
         {
             ShowCharacterScreen(new SkinKey(character, 0).ToString(), CharacterKind, ActiveSection.NONE);
         }

@@ -43,7 +43,8 @@ public sealed partial class GainRewardsController
 
     public Label SorpriseBallOpenText { get; } = new(Theme.Heading with { Color = Theme.Gold }, "BALL_OPEN") { Active = false };
 
-    public Column CharacterNameParent { get; } = new(Theme.SmallGap) { Active = false, Anchor = Anchor.Top, Margin = Theme.ScreenMargin };
+    public Column CharacterNameParent { get; } =
+        new(Theme.SmallGap) { Active = false, Anchor = Anchor.Top, Margin = Theme.ScreenMargin };
 
     public Banner CharacterNameText { get; } = new(Theme.Violet, Theme.Heading) { MinWidth = 420 };
 
@@ -52,9 +53,11 @@ public sealed partial class GainRewardsController
     public Label CharacterDescriptionText { get; } = new(Theme.Body.Sized(28)) { Wraps = true, Width = 560, Height = 150 };
 
     /// <summary>The description's panel, beside the character.</summary>
-    public Panel CharacterDescription { get; } = new(Theme.Glass) { Active = false, Anchor = Anchor.Left, Margin = Theme.ScreenMargin * 3, Padding = Theme.Gap };
+    public Panel CharacterDescription { get; } =
+        new(Theme.Glass) { Active = false, Anchor = Anchor.Left, Margin = Theme.ScreenMargin * 3, Padding = Theme.Gap };
 
-    public Button ContinueButton { get; } = new(Theme.Primary, "REWARD_CONTINUE") { Active = false, Anchor = Anchor.Bottom, Margin = Theme.LargeGap };
+    public Button ContinueButton { get; } =
+        new(Theme.Primary, "REWARD_CONTINUE") { Active = false, Anchor = Anchor.Bottom, Margin = Theme.LargeGap };
 
     /// <summary>The 3D currency on show stands here, as its only child.</summary>
     public Node RewardParent => rewardFx.Stage.CurrencyLocation;
@@ -93,7 +96,12 @@ public sealed partial class GainRewardsController
         SorpriseBallScreen.Add(new Column(Theme.SmallGap)
         {
             Anchor = Anchor.At(0.5f, 0.12f),
-            Content = { new Panel(Theme.Pill) { Padding = Insets.Symmetric(Theme.LargeGap, 0), Content = { TouchCountText } }, SorpriseBallTouchText, SorpriseBallOpenText },
+            Content =
+            {
+                new Panel(Theme.Pill) { Padding = Insets.Symmetric(Theme.LargeGap, 0), Content = { TouchCountText } },
+                SorpriseBallTouchText,
+                SorpriseBallOpenText,
+            },
         });
         CharacterNameParent.Add(CharacterNameText);
         CharacterNameParent.Add(CharacterRarityText);
@@ -128,7 +136,12 @@ public sealed partial class GainRewardsController
         CharacterDescription.Play(Motions.FromLeft, delay + Motions.Stagger * 4);
         CharacterNameText.Label.Text = kind == SkinKind ? skin.Name : template.Name;
         CharacterNameText.Box = Theme.Ribbon(StaticData.RarityColors[(int)skin.Rarity]);
-        CharacterRarityText.Key = kind == CaptainKind ? "REWARD_NEW_CLUB" : kind == SkinKind ? "REWARD_NEW_SKIN" : "REWARD_NEW_CHARACTER";
+        CharacterRarityText.Key = kind switch
+        {
+            CaptainKind => "REWARD_NEW_CLUB",
+            SkinKind => "REWARD_NEW_SKIN",
+            _ => "REWARD_NEW_CHARACTER",
+        };
         CharacterDescriptionText.Key = template.DescriptionTag;
     }
 }

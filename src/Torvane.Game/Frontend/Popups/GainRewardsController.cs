@@ -53,11 +53,12 @@ public sealed partial class GainRewardsController : Component
 
     public bool IsOpen => RevealScreen.Active;
 
-    /// <summary>The switch of each section's screen, in the order of <see cref="Popups.ActiveSection"/>; none for one not built.</summary>
+    /// <summary>Gives a section's screen to the reveal, which hides it while a reward shows and shows it again after.</summary>
     public void RegisterSection(ActiveSection section, CanvasActivator screen) => sectionsUI[(int)section] = screen;
 
     /// <summary>Prepares a currency reveal of the table's amount for the size.</summary>
-    public void SetReward(Currency currency, RewardAmountType size) => SetReward(currency, size, StaticData.Instance.RewardAmount[(int)size]);
+    public void SetReward(Currency currency, RewardAmountType size) =>
+        SetReward(currency, size, StaticData.Instance.RewardAmount[(int)size]);
 
     public void SetReward(Currency currency, RewardAmountType size, int amount)
     {

@@ -23,7 +23,7 @@ public sealed partial class PendingCurrencyController : Component, IUpdatable
     private const float IconSize = 84;
     private const float FirstScatterSeconds = 1;
 
-    /// <summary>Where an icon flown over the reveal lands; those of the home screen land at <see cref="DissapearingDistance"/>.</summary>
+    /// <summary>Where an icon over the reveal lands; those over the home land at <see cref="DissapearingDistance"/>.</summary>
     private const float OverRevealLandingDistance = 10;
 
     private readonly List<Widget> currencies = [];

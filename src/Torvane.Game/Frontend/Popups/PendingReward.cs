@@ -12,7 +12,10 @@ public sealed record PendingReward
     /// <summary>Picks the icon of a currency.</summary>
     public RewardAmountType RewardAmountType { get; init; }
 
-    /// <summary>The amount of a currency; for a character, <see cref="GainRewardsController.CharacterKind"/> or <see cref="GainRewardsController.CaptainKind"/>.</summary>
+    /// <summary>
+    /// The amount of a currency; for a character, <see cref="GainRewardsController.CharacterKind"/> or
+    /// <see cref="GainRewardsController.CaptainKind"/>.
+    /// </summary>
     public int Amount { get; init; }
 
     /// <summary>The skin id text of a skin or a character, as "3_1".</summary>

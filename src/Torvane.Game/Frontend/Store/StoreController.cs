@@ -24,7 +24,7 @@ public sealed class StoreController : Component
     /// <summary>The last list received, in the backend's order.</summary>
     public IReadOnlyList<ProductDTO> Products { get; private set; } = [];
 
-    /// <summary>The character on offer, while the store lists one that has not run out and that the player does not own.</summary>
+    /// <summary>The character on offer, while the store lists one that has not run out and is not owned.</summary>
     public ProductDTO? NewCharacterOffer => Products.FirstOrDefault(product =>
         product.id == ProductIds.CharacterOffer
         && product.canBuy != ProductDTO.Owned
