@@ -5,6 +5,7 @@ using Torvane.Game.Art.Stadiums;
 using Torvane.Game.Backend;
 using Torvane.Game.Backend.Authentication;
 using Torvane.Game.Data;
+using Torvane.Game.Frontend.Home;
 using Torvane.Game.Hud.Audio;
 using Torvane.Game.Hud.Devtools;
 using Torvane.Game.Services;
@@ -82,5 +83,7 @@ public static class GameApp
             };
             root.Add(new Node("Login") { login });
         }
+
+        root.Add(new Node("Menus") { new HomeScene() });
     }
 }

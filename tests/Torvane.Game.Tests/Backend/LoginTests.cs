@@ -192,7 +192,7 @@ public sealed class LoginTests : IDisposable
         var errors = ErrorScreenController.Instance!;
         Assert.Equal(outcome == "maintenance", errors.MaintenanceScreen.Active);
         Assert.Equal(outcome == "update", errors.VersionErrorScreen.Active);
-        Assert.Equal(outcome is "production" or "development", client.User.IsDataLoaded);
+        Assert.Equal(outcome is "production" or "development", client.Home.IsStartupOver);
         Assert.Equal(outcome == "development", client.Sent.Exists(sent => sent.Path == "https://development.test/auth/login"));
     }
 
@@ -208,6 +208,7 @@ public sealed class LoginTests : IDisposable
         client.Test.World.Scenes.Load(SceneNames.MainMenu);
         client.WaitForProfile();
 
-        Assert.Equal([Routes.CheckVersionUrl], client.Sent.Select(sent => sent.Path));
+        Assert.Equal(Routes.CheckVersionUrl, client.Sent[0].Path);
+        Assert.DoesNotContain(client.Sent, sent => sent.Path is Routes.LoginUrl or Routes.GetUserProfileUrl);
     }
 }

@@ -4,6 +4,7 @@ using Torvane.Engine.Ui;
 using Torvane.Game.Backend;
 using Torvane.Game.Backend.Authentication;
 using Torvane.Game.Data;
+using Torvane.Game.Frontend.Home;
 using Torvane.Game.Services;
 using Torvane.LocalBackend.Tests.Support;
 using Torvane.Shared;
@@ -38,7 +39,6 @@ internal sealed class TestClient : IDisposable
         device ??= new TestPlatform { Calendar = backend.Calendar };
         device.Network = Exchange;
         Test = new TestWorld(device);
-        Test.World.Scenes.SceneLoaded += _ => AuthenticationController.Instance?.ProfileReady += ProfileReady;
         GameApp.Start(Test.World, options);
         Test.Step();
     }
@@ -58,6 +58,10 @@ internal sealed class TestClient : IDisposable
     public DevelopperSettings Settings => Find<DevelopperSettings>();
 
     public Loading Loading => Find<Loading>();
+
+    public HomeManager Home => Find<HomeManager>();
+
+    private bool StartsInMatch => Settings.ActualTutorial is TutorialStage.Controls or TutorialStage.FirstMatch;
 
     /// <summary>The text key on the error panel; null while it is closed.</summary>
     public string? Error => Find<ErrorScreenController>() is { ErrorScreen.Active: true } errors ? errors.Message.Key : null;
@@ -102,9 +106,10 @@ internal sealed class TestClient : IDisposable
         return new TestClient(backend, device, new LaunchOptions { Backend = access ?? backend.Access });
     }
 
+    /// <summary>Waits for the home screen's start-up to end. Where it goes on into a tutorial match, the overlay stays.</summary>
     public TestClient WaitForProfile()
     {
-        Test.RunUntil(() => User.IsDataLoaded && !Loading.IsUp);
+        Test.RunUntil(() => Home.IsStartupOver && (StartsInMatch || !Loading.IsUp));
         return this;
     }
 
@@ -148,13 +153,6 @@ internal sealed class TestClient : IDisposable
     }
 
     private T Find<T>() where T : Component => Test.World.RequireSingleton<T>();
-
-    /// <summary>Ends the first load, as a home screen does.</summary>
-    private void ProfileReady()
-    {
-        User.IsDataLoaded = true;
-        Loading.ActiveLoadingData(false);
-    }
 
     private WebReply Exchange(WebRequest request)
     {
