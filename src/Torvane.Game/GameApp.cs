@@ -84,6 +84,6 @@ public static class GameApp
             root.Add(new Node("Login") { login });
         }
 
-        root.Add(new Node("Menus") { new HomeScene() });
+        root.Add(new Node("Menus") { new HomeScene(options) });
     }
 }

@@ -120,7 +120,7 @@ public sealed class ConfirmationTests
     private static Button AddSpendButton(TestClient client, Action pressed)
     {
         var button = new Button(Game.Ui.Theme.Primary) { Pressed = pressed, Anchor = Anchor.Left };
-        client.Test.Add(new Node("Spender") { new SpendButtonHolder(button), new Canvas(50) { button } });
+        client.Test.Add(new Node("Spender") { new SpendButtonHolder(button), new Canvas(Game.Frontend.Progression.PrizeScreen.ScreenOrder) { button } });
         return button;
     }
 

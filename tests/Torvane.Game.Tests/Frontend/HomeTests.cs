@@ -1,5 +1,6 @@
 using System.Globalization;
 using Torvane.Engine.Input;
+using Torvane.Engine.Networking;
 using Torvane.Engine.Scenes;
 using Torvane.Game.Data;
 using Torvane.Game.Frontend.Home;
@@ -78,26 +79,21 @@ public sealed class HomeTests : IDisposable
     [Theory]
     [InlineData(TutorialStage.NewCharacter, MatchMode.TUTORIAL_5)]
     [InlineData(TutorialStage.Finished, MatchMode.NORMAL)]
-    public void The_play_button_connects_once_after_the_transition(int stage, MatchMode mode)
+    public void The_play_button_leads_once_after_the_transition_into_the_lobby(int stage, MatchMode mode)
     {
-        using var client = TestClient.LoggedIn(backend, stage: stage);
-        var starter = new RecordingStarter();
-        client.Home.MatchStarter = starter;
-        client.Settings.IsHost = true;
+        using var table = new LocalMatchServer(isLocal: true);
+        var game = table.NewGame();
+        game.Settings.ActualTutorial = stage;
+        game.Settings.IsHost = true;
 
-        var spot = client.Home.Screen.PlayButton.ScreenRect.Center;
-        client.Test.Click(client.Home.Screen.PlayButton);
-        client.Test.Click(spot);
-        client.Test.Run(1);
+        var spot = game.Home.Screen.PlayButton.ScreenRect.Center;
+        game.Test.Click(game.Home.Screen.PlayButton);
+        game.Test.Click(spot);
+        table.RunUntil(() => LocalMatchServer.Shown(game, 0) is not null);
 
-        Assert.Equal(1, starter.Decided);
-        Assert.Equal(mode, client.User.MatchMode);
-        Assert.False(client.Settings.IsHost);
-        Assert.True(client.Loading.LoadingPanel.Active);
-
-        client.Test.World.Scenes.LoadAdditive(SceneNames.Stadium);
-        client.Test.Step(2);
-        Assert.False(client.Home.HomeCamera.Enabled || client.Home.Screen.Active);
+        Assert.Equal(mode, game.User.MatchMode);
+        Assert.False(game.Settings.IsHost);
+        Assert.Single(LocalMatchServer.Network(table.Server).Server.Connections);
     }
 
     [Theory]
@@ -106,13 +102,11 @@ public sealed class HomeTests : IDisposable
     public void The_first_stages_go_straight_into_their_tutorial_match_as_its_host(int stage, MatchMode mode)
     {
         var player = stage == TutorialStage.Controls ? null : backend.NewPlayerWithTeam();
-        using var client = new TestClient(backend, TestClient.DeviceAt(stage, player));
-        var starter = new RecordingStarter();
-        client.Home.MatchStarter = starter;
-        client.WaitForProfile();
+        using var client = new TestClient(backend, TestClient.DeviceAt(stage, player)).WaitForProfile();
 
         Assert.Equal(Routes.GetUserProfileUrl, client.Sent[^1].Path);
-        Assert.Equal((1, mode, true), (starter.Decided, client.User.MatchMode, client.Settings.IsHost));
+        Assert.Equal((mode, true), (client.User.MatchMode, client.Settings.IsHost));
+        Assert.True(client.Test.World.GetSystem<Network>().Server.IsActive);
         Assert.True(client.Loading.LoadingPanel.Active);
         Assert.False(client.User.IsDataLoaded);
     }
@@ -122,15 +116,15 @@ public sealed class HomeTests : IDisposable
     {
         var device = TestClient.DeviceAt(TutorialStage.Finished, backend.NewPlayerWithTeam());
         using var client = new TestClient(backend, device, new LaunchOptions { IsInternalApk = true }).WaitForProfile();
-        var starter = new RecordingStarter();
-        client.Home.MatchStarter = starter;
         var menu = client.Home.Screen.Root.Children.OfType<TrainingMenu>().Single();
 
         client.Test.Click(client.Home.Screen.TrainingButton);
         client.Test.Click(menu.TabToggles[2]);
         client.Test.Click(menu.Selection.SectionButtons[2]);
 
-        Assert.Equal((1, MatchMode.TRAINING_5), (starter.Decided, client.User.MatchMode));
+        // A drill is allocated a server like any match: the road starts with the title service's token.
+        Assert.Equal(MatchMode.TRAINING_5, client.User.MatchMode);
+        Assert.Equal(Routes.GetEntityTokenURL, client.Sent[^1].Path);
     }
 
     [Fact]
@@ -284,14 +278,5 @@ public sealed class HomeTests : IDisposable
         public void NavigateToOffer(int index) => throw new InvalidOperationException("Nobody asked for the store.");
 
         public void BuyNewCharacterOutsideStore() => Presented++;
-    }
-
-    private sealed class RecordingStarter : IMatchStarter
-    {
-        public int Decided { get; private set; }
-
-        public void DecideMirrorConnection() => Decided++;
-
-        public void JoinToServer() => throw new InvalidOperationException("A match is decided, never joined directly.");
     }
 }

@@ -5,6 +5,7 @@ using Torvane.Game.Backend;
 using Torvane.Game.Backend.Authentication;
 using Torvane.Game.Data;
 using Torvane.Game.Frontend.Home;
+using Torvane.Game.Frontend.Popups;
 using Torvane.Game.Services;
 using Torvane.LocalBackend.Tests.Support;
 using Torvane.Shared;
@@ -114,6 +115,28 @@ internal sealed class TestClient : IDisposable
     }
 
     public void WaitForReplies() => Test.RunUntil(() => !Requests.IsBusy);
+
+    private const float RevealReturn = 0.3f;
+
+    /// <summary>Looks at every reward that the reveal shows, as a player would: taps each ball open, then goes on.</summary>
+    public void TakeRewards()
+    {
+        var reveal = Find<GainRewardsController>();
+        Test.RunUntil(() => !reveal.IsOpen && !Requests.IsBusy || reveal.IsOpen && Goes(reveal));
+        while (reveal.IsOpen)
+        {
+            Test.Click(reveal.SorpriseBallScreen.Active ? reveal.SorpriseBallScreen : reveal.ContinueButton);
+            Test.RunUntil(() => !reveal.IsOpen || Goes(reveal));
+        }
+
+        // The screen behind answers again a moment after it shows.
+        Test.Run(RevealReturn);
+        WaitForReplies();
+    }
+
+    /// <summary>The reveal answers a tap: its ball has its reply, or its way on shows.</summary>
+    private static bool Goes(GainRewardsController reveal) =>
+        reveal.SorpriseBallScreen.Active ? reveal.SorpriseTrophyResponseDto is not null : reveal.ContinueButton.IsShown;
 
     /// <summary>Makes a request and waits for what it calls back with.</summary>
     public T Ask<T>(Action<Action<T>> request)

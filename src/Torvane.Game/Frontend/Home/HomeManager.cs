@@ -9,6 +9,7 @@ using Torvane.Game.Frontend.Ranking;
 using Torvane.Game.Hud.Audio;
 using Torvane.Game.Hud.VFX;
 using Torvane.Game.Services;
+using Torvane.Game.Session;
 using Torvane.Shared;
 
 namespace Torvane.Game.Frontend.Home;
@@ -64,9 +65,6 @@ public sealed partial class HomeManager : Component, IUpdatable
 
     /// <summary>The start-up has ended, whatever the stage.</summary>
     public bool IsStartupOver { get; private set; }
-
-    /// <summary>What the play buttons connect through.</summary>
-    public IMatchStarter? MatchStarter { get; set; }
 
     public ITutorial? Tutorial { get; set; }
 
@@ -147,6 +145,8 @@ public sealed partial class HomeManager : Component, IUpdatable
             UpdateResources();
             UpdateCrownsTexts();
             UpdatePassXPTexts();
+            TrophyRoadController.Instance?.UpdateBar();
+            SeasonPassController.Instance?.UpdateBars();
             PendingCurrencyController.Instance?.CheckPendingCurrencies();
         }
 
@@ -178,7 +178,7 @@ public sealed partial class HomeManager : Component, IUpdatable
 
         User.PrepareCharactersForMatch();
         User.MatchMode = MatchMode.NORMAL;
-        Connect(starter => starter.DecideMirrorConnection());
+        Connect();
     }
 
     /// <summary>Chooses the training mode that <see cref="PlayTraining"/> plays.</summary>
@@ -188,7 +188,7 @@ public sealed partial class HomeManager : Component, IUpdatable
     public void PlayTraining()
     {
         User.PrepareCharactersForMatch();
-        Connect(starter => starter.DecideMirrorConnection());
+        Connect();
     }
 
     public void PlayTutorial(int stage)
@@ -209,7 +209,7 @@ public sealed partial class HomeManager : Component, IUpdatable
         }
 
         User.PrepareCharactersForMatch();
-        Connect(starter => starter.DecideMirrorConnection());
+        Connect();
     }
 
     /// <summary>Leaves the home menu for another.</summary>
@@ -327,18 +327,18 @@ public sealed partial class HomeManager : Component, IUpdatable
     }
 
     /// <summary>
-    /// The connection to a match server is made elsewhere. Until one is wired in, the play buttons say so in the log and
-    /// leave the player on the menus rather than behind a loading panel that nothing would close.
+    /// Hosts, joins a local server or takes the road to a remote one, by the roles set. A copy of the game that keeps no
+    /// connection says so in the log and leaves the player on the menus, rather than behind a panel that nothing would close.
     /// </summary>
-    private void Connect(Action<IMatchStarter> start)
+    private void Connect()
     {
-        if (MatchStarter is null)
+        if (AutoHostClient.Instance is not { } connection)
         {
-            Log.Warning("No match connection is wired in, so the match cannot start.");
+            Log.Warning("This copy of the game keeps no match connection, so the match cannot start.");
             return;
         }
 
-        start(MatchStarter);
+        connection.DecideMirrorConnection();
         Loading.Instance.ActiveLoadingScene(true);
     }
 }

@@ -12,14 +12,14 @@ namespace Torvane.Game.Frontend.Home;
 /// Builds the home screen, its field and the pop-ups that every menu shares, and binds their buttons. It builds them as
 /// it comes to life, once the tables that they are made from are there.
 /// </summary>
-public sealed class HomeScene : Component
+public sealed partial class HomeScene(LaunchOptions options) : Component
 {
     /// <summary>Above the reveal, so that its currencies fly over it.</summary>
     private const int OverRevealOrder = 650;
 
     protected override void OnCreate() => Build(Node.Parent ?? Node);
 
-    private static void Build(Node root)
+    private void Build(Node root)
     {
         var field = root.Add(new HomeField());
         var screen = new HomeScreen(field);
@@ -27,9 +27,9 @@ public sealed class HomeScene : Component
         root.Add(new Node("Home") { home, screen });
         var daily = new DailyRewardsController();
         var store = new StoreController();
-        var ranking = new RankingController { EndInitialLoad = home.EndInitialLoad };
-        daily.RemainingTimeRead += store.GetProducts;
+        var ranking = new RankingController();
         root.Add(new Node("Startup") { daily, store, ranking });
+        var screens = BuildScreens(root, daily, store, ranking);
 
         var reveal = new GainRewardsController();
         var revealNode = root.Add(new Node("Rewards") { reveal });
@@ -46,6 +46,7 @@ public sealed class HomeScene : Component
         root.Add(new Node("Flights") { new PendingCurrencyController() });
         PendingCurrencyController.Instance!.Adopt(screen.FlightScene(overReveal, reveal));
         Bind(home, screen, reveal);
+        BindScreens(home, screen, reveal, screens);
     }
 
     private static void Bind(HomeManager home, HomeScreen screen, GainRewardsController reveal)

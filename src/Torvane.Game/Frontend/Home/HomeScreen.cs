@@ -188,8 +188,9 @@ public sealed partial class HomeScreen : Canvas
         {
             Anchor = Anchor.TopEdge,
             Margin = Insets.Symmetric(Theme.ScreenMargin, Theme.Gap),
-            Content = { PlayerPlate, new Spacer(), ResourcesLayout },
+            Content = { ProfileButton, new Spacer(), ResourcesLayout, OptionsButton },
         });
+        BuildMenus();
         dailyWins = Home.Add(DailyWins());
         PlayButton.Add(new UiAnimation(Motions.Pulse));
         actions = Home.Add(new Row(Theme.Gap)
@@ -206,6 +207,7 @@ public sealed partial class HomeScreen : Canvas
         topBar.Play(Motions.FromAbove);
         dailyWins.Play(Motions.FromLeft, Motions.Stagger * 2);
         actions.Play(Motions.FromRight, Motions.Stagger * 3);
+        PlayMenusEntrance();
     }
 
     private Panel DailyWins()

@@ -4,6 +4,7 @@ using Torvane.Engine.Ui;
 using Torvane.Game.Art;
 using Torvane.Game.Data;
 using Torvane.Game.Frontend.Home;
+using Torvane.Game.Frontend.Progression;
 using Torvane.Game.Frontend.Ranking;
 using Torvane.Game.Hud.Audio;
 using Torvane.Game.Ui;
@@ -310,5 +311,11 @@ public sealed partial class PendingCurrencyController : Component, IUpdatable
 
         AudioController.Instance?.PlayGainCoinFx();
         home.UpdateTexts(currency);
+
+        // The bars that the landed crowns and experience fill leave out what is still flying.
+        if (currency == Currency.CROWNS)
+            TrophyRoadController.Instance?.UpdateBar();
+        else if (currency == Currency.PASS_XP)
+            SeasonPassController.Instance?.UpdateBars();
     }
 }

@@ -11,7 +11,7 @@ namespace Torvane.Game.Frontend.Profile;
 
 public sealed partial class ProfileManager
 {
-    private const int ScreenOrder = 100;
+    private const int ScreenOrder = 200;
     private const int LongestName = 20;
     private const float StandWidth = 600;
     private const float AvatarSize = 176;
