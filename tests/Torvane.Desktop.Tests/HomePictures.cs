@@ -6,6 +6,7 @@ using Torvane.Game.Data;
 using Torvane.Game.Frontend.Home;
 using Torvane.Game.Frontend.Popups;
 using Torvane.Game.Services;
+using Torvane.Game.Session;
 using Torvane.Shared;
 using Torvane.Shared.Content;
 using Torvane.Shared.Economy;
@@ -143,6 +144,8 @@ public sealed class HomePictures(Studio studio)
         user.Avatar = (int)characters[Captain].Team;
 
         // The first stage's start-up sends nothing, so this world needs no backend; the home then ends as after any other.
+        // Without a connection, the tutorial's match that the first stage would start stays away from the pictures.
+        AutoHostClient.Instance!.Destroy();
         var settings = DevelopperSettings.Instance;
         settings.ActualTutorial = TutorialStage.Controls;
         var home = HomeManager.Instance!;

@@ -19,8 +19,9 @@ public sealed class HomeField : Node
     private static readonly Vector3[] SlotSpots =
         [new(-2.6f, 0, 1.4f), new(-0.95f, 0, 0.45f), new(0.95f, 0, 0.45f), new(2.6f, 0, 1.4f)];
 
-    private static readonly Vector3 HomeEye = new(0, 1.45f, -6.4f);
-    private static readonly Vector3 HomeFocus = new(0, 1.0f, 0.9f);
+    // A little back and to the right, so that the four stand clear of the menu rail at the left and the league at the right.
+    private static readonly Vector3 HomeEye = new(0.5f, 1.45f, -7.4f);
+    private static readonly Vector3 HomeFocus = new(0.5f, 1.0f, 0.9f);
     /// <summary>Behind the home camera, along the near touchline, seen looking along -z.</summary>
     private static readonly Vector3 PlatformRow = new(-7.5f, 0, -8.6f);
     private const float PlatformSpacing = 5;

@@ -10,7 +10,7 @@ namespace Torvane.Game.Frontend.Home;
 public sealed partial class HomeScreen
 {
     private const float TileSize = 116;
-    private const float TileWidth = 210;
+    private const float TileWidth = 180;
 
     /// <summary>The league's summary is built for a side panel; on the hub it stands smaller, beside the team.</summary>
     private const float LeagueScale = 0.66f;
@@ -48,7 +48,7 @@ public sealed partial class HomeScreen
     private static Column Entry(Button tile, string key) => new(Theme.SmallGap / 2)
     {
         Width = TileWidth,
-        Content = { tile, new Label(TileCaption, key) { MaxWidth = TileWidth } },
+        Content = { tile, new Label(TileCaption, key) { Wraps = true, Anchor = Anchor.FillWidth } },
     };
 
     private void BuildMenus()
