@@ -25,7 +25,7 @@ public sealed class ProgressionPictures(Studio studio)
         using var backend = TestBackend.StartingWith(new Funds(1000, 40, 100, 800));
         var player = backend.NewPlayerWithTeam();
         backend.Play(player, crowns: 150, xp: 380);
-        using var client = TestClient.LoggedIn(backend, player);
+        using var client = TestClient.LoggedIn(backend, player).Settle();
         var test = client.Test;
         Internationalization.SetLangIndexAndUpdateScene(language);
         client.User.ActualTrophyRoadIndex = 1;

@@ -194,8 +194,7 @@ public sealed class ProgressionTests : IDisposable
     private T Open<T>(Button button)
         where T : PrizeScreen
     {
-        Test.Run(3);
-        client.TakeRewards();
+        client.Settle();
         Test.Click(button);
         Test.Run(0.6f);
         return Test.World.RequireSingleton<T>();

@@ -17,9 +17,6 @@ public sealed class RankingTests : IDisposable
     /// <summary>Enough for the result of a cycle to be seen and its prize taken.</summary>
     private const float LastSeconds = 20;
 
-    /// <summary>Long enough for a daily trophy won before the start to be claimed.</summary>
-    private const float HubSettles = 2;
-
     private TestClient client = null!;
     private RankingController ranking = null!;
     private GainRewardsController reveal = null!;
@@ -160,8 +157,7 @@ public sealed class RankingTests : IDisposable
         var viewer = Leagues.SecondLeague(backend);
         backend.Calendar.Now += TimeSpan.FromSeconds(TimeText.Parse(viewer.League.remainingTime) - LastSeconds);
         Start(viewer);
-        client.Test.Run(HubSettles);
-        client.TakeRewards();
+        client.Settle();
         Assert.False(ranking.Summary.NotificationIcon.Active);
 
         client.Test.RunUntil(() => ranking.RemainingSeconds == 0, patience: LastSeconds);

@@ -118,6 +118,17 @@ internal sealed class TestClient : IDisposable
 
     private const float RevealReturn = 0.3f;
 
+    /// <summary>Long enough for the gains of the start to land and a daily trophy won before it to open.</summary>
+    private const float HubSettles = 3;
+
+    /// <summary>Watches the hub's start as a player would, and takes whatever it reveals.</summary>
+    public TestClient Settle()
+    {
+        Test.Run(HubSettles);
+        TakeRewards();
+        return this;
+    }
+
     /// <summary>Looks at every reward that the reveal shows, as a player would: taps each ball open, then goes on.</summary>
     public void TakeRewards()
     {

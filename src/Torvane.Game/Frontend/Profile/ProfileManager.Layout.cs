@@ -265,7 +265,7 @@ public sealed partial class ProfileManager
     private Dialog GetResourcesDialog()
     {
         var dialog = PopUps.Closable("NEED_GEMS_TITLE", width: 820);
-        GetResourcesButton = new Button(Theme.Positive, "GET_GEMS") { Icon = Icons.Store, Grow = 1, Pressed = GetResources };
+        GetResourcesButton = new Button(Theme.Positive, "RENAME_GET_GEMS") { Icon = Icons.Store, Grow = 1, Pressed = GetResources };
         dialog.Body.Add(GetResourcesMessage);
         dialog.Body.Add(new Image(Icons.Of(Currency.GEMS), 140));
         dialog.Body.Add(PopUps.Footer(dialog, GetResourcesButton));
