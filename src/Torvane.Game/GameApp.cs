@@ -1,6 +1,4 @@
-using Torvane.Engine.Platform;
 using Torvane.Engine.Scenes;
-using Torvane.Game.Art.Characters;
 using Torvane.Game.Art.Stadiums;
 using Torvane.Game.Backend;
 using Torvane.Game.Backend.Authentication;
@@ -19,9 +17,15 @@ public static class GameApp
 {
     /// <summary>Registers the scenes and asks for the first, which the world's next frame loads.</summary>
     /// <exception cref="InvalidDataException">The content is bad.</exception>
-    public static void Start(World world, LaunchOptions options)
+    public static void Start(World world, LaunchOptions options) => Start(new ContentOrder(world), options);
+
+    /// <summary>Like <see cref="Start(World, LaunchOptions)"/>, with content that was ordered earlier.</summary>
+    /// <exception cref="InvalidDataException">The content is bad.</exception>
+    public static void Start(ContentOrder order, LaunchOptions options)
     {
-        var content = ReadContent(world);
+        // Taken before any scene, bad content stops the program with its name; read in a scene, it would only be logged.
+        var content = order.Take();
+        var world = order.World;
         world.Scenes.Register(SceneNames.MainMenu, root => BuildMainMenu(root, options, content));
         world.Scenes.Register(SceneNames.Stadium, BuildStadium);
         world.Scenes.Register(SceneNames.Tutorial, BuildStadium);
@@ -29,10 +33,17 @@ public static class GameApp
         world.Scenes.Load(SceneNames.MainMenu);
     }
 
-    /// <summary>Like <see cref="Start"/>, but opens the developers' scene of the characters, which needs no backend.</summary>
-    public static void StartCharacterTests(World world)
+    /// <summary>
+    /// Like <see cref="Start(World, LaunchOptions)"/>, but opens the developers' scene of the characters, which needs no
+    /// backend.
+    /// </summary>
+    public static void StartCharacterTests(World world) => StartCharacterTests(new ContentOrder(world));
+
+    /// <summary>Like <see cref="StartCharacterTests(World)"/>, with content that was ordered earlier.</summary>
+    public static void StartCharacterTests(ContentOrder order)
     {
-        var content = ReadContent(world);
+        var content = order.Take();
+        var world = order.World;
         world.Scenes.Register(SceneNames.CharacterTests, root =>
         {
             root.Add(new Node("Tables") { new StaticData(content) });
@@ -42,19 +53,7 @@ public static class GameApp
         world.Scenes.Load(SceneNames.CharacterTests);
     }
 
-    // Read before any scene, bad content stops the program with its name; read in a scene, it would only be logged.
-    private static GameContent ReadContent(World world)
-    {
-        world.GetSystem<Localization>();
-        var wardrobe = world.Platform.App.IsBatchMode ? null : world.GetSystem<Wardrobe>();
-        wardrobe?.Order();
-        var content = GameContent.Load(world.Platform.Content.Folder);
-        wardrobe?.Stock(content);
-
-        return content;
-    }
-
-    private static void BuildStadium(Node root) => StadiumScene.Build(root);
+    private static void BuildStadium(Node root) => StadiumScene.BuildForMatch(root);
 
     /// <summary>App-wide objects come first. On a later load their new copies bow out to the ones that persist.</summary>
     private static void BuildMainMenu(Node root, LaunchOptions options, GameContent content)

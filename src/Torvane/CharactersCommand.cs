@@ -1,4 +1,5 @@
 using System.CommandLine;
+using Torvane.Engine.Scenes;
 using Torvane.Game;
 
 namespace Torvane;
@@ -12,7 +13,12 @@ internal sealed class CharactersCommand : Command
         : base("characters", "For developers: shows every character in every skin.")
     {
         Add(profile);
-        SetAction(arguments =>
-            WorldRunner.RunInWindow(DataFolders.Profile(arguments.GetRequiredValue(profile)), GameApp.StartCharacterTests));
+        SetAction(arguments => WorldRunner.RunInWindow(DataFolders.Profile(arguments.GetRequiredValue(profile)), Prepare));
+    }
+
+    private static Action Prepare(World world)
+    {
+        var content = new ContentOrder(world);
+        return () => GameApp.StartCharacterTests(content);
     }
 }

@@ -1,6 +1,8 @@
 using System.CommandLine;
+using Torvane.Engine.Platform;
 using Torvane.Engine.Scenes;
 using Torvane.Game;
+using Torvane.Game.Services;
 using Torvane.Shared;
 
 namespace Torvane;
@@ -37,6 +39,8 @@ internal sealed class PlayCommand : Command
 
     private int Play(ParseResult arguments)
     {
+        // Nothing before the world needs the tables, and they take the longest to read.
+        var tables = ContentOrder.ReadTables(ContentFiles.Shipped.Folder);
         using var connection = new BackendConnection(arguments.GetValue(backend));
         bool isRemote = arguments.GetValue(backend) is not null;
         var deployment = DeploymentSettings.FromEnvironment.Or(DeploymentSettings.FromFile(DataFolders.RemoteBackendSettings));
@@ -54,12 +58,20 @@ internal sealed class PlayCommand : Command
             IsLocalClient = arguments.GetValue(role) == Role.LocalClient,
             IsLocalServer = arguments.GetValue(role) == Role.LocalServer,
         };
-        return WorldRunner.RunInWindow(DataFolders.Profile(arguments.GetRequiredValue(profile)), Begin, connection.Transport);
+        var dataFolder = DataFolders.Profile(arguments.GetRequiredValue(profile));
+        return WorldRunner.RunInWindow(dataFolder, Prepare, connection.Transport, Loading.InitialDrawings);
 
-        void Begin(World world)
+        Action Prepare(World world)
         {
-            connection.WarmUp();
-            GameApp.Start(world, options);
+            var content = new ContentOrder(world, tables);
+            return Begin;
+
+            // Without a window there is no game, and no local backend is started for it.
+            void Begin()
+            {
+                connection.WarmUp();
+                GameApp.Start(content, options);
+            }
         }
     }
 }

@@ -1,6 +1,7 @@
 using Microsoft.Extensions.Logging;
 using Torvane.Desktop.Platform;
 using Torvane.Desktop.Window;
+using Torvane.Engine.Graphics;
 using Torvane.Engine.Scenes;
 using Torvane.Game.Art;
 
@@ -9,15 +10,23 @@ namespace Torvane;
 /// <summary>Gives a subcommand a world on the desktop platform, and turns whatever ends it into an exit code.</summary>
 internal static class WorldRunner
 {
-    /// <summary>Opens the window on a world that <paramref name="begin"/> has set going.</summary>
-    public static int RunInWindow(string dataFolder, Action<World> begin, HttpMessageHandler? transport = null)
+    /// <summary>
+    /// Opens the window on a world. <paramref name="prepare"/> sets going whatever need not wait for the window, and gives
+    /// back what starts the world once the window is open. The window reads <paramref name="firstDrawings"/> meanwhile.
+    /// </summary>
+    public static int RunInWindow(
+        string dataFolder,
+        Func<World, Action> prepare,
+        HttpMessageHandler? transport = null,
+        IEnumerable<Texture>? firstDrawings = null)
     {
         return Run(dataFolder, isBatchMode: false, Show, transport);
 
         void Show(World world)
         {
-            using var window = new GameWindow("Torvane", Icons.Emblem);
-            begin(world);
+            var begin = prepare(world);
+            using var window = new GameWindow("Torvane", Icons.Emblem, firstDrawings ?? []);
+            begin();
             window.Run(world);
         }
     }

@@ -28,6 +28,8 @@ internal sealed class FrameRenderer : IDisposable
         ui.Draw(world);
     }
 
+    public TextureCache Textures => textures;
+
     public PixelTexture ReadBack(Texture texture) => textures.ReadBack(texture);
 
     public void Dispose()

@@ -30,6 +30,7 @@ internal sealed class TextureCache : IDisposable
     private readonly ExpiringCache<Texture, Framebuffer> snapshots = new(FramesKeptUnused, buffer => buffer.Dispose());
     private readonly ExpiringCache<Texture, Framebuffer> targets = new(FramesTargetsAreKept, buffer => buffer.Dispose());
     private readonly List<Snapshot> wanted = [];
+    private readonly Dictionary<SvgFile, Task<SKSvg>> ordered = [];
     private readonly bool isSoftware = GraphicsCard.IsSoftware;
 
     public static Texture Blank { get; } = new PixelTexture(1, 1, new byte[4]);
@@ -47,6 +48,12 @@ internal sealed class TextureCache : IDisposable
         snapshots.BeginFrame();
         targets.BeginFrame();
     }
+
+    /// <summary>Reads a drawing on another thread. Given to <see cref="Order"/>, it spares the first frame that shows it.</summary>
+    public static Task<SKSvg> StartReading(ContentFiles content, SvgFile file) => Task.Run(() => Read(file, content));
+
+    /// <summary>Takes a drawing that is being read already, for when it is first drawn.</summary>
+    public void Order(SvgFile file, Task<SKSvg> reading) => ordered.TryAdd(file, reading);
 
     /// <summary>A texture's own size: its pixels, or the size that its SVG document declares.</summary>
     public Vector2 SizeOf(Texture texture) => texture switch
@@ -81,10 +88,16 @@ internal sealed class TextureCache : IDisposable
     /// <summary>Makes a picture that will not change again look smooth when it is shown smaller.</summary>
     public void AddSmallerCopies(Texture2D texture)
     {
+        // A software renderer samples only the full-size picture, so its smaller copies would be made for nothing.
+        if (isSoftware)
+        {
+            Raylib.SetTextureFilter(texture, TextureFilter.Bilinear);
+            return;
+        }
+
         Raylib.GenTextureMipmaps(ref texture);
-        Raylib.SetTextureFilter(texture, isSoftware ? TextureFilter.Bilinear : TextureFilter.Trilinear);
-        if (!isSoftware)
-            Raylib.SetTextureFilter(texture, TextureFilter.Anisotropic8X);
+        Raylib.SetTextureFilter(texture, TextureFilter.Trilinear);
+        Raylib.SetTextureFilter(texture, TextureFilter.Anisotropic8X);
     }
 
     /// <summary>Copies a texture's pixels back from the graphics card.</summary>
@@ -102,6 +115,9 @@ internal sealed class TextureCache : IDisposable
 
     public void Dispose()
     {
+        foreach (var reading in ordered.Values)
+            reading.ContinueWith(static read => read.Result.Dispose(), TaskContinuationOptions.OnlyOnRanToCompletion);
+
         drawings.Dispose();
         images.Dispose();
         snapshots.Dispose();
@@ -146,20 +162,28 @@ internal sealed class TextureCache : IDisposable
         if (drawings.TryGet(texture, out var known))
             return known.Picture!;
 
+        var svg = texture is SvgFile file && ordered.Remove(file, out var reading)
+            ? reading.GetAwaiter().GetResult()
+            : Read(texture, World.Current.Platform.Content);
+        drawings.Add(texture, svg);
+        return svg.Picture!;
+    }
+
+    private static SKSvg Read(Texture texture, ContentFiles content)
+    {
         var path = (texture as SvgFile)?.Path;
         var svg = new SKSvg();
         try
         {
-            _ = svg.FromSvg(path is null ? ((SvgDrawing)texture).Markup : World.Current.Platform.Content.ReadText(path))
+            _ = svg.FromSvg(path is null ? ((SvgDrawing)texture).Markup : content.ReadText(path))
                 ?? throw new FormatException("it draws nothing");
+            return svg;
         }
         catch (Exception exception) when (path is not null && exception is (System.Xml.XmlException or FormatException))
         {
+            svg.Dispose();
             throw ContentFiles.Fault(path, exception.Message);
         }
-
-        drawings.Add(texture, svg);
-        return svg.Picture!;
     }
 
     private unsafe Texture2D Upload(SKBitmap bitmap, bool repeats)

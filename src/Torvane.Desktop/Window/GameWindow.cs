@@ -1,3 +1,4 @@
+using System.Diagnostics;
 using Raylib_cs;
 using SkiaSharp;
 using Svg.Skia;
@@ -19,22 +20,35 @@ public sealed class GameWindow : IDisposable
     private readonly FrameRenderer renderer;
     private readonly WindowInput input;
 
+    // The first drawing of a process costs more than opening the window, so the icon is drawn meanwhile and set when ready.
+    private Task<SKBitmap>? pendingIcon;
+
+    /// <param name="firstDrawings">What the first frames show: they are read while the window opens.</param>
     /// <exception cref="PlatformNotSupportedException">There is nowhere to open a window.</exception>
-    public GameWindow(string title, SvgFile icon)
+    public GameWindow(string title, SvgFile icon, params IEnumerable<Texture> firstDrawings)
     {
         // The window library crashes where it should fail, so ask first.
         if (OperatingSystem.IsLinux())
             X11.RequireDisplay();
+
+        pendingIcon = Task.Run(() => DrawIcon(icon));
+        var readings = firstDrawings.OfType<SvgFile>()
+            .Select(file => (file, TextureCache.StartReading(World.Current.Platform.Content, file)))
+            .ToList();
 
         Raylib.SetTraceLogLevel(TraceLogLevel.Error);
         Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.VSyncHint | ConfigFlags.AlwaysRunWindow);
         Raylib.InitWindow((int)Display.OpeningSize.X, (int)Display.OpeningSize.Y, title);
         Raylib.SetWindowMinSize(SmallestWidth, SmallestHeight);
         Raylib.SetExitKey(KeyboardKey.Null);
-        SetIcon(icon);
         renderer = new FrameRenderer();
+        foreach (var (file, reading) in readings)
+            renderer.Textures.Order(file, reading);
+
         input = new WindowInput();
     }
+
+    private static double SecondsSinceStart => (DateTime.Now - Process.GetCurrentProcess().StartTime).TotalSeconds;
 
     private static Vector2 Size => Vector2.Max(new Vector2(Raylib.GetScreenWidth(), Raylib.GetScreenHeight()), Vector2.One);
 
@@ -42,6 +56,7 @@ public sealed class GameWindow : IDisposable
     public void Run(World world)
     {
         using var sound = new SoundDevice();
+        var isFirst = true;
         while (!world.IsQuitting && !Raylib.WindowShouldClose())
         {
             if (world.Platform.Display.Size != Size)
@@ -52,6 +67,12 @@ public sealed class GameWindow : IDisposable
             sound.Follow(world);
             Raylib.SetTargetFPS(world.TargetFrameRate);
             Draw(world);
+            if (isFirst)
+                world.Log.Info($"The first picture was shown {SecondsSinceStart:F3} s after the start.");
+
+            isFirst = false;
+            if (pendingIcon is { IsCompleted: true })
+                SetIcon();
         }
     }
 
@@ -80,19 +101,27 @@ public sealed class GameWindow : IDisposable
 
     public void Dispose()
     {
+        pendingIcon?.ContinueWith(static drawn => drawn.Result.Dispose(), TaskContinuationOptions.OnlyOnRanToCompletion);
         input.Dispose();
         renderer.Dispose();
         Raylib.CloseWindow();
     }
 
-    private static unsafe void SetIcon(SvgFile icon)
+    private static SKBitmap DrawIcon(SvgFile icon)
     {
         using var svg = SKSvg.CreateFromSvg(ContentFiles.Shipped.ReadText(icon.Path));
-        using var bitmap = new SKBitmap(IconSize, IconSize, SKColorType.Rgba8888, SKAlphaType.Unpremul);
+        var bitmap = new SKBitmap(IconSize, IconSize, SKColorType.Rgba8888, SKAlphaType.Unpremul);
         using var canvas = new SKCanvas(bitmap);
         canvas.Clear();
         canvas.Scale(IconSize / svg.Picture!.CullRect.Width);
         canvas.DrawPicture(svg.Picture);
+        return bitmap;
+    }
+
+    private unsafe void SetIcon()
+    {
+        using var bitmap = pendingIcon!.GetAwaiter().GetResult();
+        pendingIcon = null;
         Raylib.SetWindowIcon(new Image
         {
             Data = (void*)bitmap.GetPixels(),

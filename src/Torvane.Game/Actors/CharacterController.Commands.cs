@@ -23,18 +23,6 @@ public sealed partial class CharacterController
             MatchManager.Team1FightCounter--;
     }
 
-    /// <summary>The charge of the action under way, and whether it was released in its perfect window.</summary>
-    [Command]
-    private void OnCmdAssignChargeValues(bool perfectCharge, float chargeValue)
-    {
-        if (!float.IsFinite(chargeValue) || ChargeOf(Action) is not { } charge)
-            return;
-
-        var most = Action is PlayerAction.FIRE or PlayerAction.CLEAR ? ActionChargeController.MostCharge : 1;
-        charge.ChargeValue = Math.Clamp(chargeValue, 0, most);
-        charge.PerfectCharge = perfectCharge;
-    }
-
     [Command]
     private void OnCmdSetAction(PlayerAction action)
     {
@@ -58,10 +46,11 @@ public sealed partial class CharacterController
     [Command]
     private void OnCmdSetAimingAction(bool aiming) => IsDraggingJoystick = aiming;
 
+    /// <summary>A penalty is shot by the referee, so no release of a player counts while one is under way.</summary>
     [Command]
     private void OnCmdFireCanceled(Vector3 firePosition)
     {
-        if (!Disabled && firePosition.HasFiniteParts)
+        if (!Disabled && !MatchManager.Penalty && firePosition.HasFiniteParts)
             ServerFireCanceled(ClampToPitch(firePosition));
     }
 
@@ -69,7 +58,7 @@ public sealed partial class CharacterController
     [Command]
     private void OnCmdPassCanceled(Vector3 passPosition, int characterTargetedForPassIndex)
     {
-        if (Disabled || !passPosition.HasFiniteParts || !IsMateOrNobody(characterTargetedForPassIndex))
+        if (Disabled || MatchManager.Penalty || !passPosition.HasFiniteParts || !IsMateOrNobody(characterTargetedForPassIndex))
             return;
 
         MatchManager.CharacterTargetedForPass[TeamNumber] =
@@ -99,14 +88,14 @@ public sealed partial class CharacterController
     private void OnCmdTechniqueCanceled(Vector3 direction)
     {
         var unpaid = Speed == MatchManager.NormalSpeed && !MatchManager.IsOverloaded(TeamNumber) && TechniqueValue < TechniqueSegment;
-        if (direction.HasFiniteParts && !unpaid)
+        if (direction.HasFiniteParts && !unpaid && !MatchManager.Penalty)
             ServerTechniqueCanceled(direction.Flat.Normalized);
     }
 
     [Command]
     private void OnCmdTackleCanceled(Vector3 tackleDirection, float chargeValue)
     {
-        if (!tackleDirection.HasFiniteParts || !float.IsFinite(chargeValue) || Action != PlayerAction.TACKLE)
+        if (!tackleDirection.HasFiniteParts || !float.IsFinite(chargeValue) || Action != PlayerAction.TACKLE || MatchManager.Penalty)
             return;
 
         TackleChargeController.ChargeValue = Math.Clamp(chargeValue, 0, 1);

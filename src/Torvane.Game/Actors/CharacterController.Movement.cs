@@ -65,6 +65,10 @@ public sealed partial class CharacterController : IUpdatable, IFixedUpdatable
     {
         if (IsServer)
             ServerSetNormalState();
+
+        // A fall switched the body off on every client, and each plays the fall to its end.
+        if (IsClient)
+            CollidersController.ActiveColliders(true);
         if (!IsOwned && !Network.IsHost)
             return;
 
@@ -135,7 +139,13 @@ public sealed partial class CharacterController : IUpdatable, IFixedUpdatable
         }
 
         if (!IsOwned)
+        {
+            // Every client draws the rival's tackle aim, from the direction that its owner sends.
+            if (InControl && Action == PlayerAction.TACKLE)
+                CheckTackleInput();
+
             return true;
+        }
 
         var input = Vector2.Zero;
         if (InControl && TeamNumber == referee.LocalPlayerTeam)

@@ -124,17 +124,9 @@ public sealed partial class CharacterController : IOutfieldListener
 
     void IBodyListener.ShowJumpEffect() => ShowJump();
 
-    void IOutfieldListener.ReachLiftedBall()
-    {
-        if (IsServer)
-            ReachBall(BallArea.TOP);
-    }
+    void IOutfieldListener.ReachLiftedBall() => AnimationsController.ReachLiftedBall();
 
-    void IOutfieldListener.UnparentBall()
-    {
-        if (IsServer && HoldsBall)
-            MatchManager.Ball?.Release(MatchManager.Node);
-    }
+    void IOutfieldListener.UnparentBall() => AnimationsController.UnparentBall();
 
     void IOutfieldListener.RestoreTimeScale() => RestoreTimeScale();
 

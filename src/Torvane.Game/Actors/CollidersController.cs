@@ -172,6 +172,11 @@ public sealed class CollidersController : Component, IUpdatable
             return;
 
         character.DoingTackle = active == 1;
+        if (shortTackle)
+            character.EffectsController.ShowTackleEffect(active == 1);
+        else
+            character.EffectsController.ShowPerfectTackleEffect(active == 1);
+
         if (!character.IsOwned)
             return;
 

@@ -1,3 +1,4 @@
+using Torvane.Engine.Graphics;
 using Torvane.Engine.Ui;
 using Torvane.Game.Art;
 using Torvane.Game.Ui;
@@ -14,6 +15,9 @@ public sealed partial class Loading
 
     public Widget InitialScreen { get; } = Screen();
 
+    /// <summary>The drawings of <see cref="InitialScreen"/>, which the game opens on: a window can read them as it opens.</summary>
+    public static IReadOnlyList<Texture> InitialDrawings { get; } = [Icons.LoadingBackdrop, Icons.Logo];
+
     public Widget LoadingPanel { get; } = Screen();
 
     public Label TipsText { get; } = new(Theme.Strong) { Wraps = true, Align = Anchor.Left, Grow = 1, Anchor = Anchor.FillHeight };
@@ -29,8 +33,8 @@ public sealed partial class Loading
 
     private Canvas BuildLayout()
     {
-        InitialScreen.Add(new Image(Icons.LoadingBackdrop) { Anchor = Anchor.Fill, Fit = ImageFit.Cover });
-        InitialScreen.Add(new Image(Icons.Logo) { Anchor = Anchor.Top, Size = new(1040, 460), Margin = Theme.ScreenMargin });
+        InitialScreen.Add(new Image(InitialDrawings[0]) { Anchor = Anchor.Fill, Fit = ImageFit.Cover });
+        InitialScreen.Add(new Image(InitialDrawings[1]) { Anchor = Anchor.Top, Size = new(1040, 460), Margin = Theme.ScreenMargin });
         InitialScreen.Add(VersionText);
 
         LoadingPanel.Add(new Backdrop());

@@ -64,26 +64,43 @@ public sealed record GameContent
     /// <exception cref="InvalidDataException">A table is missing, malformed or breaks a rule that the game relies on.</exception>
     public static GameContent Load(string folder)
     {
+        // The tables are read side by side, as most of the time goes on readying the reader for each type, and waited
+        // for in this order, so that of several bad tables the first is the one named.
+        var characters = Read<ImmutableArray<CharacterDefinition>>(CharactersFile);
+        var clubs = Read<ImmutableArray<TeamInfo>>(ClubsFile);
+        var stadiums = Read<ImmutableArray<Stadium>>(StadiumsFile);
+        var avatars = Read<ImmutableArray<Avatar>>(AvatarsFile);
+        var leagues = Read<ImmutableArray<League>>(LeaguesFile);
+        var ranks = Read<RankTable>(RanksFile);
+        var prices = Read<PriceTable>(PricesFile);
+        var trophyRoad = Read<TrophyRoadJson>(TrophyRoadFile);
+        var seasonPass = Read<SeassonPassJson>(SeasonPassFile);
+        var matchTuning = Read<MatchTuning>(MatchTuningFile);
+        var dailyRewards = Read<DailyRewardJson[]>(DailyRewardsFile);
+        var products = Read<ProductTable>(ProductsFile);
+        var progress = Read<ProgressTable>(ProgressFile);
         var content = new GameContent
         {
-            Characters = Read<ImmutableArray<CharacterDefinition>>(CharactersFile),
-            TeamDescriptions = Read<ImmutableArray<TeamInfo>>(ClubsFile),
-            Stadiums = Read<ImmutableArray<Stadium>>(StadiumsFile),
-            Avatars = Read<ImmutableArray<Avatar>>(AvatarsFile),
-            Leagues = Read<ImmutableArray<League>>(LeaguesFile),
-            Ranks = Read<RankTable>(RanksFile),
-            Prices = Read<PriceTable>(PricesFile),
-            TrophyRoad = Read<TrophyRoadJson>(TrophyRoadFile).ToCells(),
-            SeassonPass = Read<SeassonPassJson>(SeasonPassFile).ToLevels(),
-            MatchTuning = Read<MatchTuning>(MatchTuningFile),
-            DailyRewards = [.. Read<DailyRewardJson[]>(DailyRewardsFile).Select(row => row.ToTile())],
-            Products = Read<ProductTable>(ProductsFile),
-            Progress = Read<ProgressTable>(ProgressFile),
+            Characters = Take(characters),
+            TeamDescriptions = Take(clubs),
+            Stadiums = Take(stadiums),
+            Avatars = Take(avatars),
+            Leagues = Take(leagues),
+            Ranks = Take(ranks),
+            Prices = Take(prices),
+            TrophyRoad = Take(trophyRoad).ToCells(),
+            SeassonPass = Take(seasonPass).ToLevels(),
+            MatchTuning = Take(matchTuning),
+            DailyRewards = [.. Take(dailyRewards).Select(row => row.ToTile())],
+            Products = Take(products),
+            Progress = Take(progress),
         };
         new ContentRules(content, folder).Check();
         return content;
 
-        T Read<T>(string name) => new ContentFile(folder, name).Read<T>();
+        Task<T> Read<T>(string name) => Task.Run(() => new ContentFile(folder, name).Read<T>());
+
+        static T Take<T>(Task<T> table) => table.GetAwaiter().GetResult();
     }
 
     public CharacterDefinition? FindCharacter(int id) => id >= 0 && id < Characters.Length ? Characters[id] : null;

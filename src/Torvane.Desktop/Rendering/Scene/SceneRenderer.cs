@@ -145,11 +145,15 @@ internal sealed unsafe class SceneRenderer : IDisposable
         Paint(canvas, ground);
     }
 
-    /// <summary>Drivers finish a shader only when they first draw with it, so this draws, with every pixel cut off.</summary>
+    /// <summary>
+    /// Drivers finish a shader only when they first draw with it, so this draws, with every pixel cut off. A frame warms at
+    /// least one renderer, so that a slow start of the frame, on a busy computer, cannot put it off again and again.
+    /// </summary>
     private void WarmUp(List<Renderer> cold, Framebuffer canvas)
     {
         var started = Stopwatch.GetTimestamp();
-        for (var i = cold.Count - 1; i >= 0 && HasTimeSince(started); i--)
+        var isFirst = true;
+        for (var i = cold.Count - 1; i >= 0 && (isFirst || HasTimeSince(started)); i--)
         {
             var renderer = cold[i];
             if (!renderer.IsDestroyed && !view.Camera.Sees(renderer.Node))
@@ -159,6 +163,7 @@ internal sealed unsafe class SceneRenderer : IDisposable
             if (renderer.IsDestroyed)
                 continue;
 
+            isFirst = false;
             list.GatherForWarmUp(renderer);
             Rlgl.EnableScissorTest();
             Rlgl.Scissor(0, 0, 0, 0);

@@ -1,6 +1,8 @@
 using Torvane.Engine.Scenes;
 using Torvane.Game.Actors;
+using Torvane.Game.Hud.Cameras;
 using Torvane.Game.Hud.VFX;
+using Torvane.Game.Session;
 using Torvane.Shared;
 
 namespace Torvane.Game.Art.Stadiums;
@@ -20,6 +22,14 @@ public static class StadiumScene
         arena.Add(new ForcefieldCollisionController());
         arena.Add(new NetCollisionController());
         arena.Add(new StadiumFieldColors());
+        return arena;
+    }
+
+    /// <summary>Like <see cref="Build"/>, with the match camera, all of it standing on the slot of the local referee.</summary>
+    public static Arena BuildForMatch(Node root)
+    {
+        var arena = Build(root);
+        arena.Add(new SceneDisplacement(CameraRig.Build(arena)));
         return arena;
     }
 }

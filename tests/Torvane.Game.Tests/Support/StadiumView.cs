@@ -1,0 +1,43 @@
+using Torvane.Game.Actors;
+using Torvane.Game.Art.Stadiums;
+using Torvane.Game.Hud.Cameras;
+using Torvane.Testing;
+using Torvane.Testing.Networking;
+
+namespace Torvane.Game.Tests.Support;
+
+/// <summary>What the session does on a client of a <see cref="TestMatch"/> to show it: the stadium, its camera and intro.</summary>
+internal static class StadiumView
+{
+    /// <summary>The stadiums that the two sides bring: each shows its own half.</summary>
+    private const int HomeStadium = 4;
+    private const int AwayStadium = 7;
+    private const int StadiumLevel = 3;
+
+    /// <summary>Loads the stadium beside the lobby, for a player of that team, or for a spectator with none.</summary>
+    public static CameraFollow Open(TestMatch match, TestWorld client, int? team)
+    {
+        client.Act(() =>
+        {
+            var booking = client.World.GetSystem<FieldBooking>();
+            booking.Mode = TestMatch.RefereeOf(client).MatchMode;
+            booking.Players =
+            [
+                new(0, HomeStadium, StadiumLevel, IsLocal: team == 0),
+                new(1, AwayStadium, StadiumLevel, IsLocal: team == 1),
+            ];
+            client.World.Scenes.Register(SceneNames.Stadium, root => StadiumScene.BuildForMatch(root));
+            client.World.Scenes.LoadAdditive(SceneNames.Stadium);
+        });
+        match.RunUntil(() => client.World.Singleton<CameraFollow>() is not null);
+        return client.World.Singleton<CameraFollow>()!;
+    }
+
+    /// <summary>The reveal: the camera goes on, the intro plays and the pitch turns for the local team.</summary>
+    public static void Show(TestWorld client, CameraFollow camera) => client.Act(() =>
+    {
+        camera.Camera.Enabled = true;
+        camera.Animation.Play();
+        client.World.Singleton<FieldController>()!.SetOrientation();
+    });
+}
