@@ -36,7 +36,6 @@ public sealed partial class HomeScene
         BindPrize(home, reveal, pass, screen.PassButton, pass.Notification, ActiveSection.SEASON_PASS);
         BindPrize(home, reveal, road, screen.RoadButton, road.Notification, ActiveSection.TROPHY_ROAD);
         BindPrize(home, reveal, daily, screen.DailyButton, daily.Notification, ActiveSection.DAILY_REWARDS);
-        (pass.Reveal, road.Reveal, daily.Reveal) = (reveal, reveal, reveal);
         pass.PendingCurrency = road.PendingCurrency = Pending;
         pass.PassXpChanged += home.UpdatePassXPTexts;
         home.PassLevelGained += pass.SetRewardsStates;

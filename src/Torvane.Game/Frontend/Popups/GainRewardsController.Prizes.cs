@@ -1,32 +1,24 @@
-using Torvane.Game.Frontend.Progression;
 using Torvane.Shared;
 
 namespace Torvane.Game.Frontend.Popups;
 
-// The prize screens' claims, shown over the screen that they came from and handed back to it.
-public sealed partial class GainRewardsController : IRewardReveal
+// The prize screens' and the league's rewards, shown over the screen that they came from and handed back to it.
+public sealed partial class GainRewardsController
 {
-    public static ActiveSection SectionOf(RewardSource source) => source switch
-    {
-        RewardSource.TrophyRoad => ActiveSection.TROPHY_ROAD,
-        RewardSource.SeasonPass => ActiveSection.SEASON_PASS,
-        _ => ActiveSection.DAILY_REWARDS,
-    };
-
-    public void RevealCurrency(Currency currency, RewardAmountType size, RewardSource source)
+    /// <summary>Shows a currency of the table's amount for its size, and books it.</summary>
+    public void RevealCurrency(Currency currency, RewardAmountType size, ActiveSection section)
     {
         SetReward(currency, size);
-        ShowRewardsScreen(SectionOf(source));
+        ShowRewardsScreen(section);
     }
 
-    public void RevealCharacter(string skin, RewardSource source) => ShowCharacterScreen(skin, CharacterKind, SectionOf(source));
-
-    public void RevealSkin(string skin, RewardSource source) => ShowCharacterScreen(skin, SkinKind, SectionOf(source));
-
-    public void RevealSurpriseBall(int index, bool pay, RewardSource source)
+    /// <summary>Claims a ball of a prize screen, which the caller does not claim itself, and shows what it holds.</summary>
+    /// <param name="index">The cell's or the tile's index in its row.</param>
+    /// <param name="pay">The cell is in the season pass's golden row.</param>
+    public void RevealSurpriseBall(int index, bool pay, ActiveSection section)
     {
         Pay = pay;
-        ShowSorpriseBallScreen(index, SectionOf(source));
+        ShowSorpriseBallScreen(index, section);
     }
 
     /// <summary>
