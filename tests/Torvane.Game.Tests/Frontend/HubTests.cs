@@ -69,7 +69,9 @@ public sealed class HubTests : IDisposable
         Assert.All([hub.PassButton, hub.RoadButton, hub.DailyButton], button => Assert.True(BadgeOf(button).IsShown));
 
         var daily = client.Test.World.RequireSingleton<DailyRewardsController>();
+        Assert.False(client.Device.HasPermission);
         Open(client, hub.DailyButton);
+        Assert.True(client.Device.HasPermission);
         client.Test.Click(daily.Tiles[0]);
         client.TakeRewards();
         Assert.True(daily.Screen.IsShown);

@@ -42,6 +42,14 @@ public sealed partial class HomeScene
         daily.RemainingTimeRead += store.GetProducts;
         daily.TutorialInteract = step => home.Tutorial?.Interact(step);
 
+        // The reminders of the next day's prize need the system's leave, which is asked where the daily prizes are.
+        var openDaily = screen.DailyButton.Pressed;
+        screen.DailyButton.Pressed = () =>
+        {
+            home.AskNotificationPermission();
+            openDaily?.Invoke();
+        };
+
         home.Initializing += settings.Initialize;
         home.ChainStarted += () =>
         {
