@@ -3,6 +3,7 @@ using Torvane.Game.Art.Stadiums;
 using Torvane.Game.Backend;
 using Torvane.Game.Backend.Authentication;
 using Torvane.Game.Data;
+using Torvane.Game.Frontend.Home;
 using Torvane.Game.Hud.Audio;
 using Torvane.Game.Hud.Devtools;
 using Torvane.Game.Services;
@@ -81,5 +82,7 @@ public static class GameApp
             };
             root.Add(new Node("Login") { login });
         }
+
+        root.Add(new Node("Menus") { new HomeScene(options) });
     }
 }

@@ -1,5 +1,7 @@
 using Torvane.Desktop.Tests.Support;
+using Torvane.Engine.Scenes;
 using Torvane.Engine.Ui;
+using Torvane.Game.Frontend.Popups;
 using Torvane.Game.Frontend.Progression;
 using Torvane.Game.Services;
 using Torvane.Game.Tests.Support;
@@ -23,30 +25,30 @@ public sealed class ProgressionPictures(Studio studio)
         using var backend = TestBackend.StartingWith(new Funds(1000, 40, 100, 800));
         var player = backend.NewPlayerWithTeam();
         backend.Play(player, crowns: 150, xp: 380);
-        using var client = TestClient.LoggedIn(backend, player);
+        using var client = TestClient.LoggedIn(backend, player).Settle();
         var test = client.Test;
         Internationalization.SetLangIndexAndUpdateScene(language);
         client.User.ActualTrophyRoadIndex = 1;
         client.User.ActualSeasonPassFree = 1;
         client.User.ActualDailyReward = 3;
 
-        var road = test.Attach(new TrophyRoadController());
-        road.Initialize();
+        var road = test.World.RequireSingleton<TrophyRoadController>();
+        road.SetRewardsStates();
         Look(test, road, $"trophy-road-{language}");
 
-        var pass = test.Attach(new SeasonPassController { BuyGoldenPass = () => { } });
-        pass.Initialize();
+        var pass = test.World.RequireSingleton<SeasonPassController>();
+        pass.BuyGoldenPass = () => { };
+        pass.SetRewardsStates();
         pass.ShowRemainingTime(86400 * 12 + 3600 * 5);
         Look(test, pass, $"season-pass-{language}");
         test.Click(pass.FreeCells[client.User.PassLvl].PayForXpButton);
         Look(test, pass, $"season-pass-buy-level-{language}", reopen: false);
-        test.Click(pass.LevelDialog.CancelButton);
+        test.World.RequireSingleton<ConfirmPopUpController>().HidePopUp();
         pass.PayGoldenPass();
         Look(test, pass, $"season-pass-golden-{language}");
 
-        var daily = test.Attach(new DailyRewardsController());
-        daily.Initialize();
-        client.WaitForReplies();
+        var daily = test.World.RequireSingleton<DailyRewardsController>();
+        daily.SetRewardsStates();
         Look(test, daily, $"daily-rewards-{language}");
     });
 

@@ -1,4 +1,7 @@
 using Torvane.Desktop.Tests.Support;
+using Torvane.Engine.Scenes;
+using Torvane.Game;
+using Torvane.Game.Data;
 using Torvane.Game.Frontend.Profile;
 using Torvane.Game.Services;
 using Torvane.Game.Tests.Support;
@@ -21,16 +24,16 @@ public sealed class ProfilePictures(Studio studio)
         var player = backend.NewPlayerWithTeam();
         player.UnlockClub(Club.ELDRA).Accepted();
         backend.Play(player, crowns: 140);
-        using var client = TestClient.LoggedIn(backend, player);
+        var device = TestClient.DeviceAt(TutorialStage.Finished, player);
+        var options = new LaunchOptions { SurpriseBallInfoUrl = "https://example.org/balls" };
+        using var client = new TestClient(backend, device, options).WaitForProfile().Settle();
         var test = client.Test;
         Internationalization.SetLangIndexAndUpdateScene(language);
-        var profile = test.Attach(new ProfileManager { GetResourcesInStore = () => { } });
-        var options = test.Attach(new OptionsController { SurpriseBallInfoUrl = "https://example.org/balls" });
-        profile.Initialize();
-        options.Initialize();
-        options.ShowAccountSettled(client.User.Email);
+        var profile = test.World.RequireSingleton<ProfileManager>();
+        var settings = test.World.RequireSingleton<OptionsController>();
+        profile.GetResourcesInStore = () => { };
 
-        profile.Open();
+        test.Click(client.Home.Screen.ProfileButton);
         Look(test, $"profile-{language}", settle: 1);
         test.Click(profile.EditNameButton);
         test.Type(profile.ChangeNameInput, "Marisol Vega");
@@ -46,17 +49,17 @@ public sealed class ProfilePictures(Studio studio)
 
         test.Click(profile.OptionsButton);
         Look(test, $"options-{language}");
-        test.Click(options.KickDirectionDropDown);
+        test.Click(settings.KickDirectionDropDown);
         Look(test, $"options-kick-{language}");
-        test.Click(options.KickDirectionDropDown.Entries[1]);
-        test.Click(options.InitiateSettleAccountButton);
+        test.Click(settings.KickDirectionDropDown.Entries[1]);
+        test.Click(settings.InitiateSettleAccountButton);
         Look(test, $"options-bind-email-{language}");
-        options.ShowEmailInUseMessage();
-        options.ShowCodePanel();
-        options.ShowWrongCodeMessage();
+        settings.ShowEmailInUseMessage();
+        settings.ShowCodePanel();
+        settings.ShowWrongCodeMessage();
         Look(test, $"options-bind-code-{language}");
-        options.CancelSettleProcess();
-        test.Click(options.LogOutButton);
+        settings.CancelSettleProcess();
+        test.Click(settings.LogOutButton);
         Look(test, $"options-log-out-{language}");
     });
 

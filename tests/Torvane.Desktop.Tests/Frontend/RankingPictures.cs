@@ -1,9 +1,8 @@
 using Torvane.Desktop.Tests.Support;
-using Torvane.Engine.Ui;
+using Torvane.Engine.Scenes;
 using Torvane.Game.Frontend.Ranking;
 using Torvane.Game.Services;
 using Torvane.Game.Tests.Support;
-using Torvane.Game.Ui;
 using Torvane.LocalBackend.Tests.Support;
 using Torvane.Testing;
 
@@ -22,25 +21,16 @@ public sealed class RankingPictures(Studio studio)
         using (var newcomer = TestClient.LoggedIn(backend, backend.NewPlayerWithTeam("Quillan")))
             LookAtTheLeague(newcomer, language, "unranked");
 
+        // The first look at the hub plays the result that the start-up read, and then reveals its prize.
         using var client = TestClient.LoggedIn(backend, viewer);
         var test = client.Test;
         Internationalization.SetLangIndexAndUpdateScene(language);
-        var ranking = test.Attach(new RankingController());
-        ranking.Initialize();
-        client.WaitForReplies();
-
-        var home = test.Add(new Canvas { new Backdrop() });
-        home.Add(ranking.Summary);
-        Look(test, $"league-summary-{language}");
-        home.Active = false;
-
-        ranking.Open();
-        client.WaitForReplies();
-        test.Run(0.6f);
+        var ranking = test.World.RequireSingleton<RankingController>();
         Look(test, $"league-result-before-{language}", settle: 0);
         test.RunUntil(() => ranking.ActualStatus == "NONE");
         Look(test, $"league-result-after-{language}", settle: 0.5f);
         test.RunUntil(() => ranking.PlayingClip is null);
+        client.TakeRewards();
         Look(test, $"league-table-{language}");
 
         test.Click(ranking.LocalImage);
@@ -49,17 +39,16 @@ public sealed class RankingPictures(Studio studio)
         test.Click(ranking.GlobalImage);
         client.WaitForReplies();
         Look(test, $"ranking-global-{language}");
+        test.Tap(Engine.Input.Key.Escape);
+        Look(test, $"league-summary-{language}");
     });
 
     /// <summary>The summary on the home screen, then the league screen.</summary>
     private void LookAtTheLeague(TestClient client, int language, string name)
     {
         Internationalization.SetLangIndexAndUpdateScene(language);
-        var ranking = client.Test.Attach(new RankingController());
-        ranking.Initialize();
-        client.WaitForReplies();
-        var home = client.Test.Add(new Canvas { new Backdrop() });
-        home.Add(ranking.Summary);
+        client.Settle();
+        var ranking = client.Test.World.RequireSingleton<RankingController>();
         Look(client.Test, $"league-summary-{name}-{language}");
         client.Test.Click(ranking.Summary);
         client.WaitForReplies();

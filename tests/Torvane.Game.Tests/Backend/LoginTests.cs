@@ -1,4 +1,6 @@
+using Torvane.Engine.Networking;
 using Torvane.Engine.Platform;
+using Torvane.Engine.Scenes;
 using Torvane.Engine.Ui;
 using Torvane.Game.Backend.Authentication;
 using Torvane.Game.Data;
@@ -186,13 +188,16 @@ public sealed class LoginTests : IDisposable
         var record = new VersionJson { version = version, maintenance = maintenance, checkingVersion = checking };
         var reply = new WebReply(200, RestJson.Write(record), null);
         using var client = new TestClient(backend, device, options, new() { [Routes.CheckVersionUrl] = reply });
+        client.Test.Step();
+        var errors = client.Test.World.RequireSingleton<ErrorScreenController>();
 
         client.Test.Run(1);
 
-        var errors = ErrorScreenController.Instance!;
         Assert.Equal(outcome == "maintenance", errors.MaintenanceScreen.Active);
         Assert.Equal(outcome == "update", errors.VersionErrorScreen.Active);
-        Assert.Equal(outcome is "production" or "development", client.User.IsDataLoaded);
+
+        // A login at the first stage goes straight into the tutorial's match, which this game hosts.
+        Assert.Equal(outcome is "production" or "development", client.Test.World.GetSystem<Network>().Server.IsActive);
         Assert.Equal(outcome == "development", client.Sent.Exists(sent => sent.Path == "https://development.test/auth/login"));
     }
 
@@ -208,6 +213,7 @@ public sealed class LoginTests : IDisposable
         client.Test.World.Scenes.Load(SceneNames.MainMenu);
         client.WaitForProfile();
 
-        Assert.Equal([Routes.CheckVersionUrl], client.Sent.Select(sent => sent.Path));
+        Assert.Equal(Routes.CheckVersionUrl, client.Sent[0].Path);
+        Assert.DoesNotContain(client.Sent, sent => sent.Path is Routes.LoginUrl or Routes.GetUserProfileUrl);
     }
 }

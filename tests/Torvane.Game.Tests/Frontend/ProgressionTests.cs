@@ -1,6 +1,8 @@
 using Torvane.Engine.Input;
 using Torvane.Engine.Ui;
+using Torvane.Engine.Scenes;
 using Torvane.Game.Data;
+using Torvane.Game.Frontend.Popups;
 using Torvane.Game.Frontend.Progression;
 using Torvane.Game.Tests.Support;
 using Torvane.LocalBackend.Tests.Support;
@@ -16,6 +18,9 @@ namespace Torvane.Game.Tests.Frontend;
 public sealed class ProgressionTests : IDisposable
 {
     private static readonly GameContent Content = TestBackend.Content;
+
+    /// <summary>The most seconds that a count-down runs on while the player looks at the hub or at a prize.</summary>
+    private const float Looking = 5;
 
     private readonly TestBackend backend = TestBackend.StartingWith(new Funds(1000, 2000, 100, 800));
     private readonly TestPlayer player;
@@ -42,7 +47,7 @@ public sealed class ProgressionTests : IDisposable
         backend.Play(player, crowns: 200);
         backend.Play(player, won: false, crowns: -60);
         client = TestClient.LoggedIn(backend, player);
-        var road = Open(new TrophyRoadController(), screen => screen.Initialize());
+        var road = Open<TrophyRoadController>(client.Home.Screen.RoadButton);
         var cells = road.Elements;
         var (crowns, best) = (User.Crowns, User.BestCrowns);
         Assert.True(crowns < best, $"A lost match should have cost some of the {best} crowns.");
@@ -86,7 +91,7 @@ public sealed class ProgressionTests : IDisposable
     {
         backend.Play(player, xp: 450);
         client = TestClient.LoggedIn(backend, player);
-        var pass = Open(new SeasonPassController(), screen => screen.Initialize());
+        var pass = Open<SeasonPassController>(client.Home.Screen.PassButton);
         pass.BuyGoldenPass = () =>
         {
             var receipt = TestPlayer.ReceiptFor(ProductIds.SeasonPass);
@@ -110,7 +115,7 @@ public sealed class ProgressionTests : IDisposable
         var next = pass.FreeCells[level];
         int gems = User.Gems - Content.Prices.GetGemsConversionForCurrency(Currency.PASS_XP, next.XP - User.PassXP);
         Press(pass.SeasonPassContent, next.PayForXpButton);
-        Test.Click(pass.LevelDialog.ConfirmButton);
+        Test.Click(Test.World.RequireSingleton<ConfirmPopUpController>().Section(ConfirmationType.UNLOCK_PASS_LEVEL).GemsButton!);
         Assert.Equal((level + 1, 0, gems), (User.PassLvl, User.PassXP, User.Gems));
         Assert.True(pass.FreeCells[level].CanBeClaimed);
 
@@ -133,7 +138,7 @@ public sealed class ProgressionTests : IDisposable
     {
         var device = TestClient.DeviceAt(TutorialStage.Finished, player);
         client = new TestClient(backend, device).WaitForProfile();
-        var daily = Open(new DailyRewardsController(), screen => screen.Initialize());
+        var daily = Open<DailyRewardsController>(client.Home.Screen.DailyButton);
         Test.RunUntil(() => daily.Tiles[0].CanBeClaimed);
         client.Settings.ActualTutorial = DailyRewardsController.TutorialStage;
 
@@ -143,7 +148,7 @@ public sealed class ProgressionTests : IDisposable
             Assert.True(tile.CanBeClaimed, $"Day {day + 1} cannot be claimed.");
             Press(daily.DailyRewardsContent, tile);
             Assert.True(daily.Tiles[(day + 1) % DailyRewardTile.Count].ClockToClaim.Active);
-            Assert.InRange(daily.RemainingSeconds, Claims.DailyRewardInterval.TotalSeconds - 1, Claims.DailyRewardInterval.TotalSeconds);
+            Assert.InRange(daily.RemainingSeconds, Claims.DailyRewardInterval.TotalSeconds - Looking, Claims.DailyRewardInterval.TotalSeconds);
             WaitUntilDue(daily);
         }
 
@@ -167,9 +172,11 @@ public sealed class ProgressionTests : IDisposable
     {
         client = TestClient.LoggedIn(backend, player);
         User.ActualDailyReward = 30;
-        var daily = Open(new DailyRewardsController(), screen => screen.ProcessRemainingTime(new() { dailyRewardRemainingTime = "0d 5h 3m 20s" }));
+        var daily = Test.World.RequireSingleton<DailyRewardsController>();
+        daily.ProcessRemainingTime(new() { dailyRewardRemainingTime = "0d 5h 3m 20s" });
+        Open<DailyRewardsController>(client.Home.Screen.DailyButton);
 
-        Assert.InRange(daily.RemainingSeconds, 18199, 18200);
+        Assert.InRange(daily.RemainingSeconds, 18200 - Looking, 18200);
         Assert.Equal(["DAY 29", "DAY 42"], new[] { daily.Tiles[0].DayText.Text, daily.Tiles[13].DayText.Text });
         Assert.True(daily.Tiles[2].ClockToClaim.Active);
         Assert.StartsWith("5h 3m", daily.Tiles[2].ClockTimer.Text, StringComparison.Ordinal);
@@ -183,15 +190,14 @@ public sealed class ProgressionTests : IDisposable
         Assert.True(closed && !daily.Screen.IsShown);
     }
 
-    private T Open<T>(T screen, Action<T> initialize)
+    /// <summary>Opens a prize screen by its button on the home screen.</summary>
+    private T Open<T>(Button button)
         where T : PrizeScreen
     {
-        Test.Attach(screen);
-        initialize(screen);
-        client.WaitForReplies();
-        screen.OpenScreen();
+        client.Settle();
+        Test.Click(button);
         Test.Run(0.6f);
-        return screen;
+        return Test.World.RequireSingleton<T>();
     }
 
     /// <summary>Scrolls a widget into view by the wheel, as a player would look for it, then presses it.</summary>
@@ -202,6 +208,7 @@ public sealed class ProgressionTests : IDisposable
 
         Test.Click(widget);
         client.WaitForReplies();
+        client.TakeRewards();
     }
 
     private static bool IsInView(ScrollView view, Widget widget) =>

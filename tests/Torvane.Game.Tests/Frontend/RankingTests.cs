@@ -1,5 +1,7 @@
+using Torvane.Engine.Scenes;
 using Torvane.Engine.Ui;
 using Torvane.Game.Art;
+using Torvane.Game.Frontend.Popups;
 using Torvane.Game.Frontend.Ranking;
 using Torvane.Game.Tests.Support;
 using Torvane.LocalBackend.Tests.Support;
@@ -12,10 +14,12 @@ namespace Torvane.Game.Tests.Frontend;
 public sealed class RankingTests : IDisposable
 {
     private readonly TestBackend backend = new();
-    private readonly List<(int Coins, int Gems)> revealed = [];
+    /// <summary>Enough for the result of a cycle to be seen and its prize taken.</summary>
+    private const float LastSeconds = 20;
+
     private TestClient client = null!;
     private RankingController ranking = null!;
-    private int startUpsEnded;
+    private GainRewardsController reveal = null!;
 
     public void Dispose()
     {
@@ -26,9 +30,9 @@ public sealed class RankingTests : IDisposable
     [Fact]
     public void The_league_read_at_start_up_marks_the_zones_the_player_and_the_summary()
     {
-        Start(Leagues.SecondLeague(backend, players: 12, place: 5), duringStartUp: true);
+        Start(Leagues.SecondLeague(backend, players: 12, place: 5));
 
-        Assert.Equal(1, startUpsEnded);
+        Assert.True(client.Home.IsStartupOver);
         Assert.True(ranking.Summary.NotificationIcon.Active);
         var rows = ranking.RankingContainer.Widgets.ToArray();
         Assert.Equal(
@@ -49,58 +53,66 @@ public sealed class RankingTests : IDisposable
     }
 
     [Fact]
-    public void A_cycle_s_result_survives_a_second_read_plays_once_and_hands_its_prize_on_once()
+    public void A_cycle_s_result_plays_over_the_hub_once_and_hands_its_prize_to_the_reveal_once()
     {
         var viewer = Leagues.SecondLeague(backend);
-        Start(viewer, duringStartUp: true);
-        int paid = client.Booked.coins - client.User.Coins;
+        Start(viewer);
+        var (coins, gems) = (client.Booked.coins - client.User.Coins, client.Booked.gems - client.User.Gems);
+        Assert.True(coins > 0);
 
-        ranking.Open();
-        client.WaitForReplies();
-
+        // The first look at the hub opens the league to play the result.
+        Assert.True(ranking.Screen.IsShown);
+        Assert.False(client.Home.HomeCamera.Enabled);
         Assert.Equal(RankingController.PromotionClip, ranking.PlayingClip);
         client.Test.RunUntil(() => ranking.ActualStatus == LeagueStatus.None);
         Assert.Same(Icons.Leagues[1], ranking.CurrentLeagueIcon.Texture);
         Assert.Same(Icons.Leagues[0], ranking.PreviousLeagueIcon.Texture);
         client.Test.RunUntil(() => ranking.PlayingClip is null);
         Assert.False(ranking.Summary.NotificationIcon.Active);
-        Assert.Equal((paid, client.Booked.gems - client.User.Gems), Assert.Single(revealed));
-        Assert.True(paid > 0);
+        int shownCoins = client.User.Coins;
+        Assert.True(reveal.IsOpen);
+        client.TakeRewards();
+        Assert.Equal((client.Booked.coins, client.Booked.gems), (client.User.Coins, client.User.Gems));
+        Assert.True(client.User.Coins >= shownCoins + coins);
+        Assert.True(ranking.Screen.IsShown);
 
         client.Test.Click(ranking.LocalImage);
         client.WaitForReplies();
         client.Test.Click(ranking.LeagueImage);
         client.WaitForReplies();
         Assert.Null(ranking.PlayingClip);
-        Assert.Single(revealed);
+        Assert.False(reveal.IsOpen);
         Assert.Equal((0, 0), (ranking.CoinsReward, ranking.GemsReward));
 
         client.Test.Tap(Engine.Input.Key.Escape);
         Assert.False(ranking.Screen.Active);
+        Assert.True(client.Home.HomeCamera.Enabled);
     }
 
     [Fact]
     public void A_result_read_before_the_menu_reloads_is_shown_and_paid_after_it()
     {
-        Start(Leagues.SecondLeague(backend), duringStartUp: true);
+        Start(Leagues.SecondLeague(backend));
         int paid = client.Booked.coins - client.User.Coins;
+        int coins = client.User.Coins;
+        Assert.NotEqual(LeagueStatus.None, ranking.ActualStatus);
 
         client.Test.World.Scenes.Load(SceneNames.MainMenu);
         client.Test.Step();
         client.WaitForProfile();
         Attach();
-        ranking.Open();
-        client.WaitForReplies();
         client.Test.RunUntil(() => ranking.PlayingClip is null);
 
-        Assert.Equal(paid, Assert.Single(revealed).Coins);
+        client.TakeRewards();
+        Assert.Equal(client.Booked.coins, client.User.Coins);
+        Assert.True(client.User.Coins >= coins + paid);
         Assert.Same(Icons.Leagues[1], ranking.CurrentLeagueIcon.Texture);
     }
 
     [Fact]
     public void A_player_missing_from_the_table_is_asked_to_play()
     {
-        Start(backend.NewPlayerWithTeam(), duringStartUp: false);
+        Start(backend.NewPlayerWithTeam());
 
         Assert.Equal(RankingController.NotListed, ranking.YourPos);
         Assert.True(ranking.Summary.MainMenuMustPlayToRank.Active);
@@ -120,8 +132,8 @@ public sealed class RankingTests : IDisposable
         }
 
         backend.Play(viewer, crowns: 50);
-        Start(viewer, duringStartUp: false);
-        ranking.Open();
+        Start(viewer);
+        client.Test.Click(ranking.Summary);
         client.WaitForReplies();
 
         foreach (var tab in new[] { ranking.GlobalImage, ranking.LocalImage })
@@ -143,16 +155,18 @@ public sealed class RankingTests : IDisposable
     public void The_end_of_a_cycle_marks_a_closed_league_and_reads_an_open_one_again()
     {
         var viewer = Leagues.SecondLeague(backend);
-        backend.Calendar.Now += TimeSpan.FromSeconds(TimeText.Parse(viewer.League.remainingTime) - 2);
-        Start(viewer, duringStartUp: true);
-        ranking.ResetStatus();
+        backend.Calendar.Now += TimeSpan.FromSeconds(TimeText.Parse(viewer.League.remainingTime) - LastSeconds);
+        Start(viewer);
+        client.Settle();
         Assert.False(ranking.Summary.NotificationIcon.Active);
 
-        client.Test.Run(2.5f);
+        client.Test.RunUntil(() => ranking.RemainingSeconds == 0, patience: LastSeconds);
         Assert.True(ranking.Summary.NotificationIcon.Active);
         Assert.False(ranking.Summary.MainMenuDurationText.Active);
 
-        ranking.Open();
+        // The backend's clock has not moved meanwhile: bring it to two seconds before the end.
+        backend.Calendar.Now += TimeSpan.FromSeconds(LastSeconds - 2);
+        client.Test.Click(ranking.Summary);
         client.WaitForReplies();
         int reads = client.Sent.Count(sent => sent.Path == Routes.LeagueUrl);
         client.Test.Run(2.5f);
@@ -160,23 +174,18 @@ public sealed class RankingTests : IDisposable
         Assert.Equal(reads + 1, client.Sent.Count(sent => sent.Path == Routes.LeagueUrl));
     }
 
-    private void Attach() => ranking = client.Test.Attach(new RankingController
+    private void Attach()
     {
-        EndInitialLoad = () => startUpsEnded++,
-        RevealLeagueRewards = (coins, gems) => revealed.Add((coins, gems)),
-    });
+        ranking = client.Test.World.RequireSingleton<RankingController>();
+        reveal = client.Test.World.RequireSingleton<GainRewardsController>();
+    }
 
     private static bool IsSelf(Widget row) => row is RankingUIItem item && item.RowImage.Box == item.SelfColor;
 
-    private void Start(TestPlayer player, bool duringStartUp)
+    /// <summary>Logs in, which reads the league as the last step of the start-up.</summary>
+    private void Start(TestPlayer player)
     {
         client = TestClient.LoggedIn(backend, player);
         Attach();
-        if (duringStartUp)
-            client.Loading.ActiveLoadingData(true);
-
-        ranking.Initialize();
-        client.WaitForReplies();
-        client.Loading.ActiveLoadingData(false);
     }
 }

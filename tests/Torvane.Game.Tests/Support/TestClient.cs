@@ -4,6 +4,8 @@ using Torvane.Engine.Ui;
 using Torvane.Game.Backend;
 using Torvane.Game.Backend.Authentication;
 using Torvane.Game.Data;
+using Torvane.Game.Frontend.Home;
+using Torvane.Game.Frontend.Popups;
 using Torvane.Game.Services;
 using Torvane.LocalBackend.Tests.Support;
 using Torvane.Shared;
@@ -38,7 +40,6 @@ internal sealed class TestClient : IDisposable
         device ??= new TestPlatform { Calendar = backend.Calendar };
         device.Network = Exchange;
         Test = new TestWorld(device);
-        Test.World.Scenes.SceneLoaded += _ => AuthenticationController.Instance?.ProfileReady += ProfileReady;
         GameApp.Start(Test.World, options);
         Test.Step();
     }
@@ -58,6 +59,10 @@ internal sealed class TestClient : IDisposable
     public DevelopperSettings Settings => Find<DevelopperSettings>();
 
     public Loading Loading => Find<Loading>();
+
+    public HomeManager Home => Find<HomeManager>();
+
+    private bool StartsInMatch => Settings.ActualTutorial is TutorialStage.Controls or TutorialStage.FirstMatch;
 
     /// <summary>The text key on the error panel; null while it is closed.</summary>
     public string? Error => Find<ErrorScreenController>() is { ErrorScreen.Active: true } errors ? errors.Message.Key : null;
@@ -102,13 +107,47 @@ internal sealed class TestClient : IDisposable
         return new TestClient(backend, device, new LaunchOptions { Backend = access ?? backend.Access });
     }
 
+    /// <summary>Waits for the home screen's start-up to end. Where it goes on into a tutorial match, the overlay stays.</summary>
     public TestClient WaitForProfile()
     {
-        Test.RunUntil(() => User.IsDataLoaded && !Loading.IsUp);
+        Test.RunUntil(() => Home.IsStartupOver && (StartsInMatch || !Loading.IsUp));
         return this;
     }
 
     public void WaitForReplies() => Test.RunUntil(() => !Requests.IsBusy);
+
+    private const float RevealReturn = 0.3f;
+
+    /// <summary>Long enough for the gains of the start to land and a daily trophy won before it to open.</summary>
+    private const float HubSettles = 3;
+
+    /// <summary>Watches the hub's start as a player would, and takes whatever it reveals.</summary>
+    public TestClient Settle()
+    {
+        Test.Run(HubSettles);
+        TakeRewards();
+        return this;
+    }
+
+    /// <summary>Looks at every reward that the reveal shows, as a player would: taps each ball open, then goes on.</summary>
+    public void TakeRewards()
+    {
+        var reveal = Find<GainRewardsController>();
+        Test.RunUntil(() => !reveal.IsOpen && !Requests.IsBusy || reveal.IsOpen && Goes(reveal));
+        while (reveal.IsOpen)
+        {
+            Test.Click(reveal.SorpriseBallScreen.Active ? reveal.SorpriseBallScreen : reveal.ContinueButton);
+            Test.RunUntil(() => !reveal.IsOpen || Goes(reveal));
+        }
+
+        // The screen behind answers again a moment after it shows.
+        Test.Run(RevealReturn);
+        WaitForReplies();
+    }
+
+    /// <summary>The reveal answers a tap: its ball has its reply, or its way on shows.</summary>
+    private static bool Goes(GainRewardsController reveal) =>
+        reveal.SorpriseBallScreen.Active ? reveal.SorpriseTrophyResponseDto is not null : reveal.ContinueButton.IsShown;
 
     /// <summary>Makes a request and waits for what it calls back with.</summary>
     public T Ask<T>(Action<Action<T>> request)
@@ -148,13 +187,6 @@ internal sealed class TestClient : IDisposable
     }
 
     private T Find<T>() where T : Component => Test.World.RequireSingleton<T>();
-
-    /// <summary>Ends the first load, as a home screen does.</summary>
-    private void ProfileReady()
-    {
-        User.IsDataLoaded = true;
-        Loading.ActiveLoadingData(false);
-    }
 
     private WebReply Exchange(WebRequest request)
     {

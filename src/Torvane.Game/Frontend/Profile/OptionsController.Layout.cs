@@ -8,7 +8,7 @@ namespace Torvane.Game.Frontend.Profile;
 
 public sealed partial class OptionsController
 {
-    private const int ScreenOrder = 110;
+    private const int ScreenOrder = 210;
     private const float SliderWidth = 420;
     private const float AccountPanelWidth = 700;
 

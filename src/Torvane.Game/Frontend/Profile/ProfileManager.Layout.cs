@@ -11,7 +11,7 @@ namespace Torvane.Game.Frontend.Profile;
 
 public sealed partial class ProfileManager
 {
-    private const int ScreenOrder = 100;
+    private const int ScreenOrder = 200;
     private const int LongestName = 20;
     private const float StandWidth = 600;
     private const float AvatarSize = 176;
@@ -265,7 +265,7 @@ public sealed partial class ProfileManager
     private Dialog GetResourcesDialog()
     {
         var dialog = PopUps.Closable("NEED_GEMS_TITLE", width: 820);
-        GetResourcesButton = new Button(Theme.Positive, "GET_GEMS") { Icon = Icons.Store, Grow = 1, Pressed = GetResources };
+        GetResourcesButton = new Button(Theme.Positive, "RENAME_GET_GEMS") { Icon = Icons.Store, Grow = 1, Pressed = GetResources };
         dialog.Body.Add(GetResourcesMessage);
         dialog.Body.Add(new Image(Icons.Of(Currency.GEMS), 140));
         dialog.Body.Add(PopUps.Footer(dialog, GetResourcesButton));

@@ -135,7 +135,7 @@ public sealed partial class ProfileManager : Component
         int cost = ChangeNameGemsCost;
         if (User.Gems < cost)
         {
-            string message = Localization.Current.Get("NEED_MORE_GEMS");
+            string message = Localization.Current.Get("NEED_MORE_GEMS_TO_RENAME");
             GetResourcesMessage.Text = message.Replace(MissingGemsMark, Number(cost - User.Gems), StringComparison.Ordinal);
             GetResourcesButton.Active = GetResourcesInStore is not null;
             GetResourcesPanel.Active = true;

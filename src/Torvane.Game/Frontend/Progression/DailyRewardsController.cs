@@ -2,6 +2,7 @@ using Torvane.Engine.Platform;
 using Torvane.Engine.Scenes;
 using Torvane.Game.Backend;
 using Torvane.Game.Data;
+using Torvane.Game.Frontend.Popups;
 using Torvane.Shared;
 using Torvane.Shared.Content;
 using Torvane.Shared.Economy;
@@ -19,6 +20,8 @@ public sealed partial class DailyRewardsController() : PrizeScreen("DAILY_TITLE"
     /// <summary>The tutorial stage that a claim completes.</summary>
     public const int TutorialStage = 7;
 
+    private const ActiveSection Section = ActiveSection.DAILY_REWARDS;
+
     private bool isTimeKnown;
 
     public static DailyRewardsController? Instance => World.Current.Singleton<DailyRewardsController>();
@@ -26,8 +29,8 @@ public sealed partial class DailyRewardsController() : PrizeScreen("DAILY_TITLE"
     /// <summary>0 when the next reward can be claimed now.</summary>
     public double RemainingSeconds { get; private set; }
 
-    /// <summary>Shows and books each prize. The menu's reward reveal takes this place.</summary>
-    public IRewardReveal Reveal { get; set; } = new ProfileReveal();
+    /// <summary>Shows and books each prize, and hands the player back to this screen.</summary>
+    private GainRewardsController Reveal => World.RequireSingleton<GainRewardsController>();
 
     /// <summary>The backend's wait has been read: the home screen's start-up moves on to the products.</summary>
     public event Action? RemainingTimeRead;
@@ -107,16 +110,16 @@ public sealed partial class DailyRewardsController() : PrizeScreen("DAILY_TITLE"
         switch (prize.RewardType)
         {
             case RewardType.CHARACTER:
-                Reveal.RevealCharacter(prize.ElementId + "_0", RewardSource.DailyRewards);
+                Reveal.ShowCharacterScreen(prize.ElementId + "_0", GainRewardsController.CharacterKind, Section);
                 break;
             case RewardType.TROPHY:
-                Reveal.RevealSurpriseBall(tile.Index, pay: false, RewardSource.DailyRewards);
+                Reveal.RevealSurpriseBall(tile.Index, pay: false, Section);
                 break;
             case RewardType.CURRENCY:
-                Reveal.RevealCurrency(prize.Currency, prize.Amount, RewardSource.DailyRewards);
+                Reveal.RevealCurrency(prize.Currency, prize.Amount, Section);
                 break;
             case RewardType.SKIN:
-                Reveal.RevealSkin(prize.ElementId, RewardSource.DailyRewards);
+                Reveal.ShowCharacterScreen(prize.ElementId, GainRewardsController.SkinKind, Section);
                 break;
         }
 

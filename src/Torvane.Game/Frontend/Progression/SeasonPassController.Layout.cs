@@ -68,8 +68,6 @@ public sealed partial class SeasonPassController
     /// <summary>For the home menu's button to this screen: on show while a prize can be claimed.</summary>
     public Badge Notification { get; } = new() { Count = 0 };
 
-    public PassLevelDialog LevelDialog { get; } = new();
-
     /// <summary>Shows how long the season has left.</summary>
     public void ShowRemainingTime(double seconds)
     {
@@ -143,7 +141,6 @@ public sealed partial class SeasonPassController
                 },
             },
         });
-        Screen.Add(LevelDialog);
     }
 
     /// <summary>A column for each level, then the extra prize, which the last row of the table holds.</summary>

@@ -1,5 +1,6 @@
 using Torvane.Game.Backend;
 using Torvane.Game.Data;
+using Torvane.Game.Frontend.Popups;
 using Torvane.Shared.Economy;
 
 namespace Torvane.Game.Frontend.Progression;
@@ -7,12 +8,6 @@ namespace Torvane.Game.Frontend.Progression;
 // Buying the next level with gems, and the golden pass through the store.
 public sealed partial class SeasonPassController
 {
-    /// <summary>
-    /// Asks the player to confirm a spend, and calls back once it is paid. The menu's spend confirmation takes this place;
-    /// without one, the screen asks in a dialog of its own.
-    /// </summary>
-    public Action<SeasonPassElement, Spend, Action>? ConfirmSpend { get; set; }
-
     /// <summary>
     /// Opens the store's purchase of the golden pass, whose success calls <see cref="PayGoldenPass"/>. Without a store the
     /// screen offers no purchase.
@@ -30,42 +25,39 @@ public sealed partial class SeasonPassController
     /// <summary>The experience changed here, by an extra prize: the home screen's counter follows.</summary>
     public event Action? PassXpChanged;
 
-    /// <summary>Offers the rest of the next level for gems.</summary>
+    /// <summary>
+    /// Offers the rest of the next level for gems through the spend confirmation, which presses the cell's button again
+    /// once it has taken the gems and the experience.
+    /// </summary>
     public void PayForXP(SeasonPassElement cell)
     {
-        if (cell != ClaimElement)
+        if (cell != ClaimElement || ConfirmPopUpController.Instance is not { } popUp)
             return;
 
+        if (popUp.Confirmed)
+        {
+            LevelBought();
+            return;
+        }
+
         var price = new PassProgress(StaticData.Instance.SeassonPass, User.PassLvl, User.PassXP).NextLevelPrice;
-        var spend = SpendFor(price);
-        if (ConfirmSpend is { } confirm)
-            confirm(cell, spend, LevelBought);
-        else
-            LevelDialog.Ask(User.PassLvl + 1, spend, () => PayLevel(spend));
+        popUp.Ask(cell.PayForXpButton, ConfirmationType.UNLOCK_PASS_LEVEL, price, ActiveSection.SEASON_PASS);
+    }
+
+    /// <summary>The second half of the purchase, once the price has been paid.</summary>
+    private void LevelBought()
+    {
+        GemsCounter.Amount.Text = $"{User.Gems:N0}";
+        User.PassLvl++;
+        User.NextPassLvlXP = User.PassLvl == MaxSeasonPassLevel ? PassProgress.NoNextLevel : FreeCells[User.PassLvl].XP;
+        SetRewardsStates();
+        WebRequestManager.Instance.ExchangeGemsForXP();
     }
 
     private static Spend SpendFor(Funds price)
     {
         var balance = new Funds(User.Coins, User.Gems, User.PowerPoints, User.CharacterPoints, User.PassXP);
         return Spend.For(price, balance, StaticData.Instance.Content.Prices);
-    }
-
-    /// <summary>Takes the gems and the experience, as the spend confirmation would.</summary>
-    private void PayLevel(Spend spend)
-    {
-        User.Gems -= spend.Cost.Gems;
-        User.PassXP -= spend.Cost.PassXP;
-        GemsCounter.Amount.Text = $"{User.Gems:N0}";
-        LevelBought();
-    }
-
-    /// <summary>The second half of the purchase, once the price has been paid.</summary>
-    private void LevelBought()
-    {
-        User.PassLvl++;
-        User.NextPassLvlXP = User.PassLvl == MaxSeasonPassLevel ? PassProgress.NoNextLevel : FreeCells[User.PassLvl].XP;
-        SetRewardsStates();
-        WebRequestManager.Instance.ExchangeGemsForXP();
     }
 
     private void ShowGoldenPassOwned()

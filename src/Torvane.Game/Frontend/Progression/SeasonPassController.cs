@@ -1,6 +1,7 @@
 using Torvane.Engine.Scenes;
 using Torvane.Game.Backend;
 using Torvane.Game.Data;
+using Torvane.Game.Frontend.Popups;
 using Torvane.Game.Ui;
 using Torvane.Shared;
 using Torvane.Shared.Economy;
@@ -17,8 +18,8 @@ public sealed partial class SeasonPassController() : PrizeScreen("PASS_TITLE")
 {
     public static SeasonPassController? Instance => World.Current.Singleton<SeasonPassController>();
 
-    /// <summary>Shows and books each prize. The menu's reward reveal takes this place.</summary>
-    public IRewardReveal Reveal { get; set; } = new ProfileReveal();
+    /// <summary>Shows and books each prize, and hands the player back to this screen.</summary>
+    private GainRewardsController Reveal => World.RequireSingleton<GainRewardsController>();
 
     /// <summary>
     /// The experience still flying to its counter, which the bars leave out until it lands. The currency flight answers this.
@@ -263,13 +264,13 @@ public sealed partial class SeasonPassController() : PrizeScreen("PASS_TITLE")
         switch (prize.RewardType)
         {
             case RewardType.SKIN:
-                Reveal.RevealSkin(prize.ElementId, RewardSource.SeasonPass);
+                Reveal.ShowCharacterScreen(prize.ElementId, GainRewardsController.SkinKind, ActiveSection.SEASON_PASS);
                 break;
             case RewardType.TROPHY:
-                Reveal.RevealSurpriseBall(index, pay, RewardSource.SeasonPass);
+                Reveal.RevealSurpriseBall(index, pay, ActiveSection.SEASON_PASS);
                 return true;
             case RewardType.CURRENCY:
-                Reveal.RevealCurrency(prize.Currency, prize.Amount, RewardSource.SeasonPass);
+                Reveal.RevealCurrency(prize.Currency, prize.Amount, ActiveSection.SEASON_PASS);
                 break;
         }
 

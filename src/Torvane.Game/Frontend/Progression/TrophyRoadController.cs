@@ -1,6 +1,7 @@
 using Torvane.Engine.Scenes;
 using Torvane.Game.Backend;
 using Torvane.Game.Data;
+using Torvane.Game.Frontend.Popups;
 using Torvane.Shared;
 using Torvane.Shared.Rest;
 
@@ -16,8 +17,8 @@ public sealed partial class TrophyRoadController() : PrizeScreen("ROAD_TITLE")
 
     public static TrophyRoadController? Instance => World.Current.Singleton<TrophyRoadController>();
 
-    /// <summary>Shows and books each prize. The menu's reward reveal takes this place.</summary>
-    public IRewardReveal Reveal { get; set; } = new ProfileReveal();
+    /// <summary>Shows and books each prize, and hands the player back to this screen.</summary>
+    private GainRewardsController Reveal => World.RequireSingleton<GainRewardsController>();
 
     /// <summary>
     /// The crowns still flying to their counter, which the bar leaves out until they land. The currency flight answers this.
@@ -113,9 +114,9 @@ public sealed partial class TrophyRoadController() : PrizeScreen("ROAD_TITLE")
         var prize = element.Prize;
         bool isBall = prize.RewardType == RewardType.TROPHY;
         if (isBall)
-            Reveal.RevealSurpriseBall(element.Index, pay: false, RewardSource.TrophyRoad);
+            Reveal.RevealSurpriseBall(element.Index, pay: false, ActiveSection.TROPHY_ROAD);
         else
-            Reveal.RevealCurrency(prize.Currency, prize.Amount, RewardSource.TrophyRoad);
+            Reveal.RevealCurrency(prize.Currency, prize.Amount, ActiveSection.TROPHY_ROAD);
 
         user.ActualTrophyRoadIndex++;
         SetRewardsStates();

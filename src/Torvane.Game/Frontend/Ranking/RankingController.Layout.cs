@@ -8,7 +8,7 @@ namespace Torvane.Game.Frontend.Ranking;
 
 public sealed partial class RankingController
 {
-    private const int ScreenOrder = 100;
+    private const int ScreenOrder = 200;
     private const float SidePanelWidth = 640;
     private const float CurrentBadgeSize = 250;
     private const float NeighbourBadgeSize = 104;

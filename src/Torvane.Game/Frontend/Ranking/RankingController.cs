@@ -93,6 +93,13 @@ public sealed partial class RankingController : Component, IUpdatable
         OpenRanking(LeagueTab);
     }
 
+    /// <summary>Shows the screen as it stands, for the result of a cycle that is playing on it.</summary>
+    public void ShowStatusScreen()
+    {
+        Screen.Active = true;
+        Screen.Play(Motions.FadeIn);
+    }
+
     public void Close()
     {
         if (statusAnimation is { IsDone: false })
