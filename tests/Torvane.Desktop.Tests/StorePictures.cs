@@ -104,14 +104,26 @@ public sealed class StorePictures(Studio studio)
 
     private static ProductDTO Offer(string id, string type, int amount, int gems, int discount) => new()
     {
-        id = id, type = type, amount = amount, costInGems = gems, originalCostInGems = gems * 100 / (100 - discount),
-        discount = discount, remainingTime = 40_000, canBuy = "AVAILABLE",
+        id = id,
+        type = type,
+        amount = amount,
+        costInGems = gems,
+        originalCostInGems = gems * 100 / (100 - discount),
+        discount = discount,
+        remainingTime = 40_000,
+        canBuy = "AVAILABLE",
     };
 
     private static ProductDTO Skin(string id, SkinKey key, int rarity, int gems, int originalGems) => new()
     {
-        id = id, rarity = rarity, costInGems = gems, originalCostInGems = originalGems, discount = 20, remainingTime = 40_000,
-        canBuy = "AVAILABLE", skins = [Record(key)],
+        id = id,
+        rarity = rarity,
+        costInGems = gems,
+        originalCostInGems = originalGems,
+        discount = 20,
+        remainingTime = 40_000,
+        canBuy = "AVAILABLE",
+        skins = [Record(key)],
     };
 
     /// <summary>A profile with a club, on the home screen, as the start-up leaves it.</summary>

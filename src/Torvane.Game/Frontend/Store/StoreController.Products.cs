@@ -56,8 +56,8 @@ public sealed partial class StoreController
             }
             else if (Is(product, ProductIds.OfferPrefix))
             {
-                if (specialOffers < layout.SpecialOffers.Count)
-                    Refill(layout.SpecialOffers[specialOffers], product, layout.SpecialOffers[specialOffers++].InitializeSpecialOffer);
+                if (Next(layout.SpecialOffers, ref specialOffers) is { } cell)
+                    Refill(cell, product, cell.InitializeSpecialOffer);
             }
             else if (product.id == ProductIds.StarterPack)
             {
@@ -69,8 +69,8 @@ public sealed partial class StoreController
             }
             else if (Is(product, ProductIds.SkinPrefix))
             {
-                if (skinOffers < layout.SkinOffers.Count)
-                    Refill(layout.SkinOffers[skinOffers], product, layout.SkinOffers[skinOffers++].InitializeSkinOffer);
+                if (Next(layout.SkinOffers, ref skinOffers) is { } cell)
+                    Refill(cell, product, cell.InitializeSkinOffer);
             }
             else if (product.id == ProductIds.CharacterOffer)
             {
@@ -78,8 +78,8 @@ public sealed partial class StoreController
             }
             else if (Is(product, ProductIds.GemsPrefix))
             {
-                if (gemPacks < layout.GemsResources.Count)
-                    Refill(layout.GemsResources[gemPacks], product, layout.GemsResources[gemPacks++].InitializeGemsOffer);
+                if (Next(layout.GemsResources, ref gemPacks) is { } cell)
+                    Refill(cell, product, cell.InitializeGemsOffer);
             }
             else if (Is(product, ProductIds.GiftPrefix))
             {
@@ -88,22 +88,26 @@ public sealed partial class StoreController
             }
         }
 
-        Hide(layout.TeamPack, unless: team);
-        Hide(layout.StarterPack, unless: starter);
-        Hide(layout.SeassonPassPack, unless: pass);
-        Hide(layout.NewCharacterOffer, unless: character);
+        HideUnlisted(layout.TeamPack, team);
+        HideUnlisted(layout.StarterPack, starter);
+        HideUnlisted(layout.SeassonPassPack, pass);
+        HideUnlisted(layout.NewCharacterOffer, character);
         foreach (var cell in layout.SkinOffers.Skip(skinOffers))
-            Hide(cell, unless: false);
+            cell.Render(false);
 
         if (!layout.Gift.IsRendered || layout.Gift.Product is null)
             ShowGiftBadges(false);
     }
 
-    private static void Hide(StoreResource cell, bool unless)
+    private static void HideUnlisted(StoreResource cell, bool listed)
     {
-        if (!unless)
+        if (!listed)
             cell.Render(false);
     }
+
+    /// <summary>The family's next cell; none once the backend has listed more products than the family has cells.</summary>
+    private static StoreResource? Next(IReadOnlyList<StoreResource> cells, ref int filled) =>
+        filled < cells.Count ? cells[filled++] : null;
 
     /// <summary>Fills a cell, and closes the confirmation of a purchase whose product this list has changed.</summary>
     private bool Refill(StoreResource cell, ProductDTO product, Action<ProductDTO> initialize)

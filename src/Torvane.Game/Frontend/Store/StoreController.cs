@@ -1,4 +1,3 @@
-using Torvane.Engine.Platform;
 using Torvane.Engine.Scenes;
 using Torvane.Engine.Ui;
 using Torvane.Game.Backend;
@@ -21,9 +20,6 @@ public sealed partial class StoreController : Component, IStoreScreen, IUpdatabl
     public const int OpenFromMenu = 0;
     public const int OpenForGems = 1;
     public const int OpenForGoldenPass = 2;
-
-    /// <summary>The gift is announced again after this long.</summary>
-    public static readonly TimeSpan GiftNotificationDelay = TimeSpan.FromHours(4);
 
     private readonly Dictionary<ActiveSection, Action> returns = [];
 
@@ -182,11 +178,7 @@ public sealed partial class StoreController : Component, IStoreScreen, IUpdatabl
     }
 
     /// <summary>Announces the next gift through the system's notifications.</summary>
-    public void AssignNextNotification()
-    {
-        var texts = Localization.Current;
-        World.Platform.Notifier.Schedule(texts.Get("IAP_GIFT_TITLE_NOTIFICATION"), texts.Get("IAP_GIFT_NOTIFICATION"), GiftNotificationDelay);
-    }
+    public void AssignNextNotification() => LocalNotices.ScheduleGift(World);
 
     /// <summary>The pass is the player's: the season pass opens its golden track, and the store's question closes.</summary>
     public void PayGoldenPass()

@@ -14,6 +14,8 @@ namespace Torvane.Game.Frontend.Store;
 // back when a later one fills it.
 public sealed partial class StoreResource
 {
+    private static readonly Engine.Graphics.Color CrestTint = Engine.Graphics.Color.White.WithAlpha(0.2f);
+
     private bool IsOwnedProduct => Product?.canBuy == ProductDTO.Owned;
 
     public void InitializeSeassonPassOffer(ProductDTO product)
@@ -67,7 +69,7 @@ public sealed partial class StoreResource
         {
             var character = AddSkin3D(CharacterPositions[i], product.skins[i], assignTitle: false);
             if (character is { Team: not Club.NONE } && i == 0)
-                RarityBackground.Texture = Art.Icons.Of(character.Team);
+                (RarityBackground.Texture, RarityBackground.Color) = (Art.Icons.Of(character.Team), CrestTint);
             refund += Math.Max(product.skins[i].gemsRefund, 0);
         }
 

@@ -11,7 +11,7 @@ namespace Torvane.Game.Frontend.Store;
 public sealed partial class StoreResource
 {
     /// <summary>A gift claimed now can be claimed again after four hours.</summary>
-    public const double GiftSeconds = 14_400;
+    public static readonly double GiftSeconds = LocalNotices.GiftDelay.TotalSeconds;
 
     private bool isPaying;
 

@@ -12,12 +12,12 @@ namespace Torvane.Game.Frontend.Store;
 /// </summary>
 public sealed class StoreStage : Widget
 {
-    private const float Spacing = 0.95f;
+    private const float Spacing = 1;
     private const float PlinthRadius = 0.42f;
     private const float PlinthDepth = 0.1f;
     private const float FacingYaw = 170;
     private const float BaseDistance = 5.4f;
-    private const float DistancePerPlace = 1.35f;
+    private const float DistancePerPlace = 0.25f;
     private const float FieldOfView = 24;
 
     private readonly List<MeshRenderer> rims = [];
