@@ -178,6 +178,30 @@ public sealed class StoreTests : IDisposable
     }
 
     [Fact]
+    public void The_golden_pass_is_bought_from_its_panel_through_the_checkout()
+    {
+        var device = TestClient.DeviceAt(TutorialStage.Finished, backend.NewPlayerWithTeam());
+        device.PurchaseStore = new StandInStore();
+        using var client = new TestClient(backend, device).WaitForProfile();
+        var store = Open(client);
+        bool opened = false;
+        store.GoldenPassPaid += () => opened = true;
+
+        Buy(client, store, store.Layout!.SeassonPassPack);
+        Assert.True(store.PassPanel!.IsOpen);
+        Assert.Equal("$7.99", store.PassPanel.ConfirmationTextPrice.Text);
+        client.Test.Click(store.PassPanel.BuyButton);
+        client.Test.Run(0.5f);
+        client.Test.Click(store.Checkout!.ConfirmButton);
+        client.Test.Step();
+
+        Assert.True(client.User.GoldenPass && opened);
+        Assert.False(store.PassPanel.IsOpen || store.Layout.SeassonPassPack.IsRendered);
+        client.WaitForReplies();
+        Assert.True(client.Booked.goldenPass);
+    }
+
+    [Fact]
     public void A_purchase_without_a_receipt_grants_nothing_and_sends_nothing()
     {
         using var client = TestClient.LoggedIn(backend);

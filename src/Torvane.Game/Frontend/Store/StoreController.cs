@@ -57,7 +57,10 @@ public sealed partial class StoreController : Component, IStoreScreen, IUpdatabl
     /// <summary>The golden pass was bought: the season pass opens its golden track.</summary>
     public event Action? GoldenPassPaid;
 
-    /// <summary>Says how a screen that can send the player to the store is shown again on the way back.</summary>
+    /// <summary>
+    /// Says what a screen that can send the player here does on the way back: the season pass opens again, the roster
+    /// and the profile refresh their counters. Without one, the home menu opens, except over those two and the collection.
+    /// </summary>
     public void RegisterReturn(ActiveSection section, Action reopen) => returns[section] = reopen;
 
     public void OpenStore(int openReason)
@@ -67,7 +70,10 @@ public sealed partial class StoreController : Component, IStoreScreen, IUpdatabl
 
         ExternalPurchase = false;
         GetProducts(0);
-        HomeManager.Instance?.ExitMainMenu();
+
+        // A screen that sends the player here for gems stays as it is underneath, to be found again on the way back.
+        if (HomeManager.Instance is { MainMenuUI.CanvasGroup.Alpha: > 0 } home)
+            home.ExitMainMenu();
         UpdateCounters();
         layout.StoreActivator.ActivateCanvas(true);
         layout.Root.Active = true;
@@ -97,7 +103,7 @@ public sealed partial class StoreController : Component, IStoreScreen, IUpdatabl
         var section = PreviousSection;
         if (returns.TryGetValue(section, out var reopen))
             reopen();
-        else if (section != ActiveSection.COLLECTION)
+        else if (section is not (ActiveSection.TEAM_MENU or ActiveSection.PROFILE or ActiveSection.COLLECTION))
             HomeManager.Instance?.OpenMainMenu();
 
         layout.StoreActivator.ActivateCanvas(false);
