@@ -7,6 +7,7 @@ using Torvane.Game;
 using Torvane.Game.Backend;
 using Torvane.Game.Data;
 using Torvane.Game.Frontend.Home;
+using Torvane.Game.Frontend.Popups;
 using Torvane.Game.Frontend.Store;
 using Torvane.Game.Services;
 using Torvane.Shared;
@@ -30,10 +31,17 @@ public sealed class StorePictures(Studio studio)
     public Task The_store_fits_its_texts_in_every_language(int language)
     {
         var platform = new TestPlatform();
-        var products = JsonSerializer.Serialize(Products());
-        platform.Network = request => request.Url.EndsWith(Routes.GetProductsUrl, StringComparison.Ordinal)
-            ? new WebReply(200, products, null)
-            : new WebReply(200, "{}", null);
+        var products = Products();
+
+        // Like the backend, it lists the gift as claimed once it has been.
+        platform.Network = request =>
+        {
+            if (request.Url.EndsWith(Routes.PurchaseProductUrl, StringComparison.Ordinal))
+                products.products.Single(product => product.id == ProductIds.Gift).remainingTime = 14_398;
+            return request.Url.EndsWith(Routes.GetProductsUrl, StringComparison.Ordinal)
+                ? new WebReply(200, JsonSerializer.Serialize(products), null)
+                : new WebReply(200, "{}", null);
+        };
         return studio.Run(
             test =>
             {
@@ -47,7 +55,18 @@ public sealed class StorePictures(Studio studio)
                 test.Click(store.HomeButton!);
                 test.Run(3);
                 Look(test, $"store-offers-{language}");
-                test.Click(store.Layout!.SectionTabs[1]);
+                store.NavigateToOffer(3);
+                test.Run(1.5f);
+                Look(test, $"store-skins-{language}");
+                store.NavigateToOffer(0);
+                test.Run(1.5f);
+                test.Click(store.Layout!.Gift.Button);
+                test.Run(2);
+                Look(test, $"store-gift-reveal-{language}");
+                test.World.RequireSingleton<GainRewardsController>().Exit();
+                test.Run(1);
+                Look(test, $"store-gift-claimed-{language}");
+                test.Click(store.Layout.SectionTabs[1]);
                 test.Run(3);
                 Look(test, $"store-packs-{language}");
                 test.Click(store.Layout.SectionTabs[2]);

@@ -69,7 +69,7 @@ public sealed partial class StoreResource
         RarityBackground = Add(new Image { Anchor = Anchor.Fill, Fit = ImageFit.Cover, Color = Color.White.WithAlpha(0.35f), CatchesPointer = false });
         Add(inside);
         inside.Add(new Label(Theme.Subheading.Sized(34), TitleKeyOf(Kind)) { Anchor = Anchor.FillWidth, Height = 48 });
-        inside.Add(Picture(places));
+        var picture = inside.Add(Picture(places));
         if (Kind == StoreCellKind.SkinOffer)
             inside.Add(RarityText = new Label(Theme.Subheading.Sized(28)) { Anchor = Anchor.FillWidth, Height = 36 });
         if (Kind is not (StoreCellKind.SeasonPass or StoreCellKind.CharacterOffer))
@@ -84,7 +84,8 @@ public sealed partial class StoreResource
         if (HasCountdown)
             inside.Add(Countdown());
         inside.Add(Button = PriceButton());
-        OwnedState = Add(Owned());
+        // The gift's count-down stays readable: only its picture is covered while it waits.
+        OwnedState = (Kind == StoreCellKind.Gift ? picture : this).Add(Owned());
         if (Kind == StoreCellKind.Gift)
             shiny = this.Attach(new AutomaticShinyEffect { timeBetween = 2.5f });
         if (Kind is StoreCellKind.SpecialOffer or StoreCellKind.SkinOffer or StoreCellKind.CharacterOffer or StoreCellKind.SeasonPass
@@ -187,8 +188,6 @@ public sealed partial class StoreResource
     {
         var mark = new Row(Theme.SmallGap) { new Image(Icons.Tick, 64), new Label(Theme.Heading.Sized(44), Kind == StoreCellKind.Gift ? "STORE_CLAIMED" : "STORE_OWNED") };
         var cover = new Panel(Theme.Scrim with { Radius = 26 }) { Anchor = Anchor.Fill, IgnoreLayout = true, Active = false, CatchesPointer = false };
-
-        // The gift's count-down stays readable under the cover.
         cover.Add(new Panel(Theme.Ribbon(Theme.Green)) { Anchor = Anchor.At(0.5f, 0.55f), Padding = Insets.Symmetric(Theme.Gap, 6), Content = { mark } });
         return cover;
     }

@@ -104,6 +104,10 @@ public sealed partial class StoreResource : Panel
     {
         Button.Interactable = available;
         OwnedState.Active = !available;
+
+        // A claimed gift shows when the next one comes in place of its button.
+        if (Kind == StoreCellKind.Gift)
+            Button.Active = available;
     }
 
     /// <summary>Runs the count-down by a frame.</summary>
@@ -121,6 +125,8 @@ public sealed partial class StoreResource : Panel
 
         remainingSeconds = 0;
         Button.Interactable = true;
+        if (Kind == StoreCellKind.Gift)
+            SetAvailable(true);
         ClaimText?.Active = true;
         RemainingTime?.Key = RemainingTimeKey;
         return true;
