@@ -160,7 +160,7 @@ public sealed class StoreTests : IDisposable
 
         Buy(client, store, pack);
         Assert.True(checkout.IsOpen);
-        Assert.Equal("$2.99", checkout.PriceText.Text);
+        Assert.Equal(("130 GEMS", "$2.99"), (checkout.ProductText.Text, checkout.PriceText.Text));
         client.Test.Run(0.5f);
         client.Test.Click(checkout.CancelButton);
         client.WaitForReplies();

@@ -1,3 +1,4 @@
+using System.Globalization;
 using Torvane.Engine.Ui;
 using Torvane.Game.Art;
 using Torvane.Game.Data;
@@ -64,16 +65,17 @@ public sealed partial class StoreController
         HomeButtonBadge = HomeButton.Add(new Badge { Active = false });
     }
 
-    private static string NameOf(string productId)
+    /// <summary>What the checkout calls a product: a gem pack by its gems.</summary>
+    private string NameOf(string productId)
     {
-        string key = productId switch
+        var texts = Engine.Platform.Localization.Current;
+        return productId switch
         {
-            ProductIds.SeasonPass => "STORE_GOLDEN_PASS",
-            ProductIds.TeamPack => "STORE_TEAM_PACK",
-            ProductIds.StarterPack => "STORE_STARTER_PACK",
-            _ => "STORE_GEMS",
+            ProductIds.SeasonPass => texts.Get("STORE_GOLDEN_PASS"),
+            ProductIds.TeamPack => texts.Get("STORE_TEAM_PACK"),
+            ProductIds.StarterPack => texts.Get("STORE_STARTER_PACK"),
+            _ => $"{Products.FirstOrDefault(product => product.id == productId)?.amount.ToString("N0", CultureInfo.InvariantCulture)} {texts.Get("STORE_GEMS")}".Trim(),
         };
-        return Engine.Platform.Localization.Current.Get(key);
     }
 
     private void UpdateCounters()
