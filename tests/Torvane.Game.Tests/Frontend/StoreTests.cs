@@ -248,6 +248,16 @@ public sealed class StoreTests : IDisposable
     }
 
     [Fact]
+    public void Cells_that_no_list_has_filled_stay_out_of_sight()
+    {
+        using var client = TestClient.LoggedIn(backend, backend.NewPlayer());
+        var layout = Open(client).Layout!;
+
+        Assert.DoesNotContain(layout.SpecialOffers.Concat(layout.SkinOffers).Append(layout.NewCharacterOffer).Append(layout.TeamPack), cell => cell.IsShown);
+        Assert.All(layout.GemsResources.Append(layout.Gift).Append(layout.SeassonPassPack), cell => Assert.True(cell.IsRendered));
+    }
+
+    [Fact]
     public void The_tabs_scroll_their_section_into_view_and_follow_the_scrolling()
     {
         using var client = TestClient.LoggedIn(backend);

@@ -219,10 +219,14 @@ public sealed partial class StoreController : Component, IStoreScreen, IUpdatabl
             GetProducts(0);
     }
 
+    /// <summary>How far the row scrolls to bring the first cell on show from that index to its left edge; past the end if none shows.</summary>
     private float StartOf(int index)
     {
         var content = Layout!.StoreContent;
-        var child = content.Children.OfType<Widget>().Skip(index).First(widget => widget is not StoreResource { IsRendered: false });
+        var child = content.Children.OfType<Widget>().Skip(index).FirstOrDefault(widget => widget is not StoreResource { IsRendered: false });
+        if (child is null)
+            return float.MaxValue;
+
         var place = child.Bounds.Transformed(child.ToParent);
         return place.X - content.Bounds.X + content.Margin.Left;
     }

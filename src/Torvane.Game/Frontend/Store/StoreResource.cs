@@ -22,6 +22,9 @@ public sealed partial class StoreResource : Panel
     {
         Kind = kind;
         Build(places);
+
+        // A cell shows once a product has filled it.
+        Render(false);
     }
 
     public StoreCellKind Kind { get; }
@@ -83,8 +86,8 @@ public sealed partial class StoreResource : Panel
     /// <summary>In double: a count-down of days would stand still in single precision.</summary>
     public double remainingSeconds { get; set; }
 
-    /// <summary>Whether the last list put it on show.</summary>
-    public bool IsRendered { get; private set; } = true;
+    /// <summary>Whether the last list that named its family put it on show.</summary>
+    public bool IsRendered { get; private set; }
 
     /// <summary>Whether it can be bought or claimed now.</summary>
     public bool IsAvailable => IsRendered && Button.Interactable;
