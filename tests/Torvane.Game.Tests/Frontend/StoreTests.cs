@@ -202,6 +202,26 @@ public sealed class StoreTests : IDisposable
     }
 
     [Fact]
+    public void The_store_opened_for_the_golden_pass_shows_it_and_returns_to_the_season_pass()
+    {
+        using var client = TestClient.LoggedIn(backend);
+        var store = client.Test.World.RequireSingleton<StoreController>();
+        int returned = 0;
+        store.RegisterReturn(ActiveSection.SEASON_PASS, () => returned++);
+        bool? onSale = null;
+        store.GoldenPassOnSale += sale => onSale = sale;
+
+        store.OpenStore(StoreController.OpenForGoldenPass);
+        client.WaitForReplies();
+        client.Test.Run(0.5f);
+
+        Assert.True(store.PassPanel!.IsOpen && onSale == true);
+        client.Test.Click(store.PassPanel.Dialog.CloseButton!);
+        client.Test.Click(store.Layout!.Header.BackButton);
+        Assert.Equal((1, false), (returned, store.IsOpen));
+    }
+
+    [Fact]
     public void A_purchase_without_a_receipt_grants_nothing_and_sends_nothing()
     {
         using var client = TestClient.LoggedIn(backend);

@@ -53,6 +53,7 @@ public sealed partial class StoreController
             {
                 pass = Refill(layout.SeassonPassPack, product, layout.SeassonPassPack.InitializeSeassonPassOffer);
                 FillPass(layout.SeassonPassPack, product);
+                GoldenPassOnSale?.Invoke(layout.SeassonPassPack.IsAvailable);
             }
             else if (Is(product, ProductIds.OfferPrefix))
             {

@@ -57,6 +57,9 @@ public sealed partial class StoreController : Component, IStoreScreen, IUpdatabl
     /// <summary>The golden pass was bought: the season pass opens its golden track.</summary>
     public event Action? GoldenPassPaid;
 
+    /// <summary>The golden pass went on sale or off it: the season pass shows or hides its button for it.</summary>
+    public event Action<bool>? GoldenPassOnSale;
+
     /// <summary>
     /// Says what a screen that can send the player here does on the way back: the season pass opens again, the roster
     /// and the profile refresh their counters. Without one, the home menu opens, except over those two and the collection.
@@ -235,6 +238,7 @@ public sealed partial class StoreController : Component, IStoreScreen, IUpdatabl
     {
         if (cell.Product?.id == ProductIds.SeasonPass)
         {
+            GoldenPassOnSale?.Invoke(false);
             PassPanel?.Activator.ActivateCanvas(false);
             return;
         }
