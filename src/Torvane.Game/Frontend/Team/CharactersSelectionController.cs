@@ -138,7 +138,6 @@ public sealed partial class CharactersSelectionController : Component
             Initialize();
 
         View.Active = true;
-        View.PlayEntrance();
         if (User.OwnedCharacters.Count == 0)
         {
             OpenScreenFirstTime(id);
@@ -282,7 +281,7 @@ public sealed partial class CharactersSelectionController : Component
 
     protected override void OnStart()
     {
-        Home.TeamMenuOpened += OpenScreen;
+        Home.TeamMenuOpened += Opened;
         User.CharacterGained += Gained;
         User.SkinGained += CharacterSkinsController.UnlockSkin;
         User.AssetsUpdated += Initialize;
@@ -290,13 +289,20 @@ public sealed partial class CharactersSelectionController : Component
 
     protected override void OnDestroy()
     {
-        Home.TeamMenuOpened -= OpenScreen;
+        Home.TeamMenuOpened -= Opened;
         if (World.Singleton<UserData>() is { } user)
         {
             user.CharacterGained -= Gained;
             user.SkinGained -= CharacterSkinsController.UnlockSkin;
             user.AssetsUpdated -= Initialize;
         }
+    }
+
+    /// <summary>The team menu came up: the panels come in, on the character of the slot in view or on the clubs.</summary>
+    private void Opened(int id)
+    {
+        OpenScreen(id);
+        View.PlayEntrance();
     }
 
     private static void Sort(IEnumerable<CharacterUIButton> buttons)
