@@ -1,5 +1,6 @@
 using Torvane.Engine.Input;
 using Torvane.Engine.Scenes;
+using Torvane.Engine.Ui;
 using Torvane.Game.Data;
 using Torvane.Game.Frontend.Popups;
 using Torvane.Game.Frontend.Team;
@@ -146,6 +147,32 @@ public sealed class TeamTests : IDisposable
 
         Assert.Equal(fielded.Sum(id => characters[id].Fire), sums[(int)MainStat.FIRE]);
         Assert.Equal(fielded.Sum(id => characters[id].Technique), sums[(int)MainStat.TECHNIQUE]);
+    }
+
+    [Theory]
+    [InlineData(30, 1, 22, 1)]
+    [InlineData(24, 0, 16, 1)]
+    [InlineData(20, 0, 12, 1)]
+    public void After_a_win_the_panel_counts_a_crown_a_step_from_a_second_on_and_a_rank_top_raises_the_rank(int crowns, int storedRank, int before, int rankAfter)
+    {
+        using var client = TestClient.LoggedIn(backend);
+        var panel = new CharacterInfoCanvas();
+        client.Test.Add(new Node("Result") { new Canvas(10) { panel } });
+        using var entered = client.Test.World.Enter();
+        client.User.GetOwnedCharacterById(Central)!.rank = storedRank;
+        panel.InitializeCounter(StaticData.Instance.CharactersPrefab[Central], crowns, storedRank, isWin: true);
+
+        Assert.Equal(before.ToString(System.Globalization.CultureInfo.InvariantCulture), panel.CrownsText.Text);
+        client.Test.Run(CharacterInfoCanvas.CountDelay - 0.05f);
+        Assert.Equal(before, panel.ShownCrowns);
+        client.Test.Run(0.1f);
+        Assert.Equal(before + 1, panel.ShownCrowns);
+
+        // A step waits for the frame that passes its time, so a count runs a little slower than its steps.
+        client.Test.Run((crowns - before) * CharacterInfoCanvas.StepSeconds * 1.25f);
+        Assert.Equal(crowns, panel.ShownCrowns);
+        Assert.False(panel.DoCounting);
+        Assert.Equal((rankAfter, rankAfter), (panel.Rank, client.User.GetOwnedCharacterById(Central)!.rank));
     }
 
     private static CharactersSelectionController Roster(TestClient client) =>
