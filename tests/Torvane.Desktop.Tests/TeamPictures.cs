@@ -35,6 +35,13 @@ public sealed class TeamPictures(Studio studio)
         Look(test, $"team-character-{language}");
         test.Click(roster.View.EditCharacterSections.Buttons[1]);
         Look(test, $"team-skins-{language}");
+        test.Click(roster.CharacterButtons.First(card => card.IsLocked && card.IsShown));
+        Look(test, $"team-locked-character-{language}");
+        test.Click(roster.View.EditCharacterSections.Buttons[0]);
+        test.Click(roster.View.Filter.Previous);
+        test.Click(roster.View.Filter.Next);
+        test.Click(roster.CharacterButtons.Single(card => card.CharacterID == GameContent.StarterIds[2]));
+        Look(test, $"team-must-change-club-{language}");
         test.Click(roster.View.BrowseBar.Buttons[0]);
         Look(test, $"team-clubs-{language}");
         test.Click(roster.View.EditTeamSections.Buttons[1]);

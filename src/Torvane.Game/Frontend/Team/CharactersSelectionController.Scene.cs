@@ -17,6 +17,7 @@ public sealed partial class CharactersSelectionController : IUpdatable
             screen.TeamHeader.Add(counter);
 
         screen.TeamHeader.Back = screen.TeamHeader.BackButton.Pressed = roster.Leave;
+        screen.StadiumButton.Margin = new Engine.Ui.Insets(0, 0, TeamRosterView.SideRoom, Ui.Theme.ScreenMargin);
         screen.NextCharacterArrow.Pressed = () => roster.Step(+1);
         screen.PreviousCharacterArrow.Pressed = () => roster.Step(-1);
         return roster;

@@ -17,7 +17,6 @@ public sealed class TeamRosterView : Widget
     private const float ListWidth = 680;
     private const float SideWidth = 580;
     private const int ListColumns = 4;
-    private const float StadiumRoom = 136;
     private const float CardGap = 16;
 
     private readonly Column sideContent = new(Theme.SmallGap) { Anchor = Anchor.Fill };
@@ -64,7 +63,7 @@ public sealed class TeamRosterView : Widget
         {
             Anchor = Anchor.RightEdge,
             Width = SideWidth,
-            Margin = new Insets(0, ScreenHeader.Room, Theme.ScreenMargin, StadiumRoom),
+            Margin = new Insets(0, ScreenHeader.Room, Theme.ScreenMargin, Theme.ScreenMargin),
             Padding = new Insets(Theme.Gap),
             Content = { sideContent },
         });
@@ -102,7 +101,7 @@ public sealed class TeamRosterView : Widget
 
     public Button UnlockCharacterButton { get; } = new(Theme.Primary) { Active = false };
 
-    public Button ChangeClubButton { get; } = new(Theme.Secondary, "TEAM_CHANGE_CLUB") { Icon = Icons.Swap };
+    public Button ChangeClubButton { get; } = new(Theme.Small(Theme.Secondary), "TEAM_CHANGE_CLUB") { Icon = Icons.Swap };
 
     public Label UnlockCostText { get; } = new(Theme.Number.Sized(30));
 
@@ -170,13 +169,23 @@ public sealed class TeamRosterView : Widget
         side.Play(Motions.FromRight, Motions.Stagger);
     }
 
-    private static Panel Hint(string key) => new Panel(Theme.Well)
+    /// <summary>The room that the side panel leaves at its left for the way to the stadium.</summary>
+    public static float SideRoom => SideWidth + 2 * Theme.ScreenMargin;
+
+    private static Panel Hint(string key, Widget? action = null)
     {
-        Anchor = Anchor.FillWidth,
-        Padding = new Insets(Theme.SmallGap),
-        Active = false,
-        Content = { new Row(Theme.SmallGap) { new Image(Icons.Info, 40), new Label(Theme.Strong.Sized(24), key) { Wraps = true, Width = SideWidth - 130 } } },
-    };
+        var line = new Row(Theme.SmallGap) { new Image(Icons.Info, 40), new Label(Theme.Strong.Sized(24), key) { Wraps = true, Grow = 1 } };
+        if (action is not null)
+            line.Add(action);
+
+        return new Panel(Theme.Well)
+        {
+            Anchor = Anchor.FillWidth,
+            Padding = new Insets(Theme.SmallGap),
+            Active = false,
+            Content = { line },
+        };
+    }
 
     private Column List()
     {
@@ -199,10 +208,7 @@ public sealed class TeamRosterView : Widget
         offerPrice.Add(new Image(Icons.Of(Currency.CHARACTER_POINTS), 44));
         offerPrice.Add(OfferCostText);
         UnlockCharacterButton.Add(new Column(2) { new Label(Theme.Subheading, "TEAM_UNLOCK"), new Widget { unlockPrice, offerPrice } });
-        MustChangeClubText = Hint("TEAM_MUST_CHANGE_CLUB");
-        MustChangeClubText.Add(ChangeClubButton);
-        ChangeClubButton.Anchor = Anchor.Right;
-        ChangeClubButton.IgnoreLayout = true;
+        MustChangeClubText = Hint("TEAM_MUST_CHANGE_CLUB", ChangeClubButton);
         sideContent.Add(EditCharacterSections);
         sideContent.Add(EditTeamSections);
         EditTeamSections.Active = false;
