@@ -35,6 +35,9 @@ public sealed partial class CharactersSelectionController
             return;
         }
 
+        // Whatever was looked at before, the one to leave is the one in the slot of the newcomer's position.
+        int there = User.EquippedCharactersID[(int)entering.Position];
+        SelectedButton = CharacterButtons.FirstOrDefault(card => card.CharacterID == there) ?? SelectedButton;
         if (SelectedButton is not { } leaving)
             return;
 

@@ -17,17 +17,20 @@ public sealed partial class CharactersSelectionController : IUpdatable
             screen.TeamHeader.Add(counter);
 
         screen.TeamHeader.Back = screen.TeamHeader.BackButton.Pressed = roster.Leave;
-        screen.StadiumButton.Margin = new Engine.Ui.Insets(0, 0, TeamRosterView.SideRoom, Ui.Theme.ScreenMargin);
+        FitBetweenPanels(screen);
         screen.NextCharacterArrow.Pressed = () => roster.Step(+1);
         screen.PreviousCharacterArrow.Pressed = () => roster.Step(-1);
         return roster;
     }
 
-    /// <summary>The counters follow the profile while the screen is up.</summary>
+    /// <summary>The counters follow the profile while the screen is up, and the panels leave the stadium's view free.</summary>
     public void Update()
     {
-        if (!View.IsShown)
+        if (!View.ActiveInHierarchy)
             return;
+
+        Home.Screen.PlatformCaption.Active = false;
+        View.ShowPanels(!Home.InStadiumView);
 
         var user = Data.UserData.Instance;
         foreach (var (currency, counter) in View.Counters)
@@ -43,12 +46,28 @@ public sealed partial class CharactersSelectionController : IUpdatable
         }
     }
 
+    /// <summary>
+    /// The arrows and the way to the stadium go along the bottom, between the two panels; the filter names the position, so
+    /// the caption under the turntable stands down.
+    /// </summary>
+    private static void FitBetweenPanels(HomeScreen screen)
+    {
+        var arrows = screen.NextCharacterArrow.ParentWidget!;
+        arrows.Anchor = Engine.Ui.Anchor.BottomEdge;
+        arrows.Margin = new Engine.Ui.Insets(TeamRosterView.ListRoom, 0, TeamRosterView.SideRoom, Ui.Theme.ScreenMargin);
+        var stadium = screen.StadiumButton;
+        (stadium.Anchor, stadium.Margin) = (Engine.Ui.Anchor.Center, default);
+        arrows.Add(stadium);
+        stadium.SiblingIndex = screen.NextCharacterArrow.SiblingIndex;
+        arrows.Add(new Engine.Ui.Spacer()).SiblingIndex = screen.NextCharacterArrow.SiblingIndex;
+    }
+
     /// <summary>An arrow: the next turntable, and the character that stands in that slot.</summary>
     private void Step(int by)
     {
         int position = Math.Clamp(Home.CurrentPlayerPosition + by, 0, Data.UserData.Instance.EquippedCharactersID.Length - 1);
         CheckForSkinChanged();
-        Home.ApplyEquippedSkin();
+        RestorePlatform();
         ApplyScrollFilter(position);
     }
 }

@@ -199,6 +199,9 @@ public sealed partial class CharactersSelectionController
     /// <summary>Turns the team menu's camera to a turntable, and its turner with it.</summary>
     private void ShowPosition(int position)
     {
+        if (position != Home.CurrentPlayerPosition)
+            RestorePlatform();
+
         Home.CurrentRotator.Enabled = false;
         Home.CurrentPlayerPosition = position;
         Home.Screen.ShowTeamMenu(position);

@@ -198,7 +198,7 @@ public sealed partial class CharactersSelectionController : Component
     public void Leave()
     {
         CheckForSkinChanged();
-        Home.ApplyEquippedSkin();
+        RestorePlatform();
         ShowPlayerToEdit(false);
         View.Active = false;
         Home.CloseTeamMenu();
@@ -339,6 +339,21 @@ public sealed partial class CharactersSelectionController : Component
         UnlockCharacterOnScroll(owned);
         SortCharacterUIButton();
         SortTeamUIButton();
+    }
+
+    /// <summary>The turntable in view gets back the character of its slot, in its own skin, after any preview.</summary>
+    private void RestorePlatform()
+    {
+        int position = Home.CurrentPlayerPosition;
+        int id = User.EquippedCharactersID[position];
+        if (id < 0)
+            return;
+
+        int skin = User.GetOwnedCharacterById(id)?.skinId ?? 0;
+        if (Home.PlatformCharacter(position) is { } shown && shown.Id == id && shown.SkinId == skin)
+            return;
+
+        Home.SelectPlayerToEdit(id, forChange: false);
     }
 
     private void ShowArrows(bool shown)

@@ -163,13 +163,18 @@ public sealed class TeamRosterView : Widget
         (section == 0 ? (Widget)Stats : Skins).Play(Motions.FadeIn);
     }
 
+    public void ShowPanels(bool shown) => ListArea.Active = side.Active = shown;
+
     public void PlayEntrance()
     {
         ListArea.Play(Motions.FromLeft);
         side.Play(Motions.FromRight, Motions.Stagger);
     }
 
-    /// <summary>The room that the side panel leaves at its left for the way to the stadium.</summary>
+    /// <summary>The room that the list takes from the left of the screen.</summary>
+    public static float ListRoom => ListWidth + 2 * Theme.ScreenMargin;
+
+    /// <summary>The room that the side panel takes from the right of the screen.</summary>
     public static float SideRoom => SideWidth + 2 * Theme.ScreenMargin;
 
     private static Panel Hint(string key, Widget? action = null)
