@@ -35,6 +35,8 @@ public sealed class TeamPictures(Studio studio)
         Look(test, $"team-character-{language}");
         test.Click(roster.View.EditCharacterSections.Buttons[1]);
         Look(test, $"team-skins-{language}");
+        test.Click(roster.CharacterSkinsController.Buttons.First(skin => skin.IsShown && skin.IsLocked));
+        Look(test, $"team-skin-buy-{language}");
         test.Click(roster.CharacterButtons.First(card => card.IsLocked && card.IsShown));
         Look(test, $"team-locked-character-{language}");
         test.Click(roster.View.EditCharacterSections.Buttons[0]);

@@ -14,29 +14,20 @@ namespace Torvane.Game.Frontend.Team;
 /// One card of the roster: a character in its skin, or a club by its crest. Its lock mark is its locked state, which
 /// every screen that lists characters reads.
 /// </summary>
-public sealed class CharacterUIButton : Button
+public sealed class CharacterUIButton : CardButton
 {
     public const float CardWidth = 140;
     public const float CardHeight = 180;
 
-    private static readonly ButtonStyle Look = new(null, Theme.Subheading) { Sound = UiSound.None };
-
-    private readonly Panel frame = new(Theme.Card(Theme.Common)) { Anchor = Anchor.Fill };
     private readonly Label level = new(Theme.Number.Sized(26));
 
     public CharacterUIButton(CharactersSelectionController? owner, bool isTeamButton)
-        : base(Look)
+        : base(CardWidth, CardHeight)
     {
-        (CharactersSelectionController, IsTeamButton, Width, Height) = (owner, isTeamButton, CardWidth, CardHeight);
-        Add(SelectedEffect);
-        Add(frame);
-        frame.Add(CharacterImage);
-        frame.Add(ClassIcon);
-        frame.Add(ClubIcon);
-        frame.Add(new Panel(Theme.Pill) { Anchor = Anchor.BottomEdge, Height = 44, Margin = new Insets(6), Content = { isTeamButton ? TeamName : level } });
-        frame.Add(LockedEffect);
-        LockedEffect.Add(LockedIcon);
-        frame.Add(EquippedIcon);
+        (CharactersSelectionController, IsTeamButton) = (owner, isTeamButton);
+        Frame.Add(ClassIcon);
+        ClassIcon.SiblingIndex = ClubIcon.SiblingIndex;
+        CaptionStrip.Add(isTeamButton ? TeamName : level);
         Pressed = () => SelectButton(true);
     }
 
@@ -44,23 +35,11 @@ public sealed class CharacterUIButton : Button
 
     public bool IsTeamButton { get; }
 
-    public Image CharacterImage { get; } = new(null) { Anchor = Anchor.Fill, Margin = new Insets(6, 6, 6, 30) };
+    public Image CharacterImage => Picture;
 
     public Image ClassIcon { get; } = new(null, 44) { Anchor = Anchor.TopLeft, Margin = new Insets(4) };
 
-    public Image ClubIcon { get; } = new(null, 44) { Anchor = Anchor.TopRight, Margin = new Insets(4), Active = false };
-
     public Label TeamName { get; } = new(Theme.Subheading.Sized(22)) { MaxWidth = CardWidth - 20 };
-
-    public Panel SelectedEffect { get; } = new(Theme.Highlight(Theme.Gold)) { Anchor = Anchor.Fill, Margin = new Insets(-6), Active = false };
-
-    public Image EquippedIcon { get; } = new(Icons.Tick, 48) { Anchor = Anchor.TopRight, Offset = new Vector2(12, -12), Active = false };
-
-    public Panel LockedEffect { get; } = new(Theme.Scrim with { Radius = 20 }) { Anchor = Anchor.Fill, Active = false };
-
-    public Image LockedIcon { get; } = new(Icons.Lock, 64) { Active = false };
-
-    public bool IsLocked => LockedIcon.Active;
 
     public bool IsEquippedShown => EquippedIcon.Active;
 
@@ -108,14 +87,14 @@ public sealed class CharacterUIButton : Button
             CharacterImage.Texture = Icons.Of(skin.Club == Club.NONE ? Team : skin.Club);
             CharacterImage.Margin = new Insets(14, 14, 14, 50);
             ClassIcon.Active = false;
-            frame.Box = Theme.Card(Theme.Violet);
+            Frame.Box = Theme.Card(Theme.Violet);
             bool ownsAny = UserData.Instance.OwnedCharacters.Count > 0;
             bool owns = UserData.Instance.GetOwnedCharacterById(CharacterID) is not null;
-            LockedIcon.Active = LockedEffect.Active = ownsAny && !owns;
+            ShowLocked(ownsAny && !owns);
             return;
         }
 
-        frame.Box = Theme.Card(StaticData.RarityColors[(int)skin.Rarity]);
+        Frame.Box = Theme.Card(StaticData.RarityColors[(int)skin.Rarity]);
         CharacterImage.Texture = Portraits.SquareSprite(new SkinKey(CharacterID, owned.skinId));
         ClubIcon.Active = IsCaptain;
         ClubIcon.Texture = Icons.Of(Team);
@@ -128,7 +107,7 @@ public sealed class CharacterUIButton : Button
         var skin = StaticData.Instance.CharactersPrefab[CharacterID].Skins[skinId];
         Name = skin.Name;
         CharacterImage.Texture = Portraits.SquareSprite(new SkinKey(CharacterID, skinId));
-        frame.Box = Theme.Card(StaticData.RarityColors[(int)skin.Rarity]);
+        Frame.Box = Theme.Card(StaticData.RarityColors[(int)skin.Rarity]);
     }
 
     public void ShowLevel(int newLevel)
@@ -142,21 +121,12 @@ public sealed class CharacterUIButton : Button
     public void LockCharacter()
     {
         EquippedIcon.Active = false;
-        LockedIcon.Active = LockedEffect.Active = true;
+        ShowLocked(true);
     }
 
-    public void Unlock() => LockedIcon.Active = LockedEffect.Active = false;
+    public void Unlock() => ShowLocked(false);
 
-    /// <summary>Shows or hides it in its list; a hidden card leaves no gap.</summary>
-    public void Render(bool activate) => Active = activate;
-
-    public void RefreshSelectedState(bool selected)
-    {
-        if (selected && !SelectedEffect.Active)
-            SelectedEffect.Play(Motions.PopIn);
-
-        SelectedEffect.Active = selected;
-    }
+    public void RefreshSelectedState(bool selected) => ShowSelected(selected);
 
     /// <summary>A tap: a chosen card proposes its character for the slot of its position.</summary>
     public void SelectButton(bool forChange)
