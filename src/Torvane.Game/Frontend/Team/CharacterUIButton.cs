@@ -116,7 +116,11 @@ public sealed class CharacterUIButton : CardButton
         level.Text = LevelText(newLevel);
     }
 
-    public void AssignTraducedTexts() => ClassIcon.Texture = StaticData.CharacterClassIcons[(int)Position];
+    public void AssignTraducedTexts()
+    {
+        ClassIcon.Texture = StaticData.CharacterClassIcons[(int)Position];
+        level.Text = LevelText(Lvl);
+    }
 
     public void LockCharacter()
     {

@@ -1,3 +1,4 @@
+using Torvane.Engine.Platform;
 using Torvane.Engine.Scenes;
 using Torvane.Engine.Ui;
 using Torvane.Game.Data;
@@ -285,11 +286,13 @@ public sealed partial class CharactersSelectionController : Component
         User.CharacterGained += Gained;
         User.SkinGained += CharacterSkinsController.UnlockSkin;
         User.AssetsUpdated += Initialize;
+        World.GetSystem<Localization>().Changed += UpdateLanguage;
     }
 
     protected override void OnDestroy()
     {
         Home.TeamMenuOpened -= Opened;
+        World.GetSystem<Localization>().Changed -= UpdateLanguage;
         if (World.Singleton<UserData>() is { } user)
         {
             user.CharacterGained -= Gained;

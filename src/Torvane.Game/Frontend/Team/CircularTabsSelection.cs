@@ -101,7 +101,7 @@ public sealed class CircularTabsSelection : Row
         foreach (var element in Elements)
             element.Translate();
 
-        CurrentPosText.Text = CurrentElement.Text;
+        CurrentPosText.Key = CurrentElement.LocalizationKey;
         CurrentIcon.Texture = IconOf?.Invoke(CurrentPosition);
     }
 
