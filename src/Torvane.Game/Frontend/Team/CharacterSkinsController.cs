@@ -70,6 +70,14 @@ public sealed partial class CharacterSkinsController : Column
             sorted[i].SiblingIndex = i;
     }
 
+    public void SortCommonSkins() => MoveToEnd(Rarity.COMMON);
+
+    public void SortRareSkins() => MoveToEnd(Rarity.RARE);
+
+    public void SortEpicSkins() => MoveToEnd(Rarity.EPIC);
+
+    public void SortLegendSkins() => MoveToEnd(Rarity.LEGEND);
+
     /// <summary>Shows the skins of the character being edited that it can wear or buy here.</summary>
     public void ApplyFilterByCharacter()
     {
@@ -201,6 +209,13 @@ public sealed partial class CharacterSkinsController : Column
         bool missing = popUp.SetCosts(new Funds(Gems: gems));
         popUp.RefreshCurrenciesUI(missing || UserData.Instance.Gems < gems, gems);
         popUp.ShowPopUp(ActiveSection.TEAM_MENU);
+    }
+
+    /// <summary>The skins of one rarity go to the end of the list, in their order; the others keep theirs.</summary>
+    private void MoveToEnd(Rarity rarity)
+    {
+        foreach (var button in Buttons.Where(button => button.Rarity == rarity).ToList())
+            button.SiblingIndex = SkinsContent.Children.Count - 1;
     }
 
     private static string Percent(float discount) => "-" + discount.ToString("0", CultureInfo.InvariantCulture) + "%";
