@@ -24,7 +24,7 @@ public sealed partial class HomeManager
     public event Action<int>? TeamMenuOpened;
 
     /// <summary>The turntable in front of the team menu's camera.</summary>
-    public int CurrentPlayerPosition { get; private set; }
+    public int CurrentPlayerPosition { get; set; }
 
     /// <summary>Written by the roster: the position it last showed.</summary>
     public int LastVisitPosition { get; set; }

@@ -67,6 +67,7 @@ public sealed class HomeScene : Component
         }
 
         screen.AddTeamHeader(home.CloseTeamMenu);
+        Team.CharactersSelectionController.Attach(home, screen);
         screen.NextCharacterArrow.Pressed = home.MoveCamNextPos;
         screen.PreviousCharacterArrow.Pressed = home.MoveCamPreviousPos;
         screen.StadiumButton.Pressed = home.ToggleStadiumView;
