@@ -3,6 +3,7 @@ using Torvane.Engine.Ui;
 using Torvane.Game.Frontend.Popups;
 using Torvane.Game.Frontend.Progression;
 using Torvane.Game.Frontend.Ranking;
+using Torvane.Game.Frontend.Stadiums;
 using Torvane.Game.Frontend.Store;
 using Torvane.Shared;
 
@@ -34,6 +35,7 @@ public sealed class HomeScene : Component
         reveal.RegisterSection(ActiveSection.MAIN_MENU, screen.MainMenuUI);
         reveal.RegisterSection(ActiveSection.TEAM_MENU, screen.TeamMenuUI);
         root.Add(new Node("Confirmation") { new ConfirmPopUpController() });
+        StadiumView.Build(root, home);
 
         var overReveal = new Widget { Anchor = Anchor.Fill, CatchesPointer = false, Active = false };
         revealNode.Add(new Canvas(OverRevealOrder) { overReveal });
