@@ -35,7 +35,6 @@ public sealed class HomeScene : Component
         reveal.RegisterSection(ActiveSection.MAIN_MENU, screen.MainMenuUI);
         reveal.RegisterSection(ActiveSection.TEAM_MENU, screen.TeamMenuUI);
         root.Add(new Node("Confirmation") { new ConfirmPopUpController() });
-        StadiumView.Build(root, home);
 
         var overReveal = new Widget { Anchor = Anchor.Fill, CatchesPointer = false, Active = false };
         revealNode.Add(new Canvas(OverRevealOrder) { overReveal });
@@ -44,6 +43,7 @@ public sealed class HomeScene : Component
         root.Add(new Node("Flights") { new PendingCurrencyController() });
         PendingCurrencyController.Instance!.Adopt(screen.FlightScene(overReveal, reveal));
         Bind(home, screen, reveal);
+        StadiumView.Build(root, home);
     }
 
     private static void Bind(HomeManager home, HomeScreen screen, GainRewardsController reveal)

@@ -45,8 +45,6 @@ public sealed class FormationSelectionController(IReadOnlyList<Widget> slots, IR
         {
             if (User.GetOwnedCharacterById(User.EquippedCharactersID[slot]) is { } owned)
                 cards[slot].AssignValues(owned);
-
-            cards[slot].Interactable = true;
         }
     }
 
@@ -55,8 +53,7 @@ public sealed class FormationSelectionController(IReadOnlyList<Widget> slots, IR
         if (DragIndex != None)
             return;
 
-        cards[index].Interactable = false;
-        LockerController.SetAsLastChild(cards[index]);
+        // The card itself lets the pointer through to the one under it while it is carried, over everything else.
         (DragIndex, DropIndex) = (index, None);
     }
 
@@ -77,10 +74,6 @@ public sealed class FormationSelectionController(IReadOnlyList<Widget> slots, IR
 
     public void EndDrag()
     {
-        if (DragIndex == None)
-            return;
-
-        cards[DragIndex].Interactable = true;
         (DragIndex, DropIndex) = (None, None);
     }
 

@@ -67,6 +67,8 @@ public sealed class StadiumView(HomeManager home, FieldSelectionController field
         }
     }
 
+    protected override void OnCreate() => World.SetSingleton(this);
+
     protected override void OnStart()
     {
         if (AuthenticationController.Instance is { } login)
