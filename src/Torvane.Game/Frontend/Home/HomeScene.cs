@@ -1,5 +1,6 @@
 using Torvane.Engine.Scenes;
 using Torvane.Engine.Ui;
+using Torvane.Game.Frontend.Collection;
 using Torvane.Game.Frontend.Popups;
 using Torvane.Game.Frontend.Progression;
 using Torvane.Game.Frontend.Ranking;
@@ -44,6 +45,7 @@ public sealed class HomeScene : Component
         PendingCurrencyController.Instance!.Adopt(screen.FlightScene(overReveal, reveal));
         Bind(home, screen, reveal);
         StadiumView.Build(root, home);
+        CollectionView.Build(root, home, reveal);
     }
 
     private static void Bind(HomeManager home, HomeScreen screen, GainRewardsController reveal)
