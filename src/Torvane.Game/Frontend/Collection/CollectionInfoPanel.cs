@@ -22,7 +22,7 @@ public sealed class CollectionInfoPanel : Dialog
 
     /// <param name="close">Closes it: its close button and Escape call this.</param>
     public CollectionInfoPanel(Action close)
-        : base("", close, PanelWidth)
+        : base(null, close, PanelWidth)
     {
         Active = false;
         var unlock = new Row(Theme.SmallGap) { ListPriceGroup, OfferPriceGroup };
@@ -48,8 +48,7 @@ public sealed class CollectionInfoPanel : Dialog
         };
         SkinsRow.Add(new Image(Icons.Shirt, 44));
         SkinsRow.Add(new Label(Theme.Subheading.Sized(26), "COLLECTION_SKINS"));
-        SkinsRow.Add(SkinsOwnedText);
-        SkinsRow.Add(SkinsMaxText);
+        SkinsRow.Add(new Row(0) { SkinsOwnedText, SkinsMaxText });
         Body.Add(new Row(Theme.LargeGap) { new Widget { Size = new(PreviewWidth, PreviewHeight), Content = { BackGround, CharacterRender, StadiumPicture } }, details });
     }
 

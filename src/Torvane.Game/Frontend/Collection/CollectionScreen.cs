@@ -49,9 +49,9 @@ public sealed class CollectionScreen : Widget
 
         side = Add(new Panel(Theme.Panel)
         {
-            Anchor = Anchor.TopLeft,
+            Anchor = Anchor.LeftEdge,
             Width = SideWidth,
-            Margin = new Insets(Theme.ScreenMargin, ScreenHeader.Room, 0, 0),
+            Margin = new Insets(Theme.ScreenMargin, ScreenHeader.Room, 0, Theme.ScreenMargin),
             Padding = new Insets(Theme.Gap),
             Content = { new Column(Theme.Gap) { tabs, new Panel(Theme.Divider) { Anchor = Anchor.FillWidth, Height = 3 }, ClubsBar, Players, Skins } },
         });
@@ -64,7 +64,7 @@ public sealed class CollectionScreen : Widget
             var divider = body.Add(new Row(Theme.SmallGap)
             {
                 Anchor = Anchor.FillWidth,
-                Content = { new Image(Icons.Of(SectionIcons[i]), 56), new Label(Theme.Heading.Sized(40), SectionKeys[i]), new Spacer(), owned, max },
+                Content = { new Image(Icons.Of(SectionIcons[i]), 56), new Label(Theme.Heading.Sized(40), SectionKeys[i]), new Spacer(), new Row(0) { owned, max } },
             });
             var grid = body.Add(new Grid(CollectionUIButton.CardSize, Theme.Gap) { Columns = CardColumns, Justify = 0, Anchor = Anchor.FillWidth });
             Sections.Add(new CollectionSection(grid, divider, owned, max));

@@ -56,6 +56,21 @@ public sealed class CollectionView(HomeManager home, CollectionController collec
         home.OpenMainMenu();
     }
 
+    /// <summary>Every club and every character, once for each scene, locked or not by the profile.</summary>
+    public void Fill()
+    {
+        if (collection.Sections.Any(section => section.Max > 0))
+            return;
+
+        foreach (var character in StaticData.Instance.CharactersPrefab.Where(character => character.IsCaptain).OrderBy(character => character.Team))
+            collection.AddCollectionButton(character, isTeamButton: true);
+
+        foreach (var character in StaticData.Instance.CharactersPrefab)
+            collection.AddCollectionButton(character, isTeamButton: false);
+
+        collection.UpdateAllTexts();
+    }
+
     protected override void OnCreate() => World.SetSingleton(this);
 
     protected override void OnStart()
@@ -68,21 +83,6 @@ public sealed class CollectionView(HomeManager home, CollectionController collec
     {
         if (AuthenticationController.Instance is { } login)
             login.ProfileReady -= Fill;
-    }
-
-    /// <summary>Every club and every character, once for each scene.</summary>
-    private void Fill()
-    {
-        if (collection.Sections.Any(section => section.Max > 0))
-            return;
-
-        foreach (var character in StaticData.Instance.CharactersPrefab.Where(character => character.IsCaptain).OrderBy(character => character.Team))
-            collection.AddCollectionButton(character, isTeamButton: true);
-
-        foreach (var character in StaticData.Instance.CharactersPrefab)
-            collection.AddCollectionButton(character, isTeamButton: false);
-
-        collection.UpdateAllTexts();
     }
 
     private void Bind(HomeManager home, CollectionScreen screen, CollectionController collection)

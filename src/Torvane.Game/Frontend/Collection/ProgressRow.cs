@@ -17,7 +17,7 @@ public sealed class ProgressRow : Column
         Add(new Row(Theme.SmallGap)
         {
             Anchor = Anchor.FillWidth,
-            Content = { new Image(icon, 44), new Label(Theme.Subheading.Sized(26), titleKey), new Spacer(), ActualText, MaxText },
+            Content = { new Image(icon, 44), new Label(Theme.Subheading.Sized(26), titleKey), new Spacer(), new Row(0) { ActualText, MaxText } },
         });
         Add(Fill);
     }

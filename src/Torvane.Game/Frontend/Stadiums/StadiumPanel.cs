@@ -12,7 +12,7 @@ public sealed class StadiumPanel : Widget
 {
     public const int LevelCards = StadiumLvlController.TopLevel;
 
-    private const float BarWidth = 1040;
+    private const float BarWidth = 900;
 
     private readonly Widget bottom;
 

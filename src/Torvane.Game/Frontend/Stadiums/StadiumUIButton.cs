@@ -8,8 +8,8 @@ namespace Torvane.Game.Frontend.Stadiums;
 /// <summary>The card of one stadium level: its picture, whether it is bought, and whether it is the level on preview.</summary>
 public sealed class StadiumUIButton : Button
 {
-    private const float CardWidth = 236;
-    private const float CardHeight = 176;
+    private const float CardWidth = 204;
+    private const float CardHeight = 156;
 
     public StadiumUIButton(int logicLevel)
         : base(Theme.Bare)
