@@ -14,6 +14,9 @@ public sealed class CollectionView(HomeManager home, CollectionController collec
 {
     private const float HubButtonSize = 112;
 
+    /// <summary>The button stands over the daily wins, at the home screen's left.</summary>
+    private const float AboveDailyWins = 240;
+
     /// <summary>The home screen's way into the collection.</summary>
     public Button HubButton { get; } = new(Theme.Square(Theme.Quiet, HubButtonSize)) { Icon = Icons.Collection };
 
@@ -29,8 +32,8 @@ public sealed class CollectionView(HomeManager home, CollectionController collec
         reveal.RegisterSection(ActiveSection.COLLECTION, screen.Switch);
         home.Screen.Home.Add(new Column(Theme.SmallGap / 2)
         {
-            Anchor = Anchor.Left,
-            Margin = new Insets(Left: Theme.ScreenMargin),
+            Anchor = Anchor.BottomLeft,
+            Margin = new Insets(Left: Theme.ScreenMargin, Bottom: AboveDailyWins),
             Content = { view.HubButton, new Label(Theme.Subheading.Sized(24), "COLLECTION_TITLE") },
         });
         view.Bind(home, screen, collection);
