@@ -50,7 +50,9 @@ public sealed partial class HomeManager
         bool replaces = FieldCharacter(characterIndex) is not null;
         Field.PlayersLocation[characterIndex].DestroyChildren();
         var template = StaticData.Instance.CharactersPrefab[ownedCharacter.characterId];
-        int slot = (int)template.Position;
+
+        // A formation change puts a character in another position's slot.
+        int slot = characterIndex;
         var placed = Place(template, Field.PlayersLocation[slot], ownedCharacter.skinId);
         Screen.FieldTags[slot].AssignValues(ownedCharacter, template);
         if (replaces)

@@ -1,8 +1,10 @@
 using Torvane.Engine.Scenes;
 using Torvane.Engine.Ui;
+using Torvane.Game.Frontend.Collection;
 using Torvane.Game.Frontend.Popups;
 using Torvane.Game.Frontend.Progression;
 using Torvane.Game.Frontend.Ranking;
+using Torvane.Game.Frontend.Stadiums;
 using Torvane.Game.Frontend.Store;
 using Torvane.Shared;
 
@@ -42,6 +44,8 @@ public sealed class HomeScene : Component
         root.Add(new Node("Flights") { new PendingCurrencyController() });
         PendingCurrencyController.Instance!.Adopt(screen.FlightScene(overReveal, reveal));
         Bind(home, screen, reveal);
+        StadiumView.Build(root, home);
+        CollectionView.Build(root, home, reveal);
     }
 
     private static void Bind(HomeManager home, HomeScreen screen, GainRewardsController reveal)
