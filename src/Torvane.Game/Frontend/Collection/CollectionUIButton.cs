@@ -142,7 +142,7 @@ public sealed class CollectionUIButton : Button
     public void ImproveLevel(int level)
     {
         Lvl = level;
-        LvlText.Localize("LEVEL_SHORT", level);
+        LvlText.Localize("LEVEL_NUMBER", level);
     }
 
     public void SelectButton()
