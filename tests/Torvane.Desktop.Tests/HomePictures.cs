@@ -114,7 +114,7 @@ public sealed class HomePictures(Studio studio)
     });
 
     /// <summary>A profile with a club, on the home field, as the start-up leaves it.</summary>
-    private static HomeManager ShowHome(TestWorld test)
+    internal static HomeManager ShowHome(TestWorld test)
     {
         using var entered = test.World.Enter();
         var user = UserData.Instance;

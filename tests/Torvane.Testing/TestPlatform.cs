@@ -42,6 +42,9 @@ public sealed class TestPlatform
     /// <summary>The receipt for a product, or null for a purchase that the player cancels.</summary>
     public Func<string, string?> Checkout { get; set; } = _ => null;
 
+    /// <summary>A store of the game's own in place of <see cref="Checkout"/>, such as the one that asks the player.</summary>
+    public IPurchaseStore? PurchaseStore { get; set; }
+
     public string? ConsentError { get; set; }
 
     public List<(string Name, IReadOnlyDictionary<string, object> Parameters)> AnalyticsEvents { get; } = [];
@@ -79,7 +82,7 @@ public sealed class TestPlatform
         Transport = Transport,
         Pinger = this,
         HostingAgent = this,
-        Store = this,
+        Store = PurchaseStore ?? this,
         Analytics = this,
         Consent = this,
         Notifier = this,

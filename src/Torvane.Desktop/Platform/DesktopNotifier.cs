@@ -5,7 +5,8 @@ using Torvane.Engine.Platform;
 namespace Torvane.Desktop.Platform;
 
 /// <summary>Hands a notification to the system's notifier, if it falls due while the game runs and the system has one.</summary>
-internal sealed class DesktopNotifier(TimeProvider calendar) : INotifier, IDisposable
+/// <param name="linuxNotifier">The program that shows a notice on Linux, given the title and the text.</param>
+internal sealed class DesktopNotifier(TimeProvider calendar, string linuxNotifier = "notify-send") : INotifier, IDisposable
 {
     private const string WindowsScript = """
         Add-Type -AssemblyName System.Windows.Forms, System.Drawing
@@ -35,7 +36,7 @@ internal sealed class DesktopNotifier(TimeProvider calendar) : INotifier, IDispo
 
     public void Dispose() => timers.ForEach(timer => timer.Dispose());
 
-    private static void Show(string title, string text)
+    private void Show(string title, string text)
     {
         try
         {
@@ -48,12 +49,12 @@ internal sealed class DesktopNotifier(TimeProvider calendar) : INotifier, IDispo
     }
 
     // The texts travel as arguments or variables, never as part of a script.
-    private static ProcessStartInfo Command(string title, string text)
+    private ProcessStartInfo Command(string title, string text)
     {
         if (OperatingSystem.IsMacOS())
             return new ProcessStartInfo("osascript", ["-e", MacScript, "--", title, text]);
         if (!OperatingSystem.IsWindows())
-            return new ProcessStartInfo("notify-send", ["--", title, text]);
+            return new ProcessStartInfo(linuxNotifier, ["--", title, text]);
 
         return new ProcessStartInfo("powershell", ["-NoProfile", "-Command", WindowsScript])
         {

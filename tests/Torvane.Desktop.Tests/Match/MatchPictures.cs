@@ -22,8 +22,8 @@ public sealed class MatchPictures(Studio studio)
         // The play below is set, so nobody else may step into it.
         match.HoldBots();
         var client = team == 0 ? match.Home : match.Away;
-        var camera = StadiumView.Open(match, client, team);
-        StadiumView.Show(client, camera);
+        var camera = MatchView.Open(match, client, team);
+        MatchView.Show(client, camera);
         var referee = match.Referee;
         var (central, attacker) = (referee.Characters[team * MatchManager.TeamSize + 1]!, referee.Characters[team * MatchManager.TeamSize + 2]!);
         var attack = team == 0 ? 1 : -1;

@@ -251,32 +251,22 @@ public sealed class HomeTests : IDisposable
         for (var match = 0; match < 6; match++)
             backend.Play(player, won: true);
         var device = TestClient.DeviceAt(TutorialStage.Finished, player);
-        var store = new RecordingStore();
+        List<bool> presented = [];
 
         for (var start = 0; start < 2; start++)
         {
             using var client = new TestClient(backend, device);
-            client.Test.World.RequireSingleton<StoreController>().Screen = store;
             client.WaitForProfile();
             client.Test.Run(1);
-            var offer = client.Test.World.RequireSingleton<StoreController>().NewCharacterOffer!;
+            var store = client.Test.World.RequireSingleton<StoreController>();
+            var offer = store.NewCharacterOffer!;
             Assert.Equal(offer.skins[0].characterIdInGame, device.Settings.GetInt(HomeManager.CharacterOfferKey));
+            presented.Add(store.ExternalPurchase);
         }
 
-        Assert.Equal(1, store.Presented);
+        Assert.Equal([true, false], presented);
     }
 
     private static Dictionary<Currency, string> Counted(TestClient client) =>
         client.Home.Screen.Counters.ToDictionary(counter => counter.Key, counter => counter.Value.Amount.Text);
-
-    private sealed class RecordingStore : IStoreScreen
-    {
-        public int Presented { get; private set; }
-
-        public void OpenStore(int openReason) => throw new InvalidOperationException("Nobody asked for the store.");
-
-        public void NavigateToOffer(int index) => throw new InvalidOperationException("Nobody asked for the store.");
-
-        public void BuyNewCharacterOutsideStore() => Presented++;
-    }
 }

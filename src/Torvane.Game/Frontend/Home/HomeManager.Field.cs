@@ -24,7 +24,7 @@ public sealed partial class HomeManager
     public event Action<int>? TeamMenuOpened;
 
     /// <summary>The turntable in front of the team menu's camera.</summary>
-    public int CurrentPlayerPosition { get; private set; }
+    public int CurrentPlayerPosition { get; set; }
 
     /// <summary>Written by the roster: the position it last showed.</summary>
     public int LastVisitPosition { get; set; }
@@ -50,7 +50,9 @@ public sealed partial class HomeManager
         bool replaces = FieldCharacter(characterIndex) is not null;
         Field.PlayersLocation[characterIndex].DestroyChildren();
         var template = StaticData.Instance.CharactersPrefab[ownedCharacter.characterId];
-        int slot = (int)template.Position;
+
+        // A formation change puts a character in another position's slot.
+        int slot = characterIndex;
         var placed = Place(template, Field.PlayersLocation[slot], ownedCharacter.skinId);
         Screen.FieldTags[slot].AssignValues(ownedCharacter, template);
         if (replaces)

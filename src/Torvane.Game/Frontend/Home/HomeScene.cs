@@ -1,8 +1,10 @@
 using Torvane.Engine.Scenes;
 using Torvane.Engine.Ui;
+using Torvane.Game.Frontend.Collection;
 using Torvane.Game.Frontend.Popups;
 using Torvane.Game.Frontend.Progression;
 using Torvane.Game.Frontend.Ranking;
+using Torvane.Game.Frontend.Stadiums;
 using Torvane.Game.Frontend.Store;
 using Torvane.Shared;
 
@@ -47,6 +49,8 @@ public sealed partial class HomeScene(LaunchOptions options) : Component
         PendingCurrencyController.Instance!.Adopt(screen.FlightScene(overReveal, reveal));
         Bind(home, screen, reveal);
         BindScreens(home, screen, reveal, screens);
+        StadiumView.Build(root, home);
+        CollectionView.Build(root, home, reveal);
     }
 
     private static void Bind(HomeManager home, HomeScreen screen, GainRewardsController reveal)
@@ -72,6 +76,7 @@ public sealed partial class HomeScene(LaunchOptions options) : Component
         }
 
         screen.AddTeamHeader(home.CloseTeamMenu);
+        Team.CharactersSelectionController.Attach(home, screen);
         screen.NextCharacterArrow.Pressed = home.MoveCamNextPos;
         screen.PreviousCharacterArrow.Pressed = home.MoveCamPreviousPos;
         screen.StadiumButton.Pressed = home.ToggleStadiumView;

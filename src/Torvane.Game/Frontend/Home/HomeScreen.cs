@@ -114,6 +114,9 @@ public sealed partial class HomeScreen : Canvas
 
     public bool IsCutting => cutScreen.Active;
 
+    /// <summary>The name of the turntable's position, under it.</summary>
+    public Widget PlatformCaption => platformCaption;
+
     public void PlayCut()
     {
         cutScreen.Active = true;

@@ -16,12 +16,12 @@ public sealed class CameraFollowTests
     public void Both_players_see_the_intro_end_on_the_default_pose_over_their_slot_and_then_the_count_down()
     {
         using var match = new TestMatch(slot: Slot);
-        var cameras = new[] { match.Home, match.Away }.Select((client, team) => StadiumView.Open(match, client, team)).ToArray();
+        var cameras = new[] { match.Home, match.Away }.Select((client, team) => MatchView.Open(match, client, team)).ToArray();
         var countDowns = new int[2];
         foreach (var (team, camera) in cameras.Index())
         {
             camera.CountDownStarts += () => countDowns[team]++;
-            StadiumView.Show(team == 0 ? match.Home : match.Away, camera);
+            MatchView.Show(team == 0 ? match.Home : match.Away, camera);
         }
 
         match.Step();
@@ -64,7 +64,7 @@ public sealed class CameraFollowTests
     public void Aiming_runs_ahead_of_a_shot_and_backs_away_from_a_pass_and_a_goal_brings_only_the_box_ends()
     {
         using var match = new TestMatch(slot: Slot);
-        var camera = StadiumView.Open(match, match.Away, team: 1);
+        var camera = MatchView.Open(match, match.Away, team: 1);
         var referee = match.Referee;
         var striker = referee.Characters[4]!;
         match.WinRace(match.Away, striker);
@@ -98,7 +98,7 @@ public sealed class CameraFollowTests
     public void A_spectator_follows_the_ball_though_nobody_is_controlled()
     {
         using var match = new TestMatch(slot: Slot);
-        var camera = StadiumView.Open(match, match.Home, team: null);
+        var camera = MatchView.Open(match, match.Home, team: null);
         var seen = TestMatch.RefereeOf(match.Home);
         match.Home.Act(() => seen.ClientCharacterInControl = null);
         var start = camera.Node.Position;
@@ -116,11 +116,11 @@ public sealed class CameraFollowTests
     public void The_first_tutorial_hands_the_ball_to_the_player_after_its_intro_in_place_of_a_count_down()
     {
         using var match = new TestMatch(host: true, bots: true, mode: MatchMode.TUTORIAL_0);
-        var camera = StadiumView.Open(match, match.Home, team: 0);
+        var camera = MatchView.Open(match, match.Home, team: 0);
         var (countDowns, tutorials) = (0, 0);
         camera.CountDownStarts += () => countDowns++;
         camera.TutorialStarts += () => tutorials++;
-        StadiumView.Show(match.Home, camera);
+        MatchView.Show(match.Home, camera);
         match.RunUntil(() => !camera.Animation.IsPlaying);
 
         Assert.Equal((0, 1), (countDowns, tutorials));

@@ -7,7 +7,7 @@ using Torvane.Testing.Networking;
 namespace Torvane.Game.Tests.Support;
 
 /// <summary>What the session does on a client of a <see cref="TestMatch"/> to show it: the stadium, its camera and intro.</summary>
-internal static class StadiumView
+internal static class MatchView
 {
     /// <summary>The stadiums that the two sides bring: each shows its own half.</summary>
     private const int HomeStadium = 4;

@@ -1,0 +1,110 @@
+using Torvane.Engine.Scenes;
+using Torvane.Engine.Ui;
+using Torvane.Game.Art;
+using Torvane.Game.Backend.Authentication;
+using Torvane.Game.Data;
+using Torvane.Game.Frontend.Home;
+using Torvane.Game.Frontend.Popups;
+using Torvane.Game.Ui;
+
+namespace Torvane.Game.Frontend.Collection;
+
+/// <summary>Opens the collection from the home screen and back, and fills it once the profile is there.</summary>
+public sealed class CollectionView(HomeManager home, CollectionController collection) : Component
+{
+    private const float HubButtonSize = 112;
+
+    /// <summary>The button stands over the daily wins, at the home screen's left.</summary>
+    private const float AboveDailyWins = 240;
+
+    /// <summary>The home screen's way into the collection.</summary>
+    public Button HubButton { get; } = new(Theme.Square(Theme.Quiet, HubButtonSize)) { Icon = Icons.Collection };
+
+    public bool IsOpen => collection.Screen.Active;
+
+    /// <summary>Builds the collection over the home screen, with its button on the home screen.</summary>
+    public static CollectionView Build(Node root, HomeManager home, GainRewardsController reveal)
+    {
+        var screen = home.Screen.Root.Add(new CollectionScreen(() => World.Current.RequireSingleton<CollectionView>().Close()));
+        var collection = new CollectionController(screen);
+        var view = new CollectionView(home, collection);
+        root.Add(new Node("Collection") { collection, view });
+        reveal.RegisterSection(ActiveSection.COLLECTION, screen.Switch);
+        home.Screen.Home.Add(new Column(Theme.SmallGap / 2)
+        {
+            Anchor = Anchor.BottomLeft,
+            Margin = new Insets(Left: Theme.ScreenMargin, Bottom: AboveDailyWins),
+            Content = { view.HubButton, new Label(Theme.Subheading.Sized(24), "COLLECTION_TITLE") },
+        });
+        view.Bind(home, screen, collection);
+        return view;
+    }
+
+    public void Open()
+    {
+        home.ExitMainMenu();
+        var screen = collection.Screen;
+        screen.Active = true;
+        screen.Switch.InmediateActivateCanvas(true);
+        collection.OpenScreen();
+        collection.NavigateToPos(CollectionController.TopOfList);
+        collection.SetActiveSectionTitle(CollectionController.Clubs);
+        screen.PlayEntrance();
+    }
+
+    public void Close()
+    {
+        collection.Screen.InfoPanel.Close();
+        collection.Screen.Active = false;
+        home.OpenMainMenu();
+    }
+
+    /// <summary>Every club and every character, once for each scene, locked or not by the profile.</summary>
+    public void Fill()
+    {
+        if (collection.Sections.Any(section => section.Max > 0))
+            return;
+
+        foreach (var character in StaticData.Instance.CharactersPrefab.Where(character => character.IsCaptain).OrderBy(character => character.Team))
+            collection.AddCollectionButton(character, isTeamButton: true);
+
+        foreach (var character in StaticData.Instance.CharactersPrefab)
+            collection.AddCollectionButton(character, isTeamButton: false);
+
+        collection.UpdateAllTexts();
+    }
+
+    protected override void OnCreate() => World.SetSingleton(this);
+
+    protected override void OnStart()
+    {
+        if (AuthenticationController.Instance is { } login)
+            login.ProfileReady += Fill;
+    }
+
+    protected override void OnDestroy()
+    {
+        if (AuthenticationController.Instance is { } login)
+            login.ProfileReady -= Fill;
+    }
+
+    private void Bind(HomeManager home, CollectionScreen screen, CollectionController collection)
+    {
+        HubButton.Pressed = Open;
+        foreach (var (currency, counter) in screen.Counters)
+        {
+            if (!home.CurrencyTexts.TryGetValue(currency, out var labels))
+                home.CurrencyTexts[currency] = labels = [];
+            labels.Add(counter.Amount);
+        }
+
+        for (var i = 0; i < screen.Tabs.Count; i++)
+        {
+            int section = i == CollectionController.Clubs ? CollectionController.TopOfList : i - 1;
+            screen.Tabs[i].Pressed = () => collection.NavigateToPos(section);
+        }
+
+        screen.Scroll.Scrolled = _ => collection.CheckActualSection();
+        screen.InfoPanel.UnlockButton.Pressed = collection.UnlockCharacter;
+    }
+}

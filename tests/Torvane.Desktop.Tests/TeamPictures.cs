@@ -1,0 +1,93 @@
+using Torvane.Desktop.Tests.Support;
+using Torvane.Engine.Scenes;
+using Torvane.Engine.Ui;
+using Torvane.Game;
+using Torvane.Game.Data;
+using Torvane.Game.Frontend.Home;
+using Torvane.Game.Frontend.Team;
+using Torvane.Game.Services;
+using Torvane.Shared;
+using Torvane.Shared.Content;
+using Torvane.Shared.Rest;
+using Torvane.Testing;
+
+namespace Torvane.Desktop.Tests;
+
+/// <summary>The team screen's views, in every language, with a profile of our own.</summary>
+public sealed class TeamPictures(Studio studio)
+{
+    private const int Captain = 3;
+
+    [Theory]
+    [InlineData(0)]
+    [InlineData(1)]
+    [InlineData(2)]
+    public Task The_team_screen_fits_its_texts_in_every_language(int language) => studio.Run(test =>
+    {
+        GameApp.Start(test.World, new LaunchOptions());
+        test.Step(2);
+        Internationalization.SetLangIndexAndUpdateScene(language);
+        var home = ShowHome(test);
+        var roster = test.World.RequireSingleton<HomeManager>().Node.FindBelow<CharactersSelectionController>().Single();
+
+        home.OpenTeamMenu(1);
+        test.Run(1.5f);
+        Look(test, $"team-character-{language}");
+        test.Click(roster.View.EditCharacterSections.Buttons[1]);
+        Look(test, $"team-skins-{language}");
+        test.Click(roster.CharacterSkinsController.Buttons.First(skin => skin.IsShown && skin.IsLocked));
+        Look(test, $"team-skin-buy-{language}");
+        test.Click(roster.CharacterButtons.First(card => card.IsLocked && card.IsShown));
+        Look(test, $"team-locked-character-{language}");
+        test.Click(roster.View.EditCharacterSections.Buttons[0]);
+        test.Click(roster.View.Filter.Previous);
+        test.Click(roster.View.Filter.Next);
+        test.Click(roster.CharacterButtons.Single(card => card.CharacterID == GameContent.StarterIds[2]));
+        Look(test, $"team-must-change-club-{language}");
+        test.Click(roster.View.BrowseBar.Buttons[0]);
+        Look(test, $"team-clubs-{language}");
+        test.Click(roster.View.EditTeamSections.Buttons[1]);
+        Look(test, $"team-club-sums-{language}");
+        var locked = roster.TeamButtons.First(club => club.IsLocked);
+        test.Click(locked);
+        Look(test, $"team-locked-club-{language}");
+    });
+
+    /// <summary>A profile with a club, on the home field, as the start-up leaves it.</summary>
+    private static HomeManager ShowHome(TestWorld test)
+    {
+        using var entered = test.World.Enter();
+        var user = UserData.Instance;
+        var characters = StaticData.Instance.CharactersPrefab;
+        var team = new[] { GameContent.StarterIds[0], GameContent.StarterIds[1], Captain, GameContent.StarterIds[3], GameContent.StarterIds[2] };
+        var profile = new UserDataDTO
+        {
+            coins = 12450,
+            gems = 385,
+            powerPoint = 90,
+            characterPoints = 560,
+            stadium = (int)characters[Captain].Team,
+            ownedCharacters = [.. team.Select((id, slot) => new OwnedCharacterDTO(id) { equipedPosition = slot < 4 ? (int)characters[id].Position : -1, level = 3 + slot, crowns = 40 * slot, type = characters[id].Type })],
+            ownedSkinsId = [.. team.Select(id => new SkinKey(id, 0).ToString())],
+            ownedStadiums = [new OwnedStadiumDTO { idStadiumInGame = (int)characters[Captain].Team, lvl = 2 }],
+        };
+        user.GetUserProfileResponse(profile);
+        user.Username = "Marisol Quintero";
+        user.Avatar = (int)characters[Captain].Team;
+        var settings = DevelopperSettings.Instance;
+        settings.ActualTutorial = TutorialStage.Controls;
+        var home = HomeManager.Instance!;
+        home.Initialize();
+        settings.ActualTutorial = TutorialStage.Finished;
+        home.EndInitialLoad();
+        return home;
+    }
+
+    private void Look(TestWorld test, string name)
+    {
+        test.Run(0.6f);
+        studio.Photograph(test, name);
+        var roots = test.World.Scenes.Loaded.Select(scene => scene.Root).Append(test.World.Scenes.Persistent.Root);
+        Assert.DoesNotContain(roots.SelectMany(root => root.SelfAndDescendants()), node => node is Label { IsShown: true, IsClipped: true });
+    }
+}

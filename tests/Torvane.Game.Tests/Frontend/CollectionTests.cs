@@ -1,0 +1,99 @@
+using System.Globalization;
+using Torvane.Engine.Scenes;
+using Torvane.Game.Data;
+using Torvane.Game.Frontend.Collection;
+using Torvane.Game.Frontend.Popups;
+using Torvane.Game.Tests.Support;
+using Torvane.LocalBackend.Tests.Support;
+using Torvane.Shared;
+using Torvane.Shared.Economy;
+using Torvane.Testing;
+
+namespace Torvane.Game.Tests.Frontend;
+
+public sealed class CollectionTests
+{
+    [Fact]
+    public void A_locked_character_is_unlocked_through_the_confirmation_and_its_reveal_and_stays_unlocked_after_a_restart()
+    {
+        using var backend = TestBackend.StartingWith(new Funds(Gems: 100, CharacterPoints: 2000));
+        using var client = TestClient.LoggedIn(backend);
+        var view = client.Test.World.RequireSingleton<CollectionView>();
+        var collection = client.Test.World.RequireSingleton<CollectionController>();
+        var screen = collection.Screen;
+        client.Test.Click(view.HubButton);
+        client.Test.Run(1);
+        Assert.Equal((1, 14), (collection.OwnedClubs, collection.MaxClubs));
+        Assert.Equal(client.User.OwnedCharacters.Count, collection.OwnedCharacters);
+        Assert.Equal(StaticData.Instance.CharactersPrefab.Length, collection.MaxCharacters);
+        Assert.Equal(client.User.OwnedSkinsId.Count.ToString(CultureInfo.InvariantCulture), screen.Skins.ActualText.Text);
+
+        // A captain makes two entries, its club's and its own.
+        var captain = StaticData.Instance.CharactersPrefab.First(character => character.IsCaptain && character.Team == Club.ZENTH);
+        Assert.False(collection.Sections[CollectionController.Clubs].Entries.Single(entry => entry.CharacterID == captain.Id).IsLocked);
+        Assert.Single(collection.Sections.Skip(1).SelectMany(section => section.Entries), entry => entry.CharacterID == captain.Id);
+
+        client.Test.Click(screen.Tabs[CollectionController.Defenders]);
+        client.Test.RunUntil(() => !screen.Scroll.IsMoving);
+        var defenders = collection.Sections[CollectionController.Defenders];
+        var locked = defenders.Entries.First(entry => entry is { IsLocked: true, Type: 0, ObtainMethod: ObtainMethod.BUY });
+        int owned = defenders.Owned;
+        client.Test.Click(locked);
+        client.Test.Run(0.5f);
+        var info = screen.InfoPanel;
+        Assert.True(info.IsOpen);
+        Assert.Equal((true, false), (info.UnlockButton.Active, info.DailyRewardUnlockText.Active));
+        Assert.Equal(Prices.GENERIC_UNLOCK_COST.ToString(CultureInfo.InvariantCulture), info.UnlockCostText.Text);
+
+        client.Test.Click(info.UnlockButton);
+        client.Test.Run(0.5f);
+        var popUp = client.Test.World.RequireSingleton<ConfirmPopUpController>();
+        client.Test.Click(popUp.Section(ConfirmationType.UNLOCK_PLAYER).OkButton!);
+        var reveal = client.Test.World.RequireSingleton<GainRewardsController>();
+        Assert.True(reveal.IsOpen);
+        Assert.False(locked.IsLocked);
+        Assert.Equal(owned + 1, defenders.Owned);
+        Assert.Equal(client.User.OwnedCharacters.Count.ToString(CultureInfo.InvariantCulture), screen.Players.ActualText.Text);
+        client.Test.Run(3);
+        client.Test.Click(reveal.ContinueButton);
+        client.Test.RunUntil(() => !reveal.IsOpen && !client.Requests.IsBusy);
+        client.Test.Run(0.5f);
+        Assert.True(screen.Switch.CanvasGroup.Interactable);
+
+        var booked = client.Booked;
+        Assert.Contains(booked.ownedCharacters, character => character.characterId == locked.CharacterID);
+        Assert.Equal((booked.characterPoints, booked.gems), (client.User.CharacterPoints, client.User.Gems));
+
+        client.Test.Tap(Engine.Input.Key.Escape);
+        Assert.False(view.IsOpen);
+        Assert.True(client.Home.MainMenuUI.CanvasGroup.Interactable);
+        client.Dispose();
+        using var again = new TestClient(backend, client.Device).WaitForProfile();
+        var shown = again.Test.World.RequireSingleton<CollectionController>();
+        var entry = shown.Sections[CollectionController.Defenders].Entries.Single(entry => entry.CharacterID == locked.CharacterID);
+        Assert.False(entry.IsLocked);
+        Assert.Equal(owned + 1, shown.Sections[CollectionController.Defenders].Owned);
+    }
+
+    [Fact]
+    public void A_character_won_elsewhere_says_where_and_offers_no_unlock()
+    {
+        using var backend = new TestBackend();
+        using var client = TestClient.LoggedIn(backend);
+        var collection = client.Test.World.RequireSingleton<CollectionController>();
+        client.Test.Click(client.Test.World.RequireSingleton<CollectionView>().HubButton);
+        client.Test.Run(1);
+        var won = collection.Sections.Skip(1).SelectMany(section => section.Entries)
+            .First(entry => entry.IsLocked && entry.ObtainMethod != ObtainMethod.BUY);
+        collection.Screen.Scroll.ScrollTo(won, glides: false);
+        client.Test.Run(0.5f);
+        client.Test.Click(won);
+        var info = collection.Screen.InfoPanel;
+        Assert.False(info.UnlockButton.Active);
+        Assert.Equal(won.ObtainMethod == ObtainMethod.DAILY_REWARDS, info.DailyRewardUnlockText.Active);
+        Assert.Equal(won.ObtainMethod == ObtainMethod.EVENTS, info.EventsUnlockText.Active);
+        client.Test.Tap(Engine.Input.Key.Escape);
+        Assert.False(info.IsOpen);
+        Assert.True(client.Test.World.RequireSingleton<CollectionView>().IsOpen);
+    }
+}

@@ -1,0 +1,237 @@
+using Torvane.Engine.Input;
+using Torvane.Engine.Scenes;
+using Torvane.Engine.Ui;
+using Torvane.Game.Data;
+using Torvane.Game.Frontend.Popups;
+using Torvane.Game.Frontend.Team;
+using Torvane.Game.Tests.Support;
+using Torvane.LocalBackend.Tests.Support;
+using Torvane.Shared;
+using Torvane.Shared.Content;
+using Torvane.Shared.Economy;
+using Torvane.Testing;
+
+namespace Torvane.Game.Tests.Frontend;
+
+/// <summary>The team screen driven by the pointer, against the local backend, which must end up with what the screen shows.</summary>
+public sealed class TeamTests : IDisposable
+{
+    private const int Central = 12;
+    private const int NewCentral = 17;
+    private const int OldCaptain = 6;
+    private const int NewCaptain = 3;
+    private const int BenchedAttacker = 26;
+
+    private readonly TestBackend backend = TestBackend.StartingWith(new Funds(Coins: 50_000, Gems: 5_000, PowerPoints: 5_000, CharacterPoints: 5_000));
+
+    public void Dispose() => backend.Dispose();
+
+    [Fact]
+    public void A_character_is_levelled_up_unlocked_put_in_the_team_and_dressed_and_the_backend_keeps_it_all()
+    {
+        var player = backend.NewPlayerWithTeam();
+        var client = TestClient.LoggedIn(backend, player);
+        var roster = Roster(client);
+        client.Test.Click(client.Home.Screen.HomePlayerButtons[(int)Position.CENTRAL]);
+        Settle(client, roster);
+        Assert.Equal(Central, roster.SelectedButtonForChange!.CharacterID);
+
+        client.Test.Click(roster.SelectedCharacterStatsController.ImproveButton);
+        Confirm(client, ConfirmationType.IMPROVE_CHARACTER);
+        Assert.Equal(2, client.User.GetOwnedCharacterById(Central)!.level);
+        Assert.Equal("2", roster.SelectedCharacterStatsController.LvlText.Text);
+
+        client.Test.Click(Card(roster, NewCentral));
+        Assert.True(roster.View.UnlockCharacterButton.Active);
+        client.Test.Click(roster.View.UnlockCharacterButton);
+        Confirm(client, ConfirmationType.UNLOCK_PLAYER);
+        Continue(client);
+        Assert.False(Card(roster, NewCentral).IsLocked);
+
+        client.Test.Click(Card(roster, NewCentral));
+        client.Test.Click(roster.View.AssignCharacterButton);
+        Assert.Equal(NewCentral, client.User.EquippedCharactersID[(int)Position.CENTRAL]);
+        Assert.Equal(NewCentral, client.Home.FieldCharacter((int)Position.CENTRAL)!.Id);
+
+        client.Test.Click(roster.View.EditCharacterSections.Buttons[1]);
+        var skins = roster.CharacterSkinsController;
+        client.Test.Click(Skin(skins, NewCentral, 1));
+        Assert.True(skins.BuyButton.IsShown);
+        client.Test.Click(skins.BuyButton);
+        Confirm(client, ConfirmationType.UNLOCK_SKIN);
+        Continue(client);
+        Assert.Contains("17_1", client.User.OwnedSkinsId);
+        client.Test.Click(Skin(skins, NewCentral, 0));
+        client.Test.Click(Skin(skins, NewCentral, 2));
+        Assert.True(skins.BuyButton.IsShown);
+
+        // The chosen skin outlives the look at a locked one, and leaving sends it.
+        client.Test.Tap(Key.Escape);
+        client.Test.RunUntil(() => client.Home.HomeCamera.Enabled);
+        Assert.Equal(0, client.User.GetOwnedCharacterById(NewCentral)!.skinId);
+        Assert.Equal(0, client.Home.FieldCharacter((int)Position.CENTRAL)!.SkinId);
+        SurvivesARestart(client, player);
+    }
+
+    [Fact]
+    public void A_new_club_is_unlocked_and_its_captain_takes_over_after_a_free_confirmation()
+    {
+        var player = backend.NewPlayerWithTeam();
+        var client = TestClient.LoggedIn(backend, player);
+        var roster = Roster(client);
+        client.Test.Click(client.Home.Screen.TeamButton);
+        Settle(client, roster);
+        client.Test.Click(roster.View.BrowseBar.Buttons[CharactersSelectionController.ClubsTab]);
+        var club = roster.TeamButtons.Single(button => button.CharacterID == NewCaptain);
+        client.Test.Click(club);
+        Assert.True(roster.View.UnlockCharacterButton.Active);
+        Assert.Equal("800", roster.View.UnlockCostText.Text);
+
+        client.Test.Click(roster.View.UnlockCharacterButton);
+        Confirm(client, ConfirmationType.UNLOCK_CLUB);
+        Continue(client);
+        Assert.False(club.IsLocked);
+        Assert.False(Card(roster, NewCaptain).IsLocked);
+
+        client.Test.Click(club);
+        client.Test.Click(roster.View.AssignCharacterButton);
+        Assert.Equal(OldCaptain, client.User.EquippedCharactersID[(int)Position.ATTACKER]);
+        Confirm(client, ConfirmationType.AUTO_CHANGE_CAPTAIN);
+        Assert.Equal(NewCaptain, client.User.EquippedCharactersID[(int)Position.DEFENSE]);
+        Assert.Equal(BenchedAttacker, client.User.EquippedCharactersID[(int)Position.ATTACKER]);
+        Assert.Equal((int)Club.DORAN, client.User.Avatar);
+        Assert.Equal(club, roster.TeamSelectedButton);
+
+        client.Test.Click(roster.View.EditTeamSections.Buttons[1]);
+        var sums = roster.SelectedCharacterStatsController.Stats.Select(row => row.Value.Text);
+        var team = client.User.EquippedCharactersID.Select(id => StaticData.Instance.CharactersPrefab[id]).ToList();
+        Assert.Equal(team.Sum(character => character.Fire).ToString(System.Globalization.CultureInfo.InvariantCulture), sums.First());
+        Assert.All(roster.SelectedCharacterStatsController.Stats, row => Assert.Equal("/400", row.Max.Text));
+        client.Test.Click(roster.View.BrowseBar.Buttons[CharactersSelectionController.CharactersTab]);
+        Assert.All(roster.SelectedCharacterStatsController.Stats, row => Assert.Equal("/100", row.Max.Text));
+        client.Test.Tap(Key.Escape);
+        client.Test.RunUntil(() => client.Home.HomeCamera.Enabled);
+        SurvivesARestart(client, player);
+    }
+
+    [Fact]
+    public void The_first_club_brings_the_starters_into_the_team_without_a_tutorial_sequencer()
+    {
+        var player = backend.NewPlayer();
+        var client = new TestClient(backend, TestClient.DeviceAt(TutorialStage.FirstClub, player)).WaitForProfile();
+        var roster = Roster(client);
+        Settle(client, roster);
+        Assert.True(roster.IsTeamView);
+        var club = roster.TeamButtons.Single(button => button.CharacterID == NewCaptain);
+        client.Test.Click(club);
+        client.Test.Click(roster.View.UnlockCharacterButton);
+        Confirm(client, ConfirmationType.UNLOCK_CLUB);
+        Continue(client);
+
+        Assert.Equal(TutorialStage.FirstMatch, client.Settings.ActualTutorial);
+        Assert.Equal([21, NewCaptain, Central, BenchedAttacker], client.User.EquippedCharactersID);
+        Assert.Equal(5, client.User.OwnedCharacters.Count);
+        SurvivesARestart(client, player, TutorialStage.FirstMatch);
+    }
+
+    [Theory]
+    [InlineData(OldCaptain, new[] { 21, 25, Central, OldCaptain })]
+    [InlineData(NewCaptain, new[] { 21, NewCaptain, Central, BenchedAttacker })]
+    [InlineData(4, new[] { 21, 25, Central, 4 })]
+    public void A_club_on_view_sums_the_team_that_it_would_field(int captain, int[] fielded)
+    {
+        var characters = TestBackend.Content.Characters;
+        var current = characters[OldCaptain];
+        CharacterDefinition?[] equipped = [characters[21], characters[25], characters[Central], current];
+        var sums = TeamSums.Of(characters[captain], current, equipped, character => character.Id is 21 or 25 or Central or BenchedAttacker or OldCaptain, characters);
+
+        Assert.Equal(fielded.Sum(id => characters[id].Fire), sums[(int)MainStat.FIRE]);
+        Assert.Equal(fielded.Sum(id => characters[id].Technique), sums[(int)MainStat.TECHNIQUE]);
+    }
+
+    [Theory]
+    [InlineData(30, 1, 22, 1)]
+    [InlineData(24, 0, 16, 1)]
+    [InlineData(20, 0, 12, 1)]
+    public void After_a_win_the_panel_counts_a_crown_a_step_from_a_second_on_and_a_rank_top_raises_the_rank(int crowns, int storedRank, int before, int rankAfter)
+    {
+        using var client = TestClient.LoggedIn(backend);
+        var panel = new CharacterInfoCanvas();
+        client.Test.Add(new Node("Result") { new Canvas(10) { panel } });
+        using var entered = client.Test.World.Enter();
+        client.User.GetOwnedCharacterById(Central)!.rank = storedRank;
+        panel.InitializeCounter(StaticData.Instance.CharactersPrefab[Central], crowns, storedRank, isWin: true);
+
+        Assert.Equal(before.ToString(System.Globalization.CultureInfo.InvariantCulture), panel.CrownsText.Text);
+        client.Test.Run(CharacterInfoCanvas.CountDelay - 0.05f);
+        Assert.Equal(before, panel.ShownCrowns);
+        client.Test.Run(0.1f);
+        Assert.Equal(before + 1, panel.ShownCrowns);
+
+        // A step waits for the frame that passes its time, so a count runs a little slower than its steps.
+        client.Test.Run((crowns - before) * CharacterInfoCanvas.StepSeconds * 1.25f);
+        Assert.Equal(crowns, panel.ShownCrowns);
+        Assert.False(panel.DoCounting);
+        Assert.Equal((rankAfter, rankAfter), (panel.Rank, client.User.GetOwnedCharacterById(Central)!.rank));
+    }
+
+    private static CharactersSelectionController Roster(TestClient client) =>
+        client.Home.Node.FindBelow<CharactersSelectionController>().Single();
+
+    /// <summary>Waits for the team menu to come up and its panels to come to rest.</summary>
+    private static void Settle(TestClient client, CharactersSelectionController roster)
+    {
+        client.Test.RunUntil(() => roster.View.IsShown && !client.Home.Screen.IsCutting);
+        client.Test.Run(0.6f);
+    }
+
+    private static CharacterUIButton Card(CharactersSelectionController roster, int id) =>
+        roster.CharacterButtons.Single(button => button.CharacterID == id);
+
+    private static SkinUIButton Skin(CharacterSkinsController skins, int character, int skin) =>
+        skins.Buttons.Single(button => button.Id == new SkinKey(character, skin).ToString());
+
+    private static void Confirm(TestClient client, ConfirmationType type)
+    {
+        var popUp = client.Test.World.RequireSingleton<ConfirmPopUpController>();
+        Assert.True(popUp.IsOpen);
+        Assert.Equal(type, popUp.ConfirmationType);
+        client.Test.Run(0.5f);
+        client.Test.Click(popUp.Section(type).OkButton!);
+        Assert.False(popUp.IsOpen);
+    }
+
+    private static void Continue(TestClient client)
+    {
+        var reveal = client.Test.World.RequireSingleton<GainRewardsController>();
+        client.Test.RunUntil(() => reveal.ContinueButton.IsShown);
+        client.Test.Run(0.5f);
+        client.Test.Click(reveal.ContinueButton);
+        client.Test.RunUntil(() => !reveal.IsOpen);
+        client.Test.Run(1);
+    }
+
+    /// <summary>What the screens left in the profile is what a game started afresh reads from the backend.</summary>
+    private void SurvivesARestart(TestClient client, TestPlayer player, int stage = TutorialStage.Finished)
+    {
+        client.WaitForReplies();
+        var shown = Snapshot(client);
+        for (var slot = 0; slot < client.User.EquippedCharactersID.Length; slot++)
+            Assert.Equal(client.User.EquippedCharactersID[slot], client.Home.FieldCharacter(slot)!.Id);
+
+        client.Dispose();
+        backend.Restart();
+        using var again = new TestClient(backend, TestClient.DeviceAt(stage, player)).WaitForProfile();
+        Assert.Equal(shown, Snapshot(again));
+    }
+
+    private static string Snapshot(TestClient client)
+    {
+        var user = client.User;
+        var owned = user.OwnedCharacters
+            .OrderBy(character => character.characterId)
+            .Select(character => $"{character.characterId}:{character.level}:{character.skinId}:{character.equipedPosition}");
+        return string.Join(" ", owned) + " | " + string.Join(",", user.EquippedCharactersID) + " | " + string.Join(",", user.OwnedSkinsId.Order())
+            + $" | {user.Avatar} {user.Coins} {user.Gems} {user.PowerPoints} {user.CharacterPoints}";
+    }
+}
