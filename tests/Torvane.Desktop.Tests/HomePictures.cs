@@ -113,8 +113,8 @@ public sealed class HomePictures(Studio studio)
         Look(test, $"reveal-ball-prize-{language}");
     });
 
-    /// <summary>A profile with a club, on the home field, as the start-up leaves it.</summary>
-    internal static HomeManager ShowHome(TestWorld test)
+    /// <summary>A profile with a club, on the home field, as the start-up leaves it; a screen's pictures may tailor it.</summary>
+    internal static HomeManager ShowHome(TestWorld test, Action<UserDataDTO>? tailor = null)
     {
         using var entered = test.World.Enter();
         var user = UserData.Instance;
@@ -139,6 +139,7 @@ public sealed class HomePictures(Studio studio)
             ownedSkinsId = [.. team.Select(id => new SkinKey(id, 0).ToString())],
             ownedStadiums = [new OwnedStadiumDTO { idStadiumInGame = (int)characters[Captain].Team, lvl = 2 }],
         };
+        tailor?.Invoke(profile);
         user.GetUserProfileResponse(profile);
         user.Username = "Marisol Quintero";
         user.Avatar = (int)characters[Captain].Team;

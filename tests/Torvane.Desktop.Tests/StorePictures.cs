@@ -5,8 +5,6 @@ using Torvane.Engine.Scenes;
 using Torvane.Engine.Ui;
 using Torvane.Game;
 using Torvane.Game.Backend;
-using Torvane.Game.Data;
-using Torvane.Game.Frontend.Home;
 using Torvane.Game.Frontend.Popups;
 using Torvane.Game.Frontend.Store;
 using Torvane.Game.Services;
@@ -21,7 +19,6 @@ namespace Torvane.Desktop.Tests;
 /// <summary>The store, its golden pass and its test checkout, in every language, with a list of products of our own.</summary>
 public sealed class StorePictures(Studio studio)
 {
-    private const int Captain = 3;
     private const int OtherCaptain = 5;
 
     [Theory]
@@ -49,7 +46,7 @@ public sealed class StorePictures(Studio studio)
                 test.Step(2);
                 test.Attach(new WebRequestManager(new BackendAccess { Address = new Uri("https://backend.test") }));
                 Internationalization.SetLangIndexAndUpdateScene(language);
-                ShowHome(test);
+                HomePictures.ShowHome(test);
                 Look(test, $"store-home-button-{language}");
                 var store = test.World.RequireSingleton<StoreController>();
                 test.Click(store.HomeButton!);
@@ -144,32 +141,6 @@ public sealed class StorePictures(Studio studio)
         canBuy = "AVAILABLE",
         skins = [Record(key)],
     };
-
-    /// <summary>A profile with a club, on the home screen, as the start-up leaves it.</summary>
-    private static void ShowHome(TestWorld test)
-    {
-        using var entered = test.World.Enter();
-        var characters = StaticData.Instance.CharactersPrefab;
-        var team = new[] { GameContent.StarterIds[0], GameContent.StarterIds[1], Captain, GameContent.StarterIds[3] };
-        UserData.Instance.GetUserProfileResponse(new UserDataDTO
-        {
-            coins = 12450,
-            gems = 385,
-            powerPoint = 90,
-            characterPoints = 60,
-            stadium = (int)characters[Captain].Team,
-            ownedCharacters = [.. team.Select(id => new OwnedCharacterDTO(id) { equipedPosition = (int)characters[id].Position, type = characters[id].Type })],
-            ownedSkinsId = [.. team.Select(id => new SkinKey(id, 0).ToString())],
-        });
-
-        // The first stage's start-up sends nothing; the home then ends as after any other.
-        var settings = DevelopperSettings.Instance;
-        settings.ActualTutorial = TutorialStage.Controls;
-        var home = HomeManager.Instance!;
-        home.Initialize();
-        settings.ActualTutorial = TutorialStage.Finished;
-        home.EndInitialLoad();
-    }
 
     private void Look(TestWorld test, string name)
     {

@@ -16,8 +16,6 @@ namespace Torvane.Desktop.Tests;
 /// <summary>The team screen's views, in every language, with a profile of our own.</summary>
 public sealed class TeamPictures(Studio studio)
 {
-    private const int Captain = 3;
-
     [Theory]
     [InlineData(0)]
     [InlineData(1)]
@@ -53,35 +51,20 @@ public sealed class TeamPictures(Studio studio)
         Look(test, $"team-locked-club-{language}");
     });
 
-    /// <summary>A profile with a club, on the home field, as the start-up leaves it.</summary>
-    private static HomeManager ShowHome(TestWorld test)
+    /// <summary>The home's profile with a character on the bench and enough points to unlock a club.</summary>
+    private static HomeManager ShowHome(TestWorld test) => HomePictures.ShowHome(test, profile =>
     {
-        using var entered = test.World.Enter();
-        var user = UserData.Instance;
-        var characters = StaticData.Instance.CharactersPrefab;
-        var team = new[] { GameContent.StarterIds[0], GameContent.StarterIds[1], Captain, GameContent.StarterIds[3], GameContent.StarterIds[2] };
-        var profile = new UserDataDTO
+        int benched = GameContent.StarterIds[2];
+        profile.characterPoints = 560;
+        profile.ownedCharacters.Add(new OwnedCharacterDTO(benched)
         {
-            coins = 12450,
-            gems = 385,
-            powerPoint = 90,
-            characterPoints = 560,
-            stadium = (int)characters[Captain].Team,
-            ownedCharacters = [.. team.Select((id, slot) => new OwnedCharacterDTO(id) { equipedPosition = slot < 4 ? (int)characters[id].Position : -1, level = 3 + slot, crowns = 40 * slot, type = characters[id].Type })],
-            ownedSkinsId = [.. team.Select(id => new SkinKey(id, 0).ToString())],
-            ownedStadiums = [new OwnedStadiumDTO { idStadiumInGame = (int)characters[Captain].Team, lvl = 2 }],
-        };
-        user.GetUserProfileResponse(profile);
-        user.Username = "Marisol Quintero";
-        user.Avatar = (int)characters[Captain].Team;
-        var settings = DevelopperSettings.Instance;
-        settings.ActualTutorial = TutorialStage.Controls;
-        var home = HomeManager.Instance!;
-        home.Initialize();
-        settings.ActualTutorial = TutorialStage.Finished;
-        home.EndInitialLoad();
-        return home;
-    }
+            equipedPosition = -1,
+            level = 3 + profile.ownedCharacters.Count,
+            crowns = 40 * profile.ownedCharacters.Count,
+            type = StaticData.Instance.CharactersPrefab[benched].Type,
+        });
+        profile.ownedSkinsId.Add(new SkinKey(benched, 0).ToString());
+    });
 
     private void Look(TestWorld test, string name)
     {

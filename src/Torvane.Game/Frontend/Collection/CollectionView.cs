@@ -14,9 +14,6 @@ public sealed class CollectionView(HomeManager home, CollectionController collec
 {
     private const float HubButtonSize = 112;
 
-    /// <summary>The button stands over the daily wins, at the home screen's left.</summary>
-    private const float AboveDailyWins = 240;
-
     /// <summary>The home screen's way into the collection.</summary>
     public Button HubButton { get; } = new(Theme.Square(Theme.Quiet, HubButtonSize)) { Icon = Icons.Collection };
 
@@ -30,10 +27,10 @@ public sealed class CollectionView(HomeManager home, CollectionController collec
         var view = new CollectionView(home, collection);
         root.Add(new Node("Collection") { collection, view });
         reveal.RegisterSection(ActiveSection.COLLECTION, screen.Switch);
-        home.Screen.Home.Add(new Column(Theme.SmallGap / 2)
+        // Beside the daily wins, as the rail of prize screens takes the left edge above them.
+        home.Screen.BesideDailyWins.Add(new Column(Theme.SmallGap / 2)
         {
             Anchor = Anchor.BottomLeft,
-            Margin = new Insets(Left: Theme.ScreenMargin, Bottom: AboveDailyWins),
             Content = { view.HubButton, new Label(Theme.Subheading.Sized(24), "COLLECTION_TITLE") },
         });
         view.Bind(home, screen, collection);

@@ -15,6 +15,9 @@ public sealed partial class HomeScreen
     /// <summary>The league's summary is built for a side panel; on the hub it stands smaller, beside the team.</summary>
     private const float LeagueScale = 0.66f;
 
+    /// <summary>Below the store's button, which stands under the counters.</summary>
+    private const float LeagueTop = 240;
+
     private Widget rail = null!;
 
     public Button PassButton { get; } = Tile(Icons.GoldenPass);
@@ -32,7 +35,7 @@ public sealed partial class HomeScreen
     public Widget LeagueHolder { get; } = new()
     {
         Anchor = Anchor.TopRight,
-        Margin = new Insets(Top: 150, Right: Theme.ScreenMargin),
+        Margin = new Insets(Top: LeagueTop, Right: Theme.ScreenMargin),
         LocalScale = new System.Numerics.Vector3(LeagueScale, LeagueScale, 1),
         Pivot = System.Numerics.Vector2.One,
     };

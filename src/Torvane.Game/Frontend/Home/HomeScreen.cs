@@ -88,6 +88,11 @@ public sealed partial class HomeScreen : Canvas
     /// <summary>Opens the team menu on the slot last placed.</summary>
     public Button TeamButton { get; } = new(Theme.Secondary, "TEAM_TITLE") { Icon = Icons.Team };
 
+    /// <summary>
+    /// The daily wins at the bottom left, and the ways into other screens that stand beside them, below the rail.
+    /// </summary>
+    public Row BesideDailyWins { get; } = new(Theme.Gap) { Anchor = Anchor.BottomLeft, Margin = Theme.ScreenMargin };
+
     public ProgressBar DailyWinsBar { get; } = new(Theme.Bar(Theme.Gold, thickness: 40)) { Width = 520 };
 
     /// <summary>One over each field slot; a click opens the team menu there.</summary>
@@ -194,7 +199,8 @@ public sealed partial class HomeScreen : Canvas
             Content = { ProfileButton, new Spacer(), ResourcesLayout, OptionsButton },
         });
         BuildMenus();
-        dailyWins = Home.Add(DailyWins());
+        dailyWins = Home.Add(BesideDailyWins);
+        BesideDailyWins.Add(DailyWins());
         PlayButton.Add(new UiAnimation(Motions.Pulse));
         actions = Home.Add(new Row(Theme.Gap)
         {
@@ -226,7 +232,6 @@ public sealed partial class HomeScreen : Canvas
         return new Panel(Theme.Glass)
         {
             Anchor = Anchor.BottomLeft,
-            Margin = Theme.ScreenMargin,
             Padding = new Insets(Theme.Gap, Theme.SmallGap, Theme.LargeGap, Theme.Gap),
             Content =
             {
