@@ -15,6 +15,7 @@ public sealed class PenaltyTests
     public void A_penalty_waits_for_both_sides_places_and_aims_or_its_clock_and_is_saved_when_nothing_decides_it(bool aimed)
     {
         using var match = new TestMatch();
+        match.HoldBots();
         var referee = match.Referee;
         var shooter = referee.Characters[1]!;
         var keeper = referee.GoalAreas[0].GoalKeeperController!;
@@ -83,6 +84,7 @@ public sealed class PenaltyTests
         const int Kicks = 12;
 
         using var match = new TestMatch(bots: true, mode: MatchMode.TUTORIAL_2);
+        match.HoldBots();
         var referee = match.Referee;
         var shooter = referee.Characters[1]!;
         var zones = referee.GoalAreas[0].PenaltyZones;
