@@ -37,6 +37,31 @@ public interface IMatchHud
     /// <summary>The action buttons return to rest.</summary>
     void DefaultState();
 
+    /// <summary>A penalty starts: a transition, and the match's controls go away.</summary>
+    void StartPenalty();
+
+    /// <summary>The aim begins: its count-down, the penalty camera of the shooting side and, in the shoot-out, its board.</summary>
+    /// <param name="shootingSide">0 when the local player's team shoots, 1 when the other does.</param>
+    /// <param name="kickMarker">The marker of the kick to come in the shooting side's row; -1 outside the shoot-out.</param>
+    void ShowPenaltyAim(int shootingSide, int kickMarker);
+
+    /// <summary>The whole seconds left to aim.</summary>
+    void SetPenaltyTime(int seconds);
+
+    /// <summary>Both aims are in: the count-down goes away.</summary>
+    void EndPenaltyAim();
+
+    /// <summary>The board of zones on the penalty's goal goes away.</summary>
+    void HidePenaltyCanvas();
+
+    /// <summary>A kick of the shoot-out is marked scored or missed; a goal adds one to that side's shown count.</summary>
+    /// <param name="side">0 for the local player's team, 1 for the other.</param>
+    /// <param name="kickMarker">The kick's place in its side's row.</param>
+    void MarkShootOutKick(int side, int kickMarker, bool goal);
+
+    /// <summary>A new round of the shoot-out: every kick marker is cleared, while the counts stay.</summary>
+    void ResetShootOutMarkers();
+
     /// <summary>Points to the targeted receiver when it is off the screen.</summary>
     void ShowPassIndicator(ReceiverMarker marker);
 }

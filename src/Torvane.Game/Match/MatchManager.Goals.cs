@@ -22,6 +22,10 @@ public sealed partial class MatchManager
         if (GoalReached || teamNumber is not (0 or 1) || (MatchEnd && !Draw))
             return;
 
+        // A penalty is decided once: a ball that goes in after the save counts for nothing.
+        if (!DecidePenaltyKick())
+            return;
+
         PlayerCatchBall(null);
         GoalReached = true;
         LastTeamGoal = teamNumber;

@@ -121,7 +121,7 @@ public sealed partial class MatchManager
     public partial bool Penalty { get; set; }
 
     /// <summary>Seconds left to aim a penalty, -1 while none is aimed.</summary>
-    [Synced]
+    [Synced(Hook = nameof(UpdatePenaltyTime))]
     public partial float PenaltyTime { get; set; } = -1;
 
     [Synced]
