@@ -38,7 +38,7 @@ public sealed partial class CharacterController
     [Command]
     private void OnCmdSetAction(PlayerAction action)
     {
-        if (!Enum.IsDefined(action))
+        if (!Enum.IsDefined(action) || MatchManager.Penalty)
             return;
 
         Action = action;
@@ -48,7 +48,7 @@ public sealed partial class CharacterController
     [Command]
     private void OnCmdSetTackleAction()
     {
-        if (HoldsBall)
+        if (HoldsBall || MatchManager.Penalty)
             return;
 
         Action = PlayerAction.TACKLE;
@@ -61,7 +61,7 @@ public sealed partial class CharacterController
     [Command]
     private void OnCmdFireCanceled(Vector3 firePosition)
     {
-        if (!Disabled && firePosition.HasFiniteParts)
+        if (!Disabled && firePosition.HasFiniteParts && !MatchManager.Penalty)
             ServerFireCanceled(ClampToPitch(firePosition));
     }
 
@@ -69,7 +69,7 @@ public sealed partial class CharacterController
     [Command]
     private void OnCmdPassCanceled(Vector3 passPosition, int characterTargetedForPassIndex)
     {
-        if (Disabled || !passPosition.HasFiniteParts || !IsMateOrNobody(characterTargetedForPassIndex))
+        if (Disabled || !passPosition.HasFiniteParts || !IsMateOrNobody(characterTargetedForPassIndex) || MatchManager.Penalty)
             return;
 
         MatchManager.CharacterTargetedForPass[TeamNumber] =
@@ -85,28 +85,41 @@ public sealed partial class CharacterController
             ServerHitBall();
     }
 
+    // In a penalty the referee orders the only shot, and nobody changes or calls off an action.
     [Command]
-    private void OnCmdCancelPendingAction() => ServerCancelPendingAction();
+    private void OnCmdCancelPendingAction()
+    {
+        if (!MatchManager.Penalty)
+            ServerCancelPendingAction();
+    }
 
     [Command]
-    private void OnCmdCancelAction() => ServerCancelAction();
+    private void OnCmdCancelAction()
+    {
+        if (!MatchManager.Penalty)
+            ServerCancelAction();
+    }
 
     [Command]
-    private void OnCmdChangeControl() => MatchManager.ChangePlayer(TeamNumber);
+    private void OnCmdChangeControl()
+    {
+        if (!MatchManager.Penalty)
+            MatchManager.ChangePlayer(TeamNumber);
+    }
 
     /// <summary>A sprint from normal speed costs a full segment of the bar, unless the team's overload runs.</summary>
     [Command]
     private void OnCmdTechniqueCanceled(Vector3 direction)
     {
         var unpaid = Speed == MatchManager.NormalSpeed && !MatchManager.IsOverloaded(TeamNumber) && TechniqueValue < TechniqueSegment;
-        if (direction.HasFiniteParts && !unpaid)
+        if (direction.HasFiniteParts && !unpaid && !MatchManager.Penalty)
             ServerTechniqueCanceled(direction.Flat.Normalized);
     }
 
     [Command]
     private void OnCmdTackleCanceled(Vector3 tackleDirection, float chargeValue)
     {
-        if (!tackleDirection.HasFiniteParts || !float.IsFinite(chargeValue) || Action != PlayerAction.TACKLE)
+        if (!tackleDirection.HasFiniteParts || !float.IsFinite(chargeValue) || Action != PlayerAction.TACKLE || MatchManager.Penalty)
             return;
 
         TackleChargeController.ChargeValue = Math.Clamp(chargeValue, 0, 1);

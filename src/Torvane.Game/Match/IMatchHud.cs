@@ -37,7 +37,7 @@ public interface IMatchHud
     /// <summary>The action buttons return to rest.</summary>
     void DefaultState();
 
-    /// <summary>A penalty starts: a transition, and the match's controls go away.</summary>
+    /// <summary>A penalty starts: a transition, and the match's controls and any celebration still shown give way to it.</summary>
     void StartPenalty();
 
     /// <summary>The aim begins: its count-down, the penalty camera of the shooting side and, in the shoot-out, its board.</summary>

@@ -1,6 +1,8 @@
 using Torvane.Game.Actors;
 using Torvane.Game.Match;
+using Torvane.Game.Session;
 using Torvane.Game.Tests.Support;
+using Torvane.Shared;
 using Torvane.Testing;
 using Torvane.Testing.Networking;
 
@@ -64,11 +66,13 @@ public sealed class PenaltyTests
             Near(place, other.Node.Position with { Y = 0 });
         }
 
-        // An aim before the clock counts for nothing, and then nobody aims.
+        // An aim before the clock counts for nothing, nor does a shot of the player's own, and then nobody aims.
         Aim(match.Home, 0);
+        TestMatch.Release(match.Home, central, PlayerAction.FIRE, 1, home => home.CmdFireCanceled(referee.GoalAreas[0].PenaltyZones[0].Position));
         BothReady(match);
         Assert.Equal(MatchManager.PenaltyAimSeconds, referee.PenaltyTime, 0.05f);
         Assert.Equal([false, false], referee.TeamPenaltyTargeted);
+        Assert.False(match.Ball.Fired);
 
         match.RunUntil(() => referee.TeamPenaltyTargeted.All(aimed => aimed), patience: MatchManager.PenaltyAimSeconds + 1);
         Assert.Equal([8, 7, 6, 5, 4, 3, 2, 1], match.HomeHud.PenaltySeconds.Take(8));
@@ -76,7 +80,40 @@ public sealed class PenaltyTests
         Assert.Contains(central.PenaltyPosition, zones);
         Assert.Contains(referee.GoalAreas[0].GoalKeeperController!.PenaltyPosition, zones);
     }
+    [Theory]
+    [InlineData(MatchMode.NORMAL, false, 0)]
+    [InlineData(MatchMode.NORMAL, false, 1)]
+    [InlineData(MatchMode.TUTORIAL_2, true, 0)]
+    [InlineData(MatchMode.TUTORIAL_2, true, 1)]
+    [InlineData(MatchMode.TUTORIAL_2, true, 2)]
+    [InlineData(MatchMode.TUTORIAL_5, true, 3)]
+    public void Against_bots_the_players_ready_and_aim_alone_start_the_clock_and_the_shot(MatchMode mode, bool host, int zone)
+    {
+        using var match = new TestMatch(bots: true, host: host, mode: mode);
+        var referee = match.Referee;
+        var shooterTeam = zone % 2;
+        var shooter = referee.Characters[shooterTeam * MatchManager.TeamSize + 1]!;
+        var goal = referee.GoalAreas[shooterTeam];
+        AwardPenalty(match, shooter);
+        match.RunUntil(() => match.HomeHud.PenaltyAims.Count == 1, patience: 3);
+        match.Server.Act(() => referee.PenaltyReadyToStart(0));
+        match.Step();
+        Assert.Equal(MatchManager.PenaltyAimSeconds, referee.PenaltyTime, 0.05f);
+
+        Aim(match.Home, zone);
+        match.RunUntil(() => match.Ball.Fired, patience: 1);
+        var keeper = goal.GoalKeeperController!;
+        var human = shooterTeam == 0 ? (Character)shooter : keeper;
+        Assert.Equal(goal.PenaltyZones[zone].Position, human.PenaltyPosition);
+        Assert.Contains(shooter.PenaltyPosition, goal.PenaltyZones.Select(spot => spot.Position));
+        Assert.Contains(keeper.PenaltyPosition, goal.PenaltyZones.Select(spot => spot.Position));
+
+        // The lessons are rigged for the player: its shot is never guessed, and the bot's shot is aimed at its keeper.
+        if (mode != MatchMode.NORMAL)
+            Assert.Equal(shooterTeam == 1, shooter.PenaltyPosition == keeper.PenaltyPosition);
+    }
 }
+
 
 public sealed class PenaltyKickTests
 {
