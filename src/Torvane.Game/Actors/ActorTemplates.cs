@@ -5,6 +5,7 @@ using Torvane.Game.Art.Characters;
 using Torvane.Game.Art.Clips;
 using Torvane.Game.Art.Models;
 using Torvane.Game.Match;
+using Torvane.Game.Session;
 using Torvane.Shared;
 using Torvane.Shared.Content;
 
@@ -25,6 +26,8 @@ public static class ActorTemplates
     private const float AirPassForwardMax = 12;
     private const float AirPassUpMax = 3;
     private const float AirPassUpMin = 2;
+
+    private static readonly ChargeIndicators.Ranges AirPassRanges = new(AirPassUpMin, AirPassUpMax, AirPassForwardMin, AirPassForwardMax);
 
     /// <summary>The landing marker's trigger, which a pass rolls into.</summary>
     private const float MarkerRadius = 0.45f;
@@ -138,21 +141,18 @@ public static class ActorTemplates
             RigidBody = body,
             Rig = rig,
             CollidersController = colliders,
-            FireChargeController = new ActionChargeController(),
-            PassChargeController = new ActionChargeController(),
-            AirPassChargeController = new ActionChargeController
-            {
-                MinValue2 = AirPassForwardMin,
-                MaxValue2 = AirPassForwardMax,
-                MinValue = AirPassUpMin,
-                MaxValue = AirPassUpMax,
-            },
-            TackleChargeController = new ActionChargeController(),
-            TechniqueChargeController = new ActionChargeController(),
+            FireChargeController = ChargeIndicators.Build(root, PlayerAction.FIRE),
+            PassChargeController = ChargeIndicators.Build(root, PlayerAction.PASS),
+            AirPassChargeController = ChargeIndicators.Build(root, PlayerAction.AIR_PASS, AirPassRanges),
+            TackleChargeController = ChargeIndicators.Build(root, PlayerAction.TACKLE),
+            TechniqueChargeController = ChargeIndicators.Build(root, PlayerAction.TECHNIQUE),
         };
         colliders.CharacterController = controller;
         animations.CharacterController = controller;
         effects.Character = controller;
+        foreach (var charge in controller.ChargeControllers)
+            charge.CharacterController = controller;
+
         foreach (var check in checks)
             check.CollidersController = colliders;
 

@@ -36,6 +36,10 @@ public sealed partial class CharacterController
         SetUpStats();
         SetChargeRanges();
         InitialiseEffects();
+        var allied = TeamNumber == MatchManager.LocalPlayerTeam;
+        foreach (var charge in ChargeControllers)
+            charge.NormalColor = allied ? charge.AlliedColor : charge.EnemyColor;
+
         foreach (var charge in new[] { FireChargeController, PassChargeController, AirPassChargeController, TackleChargeController })
             charge.InitialState();
 
@@ -125,6 +129,7 @@ public sealed partial class CharacterController
     {
         World.Time.Scale = 1;
         AimTime = 0;
+        HideChargeBars();
         ShowHit(action, targetPos, overload);
         Action = PlayerAction.NONE;
     }
@@ -164,6 +169,7 @@ public sealed partial class CharacterController
     private void OnRpcReachBall(float chargeValue)
     {
         MatchManager.Ball?.HidePassMarker();
+        HideChargeBars();
         if (Action is PlayerAction.FIRE or PlayerAction.PASS or PlayerAction.AIR_PASS && ChargeOf(Action) is { } charge)
             charge.ChargeValue = chargeValue;
 

@@ -23,18 +23,6 @@ public sealed partial class CharacterController
             MatchManager.Team1FightCounter--;
     }
 
-    /// <summary>The charge of the action under way, and whether it was released in its perfect window.</summary>
-    [Command]
-    private void OnCmdAssignChargeValues(bool perfectCharge, float chargeValue)
-    {
-        if (!float.IsFinite(chargeValue) || ChargeOf(Action) is not { } charge)
-            return;
-
-        var most = Action is PlayerAction.FIRE or PlayerAction.CLEAR ? ActionChargeController.MostCharge : 1;
-        charge.ChargeValue = Math.Clamp(chargeValue, 0, most);
-        charge.PerfectCharge = perfectCharge;
-    }
-
     [Command]
     private void OnCmdSetAction(PlayerAction action)
     {
@@ -48,7 +36,7 @@ public sealed partial class CharacterController
     [Command]
     private void OnCmdSetTackleAction()
     {
-        if (HoldsBall || MatchManager.Penalty)
+        if (HoldsBall)
             return;
 
         Action = PlayerAction.TACKLE;
@@ -58,10 +46,11 @@ public sealed partial class CharacterController
     [Command]
     private void OnCmdSetAimingAction(bool aiming) => IsDraggingJoystick = aiming;
 
+    /// <summary>A penalty is shot by the referee, so no release of a player counts while one is under way.</summary>
     [Command]
     private void OnCmdFireCanceled(Vector3 firePosition)
     {
-        if (!Disabled && firePosition.HasFiniteParts && !MatchManager.Penalty)
+        if (!Disabled && !MatchManager.Penalty && firePosition.HasFiniteParts)
             ServerFireCanceled(ClampToPitch(firePosition));
     }
 
@@ -69,7 +58,7 @@ public sealed partial class CharacterController
     [Command]
     private void OnCmdPassCanceled(Vector3 passPosition, int characterTargetedForPassIndex)
     {
-        if (Disabled || !passPosition.HasFiniteParts || !IsMateOrNobody(characterTargetedForPassIndex) || MatchManager.Penalty)
+        if (Disabled || MatchManager.Penalty || !passPosition.HasFiniteParts || !IsMateOrNobody(characterTargetedForPassIndex))
             return;
 
         MatchManager.CharacterTargetedForPass[TeamNumber] =
@@ -85,7 +74,7 @@ public sealed partial class CharacterController
             ServerHitBall();
     }
 
-    // In a penalty the referee orders the only shot, and nobody changes or calls off an action.
+    // Nor does a player call off the shot that the referee ordered for a penalty.
     [Command]
     private void OnCmdCancelPendingAction()
     {
@@ -101,11 +90,7 @@ public sealed partial class CharacterController
     }
 
     [Command]
-    private void OnCmdChangeControl()
-    {
-        if (!MatchManager.Penalty)
-            MatchManager.ChangePlayer(TeamNumber);
-    }
+    private void OnCmdChangeControl() => MatchManager.ChangePlayer(TeamNumber);
 
     /// <summary>A sprint from normal speed costs a full segment of the bar, unless the team's overload runs.</summary>
     [Command]

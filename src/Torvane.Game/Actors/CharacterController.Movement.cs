@@ -139,7 +139,13 @@ public sealed partial class CharacterController : IUpdatable, IFixedUpdatable
         }
 
         if (!IsOwned)
+        {
+            // Every client draws the rival's tackle aim, from the direction that its owner sends.
+            if (InControl && Action == PlayerAction.TACKLE)
+                CheckTackleInput();
+
             return true;
+        }
 
         var input = Vector2.Zero;
         if (InControl && TeamNumber == referee.LocalPlayerTeam)

@@ -130,6 +130,7 @@ public sealed partial class CharacterController
             referee.Characters[CharIndex] = this;
 
         RigidBody.IsPushable = IsOwned;
+        _fireDirectionMode = World.Platform.Settings.GetInt(Frontend.Profile.OptionsController.KICK_DIRECTION, 0);
         CharacterProperties.ApplySkin(CharacterProperties.SkinId);
         CharacterProperties.HideOutlines();
         Rig.Animator.Controller = Rig.AnimatorPlaying;

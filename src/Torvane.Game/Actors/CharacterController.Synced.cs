@@ -33,6 +33,6 @@ public sealed partial class CharacterController
     public partial float BallTimeForAirPlay { get; set; }
 
     /// <summary>The technique bar, 0 to 1 in three segments.</summary>
-    [Synced(Gradual = true)]
+    [Synced(Gradual = true, Hook = nameof(UpdateTechniqueValue))]
     public partial float TechniqueValue { get; set; }
 }

@@ -109,6 +109,10 @@ public sealed partial class CharacterController : Character
     private Vector3 direction;
     private bool shortTackle;
 
+    /// <summary>Fire, pass, air pass, tackle and technique.</summary>
+    public IEnumerable<ActionChargeController> ChargeControllers =>
+        [FireChargeController, PassChargeController, AirPassChargeController, TackleChargeController, TechniqueChargeController];
+
     /// <summary>The charge bar of the action under way, if it has one.</summary>
     public ActionChargeController? ChargeOf(PlayerAction action) => action switch
     {

@@ -1,3 +1,5 @@
+using Torvane.Game.Session;
+
 namespace Torvane.Game.Match;
 
 /// <summary>
@@ -64,4 +66,19 @@ public interface IMatchHud
 
     /// <summary>Points to the targeted receiver when it is off the screen.</summary>
     void ShowPassIndicator(ReceiverMarker marker);
+
+    /// <summary>
+    /// The axes of the stick of that action (fire, pass, air pass or tackle), each from -1 to 1 as the player holds it:
+    /// x along the screen's width, y up it. A stick at rest, or one that was only tapped, reads zero.
+    /// </summary>
+    Vector2 StickOf(PlayerAction action);
+
+    /// <summary>
+    /// The control of that action is shown and usable: the fire stick for a shot, the clear button for a clearance, the
+    /// pass, air-pass and tackle sticks for theirs. The release of a hidden one does nothing.
+    /// </summary>
+    bool IsControlActive(PlayerAction action);
+
+    /// <summary>The action sticks drop their touches, and the action under way is cancelled through the server.</summary>
+    void CancelAllJoystick();
 }

@@ -300,4 +300,19 @@ internal sealed class RecordingHud : IMatchHud
         ShootOutMarks[0].Clear();
         ShootOutMarks[1].Clear();
     }
+
+    /// <summary>The action sticks as the player holds them; a missing one is at rest.</summary>
+    public Dictionary<PlayerAction, Vector2> Sticks { get; } = [];
+
+    /// <summary>The action controls that are shown: by default those of a side with the ball, and the tackle stick.</summary>
+    public HashSet<PlayerAction> ActiveControls { get; } =
+        [PlayerAction.FIRE, PlayerAction.CLEAR, PlayerAction.PASS, PlayerAction.AIR_PASS, PlayerAction.TACKLE];
+
+    public int CancelledSticks { get; private set; }
+
+    public Vector2 StickOf(PlayerAction action) => Sticks.GetValueOrDefault(action);
+
+    public bool IsControlActive(PlayerAction action) => ActiveControls.Contains(action);
+
+    public void CancelAllJoystick() => CancelledSticks++;
 }
