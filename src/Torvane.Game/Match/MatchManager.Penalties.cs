@@ -239,6 +239,11 @@ public sealed partial class MatchManager
         CelebrationController.State = CelebrationState.RECORDING;
         Ball?.NetworkTransform.Enabled = true;
         PenaltyShootingTeam = shooterTeam;
+
+        // A goal in the last action may still show its celebration when the shoot-out begins.
+        foreach (var character in Characters)
+            character?.AnimationsController.CelebrationCamera?.Active = false;
+
         Hud?.StartPenalty();
         StartRoutine(ChangeCharacterPositionsForPenalty(false, drawTurn));
     }
