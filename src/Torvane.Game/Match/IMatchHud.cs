@@ -45,22 +45,30 @@ public interface IMatchHud
     /// <summary>The fight for the goal is over, and its spikes go.</summary>
     void HideFightGoalSpikes();
 
-    /// <summary>A penalty: the transition plays, and the controls of open play go away.</summary>
-    void ShowPenaltyTransition();
+    /// <summary>A penalty starts: a transition, and the match's controls and any celebration still shown give way to it.</summary>
+    void StartPenalty();
 
-    /// <summary>
-    /// The aim's count-down and the goal's board of zones; in the shoot-out also the kick still to come, in the row of
-    /// <paramref name="shootOutSide"/> (0 the local player's, 1 the other's, -1 outside the shoot-out).
-    /// </summary>
-    void ShowPenaltyAim(GoalArea goal, int shootOutSide, int drawTurn);
+    /// <summary>The aim begins: its count-down, the penalty camera of the shooting side and, in the shoot-out, its board.</summary>
+    /// <param name="shootingSide">0 when the local player's team shoots, 1 when the other does.</param>
+    /// <param name="kickMarker">The marker of the kick to come in the shooting side's row; -1 outside the shoot-out.</param>
+    void ShowPenaltyAim(int shootingSide, int kickMarker);
 
-    /// <summary>Whole seconds left to aim.</summary>
+    /// <summary>The whole seconds left to aim.</summary>
     void SetPenaltyTime(int seconds);
 
-    /// <summary>The aims are in: the count-down goes away.</summary>
+    /// <summary>Both aims are in: the count-down goes away.</summary>
     void EndPenaltyAim();
 
-    void HidePenaltyZones();
+    /// <summary>The board of zones on the penalty's goal goes away.</summary>
+    void HidePenaltyCanvas();
+
+    /// <summary>A kick of the shoot-out is marked scored or missed; a goal adds one to that side's shown count.</summary>
+    /// <param name="side">0 for the local player's team, 1 for the other.</param>
+    /// <param name="kickMarker">The kick's place in its side's row.</param>
+    void MarkShootOutKick(int side, int kickMarker, bool goal);
+
+    /// <summary>A new round of the shoot-out: every kick marker is cleared, while the counts stay.</summary>
+    void ResetShootOutMarkers();
 
     /// <summary>Points to the targeted receiver when it is off the screen.</summary>
     void ShowPassIndicator(ReceiverMarker marker);

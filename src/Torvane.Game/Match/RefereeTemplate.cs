@@ -163,13 +163,14 @@ public static class RefereeTemplate
         return formations;
     }
 
-    /// <summary>Per shooting team: team 0 shoots at the goal at +x.</summary>
+    /// <summary>Per shooting team: team 0 shoots at the goal at +x, and each spot faces the goal it is for.</summary>
     private static IEnumerable<Node> PenaltySpots(Node root, string name, float runUp)
     {
         foreach (var side in TeamSides)
         {
             var x = side * (Pitch.HalfLength - Pitch.PenaltySpotDistance - runUp);
-            yield return root.Add(new Node(name) { LocalPosition = new Vector3(x, 0, 0) });
+            var towardsGoal = Quaternion.Looking(new Vector3(side, 0, 0));
+            yield return root.Add(new Node(name) { LocalPosition = new Vector3(x, 0, 0), LocalRotation = towardsGoal });
         }
     }
 

@@ -312,26 +312,6 @@ internal sealed class RecordingHud : IMatchHud
 
     public void HideFightGoalSpikes() => FightGoalEnds++;
 
-    /// <summary>Every second of the penalty aim's count-down that was shown, in order.</summary>
-    public List<int> PenaltySeconds { get; } = [];
-
-    /// <summary>The goal whose zones are offered, while they are.</summary>
-    public GoalArea? PenaltyGoal { get; private set; }
-
-    public int PenaltyAimsEnded { get; private set; }
-
-    public void ShowPenaltyTransition()
-    {
-    }
-
-    public void ShowPenaltyAim(GoalArea goal, int shootOutSide, int drawTurn) => PenaltyGoal = goal;
-
-    public void SetPenaltyTime(int seconds) => PenaltySeconds.Add(seconds);
-
-    public void EndPenaltyAim() => PenaltyAimsEnded++;
-
-    public void HidePenaltyZones() => PenaltyGoal = null;
-
     public void SetTimeText(float seconds) => ShownTime = seconds;
 
     public void MatchEnded() => Whistles++;
@@ -368,6 +348,54 @@ internal sealed class RecordingHud : IMatchHud
 
     public void ShowPassIndicator(ReceiverMarker marker)
     {
+    }
+
+    public int PenaltyStarts { get; private set; }
+
+    /// <summary>Per penalty aim: the shooting side and the kick's marker, -1 outside the shoot-out.</summary>
+    public List<(int ShootingSide, int KickMarker)> PenaltyAims { get; } = [];
+
+    /// <summary>Every whole second of the aim clock shown, in order, repeats left out.</summary>
+    public List<int> PenaltySeconds { get; } = [];
+
+    public bool AimShown { get; private set; }
+
+    public bool PenaltyBoardShown { get; private set; }
+
+    /// <summary>The shoot-out's board: per side, the kicks marked in order, true for a goal, and the count shown.</summary>
+    public List<bool>[] ShootOutMarks { get; } = [[], []];
+
+    public int[] ShootOutCounts { get; } = new int[2];
+
+    public void StartPenalty() => PenaltyStarts++;
+
+    public void ShowPenaltyAim(int shootingSide, int kickMarker)
+    {
+        PenaltyAims.Add((shootingSide, kickMarker));
+        AimShown = PenaltyBoardShown = true;
+    }
+
+    public void SetPenaltyTime(int seconds)
+    {
+        if (PenaltySeconds.Count == 0 || PenaltySeconds[^1] != seconds)
+            PenaltySeconds.Add(seconds);
+    }
+
+    public void EndPenaltyAim() => AimShown = false;
+
+    public void HidePenaltyCanvas() => PenaltyBoardShown = false;
+
+    public void MarkShootOutKick(int side, int kickMarker, bool goal)
+    {
+        ShootOutMarks[side].Add(goal);
+        if (goal)
+            ShootOutCounts[side]++;
+    }
+
+    public void ResetShootOutMarkers()
+    {
+        ShootOutMarks[0].Clear();
+        ShootOutMarks[1].Clear();
     }
 
     /// <summary>The action sticks as the player holds them; a missing one is at rest.</summary>
