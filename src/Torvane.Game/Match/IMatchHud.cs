@@ -1,3 +1,6 @@
+using Torvane.Game.Actors;
+using Torvane.Game.Match.Cards;
+
 namespace Torvane.Game.Match;
 
 /// <summary>
@@ -39,4 +42,21 @@ public interface IMatchHud
 
     /// <summary>Points to the targeted receiver when it is off the screen.</summary>
     void ShowPassIndicator(ReceiverMarker marker);
+
+    /// <summary>A card was played: the match controls give way to the card, the local player's own or the rival's.</summary>
+    void ShowPlayedCard(TorvaneCard card, bool own);
+
+    /// <summary>The played card's target is chosen and play comes back.</summary>
+    void EndPlayedCard(TorvaneCard card, bool own);
+
+    /// <summary>The buttons over the characters that the local player's card may be played on.</summary>
+    void ShowCardTargets(TorvaneCard card, IReadOnlyList<int> charIndices);
+
+    void HideCardTargets();
+
+    /// <summary>Whole seconds left to choose a target before one is chosen at random.</summary>
+    void SetCardTargetTime(int seconds);
+
+    /// <summary>A character's buff or debuff widget changed; its fills drain every frame.</summary>
+    void ShowBuffs(CharacterController character, BuffsController buffs);
 }

@@ -4,6 +4,7 @@ using Torvane.Engine.Physics;
 using Torvane.Engine.Scenes;
 using Torvane.Game.Art.Effects;
 using Torvane.Game.Data;
+using Torvane.Game.Match.Cards;
 
 namespace Torvane.Game.Match;
 
@@ -64,6 +65,7 @@ public static class RefereeTemplate
             PenaltyShooterPositions = [.. PenaltySpots(root, "PenaltyShooter", PenaltyRunUp)],
         };
         manager.ApplyTuning(StaticData.Instance.Content.MatchTuning);
+        CardTemplates.AddTo(manager.TorvaneCards, manager);
         celebration.MatchManager = manager;
         foreach (var goal in goals)
             goal.MatchManager = manager;
