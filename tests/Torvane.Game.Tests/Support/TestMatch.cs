@@ -5,6 +5,7 @@ using Torvane.Game.Actors;
 using Torvane.Game.Art.Characters;
 using Torvane.Game.Data;
 using Torvane.Game.Match;
+using Torvane.Game.Match.Cards;
 using Torvane.Game.Session;
 using Torvane.Shared;
 using Torvane.Shared.Content;
@@ -34,8 +35,15 @@ internal sealed class TestMatch : IDisposable
     /// <param name="host">Home's world is the server too, as in the first tutorial matches.</param>
     /// <param name="bots">Bots play the away side, on Home's connection, and there is no Away.</param>
     /// <param name="mode">The players' own profiles ask for it too.</param>
+    /// <param name="cards">The card index that each side draws, team 0 first; two different ones, as the lobby draws.</param>
     public TestMatch(
-        int seed = 7, Func<MatchTuning, MatchTuning>? tuning = null, int slot = 3, bool host = false, bool bots = false, MatchMode mode = MatchMode.NORMAL)
+        int seed = 7,
+        Func<MatchTuning, MatchTuning>? tuning = null,
+        int slot = 3,
+        bool host = false,
+        bool bots = false,
+        MatchMode mode = MatchMode.NORMAL,
+        (int Home, int Away)? cards = null)
     {
         content = GameContent.Load(ContentFiles.Shipped.Folder);
         network = new TestNetwork(SetUp, seed: seed);
@@ -45,7 +53,7 @@ internal sealed class TestMatch : IDisposable
         foreach (var world in new[] { Server, Home, away })
             world?.World.Singleton<UserData>()!.MatchMode = mode;
 
-        Server.Act(() => Open(tuning?.Invoke(content.MatchTuning) ?? content.MatchTuning, slot, bots, mode));
+        Server.Act(() => Open(tuning?.Invoke(content.MatchTuning) ?? content.MatchTuning, slot, bots, mode, cards ?? (0, 1)));
         List<TestWorld> clients = away is null ? [Home] : [Home, away];
         foreach (var client in clients)
         {
@@ -144,11 +152,11 @@ internal sealed class TestMatch : IDisposable
             root.Add(new Node("Profile") { new UserData() });
         });
         var network = world.GetSystem<Network>();
-        network.RegisterTemplate(Network.PlayerTemplate, () => new Node("Player") { new NetworkMatch() });
+        network.RegisterTemplate(Network.PlayerTemplate, () => new Node("Player") { new NetworkMatch(), new MirrorPlayer() });
         ActorTemplates.Register(network, content);
     }
 
-    private void Open(MatchTuning tuning, int slot, bool bots, MatchMode mode)
+    private void Open(MatchTuning tuning, int slot, bool bots, MatchMode mode, (int Home, int Away) cards)
     {
         var network = Server.Network;
         var group = MatchId.ToGuid();
@@ -169,6 +177,17 @@ internal sealed class TestMatch : IDisposable
         var changed = content with { MatchTuning = tuning };
         Assert.True(Referee.AssignPlayfabVariables(TitleData.From(changed)));
         network.Server.Spawn(refereeNode);
+        Referee.ServerDealCards(cards.Home, cards.Away);
+
+        // Each player object sits in its seat of the match, registered, as the lobby leaves it.
+        foreach (var (connection, team) in connections.Select((connection, team) => (connection, team)))
+        {
+            var player = connection.Player!.Node.Get<MirrorPlayer>();
+            player.IsRegistered = true;
+            player.PlayerTeam = (short)team;
+            player.TorvaneCardIndex = team == 0 ? cards.Home : cards.Away;
+            player.MatchManager = Referee;
+        }
 
         var ballNode = network.Instantiate(MatchTemplates.Ball);
         ballNode.Get<NetworkMatch>().GroupId = group;
@@ -208,6 +227,30 @@ internal sealed class RecordingHud : IMatchHud
     public List<int> Layouts { get; } = [];
 
     public int Whistles { get; private set; }
+
+    /// <summary>The cards shown as played, and whether each was the player's own.</summary>
+    public List<(TorvaneCard Card, bool Own)> PlayedCards { get; } = [];
+
+    public List<TorvaneCard> EndedCards { get; } = [];
+
+    /// <summary>The characters offered as targets, by the last choice shown; null while none is shown.</summary>
+    public IReadOnlyList<int>? CardTargets { get; private set; }
+
+    public void ShowPlayedCard(TorvaneCard card, bool own) => PlayedCards.Add((card, own));
+
+    public void EndPlayedCard(TorvaneCard card, bool own) => EndedCards.Add(card);
+
+    public void ShowCardTargets(TorvaneCard card, IReadOnlyList<int> charIndices) => CardTargets = charIndices;
+
+    public void HideCardTargets() => CardTargets = null;
+
+    public void SetCardTargetTime(int seconds)
+    {
+    }
+
+    public void ShowBuffs(CharacterController character, BuffsController buffs)
+    {
+    }
 
     public int KickOffs { get; private set; }
 
