@@ -5,6 +5,7 @@ using Torvane.Game.Art.Characters;
 using Torvane.Game.Art.Clips;
 using Torvane.Game.Art.Models;
 using Torvane.Game.Match;
+using Torvane.Game.Match.Replay;
 using Torvane.Shared;
 using Torvane.Shared.Content;
 
@@ -55,6 +56,7 @@ public static class ActorTemplates
             root.Add(BallModel.Build());
 
         root.Add(new BallController { Rigidbody = body, NetworkTransform = transform, PassPosition = marker, Shadow = shadow });
+        root.Add(new BallReplayRecorder());
         return root;
     }
 
@@ -95,11 +97,13 @@ public static class ActorTemplates
             keeperEffects.Character = keeper;
             root.Add(keeper);
             root.Add(keeperEffects);
+            root.Add(new GoalKeeperReplayRecorder());
             return root;
         }
 
         root.Tag = MatchTags.Player;
         AddOutfield(root, properties, body, capsule, transform);
+        root.Add(new CharacterReplayRecorder());
         return root;
     }
 

@@ -59,4 +59,18 @@ public interface IMatchHud
 
     /// <summary>A character's buff or debuff widget changed; its fills drain every frame.</summary>
     void ShowBuffs(CharacterController character, BuffsController buffs);
+
+    /// <summary>The fade between the match view and the celebration.</summary>
+    void ShowTransition();
+
+    /// <summary>The celebration screen with its skip button; the match controls go away.</summary>
+    void ShowCelebration();
+
+    void HideSkipButton();
+
+    /// <summary>The celebration screen goes; outside the shoot-out the controls and the kick-off count-down come back.</summary>
+    void HideCelebration(bool shootOut);
+
+    /// <summary>The first tutorial's next step, after a goal.</summary>
+    void TutorialGoalInteract();
 }

@@ -252,6 +252,27 @@ internal sealed class RecordingHud : IMatchHud
     {
     }
 
+    /// <summary>The celebration screens shown, and those taken down again.</summary>
+    public int Celebrations { get; private set; }
+
+    public int CelebrationsHidden { get; private set; }
+
+    public void ShowTransition()
+    {
+    }
+
+    public void ShowCelebration() => Celebrations++;
+
+    public void HideSkipButton()
+    {
+    }
+
+    public void HideCelebration(bool shootOut) => CelebrationsHidden++;
+
+    public void TutorialGoalInteract()
+    {
+    }
+
     public int KickOffs { get; private set; }
 
     public int DoubleGoals { get; private set; }
