@@ -82,6 +82,10 @@ public sealed partial class MatchManager
     /// <summary>The client that runs the bots names the target of their played card.</summary>
     public void ChooseBotCardTarget(int cardIndex, int targetIndex) => BotCard(cardIndex)?.ServerSelectSecretWeaponTarget(targetIndex);
 
+    /// <summary>Server: a sanction card's effect holds the character.</summary>
+    public bool IsSanctioned(CharacterController character) =>
+        SelectedTorvaneCards.Any(card => card is { Active: true, SecretWeaponType: SecretWeaponType.SANCTION } && card.SelectedCharacter == character);
+
     /// <summary>Every effect still in force ends, at the whistle.</summary>
     public void EndCardEffects()
     {

@@ -81,7 +81,7 @@ public sealed class CardTests
         match.RunUntil(() => !sanction.Used);
         Assert.False(sanction.Active);
         Assert.Equal(-1, match.Referee.CardUsedIndex);
-        Assert.True(match.Referee.Characters[1]!.CollidersController.Enabled);
+        Assert.All(match.Referee.Characters[1]!.CollidersController.Capsules, capsule => Assert.True(capsule.Enabled));
 
         match.Home.Act(() => match.Home.CopyOf(sanction)!.UseSecretWeapon());
         match.Run(1);
@@ -96,6 +96,9 @@ public sealed class CardTests
         ChooseTarget(match, card, 4);
         var rival = match.Referee.Characters[4]!;
         Assert.True(rival.AnimationsController.PlayerAnimator.GetBool(Parameters.Tired));
+        // A move that ends meanwhile does not bring the body back into play.
+        match.Server.Act(rival.ServerSetNormalState);
+        Assert.All(rival.CollidersController.Capsules, capsule => Assert.False(capsule.Enabled));
         var held = card.Duration;
         match.Run(1);
         Assert.InRange(card.Duration, 0, held - 0.5f);
@@ -109,6 +112,7 @@ public sealed class CardTests
         Assert.Equal(0, card.Duration);
         Assert.False(match.Referee.GoalReached);
         Assert.False(rival.AnimationsController.PlayerAnimator.GetBool(Parameters.Tired));
+        Assert.All(rival.CollidersController.Capsules, capsule => Assert.True(capsule.Enabled));
         match.RunUntil(() => BuffsOn(match.Home, rival) is { DebuffCard: null } && BuffsOn(match.Away, rival) is { DebuffCard: null });
     }
 
