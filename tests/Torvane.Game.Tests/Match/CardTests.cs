@@ -15,13 +15,15 @@ public sealed class CardTests
         tuning => tuning with { TimeForSecretWeapons = tuning.MatchDuration };
 
     [Theory]
-    [InlineData(SecretWeaponType.DOUBLE_GOAL, -1)]
-    [InlineData(SecretWeaponType.SANCTION, 4)]
-    [InlineData(SecretWeaponType.PENALTY, 2)]
-    [InlineData(SecretWeaponType.STAR_PLAYER, 2)]
-    public void A_played_card_stops_the_clock_until_its_target_is_chosen_and_then_takes_effect_everywhere(SecretWeaponType effect, int target)
+    [InlineData(SecretWeaponType.DOUBLE_GOAL, -1, false)]
+    [InlineData(SecretWeaponType.DOUBLE_GOAL, -1, true)]
+    [InlineData(SecretWeaponType.SANCTION, 4, false)]
+    [InlineData(SecretWeaponType.PENALTY, 2, false)]
+    [InlineData(SecretWeaponType.STAR_PLAYER, 2, false)]
+    [InlineData(SecretWeaponType.STAR_PLAYER, 0, true)]
+    public void A_played_card_stops_the_clock_until_its_target_is_chosen_and_then_takes_effect_everywhere(SecretWeaponType effect, int target, bool host)
     {
-        using var match = new TestMatch(tuning: CardTimeAtOnce, cards: ((int)effect, (int)SecretWeaponType.WILDCARD));
+        using var match = new TestMatch(tuning: CardTimeAtOnce, host: host, cards: ((int)effect, (int)SecretWeaponType.WILDCARD));
         var card = PlayHomeCard(match, home => home.UseSecretWeapon());
         ChooseTarget(match, card, target);
         SeeEffect(match, card, effect, target);
@@ -43,6 +45,18 @@ public sealed class CardTests
         Assert.Equal(star.Duration, card.Duration);
         ChooseTarget(match, card, 2);
         SeeEffect(match, card, SecretWeaponType.STAR_PLAYER, 2);
+    }
+
+    [Fact]
+    public void A_player_who_does_not_choose_in_time_gets_a_target_of_the_card_side_at_random()
+    {
+        using var match = new TestMatch(tuning: CardTimeAtOnce, cards: ((int)SecretWeaponType.SANCTION, (int)SecretWeaponType.STAR_PLAYER));
+        var card = PlayHomeCard(match, home => home.UseSecretWeapon());
+        match.RunUntil(() => card.Active, patience: match.Referee.CardUsedTime + 1);
+
+        Assert.Equal(1, card.SelectedCharacter!.TeamNumber);
+        Assert.Null(TestMatch.RefereeOf(match.Home).EquipedCard);
+        Assert.Null(match.HomeHud.CardTargets);
     }
 
     [Fact]
@@ -200,7 +214,7 @@ public sealed class CardTests
             case SecretWeaponType.STAR_PLAYER:
                 var star = referee.Characters[target]!;
                 Assert.True(card.DoublesGoal(0, star));
-                Assert.False(card.DoublesGoal(0, team[0]));
+                Assert.False(card.DoublesGoal(0, team.First(character => character != star)));
                 match.RunUntil(() => Buffed(match, star));
                 Assert.DoesNotContain(team.Where(character => character != star), character => BuffsOn(match.Home, character) is { BuffCard: not null });
                 break;
