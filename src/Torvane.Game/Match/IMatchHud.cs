@@ -1,3 +1,5 @@
+using Torvane.Game.Actors;
+using Torvane.Game.Match.Cards;
 using Torvane.Game.Session;
 
 namespace Torvane.Game.Match;
@@ -90,6 +92,37 @@ public interface IMatchHud
 
     /// <summary>The whistle's results: the match view gives way to the after-match screen.</summary>
     void ShowResults(MatchResults results);
+
+    /// <summary>A card was played: the match controls give way to the card, the local player's own or the rival's.</summary>
+    void ShowPlayedCard(TorvaneCard card, bool own);
+
+    /// <summary>The played card's target is chosen and play comes back.</summary>
+    void EndPlayedCard(TorvaneCard card, bool own);
+
+    /// <summary>The buttons over the characters that the local player's card may be played on.</summary>
+    void ShowCardTargets(TorvaneCard card, IReadOnlyList<int> charIndices);
+
+    void HideCardTargets();
+
+    /// <summary>Whole seconds left to choose a target before one is chosen at random.</summary>
+    void SetCardTargetTime(int seconds);
+
+    /// <summary>A character's buff or debuff widget changed; its fills drain every frame.</summary>
+    void ShowBuffs(CharacterController character, BuffsController buffs);
+
+    /// <summary>The fade between the match view and the celebration.</summary>
+    void ShowTransition();
+
+    /// <summary>The celebration screen with its skip button; the match controls go away.</summary>
+    void ShowCelebration();
+
+    void HideSkipButton();
+
+    /// <summary>The celebration screen goes; outside the shoot-out the controls and the kick-off count-down come back.</summary>
+    void HideCelebration(bool shootOut);
+
+    /// <summary>The first tutorial's next step, after a goal.</summary>
+    void TutorialGoalInteract();
 }
 
 /// <summary>What a player is told at the end of a match, for its own team and for both sides.</summary>
