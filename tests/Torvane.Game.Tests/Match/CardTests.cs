@@ -210,6 +210,9 @@ public sealed class CardTests
                 var shooter = referee.Characters[target]!;
                 Assert.Same(shooter, referee.CharacterInControl[0]);
                 match.RunUntil(() => TestMatch.On(match.Home, shooter).ShootingPenalty && TestMatch.On(match.Away, shooter).ShootingPenalty);
+                Assert.True(referee.Penalty);
+                Assert.Equal(0, referee.PenaltyShootingTeam);
+                match.RunUntil(() => match.HomeHud.PenaltyStarts == 1 && match.AwayHud.PenaltyStarts == 1);
                 break;
             case SecretWeaponType.STAR_PLAYER:
                 var star = referee.Characters[target]!;

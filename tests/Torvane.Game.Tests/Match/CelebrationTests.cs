@@ -38,6 +38,10 @@ public sealed class CelebrationTests
             Assert.All(others, character => Assert.False(character!.Node.Active));
         }
 
+        // The dance brings up the celebration's screen with its skip button on both sides.
+        match.RunUntil(() => match.HomeHud.Celebrations == 1 && match.AwayHud.Celebrations == 1);
+        Assert.True(TestMatch.RefereeOf(match.Away).CelebrationController.SkipButtonShown);
+
         match.Run(0.2f);
         var keeper = referee.GoalAreas[0].GoalKeeperController!;
         Assert.Equal(referee.GoalAreas[0].MiddleGroundPoint.Position.X - 1, keeper.Node.Position.X, 3);
