@@ -6,6 +6,7 @@ using Torvane.Game.Art.Characters;
 using Torvane.Game.Art.Clips;
 using Torvane.Game.Art.Models;
 using Torvane.Game.Match;
+using Torvane.Game.Match.Replay;
 using Torvane.Game.Session;
 using Torvane.Shared;
 using Torvane.Shared.Content;
@@ -71,6 +72,7 @@ public static class ActorTemplates
             root.Add(BallModel.Build());
 
         root.Add(new BallController { Rigidbody = body, NetworkTransform = transform, PassPosition = marker, Shadow = shadow });
+        root.Add(new BallReplayRecorder());
         return root;
     }
 
@@ -88,11 +90,13 @@ public static class ActorTemplates
         if (definition.Position == Position.GOAL_KEEPER)
         {
             AddKeeper(root, properties, body, capsule, transform);
+            root.Add(new GoalKeeperReplayRecorder());
             return root;
         }
 
         root.Tag = MatchTags.Player;
         AddOutfield(root, properties, body, capsule, transform);
+        root.Add(new CharacterReplayRecorder());
         return root;
     }
 

@@ -26,7 +26,7 @@ public sealed partial class CharacterController
     [Command]
     private void OnCmdSetAction(PlayerAction action)
     {
-        if (!Enum.IsDefined(action))
+        if (!Enum.IsDefined(action) || MatchManager.Penalty)
             return;
 
         Action = action;
@@ -74,11 +74,20 @@ public sealed partial class CharacterController
             ServerHitBall();
     }
 
+    // Nor does a player call off the shot that the referee ordered for a penalty.
     [Command]
-    private void OnCmdCancelPendingAction() => ServerCancelPendingAction();
+    private void OnCmdCancelPendingAction()
+    {
+        if (!MatchManager.Penalty)
+            ServerCancelPendingAction();
+    }
 
     [Command]
-    private void OnCmdCancelAction() => ServerCancelAction();
+    private void OnCmdCancelAction()
+    {
+        if (!MatchManager.Penalty)
+            ServerCancelAction();
+    }
 
     [Command]
     private void OnCmdChangeControl() => MatchManager.ChangePlayer(TeamNumber);

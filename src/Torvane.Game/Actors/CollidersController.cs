@@ -118,7 +118,9 @@ public sealed class CollidersController : Component, IUpdatable
     {
         CharacterController.CanCatchBall = true;
         ActiveColliders(false);
-        ActiveColliders(true);
+
+        // A sanctioned body stays out of play until its card ends, whatever move ends meanwhile.
+        ActiveColliders(!(CharacterController.IsServer && Referee.IsSanctioned(CharacterController)));
         IgnoreBall(false);
         ActiveTackleAction(0);
         ActiveShortTackleAction(0);

@@ -39,6 +39,7 @@ public sealed partial class GoalCelebrationController : NetworkComponent
     /// <summary>On the server, by name after a goal or a saved penalty.</summary>
     public void StartCelebration()
     {
+        RpcStartCelebration();
         if (MatchManager.MatchMode == MatchMode.TUTORIAL_0)
         {
             StartTutorialCelebration();
@@ -46,6 +47,7 @@ public sealed partial class GoalCelebrationController : NetworkComponent
         }
 
         State = CelebrationState.NONE;
+        StopTravelling();
         CallLater(ShowCelebration, MatchManager.Penalty ? 0 : ShowDelay);
     }
 
@@ -80,7 +82,13 @@ public sealed partial class GoalCelebrationController : NetworkComponent
         else if (MatchManager.MatchTime <= 0 && MatchManager.MatchMode != MatchMode.TUTORIAL_0)
             MatchManager.EndMatch();
         else
-            CallLater(InitialState, ResetDelay);
+            HideAndReset();
+    }
+
+    private void HideAndReset()
+    {
+        RpcHideCelebration();
+        CallLater(InitialState, ResetDelay);
     }
 
     public void InitialState() => MatchManager.InitialState();

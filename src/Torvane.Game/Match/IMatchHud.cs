@@ -1,3 +1,5 @@
+using Torvane.Game.Actors;
+using Torvane.Game.Match.Cards;
 using Torvane.Game.Session;
 
 namespace Torvane.Game.Match;
@@ -45,22 +47,30 @@ public interface IMatchHud
     /// <summary>The fight for the goal is over, and its spikes go.</summary>
     void HideFightGoalSpikes();
 
-    /// <summary>A penalty: the transition plays, and the controls of open play go away.</summary>
-    void ShowPenaltyTransition();
+    /// <summary>A penalty starts: a transition, and the match's controls and any celebration still shown give way to it.</summary>
+    void StartPenalty();
 
-    /// <summary>
-    /// The aim's count-down and the goal's board of zones; in the shoot-out also the kick still to come, in the row of
-    /// <paramref name="shootOutSide"/> (0 the local player's, 1 the other's, -1 outside the shoot-out).
-    /// </summary>
-    void ShowPenaltyAim(GoalArea goal, int shootOutSide, int drawTurn);
+    /// <summary>The aim begins: its count-down, the penalty camera of the shooting side and, in the shoot-out, its board.</summary>
+    /// <param name="shootingSide">0 when the local player's team shoots, 1 when the other does.</param>
+    /// <param name="kickMarker">The marker of the kick to come in the shooting side's row; -1 outside the shoot-out.</param>
+    void ShowPenaltyAim(int shootingSide, int kickMarker);
 
-    /// <summary>Whole seconds left to aim.</summary>
+    /// <summary>The whole seconds left to aim.</summary>
     void SetPenaltyTime(int seconds);
 
-    /// <summary>The aims are in: the count-down goes away.</summary>
+    /// <summary>Both aims are in: the count-down goes away.</summary>
     void EndPenaltyAim();
 
-    void HidePenaltyZones();
+    /// <summary>The board of zones on the penalty's goal goes away.</summary>
+    void HidePenaltyCanvas();
+
+    /// <summary>A kick of the shoot-out is marked scored or missed; a goal adds one to that side's shown count.</summary>
+    /// <param name="side">0 for the local player's team, 1 for the other.</param>
+    /// <param name="kickMarker">The kick's place in its side's row.</param>
+    void MarkShootOutKick(int side, int kickMarker, bool goal);
+
+    /// <summary>A new round of the shoot-out: every kick marker is cleared, while the counts stay.</summary>
+    void ResetShootOutMarkers();
 
     /// <summary>Points to the targeted receiver when it is off the screen.</summary>
     void ShowPassIndicator(ReceiverMarker marker);
@@ -82,6 +92,37 @@ public interface IMatchHud
 
     /// <summary>The whistle's results: the match view gives way to the after-match screen.</summary>
     void ShowResults(MatchResults results);
+
+    /// <summary>A card was played: the match controls give way to the card, the local player's own or the rival's.</summary>
+    void ShowPlayedCard(TorvaneCard card, bool own);
+
+    /// <summary>The played card's target is chosen and play comes back.</summary>
+    void EndPlayedCard(TorvaneCard card, bool own);
+
+    /// <summary>The buttons over the characters that the local player's card may be played on.</summary>
+    void ShowCardTargets(TorvaneCard card, IReadOnlyList<int> charIndices);
+
+    void HideCardTargets();
+
+    /// <summary>Whole seconds left to choose a target before one is chosen at random.</summary>
+    void SetCardTargetTime(int seconds);
+
+    /// <summary>A character's buff or debuff widget changed; its fills drain every frame.</summary>
+    void ShowBuffs(CharacterController character, BuffsController buffs);
+
+    /// <summary>The fade between the match view and the celebration.</summary>
+    void ShowTransition();
+
+    /// <summary>The celebration screen with its skip button; the match controls go away.</summary>
+    void ShowCelebration();
+
+    void HideSkipButton();
+
+    /// <summary>The celebration screen goes; outside the shoot-out the controls and the kick-off count-down come back.</summary>
+    void HideCelebration(bool shootOut);
+
+    /// <summary>The first tutorial's next step, after a goal.</summary>
+    void TutorialGoalInteract();
 }
 
 /// <summary>What a player is told at the end of a match, for its own team and for both sides.</summary>

@@ -18,8 +18,12 @@ public sealed partial class MatchManager
     /// <summary>The ball went into the goal that the team attacks. On the server; one goal per kick-off.</summary>
     public void GoalState(int teamNumber)
     {
-        // After the whistle only the shoot-out scores, and a saved penalty rolling in afterwards scores nothing.
-        if (GoalReached || teamNumber is not (0 or 1) || (MatchEnd && !Draw) || (Penalty && penaltySaved))
+        // After the whistle only the shoot-out scores.
+        if (GoalReached || teamNumber is not (0 or 1) || (MatchEnd && !Draw))
+            return;
+
+        // A penalty is decided once: a ball that goes in after the save counts for nothing.
+        if (!DecidePenaltyKick())
             return;
 
         PlayerCatchBall(null);

@@ -27,13 +27,7 @@ public sealed partial class MatchManager
         keeper.EndMatch();
     }
 
-    static partial void StopKeeperForPenalty(GoalKeeperController keeper)
-    {
-        keeper.StopBehaviour();
-        keeper.Enabled = true;
-    }
-
-    partial void PlaceKeeperForPenalty(GoalKeeperController keeper)
+    partial void ReadyKeeperForPenalty(GoalKeeperController keeper)
     {
         keeper.EnergyValue = 1;
         keeper.AssignPenaltyPosition();
@@ -41,6 +35,6 @@ public sealed partial class MatchManager
         keeper.GoalKeeperAnimationsController.DefaultValues();
     }
 
-    static partial void LetKeeperReachPenalty(GoalKeeperController keeper, bool reaches) =>
-        keeper.GoalKeeperCollidersController.ActiveColliders(reaches);
+    static partial void ArmKeeperForPenalty(GoalKeeperController keeper, bool guessed) =>
+        keeper.GoalKeeperCollidersController.ActiveColliders(guessed);
 }

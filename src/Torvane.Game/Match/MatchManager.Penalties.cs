@@ -1,4 +1,3 @@
-using Torvane.Engine.Maths;
 using Torvane.Engine.Networking;
 using Torvane.Engine.Scenes;
 using Torvane.Game.Actors;
@@ -7,58 +6,53 @@ using Torvane.Shared;
 
 namespace Torvane.Game.Match;
 
-// Penalties: play stops, everybody takes their places, both sides secretly choose one of the four zones of the goal, and
-// the keeper can reach the shot only in the zone that he chose.
+// Penalties: everybody takes their places, both sides secretly pick one of the goal's four zones within the aim clock,
+// and the shot goes; a goal, a save, or a ball that does neither for a while, decides it.
 public sealed partial class MatchManager
 {
-    /// <summary>Seconds that both sides have to choose their zones.</summary>
-    public const float PenaltyAimTime = 8;
+    /// <summary>Seconds that both sides have to pick a zone.</summary>
+    public const float PenaltyAimSeconds = 8;
 
-    /// <summary>Before the keepers, the ball and the characters stand in their places.</summary>
+    /// <summary>From the start of a penalty to the moment when the keepers, the ball and the characters are placed.</summary>
     public const float PenaltyPlacingDelay = 1.5f;
 
-    /// <summary>A shot that neither scores nor is cleared by then counts as saved.</summary>
-    public const float UndecidedPenaltyTime = 4;
+    /// <summary>A shot that has neither scored nor been cleared this long after it was ordered counts as saved.</summary>
+    public const float UndecidedPenaltySeconds = 4;
 
-    /// <summary>After a save, before the celebration.</summary>
-    private const float SavedPenaltyDelay = 1;
+    /// <summary>From a save to its celebration.</summary>
+    private const float SavedPenaltyCelebrationDelay = 1;
 
-    /// <summary>Where the characters who do not take part wait, along the halfway line.</summary>
+    /// <summary>From the end of the aim to the moment the board of zones goes away.</summary>
+    private const float PenaltyBoardHideDelay = 1;
+
+    /// <summary>Where the characters who do not shoot line up, along the centre line, one every few units.</summary>
     private const float PenaltyLineStart = -8;
 
-    private const float PenaltyLineGap = 3;
+    private const float PenaltyLineStep = 3;
 
-    /// <summary>The running penalty was struck, and the next goal or save decides it.</summary>
+    /// <summary>Counts the penalties, so that a late timer of an earlier kick decides nothing.</summary>
+    private int penaltyKick;
+
+    /// <summary>The running kick's shot has been ordered.</summary>
     private bool penaltyStruck;
 
-    /// <summary>The running penalty was saved, so nothing that follows may score.</summary>
-    private bool penaltySaved;
+    /// <summary>The running kick has been decided, by a goal or a save.</summary>
+    private bool penaltyDecided;
 
     /// <summary>
-    /// Raised on a client when its characters stand in their places for a penalty; the player object tells the server,
-    /// which then calls <see cref="PenaltyReadyToStart"/> with the player's team.
+    /// Starts a penalty for the shooting team, whose controlled character takes it. The flag only travels to the clients.
     /// </summary>
-    public event Action? PenaltyPlaced;
-
-    /// <summary>The shooter: the shooting side's controlled character.</summary>
-    public CharacterController? PenaltyShooter => PenaltyShootingTeam is 0 or 1 ? CharacterInControl[PenaltyShootingTeam] : null;
-
-    /// <summary>The keeper of the goal that the shooting side attacks.</summary>
-    public GoalKeeperController? PenaltyKeeper =>
-        PenaltyShootingTeam >= 0 && PenaltyShootingTeam < GoalAreas.Count ? GoalAreas[PenaltyShootingTeam].GoalKeeperController : null;
-
-    /// <summary>Starts a penalty for the team; the flag travels to the clients and changes nothing.</summary>
     [ServerOnly]
     private void OnActivatePenalty(int shooterTeam, bool shootOut)
     {
-        if (shooterTeam is not (0 or 1) || Ball is not { } ball)
+        if (shooterTeam is not (0 or 1) || Ball is not { } ball || GoalAreas.Count < 2)
             return;
 
         IgnoreChanges[0] = IgnoreChanges[1] = false;
         Penalty = true;
+        penaltyKick++;
         penaltyStruck = false;
-        penaltySaved = false;
-        CancelCall(CountUndecidedPenalty);
+        penaltyDecided = false;
         ball.ServerSetNormalState();
         ball.SetTeamControl(shooterTeam);
         ball.NetworkTransform.Enabled = true;
@@ -71,6 +65,7 @@ public sealed partial class MatchManager
                 continue;
 
             character.PenaltyPosition = Vector3.Zero;
+            character.AnimationsController.DefaultValues();
             character.RpcStopBehaviour();
         }
 
@@ -79,45 +74,65 @@ public sealed partial class MatchManager
             if (goal.GoalKeeperController is not { } keeper)
                 continue;
 
+            // A keeper stops as for a goal, which also clears its aim, and stays at work.
+            keeper.StopForGoal();
             keeper.PenaltyPosition = Vector3.Zero;
-            StopKeeperForPenalty(keeper);
+            keeper.Enabled = true;
         }
 
         PenaltyShootingTeam = shooterTeam;
-        RpcActivatePenalty(shooterTeam, shootOut, DrawPenaltyTurn / 2);
+        RpcActivatePenalty(PenaltyShootingTeam, shootOut, DrawPenaltyTurn / 2);
         StartRoutine(MoveGoalKeepersForPenalty(shootOut));
         PlayerCatchBall(null);
     }
 
-    /// <summary>The team's client has its characters in place; with both, or against bots, the aim clock starts.</summary>
+    /// <summary>A side's client has placed its characters; with both placed, or against bots, the aim clock starts.</summary>
     [ServerOnly]
     private void OnPenaltyReadyToStart(int team)
     {
-        if (!Penalty || team is not (0 or 1) || (TeamPenaltyReady[0] && TeamPenaltyReady[1]))
+        if (team is not (0 or 1) || !Penalty || penaltyStruck)
             return;
 
         TeamPenaltyReady[team] = true;
-        if (!HasBots && !(TeamPenaltyReady[0] && TeamPenaltyReady[1]))
+        if (!(TeamPenaltyReady[0] && TeamPenaltyReady[1]) && !HasBots)
             return;
 
+        // A second ready, or one from a leaver's release, does not wind the clock back.
+        var started = TeamPenaltyReady[0] && TeamPenaltyReady[1] && PenaltyTime > 0;
         TeamPenaltyReady[0] = TeamPenaltyReady[1] = true;
-        PenaltyTime = PenaltyAimTime;
+        if (!started)
+            PenaltyTime = PenaltyAimSeconds;
     }
 
-    /// <summary>The keeper cleared the penalty's shot: it is saved.</summary>
+    /// <summary>
+    /// The keeper's clearance ended the penalty, or the shot came to nothing: it counts as saved, once, and the
+    /// celebration follows.
+    /// </summary>
     [ServerOnly]
     private void OnClearPenalty()
     {
-        if (!Penalty || penaltySaved || GoalReached)
+        if (!Penalty || GoalReached || !DecidePenaltyKick())
             return;
 
-        penaltySaved = true;
-        CancelCall(CountUndecidedPenalty);
-        CallLater(StartCelebration, SavedPenaltyDelay);
+        CelebrationController.CallLater(CelebrationController.StartCelebration, SavedPenaltyCelebrationDelay);
         if (Draw)
             RpcAssignDrawPenaltyTurns(DrawPenaltyTurn, false);
     }
 
+    /// <summary>The kick is decided now, unless it already was.</summary>
+    /// <returns>Whether this is its decision; always, outside a penalty.</returns>
+    private bool DecidePenaltyKick()
+    {
+        if (!Penalty)
+            return true;
+        if (penaltyDecided)
+            return false;
+
+        penaltyDecided = true;
+        return true;
+    }
+
+    /// <summary>After the placing pause the keepers stand on their lines, fresh, and the ball lies on its spot.</summary>
     private IEnumerable<Wait> MoveGoalKeepersForPenalty(bool shootOut)
     {
         yield return Wait.Seconds(PenaltyPlacingDelay);
@@ -127,17 +142,15 @@ public sealed partial class MatchManager
                 continue;
 
             keeper.SetNormalState();
-            PlaceKeeperForPenalty(keeper);
-            keeper.Node.LookAt(keeper.Node.Position + (Centre - keeper.Node.Position).Flat);
+            ReadyKeeperForPenalty(keeper);
         }
 
-        if (Ball is not { } ball || PenaltyShootingTeam >= PenaltyBallPositions.Count)
+        if (Ball is not { } ball || PenaltyBallPositions.Count <= PenaltyShootingTeam)
             yield break;
 
-        // On the spot, resting on the turf.
-        var spot = PenaltyBallPositions[PenaltyShootingTeam].Position;
-        ball.Rigidbody.Stop();
-        ball.Node.Position = spot with { Y = MathF.Max(spot.Y, Centre.Y + Pitch.BallRadius) };
+        ball.Rigidbody.Velocity = Vector3.Zero;
+        ball.Rigidbody.AngularVelocity = Vector3.Zero;
+        ball.Node.Position = PenaltyBallPositions[PenaltyShootingTeam].Position;
     }
 
     partial void RunPenaltyClock()
@@ -149,15 +162,25 @@ public sealed partial class MatchManager
         if (PenaltyTime > 0)
             return;
 
-        // An aim that arrived after the clock ran out would not count, so the referee draws the missing ones itself.
         PenaltyTime = 0;
-        foreach (var aiming in new Character?[] { PenaltyKeeper, PenaltyShooter })
-        {
-            if (aiming is { IsBot: false } && aiming.PenaltyPosition == Vector3.Zero)
-                aiming.PenaltyPosition = RandomPenaltyZone();
-        }
+        if (TeamPenaltyTargeted[0] && TeamPenaltyTargeted[1])
+            return;
 
-        StrikePenalty();
+        // The time is up: whoever has not aimed gets a zone drawn for them, the keeper first.
+        var goal = GoalAreas[PenaltyShootingTeam];
+        var keeper = goal.GoalKeeperController;
+        var shooter = CharacterInControl[PenaltyShootingTeam];
+        DrawMissingAim(goal, keeper);
+        DrawMissingAim(goal, shooter);
+    }
+
+    private void DrawMissingAim(GoalArea goal, Character? aiming)
+    {
+        if (aiming is null || aiming.IsBot || aiming.PenaltyPosition != Vector3.Zero || goal.PenaltyZones.Count == 0)
+            return;
+
+        aiming.PenaltyPosition = RandomZone(goal);
+        CountPenaltyAim(aiming.TeamNumber);
     }
 
     partial void CountPenaltyAim(int teamNumber)
@@ -166,129 +189,130 @@ public sealed partial class MatchManager
             return;
 
         TeamPenaltyTargeted[teamNumber] = true;
-        if (HasBots || (TeamPenaltyTargeted[0] && TeamPenaltyTargeted[1]))
-            StrikePenalty();
-    }
+        if (!(TeamPenaltyTargeted[0] && TeamPenaltyTargeted[1]) && !HasBots)
+            return;
 
-    /// <summary>Both aims are in: the bots choose theirs, the keeper can reach only his own zone, and the shot goes.</summary>
-    private void StrikePenalty()
-    {
-        if (penaltyStruck || PenaltyShooter is not { } shooter)
+        var goal = GoalAreas[PenaltyShootingTeam];
+        if (CharacterInControl[PenaltyShootingTeam] is not { } shooter || goal.PenaltyZones.Count == 0)
             return;
 
         penaltyStruck = true;
         PenaltyTime = 0;
         TeamPenaltyTargeted[0] = TeamPenaltyTargeted[1] = true;
-        var keeper = PenaltyKeeper;
+        var keeper = goal.GoalKeeperController;
         var rigged = MatchMode is MatchMode.TUTORIAL_2 or MatchMode.TUTORIAL_5;
         if (keeper is { IsBot: true })
         {
-            keeper.PenaltyPosition = RandomPenaltyZone();
-
-            // The lesson's keeper never guesses right.
-            while (rigged && !shooter.IsBot && keeper.PenaltyPosition == shooter.PenaltyPosition)
-                keeper.PenaltyPosition = RandomPenaltyZone();
+            // The rigged lessons let the player's shot in.
+            do
+                keeper.PenaltyPosition = RandomZone(goal);
+            while (rigged && keeper.PenaltyPosition == shooter.PenaltyPosition);
         }
 
         if (shooter.IsBot)
-            shooter.PenaltyPosition = rigged && keeper is not null ? keeper.PenaltyPosition : RandomPenaltyZone();
+            shooter.PenaltyPosition = rigged && keeper is not null ? keeper.PenaltyPosition : RandomZone(goal);
 
         shooter.Action = PlayerAction.FIRE;
         RpcEndPenaltyTime();
         if (keeper is not null)
-            LetKeeperReachPenalty(keeper, keeper.PenaltyPosition == shooter.PenaltyPosition);
+            ArmKeeperForPenalty(keeper, keeper.PenaltyPosition == shooter.PenaltyPosition);
 
         shooter.ServerFireCanceled(shooter.PenaltyPosition);
-        CallLater(CountUndecidedPenalty, UndecidedPenaltyTime);
+        StartRoutine(SaveUndecidedPenalty(penaltyKick));
     }
 
-    /// <summary>A shot that stopped short, or went wide without a goal or a clearance, is saved.</summary>
-    private void CountUndecidedPenalty()
+    private Vector3 RandomZone(GoalArea goal) => goal.PenaltyZones[World.Random.Next(goal.PenaltyZones.Count)].Position;
+
+    /// <summary>A shot that stopped short, went wide or bounced away never ends the penalty by itself.</summary>
+    private IEnumerable<Wait> SaveUndecidedPenalty(int kick)
     {
-        if (Penalty && !penaltySaved && !GoalReached)
+        yield return Wait.Seconds(UndecidedPenaltySeconds);
+        if (kick == penaltyKick)
             ClearPenalty();
     }
 
-    private Vector3 RandomPenaltyZone()
-    {
-        var zones = GoalAreas[PenaltyShootingTeam].PenaltyZones;
-        return zones.Count == 0 ? Vector3.Zero : zones[World.Random.Next(zones.Count)].Position;
-    }
-
+    /// <summary>The client's side of a penalty's start; the characters take their places a moment later.</summary>
     partial void ShowPenalty(int shooterTeam, int drawTurn)
     {
         IgnoreChanges[0] = IgnoreChanges[1] = false;
         CelebrationController.State = CelebrationState.RECORDING;
-        if (Ball is { } ball)
-            ball.NetworkTransform.Enabled = true;
-
+        Ball?.NetworkTransform.Enabled = true;
         PenaltyShootingTeam = shooterTeam;
-        Hud?.ShowPenaltyTransition();
+
+        // A goal in the last action may still show its celebration when the shoot-out begins.
+        foreach (var character in Characters)
+            character?.AnimationsController.CelebrationCamera?.Active = false;
+
+        Hud?.StartPenalty();
         StartRoutine(ChangeCharacterPositionsForPenalty(false, drawTurn));
     }
 
-    partial void EndPenaltyAim()
-    {
-        Hud?.EndPenaltyAim();
-        CallLater(HidePenaltyCanvas, SavedPenaltyDelay);
-    }
-
-    /// <summary>The board of zones goes away, on a client.</summary>
-    public void HidePenaltyCanvas() => Hud?.HidePenaltyZones();
-
-    /// <summary>Puts the characters that this client moves in their places, and says so.</summary>
     private IEnumerable<Wait> ChangeCharacterPositionsForPenalty(bool shootOut, int drawTurn)
     {
         yield return Wait.Seconds(PenaltyPlacingDelay);
-        var shooting = PenaltyShootingTeam;
-        var side = shooting == LocalPlayerTeam ? 0 : 1;
-        if (shooting < GoalAreas.Count)
-        {
-            var goal = GoalAreas[shooting];
-            goal.ShowPenaltyCanvas();
-            Hud?.ShowPenaltyAim(goal, Draw ? side : -1, drawTurn);
-        }
+        var shootingSide = PenaltyShootingTeam == LocalPlayerTeam ? 0 : 1;
+        Hud?.ShowPenaltyAim(shootingSide, Draw ? drawTurn : -1);
+        if (GoalAreas.Count <= PenaltyShootingTeam)
+            yield break;
 
+        GoalAreas[PenaltyShootingTeam].ShowPenaltyCanvas();
         foreach (var goal in GoalAreas)
             goal.GoalKeeperController?.NetworkTransform.Enabled = true;
 
         Ball?.Shadow?.Active = true;
         for (var index = 0; index < FieldCharacters; index++)
         {
-            if (Characters[index] is not { } character)
-                continue;
-
-            character.Node.Active = true;
-            character.NetworkTransform.Enabled = true;
-            character.CharacterMarker?.Node.Active = character.ShootingPenalty;
-            if (!character.IsOwned)
-                continue;
-
-            if (character.ShootingPenalty && character.TeamNumber < PenaltyShooterPositions.Count)
-            {
-                var spot = PenaltyShooterPositions[character.TeamNumber];
-                character.Node.Position = spot.Position;
-                character.Node.Rotation = spot.Rotation;
-                character.PenaltyPosition = Vector3.Zero;
-                NearestCharacters[character.TeamNumber] = character;
-            }
-            else
-            {
-                character.Node.Position = Centre + new Vector3(0, 0, PenaltyLineStart + (PenaltyLineGap * index));
-            }
+            if (Characters[index] is { } character)
+                PlaceForPenalty(character, index);
         }
 
-        PenaltyPlaced?.Invoke();
+        TellPenaltyReady();
     }
 
-    private void UpdatePenaltyTime(float oldValue, float newValue) => Hud?.SetPenaltyTime((int)MathF.Ceiling(newValue));
+    private void PlaceForPenalty(CharacterController character, int index)
+    {
+        character.Node.Active = true;
+        character.NetworkTransform.Enabled = true;
+        character.CharacterMarker?.Node.Active = character.ShootingPenalty;
+        if (!character.IsOwned)
+            return;
 
-    /// <summary>The keeper stops what it does for the penalty, and stays active.</summary>
-    static partial void StopKeeperForPenalty(GoalKeeperController keeper);
+        var team = character.TeamNumber;
+        if (character.ShootingPenalty && PenaltyShooterPositions.Count > team)
+        {
+            var spot = PenaltyShooterPositions[team];
+            character.Node.Position = spot.Position;
+            character.Node.Rotation = spot.Rotation;
+            character.PenaltyPosition = Vector3.Zero;
+            NearestCharacters[team] = character;
+            return;
+        }
 
-    /// <summary>The keeper is rested, stands on its goal line and looks at the pitch, with its clips at rest.</summary>
-    partial void PlaceKeeperForPenalty(GoalKeeperController keeper);
+        character.Node.Position = new Vector3(Centre.X, 0, PenaltyLineStart + PenaltyLineStep * index);
+    }
 
-    /// <summary>The keeper's save colliders are on only when it guards the shooter's zone.</summary>
-    static partial void LetKeeperReachPenalty(GoalKeeperController keeper, bool reaches);
+    /// <summary>Shows, on a client, the seconds left to aim, rounded up.</summary>
+    private void UpdatePenaltyTime(float oldValue, float newValue)
+    {
+        if (newValue >= 0)
+            Hud?.SetPenaltyTime((int)MathF.Ceiling(newValue));
+    }
+
+    partial void EndPenaltyAim()
+    {
+        Hud?.EndPenaltyAim();
+        CallLater(HidePenaltyCanvas, PenaltyBoardHideDelay);
+    }
+
+    /// <summary>The board of zones on the penalty's goal goes away.</summary>
+    public void HidePenaltyCanvas() => Hud?.HidePenaltyCanvas();
+
+    /// <summary>On a client: its characters stand in their places, and its player object tells the server so.</summary>
+    private void TellPenaltyReady() => World.Singleton<MirrorPlayer>()?.PenaltyReadyToStart();
+
+    /// <summary>A keeper before a penalty: full energy, its spot on the goal line, its animator at rest.</summary>
+    partial void ReadyKeeperForPenalty(GoalKeeperController keeper);
+
+    /// <summary>Its save colliders work in the penalty exactly when it guessed the shooter's zone.</summary>
+    static partial void ArmKeeperForPenalty(GoalKeeperController keeper, bool guessed);
 }

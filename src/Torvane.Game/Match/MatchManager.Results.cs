@@ -212,7 +212,4 @@ public sealed partial class MatchManager
 
     /// <summary>The keeper's final statistics reach every client, and it stands still there.</summary>
     static partial void SendKeeperStatistics(GoalKeeperController keeper);
-
-    /// <summary>A round of the shoot-out starts: after a level match, and at once after a level round.</summary>
-    partial void StartShootOutRound();
 }

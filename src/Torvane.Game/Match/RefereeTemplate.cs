@@ -5,6 +5,7 @@ using Torvane.Engine.Scenes;
 using Torvane.Game.Actors.Bots;
 using Torvane.Game.Art.Effects;
 using Torvane.Game.Data;
+using Torvane.Game.Match.Cards;
 
 namespace Torvane.Game.Match;
 
@@ -51,7 +52,11 @@ public static class RefereeTemplate
         var marker = root.Add(new Node("CharacterForPassMarker") { LocalPosition = ReceiverMarker.Parked });
         marker.Add(new Node("Ring"));
         var receiverMarker = marker.Attach(new ReceiverMarker());
-        var celebration = new GoalCelebrationController();
+        var celebration = new GoalCelebrationController
+        {
+            TeamCelebrationTransform = [.. CelebrationSpots(root, "CelebrationSpot", CelebrationSpotAside)],
+            TeamCelebrationPenaltyTransform = [.. CelebrationSpots(root, "PenaltyCelebrationSpot", PenaltyCelebrationSpotAside)],
+        };
         var manager = new MatchManager
         {
             GoalAreas = goals,
@@ -65,6 +70,7 @@ public static class RefereeTemplate
             PenaltyShooterPositions = [.. PenaltySpots(root, "PenaltyShooter", PenaltyRunUp)],
         };
         manager.ApplyTuning(StaticData.Instance.Content.MatchTuning);
+        CardTemplates.AddTo(manager.TorvaneCards, manager);
         celebration.MatchManager = manager;
         foreach (var goal in goals)
             goal.MatchManager = manager;
@@ -163,13 +169,35 @@ public static class RefereeTemplate
         return formations;
     }
 
-    /// <summary>Per shooting team: team 0 shoots at the goal at +x.</summary>
+    /// <summary>
+    /// Per team, the scorer's spot on the halfway line, on his own half and facing the near touchline, where the
+    /// celebration's cameras look. It shows only during the celebration.
+    /// </summary>
+    private static IEnumerable<Node> CelebrationSpots(Node root, string name, float aside)
+    {
+        foreach (var side in TeamSides)
+        {
+            var spot = new Node(name) { LocalPosition = new Vector3(-side * aside, 0, -CelebrationSpotOffLine), Active = false };
+            spot.LookAt(spot.Position - Vector3.UnitZ);
+            yield return root.Add(spot);
+        }
+    }
+
+    private const float CelebrationSpotAside = 1.5f;
+
+    /// <summary>A penalty's shooters stand a little wider, so that both fit when each side shot one.</summary>
+    private const float PenaltyCelebrationSpotAside = 3;
+
+    private const float CelebrationSpotOffLine = 2;
+
+    /// <summary>Per shooting team: team 0 shoots at the goal at +x, and each spot faces the goal it is for.</summary>
     private static IEnumerable<Node> PenaltySpots(Node root, string name, float runUp)
     {
         foreach (var side in TeamSides)
         {
             var x = side * (Pitch.HalfLength - Pitch.PenaltySpotDistance - runUp);
-            yield return root.Add(new Node(name) { LocalPosition = new Vector3(x, 0, 0) });
+            var towardsGoal = Quaternion.Looking(new Vector3(side, 0, 0));
+            yield return root.Add(new Node(name) { LocalPosition = new Vector3(x, 0, 0), LocalRotation = towardsGoal });
         }
     }
 

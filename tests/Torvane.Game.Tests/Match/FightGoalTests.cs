@@ -52,7 +52,8 @@ public sealed class FightGoalTests
         Assert.Equal(referee.FireMaxCharge, Vector3.Dot(ball.Rigidbody.Velocity, towardsGoal), 0.5f);
         Assert.Equal(0, match.Ball.TeamControl);
 
-        // The bar leans towards whoever looks at it, and goes away with the fight.
+        // The bar leans towards whoever looks at it, and goes away with the fight once the clients hear of its end.
+        match.Step();
         Assert.Equal(1, match.HomeHud.FightGoalFills[^1]);
         Assert.Equal(0, match.AwayHud.FightGoalFills[^1]);
         Assert.Equal((1, 1), (match.HomeHud.FightGoalEnds, match.AwayHud.FightGoalEnds));

@@ -59,6 +59,7 @@ public sealed class MatchEndTests
     public void Only_humans_get_a_result_whose_crowns_hold_within_bounds_and_a_host_uploads_nothing(bool host)
     {
         using var match = new TestMatch(tuning: tuning => tuning with { MatchDuration = Duration }, host: host, bots: true);
+        match.HoldBots();
         var referee = match.Referee;
         var (keeper, defender) = (referee.OwnKeeperOf(0)!, referee.Characters[0]!);
         var rivalCrowns = referee.TeamOf(1).Select(rival => rival!.CharacterProperties.Crowns).ToList();

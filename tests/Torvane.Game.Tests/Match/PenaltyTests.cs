@@ -1,111 +1,180 @@
-using Torvane.Engine.Maths;
+using Torvane.Game.Actors;
 using Torvane.Game.Match;
 using Torvane.Game.Session;
 using Torvane.Game.Tests.Support;
 using Torvane.Shared;
+using Torvane.Testing;
 using Torvane.Testing.Networking;
 
 namespace Torvane.Game.Tests.Match;
 
 public sealed class PenaltyTests
 {
-    [Theory]
-    [InlineData(true)]
-    [InlineData(false)]
-    public void A_penalty_waits_for_both_sides_places_and_aims_or_its_clock_and_is_saved_when_nothing_decides_it(bool aimed)
+    /// <summary>What the penalty card does for its team: its target takes the kick.</summary>
+    internal static void AwardPenalty(TestMatch match, CharacterController shooter) =>
+        match.Server.Act(() =>
+        {
+            var referee = match.Referee;
+            referee.SetPlayerToControl(shooter, 0);
+            shooter.ShootingPenalty = true;
+            shooter.ServerSetNormalState();
+            referee.ActivatePenalty(shooter.TeamNumber, false);
+        });
+
+    /// <summary>
+    /// Both clients have placed their characters and show the aim; their player objects say so, and the clock starts.
+    /// </summary>
+    internal static void BothReady(TestMatch match, int penalties = 1)
+    {
+        match.RunUntil(() => match.HomeHud.PenaltyAims.Count == penalties && match.AwayHud.PenaltyAims.Count == penalties, patience: 3);
+        match.Server.Act(() =>
+        {
+            match.Referee.PenaltyReadyToStart(0);
+            match.Referee.PenaltyReadyToStart(1);
+        });
+        match.Step();
+    }
+
+    /// <summary>A player touches a zone of the board on its client.</summary>
+    internal static void Aim(TestWorld client, int zone) =>
+        client.Act(() =>
+        {
+            var referee = TestMatch.RefereeOf(client);
+            referee.GoalAreas[referee.PenaltyShootingTeam].SelectPenaltyPosition(zone);
+        });
+
+    private static void Near(Vector3 expected, Vector3 actual) => Assert.InRange(Vector3.Distance(expected, actual), 0, 0.05f);
+
+    [Fact]
+    public void A_penalty_from_a_card_places_everybody_and_draws_the_aims_that_never_came()
     {
         using var match = new TestMatch();
         var referee = match.Referee;
-        var shooter = referee.Characters[1]!;
-        var keeper = referee.GoalAreas[0].GoalKeeperController!;
-        match.WinRace(match.Home, shooter);
-        var placed = new[] { false, false };
-        TestMatch.RefereeOf(match.Home).PenaltyPlaced += () => placed[0] = true;
-        TestMatch.RefereeOf(match.Away).PenaltyPlaced += () => placed[1] = true;
+        var central = referee.Characters[1]!;
         var clock = referee.MatchTime;
+        AwardPenalty(match, central);
+        Assert.True(referee.Penalty);
+        match.Run(MatchManager.PenaltyPlacingDelay + 0.5f);
 
-        // As the penalty card does, for the side in control.
-        match.Server.Act(() =>
+        Assert.Equal((1, 1), (match.HomeHud.PenaltyStarts, match.AwayHud.PenaltyStarts));
+        Assert.Equal([(0, -1)], match.HomeHud.PenaltyAims);
+        Assert.Equal([(1, -1)], match.AwayHud.PenaltyAims);
+        Near(referee.PenaltyBallPositions[0].Position, match.Ball.Node.Position with { Y = 0 });
+        Near(referee.PenaltyShooterPositions[0].Position, central.Node.Position);
+        foreach (var other in referee.Characters.Where(character => character != central))
         {
-            shooter.ShootingPenalty = true;
-            referee.ActivatePenalty(0, false);
-        });
-        match.RunUntil(() => placed.All(done => done), patience: 3);
-        Assert.Equal(referee.PenaltyBallPositions[0].Position.Flat, match.Ball.Node.Position.Flat);
-        Assert.Equal(referee.PenaltyShooterPositions[0].Position, TestMatch.On(match.Home, shooter).Node.Position);
-        Assert.Same(TestMatch.RefereeOf(match.Away).GoalAreas[0], match.AwayHud.PenaltyGoal);
+            var place = new Vector3(referee.Centre.X, 0, -8 + 3 * other!.CharIndex);
+            Near(place, other.Node.Position with { Y = 0 });
+        }
 
-        // The clock starts only once both sides stand ready.
+        // An aim before the clock counts for nothing, nor does a shot of the player's own, and then nobody aims.
+        Aim(match.Home, 0);
+        TestMatch.Release(match.Home, central, PlayerAction.FIRE, 1, home => home.CmdFireCanceled(referee.GoalAreas[0].PenaltyZones[0].Position));
+        // One side alone standing ready does not start the clock.
         match.Server.Act(() => referee.PenaltyReadyToStart(0));
         match.Run(0.5f);
         Assert.Equal(-1, referee.PenaltyTime);
-        match.Server.Act(() => referee.PenaltyReadyToStart(1));
-        Assert.Equal(MatchManager.PenaltyAimTime, referee.PenaltyTime);
+        BothReady(match);
+        Assert.Equal(MatchManager.PenaltyAimSeconds, referee.PenaltyTime, 0.05f);
+        Assert.Equal([false, false], referee.TeamPenaltyTargeted);
+        Assert.False(match.Ball.Fired);
 
-        var zones = referee.GoalAreas[0].PenaltyZones;
-        if (aimed)
-        {
-            match.Run(1);
-            match.Home.Act(() => TestMatch.RefereeOf(match.Home).GoalAreas[0].SelectPenaltyPosition(1));
-            match.Run(0.5f);
-            Assert.Equal(0, match.AwayHud.PenaltyAimsEnded);
-            match.Away.Act(() => TestMatch.RefereeOf(match.Away).GoalAreas[0].SelectPenaltyPosition(2));
-            match.RunUntil(() => match.HomeHud.PenaltyAimsEnded == 1, patience: 1);
-            Assert.Equal((zones[1].Position, zones[2].Position), (shooter.PenaltyPosition, keeper.PenaltyPosition));
-        }
-        else
-        {
-            match.RunUntil(() => match.HomeHud.PenaltyAimsEnded == 1, patience: MatchManager.PenaltyAimTime + 1);
-            Assert.Equal([8, 7, 6, 5, 4, 3, 2, 1, 0], match.AwayHud.PenaltySeconds.Distinct());
-            Assert.Contains(zones, zone => zone.Position == shooter.PenaltyPosition);
-            Assert.Contains(zones, zone => zone.Position == keeper.PenaltyPosition);
-        }
-
-        Assert.Equal(0, referee.PenaltyTime);
-        Assert.Equal(PlayerAction.FIRE, shooter.Action);
-        match.Run(1.1f);
-        Assert.Null(match.HomeHud.PenaltyGoal);
-
-        // A shot that nobody scored or cleared is saved: a ball that rolls in after scores nothing, and play goes on
-        // from a kick-off.
-        match.Run(MatchManager.UndecidedPenaltyTime - 1);
-        match.Server.Act(() => referee.GoalState(0));
-        Assert.False(referee.GoalReached);
-        match.RunUntil(() => !referee.Penalty, patience: 12);
-        Assert.Equal([0, 0], referee.TeamGoals);
+        match.RunUntil(() => referee.TeamPenaltyTargeted.All(aimed => aimed), patience: MatchManager.PenaltyAimSeconds + 1);
+        Assert.Equal([8, 7, 6, 5, 4, 3, 2, 1], match.HomeHud.PenaltySeconds.Take(8));
+        var zones = referee.GoalAreas[0].PenaltyZones.Select(zone => zone.Position).ToList();
+        Assert.Contains(central.PenaltyPosition, zones);
+        Assert.Contains(referee.GoalAreas[0].GoalKeeperController!.PenaltyPosition, zones);
         Assert.Equal(clock, referee.MatchTime);
-        Assert.Equal(-1, match.Ball.TeamControl);
     }
 
-    [Fact]
-    public void Against_bots_one_ready_and_one_aim_do_and_the_lessons_keeper_never_guesses_right()
+    [Theory]
+    [InlineData(MatchMode.NORMAL, false, 0)]
+    [InlineData(MatchMode.NORMAL, false, 1)]
+    [InlineData(MatchMode.TUTORIAL_2, true, 0)]
+    [InlineData(MatchMode.TUTORIAL_2, true, 1)]
+    [InlineData(MatchMode.TUTORIAL_2, true, 2)]
+    [InlineData(MatchMode.TUTORIAL_5, true, 3)]
+    public void Against_bots_the_players_ready_and_aim_alone_start_the_clock_and_the_shot(MatchMode mode, bool host, int zone)
     {
-        const int Kicks = 12;
-
-        using var match = new TestMatch(bots: true, mode: MatchMode.TUTORIAL_2);
+        using var match = new TestMatch(bots: true, host: host, mode: mode);
         var referee = match.Referee;
-        var shooter = referee.Characters[1]!;
-        var zones = referee.GoalAreas[0].PenaltyZones;
+        var shooterTeam = zone % 2;
+        var shooter = referee.Characters[shooterTeam * MatchManager.TeamSize + 1]!;
+        var goal = referee.GoalAreas[shooterTeam];
+        AwardPenalty(match, shooter);
+        match.RunUntil(() => match.HomeHud.PenaltyAims.Count == 1, patience: 3);
+        match.Server.Act(() => referee.PenaltyReadyToStart(0));
+        match.Step();
+        Assert.Equal(MatchManager.PenaltyAimSeconds, referee.PenaltyTime, 0.05f);
+
+        Aim(match.Home, zone);
+        match.RunUntil(() => match.Ball.Fired, patience: 1);
+        var keeper = goal.GoalKeeperController!;
+        var human = shooterTeam == 0 ? (Character)shooter : keeper;
+        Assert.Equal(goal.PenaltyZones[zone].Position, human.PenaltyPosition);
+        Assert.Contains(shooter.PenaltyPosition, goal.PenaltyZones.Select(spot => spot.Position));
+        Assert.Contains(keeper.PenaltyPosition, goal.PenaltyZones.Select(spot => spot.Position));
+
+        // The lessons are rigged for the player: its shot is never guessed, and the bot's shot is aimed at its keeper.
+        if (mode != MatchMode.NORMAL)
+            Assert.Equal(shooterTeam == 1, shooter.PenaltyPosition == keeper.PenaltyPosition);
+    }
+}
+
+
+public sealed class PenaltyKickTests
+{
+    public enum Outcome
+    {
+        Scored,
+        Saved,
+        Neither,
+    }
+
+    [Theory]
+    [InlineData(Outcome.Scored)]
+    [InlineData(Outcome.Saved)]
+    [InlineData(Outcome.Neither)]
+    public void A_penalty_kick_is_decided_once_and_play_resumes_at_a_kick_off(Outcome outcome)
+    {
+        using var match = new TestMatch();
+        var referee = match.Referee;
+        var central = referee.Characters[1]!;
         var keeper = referee.GoalAreas[0].GoalKeeperController!;
-        match.WinRace(match.Home, shooter);
-        for (var kick = 0; kick < Kicks; kick++)
+        PenaltyTests.AwardPenalty(match, central);
+        PenaltyTests.BothReady(match);
+        PenaltyTests.Aim(match.Home, 2);
+        PenaltyTests.Aim(match.Away, 3);
+        match.RunUntil(() => match.Ball.Fired, patience: 1);
+        switch (outcome)
         {
-            match.Server.Act(() =>
-            {
-                shooter.ShootingPenalty = true;
-                referee.ActivatePenalty(0, false);
-            });
-            match.Run(MatchManager.PenaltyPlacingDelay + 0.5f);
-
-            match.Server.Act(() => referee.PenaltyReadyToStart(0));
-            Assert.Equal(MatchManager.PenaltyAimTime, referee.PenaltyTime);
-            var zone = kick % zones.Count;
-            match.Home.Act(() => TestMatch.RefereeOf(match.Home).GoalAreas[0].SelectPenaltyPosition(zone));
-            match.RunUntil(() => match.HomeHud.PenaltyAimsEnded == kick + 1, patience: 1);
-
-            Assert.Equal(zones[zone].Position, shooter.PenaltyPosition);
-            Assert.Contains(zones, other => other.Position == keeper.PenaltyPosition);
-            Assert.NotEqual(shooter.PenaltyPosition, keeper.PenaltyPosition);
+            case Outcome.Saved:
+                match.Server.Act(referee.ClearPenalty);
+                break;
+            case Outcome.Neither:
+                match.Server.Act(() => match.Ball.Rigidbody.Velocity = Vector3.Zero);
+                break;
         }
+
+        // A second aim, or one from somebody who neither shoots nor keeps, is ignored.
+        PenaltyTests.Aim(match.Home, 1);
+        match.Home.Act(() => TestMatch.On(match.Home, referee.Characters[0]!).PenaltyAimPerformed(referee.GoalAreas[0].PenaltyZones[0].Position));
+        match.Step(2);
+        Assert.Equal(referee.GoalAreas[0].PenaltyZones[2].Position, central.PenaltyPosition);
+        Assert.Equal(referee.GoalAreas[0].PenaltyZones[3].Position, keeper.PenaltyPosition);
+        Assert.Equal(0, referee.PenaltyTime);
+        Assert.False(match.HomeHud.AimShown || match.AwayHud.AimShown);
+
+        match.RunUntil(() => referee.CelebrationController.State == CelebrationState.CELEBRATING, patience: MatchManager.UndecidedPenaltySeconds + 2);
+        Assert.True(referee.Penalty);
+
+        // The keeper's clearance comes too late for a decided kick.
+        match.Server.Act(referee.ClearPenalty);
+        match.RunUntil(() => !referee.Penalty, patience: GoalCelebrationController.CelebrationSeconds + 3);
+        match.Run(GoalCelebrationController.CelebrationSeconds + 3);
+        Assert.Equal(outcome == Outcome.Scored ? [1, 0] : [0, 0], referee.TeamGoals);
+        Assert.Equal(0, referee.Team0OverloadLevel);
+        Assert.Equal(1, match.HomeHud.KickOffs);
+        Assert.False(central.ShootingPenalty || match.HomeHud.PenaltyBoardShown);
     }
 }

@@ -1,5 +1,6 @@
 using Torvane.Engine.Scenes;
 using Torvane.Game.Actors;
+using Torvane.Game.Actors.Bots;
 using Torvane.Game.Data;
 using Torvane.Game.Hud.Cameras;
 using Torvane.Game.Match;
@@ -158,6 +159,8 @@ public sealed class MatchLoadingTests : IDisposable
         Assert.All(referee.Characters, character => Assert.Same(ServerPlayer(stayer).Owner, character!.Owner));
         Assert.True(referee.OwnKeeperOf(leavingTeam)!.IsBot);
 
+        // The bots would win the ball back and score, and a goal stops the clock: only the stayer's passes move here.
+        stayer.Test.Attach(new BotHold());
         StartPlay(stayer);
         Table.RunUntil(() => !referee.MatchEnd);
         if (referee.CharacterWithBall is null)

@@ -8,6 +8,7 @@ using Torvane.Game.Art.Characters;
 using Torvane.Game.Backend;
 using Torvane.Game.Data;
 using Torvane.Game.Match;
+using Torvane.Game.Match.Cards;
 using Torvane.Game.Session;
 using Torvane.LocalBackend.Tests.Support;
 using Torvane.Shared;
@@ -41,6 +42,7 @@ internal sealed class TestMatch : IDisposable
     /// <param name="bots">Bots play the away side, on Home's connection, and there is no Away.</param>
     /// <param name="mode">The players' own profiles ask for it too.</param>
     /// <param name="backend">The server reports to it, and the seats are its players, in order, with their line-ups.</param>
+    /// <param name="cards">The card index that each side draws, team 0 first; two different ones, as the lobby draws.</param>
     public TestMatch(
         int seed = 7,
         Func<MatchTuning, MatchTuning>? tuning = null,
@@ -49,6 +51,7 @@ internal sealed class TestMatch : IDisposable
         bool bots = false,
         MatchMode mode = MatchMode.NORMAL,
         TestBackend? backend = null,
+        (int Home, int Away)? cards = null,
         params TestPlayer[] players)
     {
         this.backend = backend;
@@ -62,7 +65,7 @@ internal sealed class TestMatch : IDisposable
         foreach (var world in new[] { Server, Home, away })
             world?.World.Singleton<UserData>()!.MatchMode = mode;
 
-        Server.Act(() => Open(tuning?.Invoke(content.MatchTuning) ?? content.MatchTuning, slot, bots, mode));
+        Server.Act(() => Open(tuning?.Invoke(content.MatchTuning) ?? content.MatchTuning, slot, bots, mode, cards ?? (0, 1)));
         List<TestWorld> clients = away is null ? [Home] : [Home, away];
         foreach (var client in clients)
         {
@@ -182,11 +185,11 @@ internal sealed class TestMatch : IDisposable
             root.Add(new Node("Backend") { new WebRequestManager(backend?.Access ?? new BackendAccess { Address = new Uri("http://127.0.0.1:1/") }) });
         });
         var network = world.GetSystem<Network>();
-        network.RegisterTemplate(Network.PlayerTemplate, () => new Node("Player") { new NetworkMatch() });
+        network.RegisterTemplate(Network.PlayerTemplate, () => new Node("Player") { new NetworkMatch(), new MirrorPlayer() });
         ActorTemplates.Register(network, content);
     }
 
-    private void Open(MatchTuning tuning, int slot, bool bots, MatchMode mode)
+    private void Open(MatchTuning tuning, int slot, bool bots, MatchMode mode, (int Home, int Away) cards)
     {
         var network = Server.Network;
         var group = MatchId.ToGuid();
@@ -210,6 +213,17 @@ internal sealed class TestMatch : IDisposable
         var changed = content with { MatchTuning = tuning };
         Assert.True(Referee.AssignPlayfabVariables(TitleData.From(changed)));
         network.Server.Spawn(refereeNode);
+        Referee.ServerDealCards(cards.Home, cards.Away);
+
+        // Each player object sits in its seat of the match, registered, as the lobby leaves it.
+        foreach (var (connection, team) in connections.Select((connection, team) => (connection, team)))
+        {
+            var player = connection.Player!.Node.Get<MirrorPlayer>();
+            player.IsRegistered = true;
+            player.PlayerTeam = (short)team;
+            player.TorvaneCardIndex = team == 0 ? cards.Home : cards.Away;
+            player.MatchManager = Referee;
+        }
 
         var ballNode = network.Instantiate(MatchTemplates.Ball);
         ballNode.Get<NetworkMatch>().GroupId = group;
@@ -297,6 +311,51 @@ internal sealed class RecordingHud : IMatchHud
 
     public int Whistles { get; private set; }
 
+    /// <summary>The cards shown as played, and whether each was the player's own.</summary>
+    public List<(TorvaneCard Card, bool Own)> PlayedCards { get; } = [];
+
+    public List<TorvaneCard> EndedCards { get; } = [];
+
+    /// <summary>The characters offered as targets, by the last choice shown; null while none is shown.</summary>
+    public IReadOnlyList<int>? CardTargets { get; private set; }
+
+    public void ShowPlayedCard(TorvaneCard card, bool own) => PlayedCards.Add((card, own));
+
+    public void EndPlayedCard(TorvaneCard card, bool own) => EndedCards.Add(card);
+
+    public void ShowCardTargets(TorvaneCard card, IReadOnlyList<int> charIndices) => CardTargets = charIndices;
+
+    public void HideCardTargets() => CardTargets = null;
+
+    public void SetCardTargetTime(int seconds)
+    {
+    }
+
+    public void ShowBuffs(CharacterController character, BuffsController buffs)
+    {
+    }
+
+    /// <summary>The celebration screens shown, and those taken down again.</summary>
+    public int Celebrations { get; private set; }
+
+    public int CelebrationsHidden { get; private set; }
+
+    public void ShowTransition()
+    {
+    }
+
+    public void ShowCelebration() => Celebrations++;
+
+    public void HideSkipButton()
+    {
+    }
+
+    public void HideCelebration(bool shootOut) => CelebrationsHidden++;
+
+    public void TutorialGoalInteract()
+    {
+    }
+
     public int KickOffs { get; private set; }
 
     public int DoubleGoals { get; private set; }
@@ -311,26 +370,6 @@ internal sealed class RecordingHud : IMatchHud
     public void SetFightGoalFill(float fill) => FightGoalFills.Add(fill);
 
     public void HideFightGoalSpikes() => FightGoalEnds++;
-
-    /// <summary>Every second of the penalty aim's count-down that was shown, in order.</summary>
-    public List<int> PenaltySeconds { get; } = [];
-
-    /// <summary>The goal whose zones are offered, while they are.</summary>
-    public GoalArea? PenaltyGoal { get; private set; }
-
-    public int PenaltyAimsEnded { get; private set; }
-
-    public void ShowPenaltyTransition()
-    {
-    }
-
-    public void ShowPenaltyAim(GoalArea goal, int shootOutSide, int drawTurn) => PenaltyGoal = goal;
-
-    public void SetPenaltyTime(int seconds) => PenaltySeconds.Add(seconds);
-
-    public void EndPenaltyAim() => PenaltyAimsEnded++;
-
-    public void HidePenaltyZones() => PenaltyGoal = null;
 
     public void SetTimeText(float seconds) => ShownTime = seconds;
 
@@ -368,6 +407,54 @@ internal sealed class RecordingHud : IMatchHud
 
     public void ShowPassIndicator(ReceiverMarker marker)
     {
+    }
+
+    public int PenaltyStarts { get; private set; }
+
+    /// <summary>Per penalty aim: the shooting side and the kick's marker, -1 outside the shoot-out.</summary>
+    public List<(int ShootingSide, int KickMarker)> PenaltyAims { get; } = [];
+
+    /// <summary>Every whole second of the aim clock shown, in order, repeats left out.</summary>
+    public List<int> PenaltySeconds { get; } = [];
+
+    public bool AimShown { get; private set; }
+
+    public bool PenaltyBoardShown { get; private set; }
+
+    /// <summary>The shoot-out's board: per side, the kicks marked in order, true for a goal, and the count shown.</summary>
+    public List<bool>[] ShootOutMarks { get; } = [[], []];
+
+    public int[] ShootOutCounts { get; } = new int[2];
+
+    public void StartPenalty() => PenaltyStarts++;
+
+    public void ShowPenaltyAim(int shootingSide, int kickMarker)
+    {
+        PenaltyAims.Add((shootingSide, kickMarker));
+        AimShown = PenaltyBoardShown = true;
+    }
+
+    public void SetPenaltyTime(int seconds)
+    {
+        if (PenaltySeconds.Count == 0 || PenaltySeconds[^1] != seconds)
+            PenaltySeconds.Add(seconds);
+    }
+
+    public void EndPenaltyAim() => AimShown = false;
+
+    public void HidePenaltyCanvas() => PenaltyBoardShown = false;
+
+    public void MarkShootOutKick(int side, int kickMarker, bool goal)
+    {
+        ShootOutMarks[side].Add(goal);
+        if (goal)
+            ShootOutCounts[side]++;
+    }
+
+    public void ResetShootOutMarkers()
+    {
+        ShootOutMarks[0].Clear();
+        ShootOutMarks[1].Clear();
     }
 
     /// <summary>The action sticks as the player holds them; a missing one is at rest.</summary>

@@ -1,0 +1,6 @@
+namespace Torvane.Game.Match;
+
+public sealed partial class GoalCelebrationController
+{
+    partial void EndShootOutCelebration() => MatchManager.CheckEndDrawPenalty();
+}
