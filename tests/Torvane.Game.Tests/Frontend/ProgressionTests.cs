@@ -1,4 +1,5 @@
 using Torvane.Engine.Input;
+using Torvane.Engine.Platform;
 using Torvane.Engine.Ui;
 using Torvane.Engine.Scenes;
 using Torvane.Game.Data;
@@ -154,6 +155,7 @@ public sealed class ProgressionTests : IDisposable
 
         Assert.Equal(8, device.Settings.GetInt(DevelopperSettings.TutorialKey, 0));
         Assert.Equal(DailyRewardTile.Count, device.Notifications.Count);
+        Assert.All(device.Notifications, notice => Assert.Equal((Localization.Current.Get("DAILY_REWARD_TITLE_NOTIFICATION"), Claims.DailyRewardInterval), (notice.Title, notice.Delay)));
         Assert.Equal("DAY 15", daily.Tiles[0].DayText.Text);
         Assert.Equal(Content.DailyRewards[0].Cycle.Amount, daily.Tiles[0].Tile.Cycle.Amount);
         AssertAgreement();

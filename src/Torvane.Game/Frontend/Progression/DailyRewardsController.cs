@@ -1,8 +1,8 @@
-using Torvane.Engine.Platform;
 using Torvane.Engine.Scenes;
 using Torvane.Game.Backend;
 using Torvane.Game.Data;
 using Torvane.Game.Frontend.Popups;
+using Torvane.Game.Frontend.Store;
 using Torvane.Shared;
 using Torvane.Shared.Content;
 using Torvane.Shared.Economy;
@@ -138,12 +138,7 @@ public sealed partial class DailyRewardsController() : PrizeScreen("DAILY_TITLE"
     }
 
     /// <summary>Reminds the player when the next day's prize is due.</summary>
-    public void AssignNextNotification()
-    {
-        var texts = Localization.Current;
-        World.Platform.Notifier.Schedule(
-            texts.Get("DAILY_REWARD_TITLE_NOTIFICATION"), texts.Get("DAILY_REWARD_NOTIFICATION"), Claims.DailyRewardInterval);
-    }
+    public void AssignNextNotification() => LocalNotices.ScheduleDailyReward(World);
 
     public List<DailyRewardElementDTO> ToDailyRewardElementsDTO() => [.. Tiles.Select(tile => tile.ToDailyRewardElementDTO())];
 

@@ -1,16 +1,17 @@
 using Torvane.Engine.Platform;
 using Torvane.Engine.Scenes;
+using Torvane.Shared.Economy;
 
 namespace Torvane.Game.Frontend.Store;
 
 /// <summary>The reminders that the game leaves with the system's notifications: the free gift's and the daily reward's.</summary>
 public static class LocalNotices
 {
-    /// <summary>A claimed gift can be claimed again after this long.</summary>
-    public static readonly TimeSpan GiftDelay = TimeSpan.FromHours(4);
+    /// <summary>A claimed gift can be claimed again after this long: the backend's own wait.</summary>
+    public static readonly TimeSpan GiftDelay = Claims.GiftInterval;
 
-    /// <summary>A claimed daily reward unlocks the next after this long.</summary>
-    public static readonly TimeSpan DailyRewardDelay = TimeSpan.FromDays(1);
+    /// <summary>A claimed daily reward unlocks the next after this long: the backend's own wait.</summary>
+    public static readonly TimeSpan DailyRewardDelay = Claims.DailyRewardInterval;
 
     public static void ScheduleGift(World world) =>
         Schedule(world, "IAP_GIFT_TITLE_NOTIFICATION", "IAP_GIFT_NOTIFICATION", GiftDelay);
