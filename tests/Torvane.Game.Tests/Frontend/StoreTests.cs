@@ -239,10 +239,15 @@ public sealed class StoreTests : IDisposable
         Assert.DoesNotContain(client.Sent, sent => sent.Path == Routes.PurchaseProductUrl);
     }
 
-    [Fact]
-    public void A_team_pack_whose_skins_are_all_owned_reveals_its_refund_at_once()
+    [Theory]
+    [InlineData("English", ",")]
+    [InlineData("Español", ".")]
+    [InlineData("Tagalo", ",")]
+    public void A_team_pack_whose_skins_are_all_owned_shows_its_refund_in_the_players_language_and_reveals_it_at_once(string language, string thousands)
     {
+        const int Refund = 700;
         using var client = TestClient.LoggedIn(backend);
+        Localization.Current.Language = language;
         var owned = client.User.OwnedSkinsId.Take(ProductTable.TeamPackSkins).Select(SkinKey.Parse).ToList();
         var pack = new ProductDTO
         {
@@ -250,7 +255,7 @@ public sealed class StoreTests : IDisposable
             canBuy = "AVAILABLE",
             discount = 3,
             remainingTime = 1000,
-            skins = [.. owned.Select(skin => new CharacterId_SkinIdDTO { characterIdInGame = skin.CharacterId, skinIdInGame = skin.SkinId, gemsRefund = 20 })],
+            skins = [.. owned.Select(skin => new CharacterId_SkinIdDTO { characterIdInGame = skin.CharacterId, skinIdInGame = skin.SkinId, gemsRefund = Refund })],
         };
         client.Faults[Routes.GetProductsUrl] = new WebReply(200, System.Text.Json.JsonSerializer.Serialize(new ProductsResponseDTO { products = [pack] }), null);
         client.Faults[Routes.PurchaseProductUrl] = new WebReply(200, "", null);
@@ -258,13 +263,16 @@ public sealed class StoreTests : IDisposable
         var store = Open(client);
         int gems = client.User.Gems;
 
-        Buy(client, store, store.Layout!.TeamPack);
+        int refund = Refund * owned.Count;
+        Assert.Equal($"{refund / 1000}{thousands}{refund % 1000:000}", store.Layout!.TeamPack.GemsRefoundText!.Text);
+
+        Buy(client, store, store.Layout.TeamPack);
         client.Test.Step();
 
         var reveal = client.Test.World.RequireSingleton<GainRewardsController>();
         Assert.True(reveal.IsOpen);
-        Assert.Equal((Currency.GEMS, 20 * owned.Count), (reveal.Currency, reveal.Amount));
-        Assert.Equal(gems + 20 * owned.Count, client.User.Gems);
+        Assert.Equal((Currency.GEMS, refund), (reveal.Currency, reveal.Amount));
+        Assert.Equal(gems + refund, client.User.Gems);
     }
 
     [Fact]

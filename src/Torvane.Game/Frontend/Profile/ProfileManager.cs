@@ -1,4 +1,3 @@
-using System.Globalization;
 using Torvane.Engine.Platform;
 using Torvane.Engine.Scenes;
 using Torvane.Engine.Ui;
@@ -232,5 +231,5 @@ public sealed partial class ProfileManager : Component
 
     private static int AvatarIndexOf(int avatar) => avatar >= 0 && avatar < StaticData.Instance.Avatars.Length ? avatar : 0;
 
-    private static string Number(int value) => value.ToString("N0", CultureInfo.InvariantCulture);
+    private static string Number(int value) => Amounts.Text(value);
 }

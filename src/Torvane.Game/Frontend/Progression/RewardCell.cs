@@ -85,7 +85,7 @@ public class RewardCell : Button
         {
             case RewardType.CURRENCY:
                 Image.Texture = Icons.Of(prize.Amount);
-                AmountText.Text = "+" + prices.AmountOf(prize.Amount).ToString("N0", CultureInfo.InvariantCulture);
+                AmountText.Text = "+" + Amounts.Text(prices.AmountOf(prize.Amount));
                 break;
             case RewardType.TROPHY:
                 Image.Texture = Icons.SurpriseBall;

@@ -1,4 +1,3 @@
-using System.Globalization;
 using Torvane.Engine.Ui;
 using Torvane.Game.Art;
 using Torvane.Game.Ui;
@@ -62,6 +61,6 @@ public sealed class SeasonPassElement : RewardCell
     {
         PayForXpButton.Active = gems is not null;
         if (gems is { } cost)
-            GemsText.Text = cost.ToString("N0", CultureInfo.InvariantCulture);
+            GemsText.Text = Amounts.Text(cost);
     }
 }

@@ -1,4 +1,3 @@
-using System.Globalization;
 using Torvane.Engine.Platform;
 using Torvane.Engine.Scenes;
 using Torvane.Game.Data;
@@ -278,7 +277,7 @@ public sealed partial class RankingController
             Summary.GemsRewardText.Text = NoReward;
     }
 
-    private static string RewardText(int amount) => amount > 0 ? amount.ToString("N0", CultureInfo.InvariantCulture) : NoReward;
+    private static string RewardText(int amount) => amount > 0 ? Amounts.Text(amount) : NoReward;
 
     private void PlayStatusAnimation(string clip)
     {
@@ -325,8 +324,8 @@ public sealed partial class RankingController
 
         StatusMessage.Localize($"LEAGUE_RESULT_{outcome}_MESSAGE", Localization.Current.Get(CurrentLeagueText.Key!));
         StatusPrize.Active = CoinsReward > 0 || GemsReward > 0;
-        StatusCoinsText.Text = $"+{CoinsReward.ToString("N0", CultureInfo.InvariantCulture)}";
-        StatusGemsText.Text = $"+{GemsReward.ToString("N0", CultureInfo.InvariantCulture)}";
+        StatusCoinsText.Text = $"+{Amounts.Text(CoinsReward)}";
+        StatusGemsText.Text = $"+{Amounts.Text(GemsReward)}";
         StatusCoinsText.ParentWidget!.Active = CoinsReward > 0;
         StatusGemsText.ParentWidget!.Active = GemsReward > 0;
         StatusPrize.Play(Motions.FromBelow, delay: Motions.Stagger * 4);

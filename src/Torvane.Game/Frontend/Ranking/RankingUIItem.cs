@@ -1,4 +1,3 @@
-using System.Globalization;
 using Torvane.Engine.Graphics;
 using Torvane.Engine.Ui;
 using Torvane.Game.Art;
@@ -143,7 +142,7 @@ public sealed class RankingUIItem : Panel
         CatchesPointer = false,
     });
 
-    private static string Number(int value) => value.ToString("N0", CultureInfo.InvariantCulture);
+    private static string Number(int value) => Amounts.Text(value);
 
     private static Row Amount(Currency currency, Label amount, float width) => new(6)
     {

@@ -1,4 +1,3 @@
-using System.Globalization;
 using Torvane.Engine.Graphics;
 using Torvane.Engine.Ui;
 using Torvane.Game.Art;
@@ -87,7 +86,7 @@ public sealed class GoldenPassPanel : Widget
         SeassonPassSorpriseBallsText.Text = Number(balls);
     }
 
-    private static string Number(int value) => "x" + value.ToString("N0", CultureInfo.InvariantCulture);
+    private static string Number(int value) => "x" + Amounts.Text(value);
 
     private static Label Total(Column totals, Texture icon)
     {

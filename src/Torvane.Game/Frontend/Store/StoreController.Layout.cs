@@ -1,4 +1,3 @@
-using System.Globalization;
 using Torvane.Engine.Ui;
 using Torvane.Game.Art;
 using Torvane.Game.Data;
@@ -74,7 +73,9 @@ public sealed partial class StoreController
             ProductIds.SeasonPass => texts.Get("STORE_GOLDEN_PASS"),
             ProductIds.TeamPack => texts.Get("STORE_TEAM_PACK"),
             ProductIds.StarterPack => texts.Get("STORE_STARTER_PACK"),
-            _ => $"{Products.FirstOrDefault(product => product.id == productId)?.amount.ToString("N0", CultureInfo.InvariantCulture)} {texts.Get("STORE_GEMS")}".Trim(),
+            _ => Products.FirstOrDefault(product => product.id == productId) is { } gems
+                ? $"{Amounts.Text(gems.amount)} {texts.Get("STORE_GEMS")}"
+                : texts.Get("STORE_GEMS"),
         };
     }
 

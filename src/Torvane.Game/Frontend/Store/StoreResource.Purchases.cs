@@ -236,7 +236,7 @@ public sealed partial class StoreResource
             revealed = true;
         }
 
-        if (refunds && int.TryParse(GemsRefoundText!.Text, System.Globalization.NumberStyles.AllowThousands, System.Globalization.CultureInfo.InvariantCulture, out int gems))
+        if (refunds && Amounts.TryParse(GemsRefoundText!.Text, out int gems))
         {
             reveal.PendingRewards.Add(new PendingReward
             {

@@ -138,7 +138,7 @@ public sealed partial class StoreResource : Panel
     /// <summary>The price label of a cell sold for money.</summary>
     public void OnProductFetch(string priceText) => CostInGems.Text = priceText;
 
-    private static string Number(int value) => value.ToString("N0", CultureInfo.InvariantCulture);
+    private static string Number(int value) => Amounts.Text(value);
 
     private static string Number(float value) => value.ToString(CultureInfo.InvariantCulture);
 
