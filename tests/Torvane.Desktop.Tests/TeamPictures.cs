@@ -4,6 +4,7 @@ using Torvane.Engine.Ui;
 using Torvane.Game;
 using Torvane.Game.Data;
 using Torvane.Game.Frontend.Home;
+using Torvane.Game.Frontend.Stadiums;
 using Torvane.Game.Frontend.Team;
 using Torvane.Game.Services;
 using Torvane.Shared;
@@ -44,6 +45,9 @@ public sealed class TeamPictures(Studio studio)
         Look(test, $"team-must-change-club-{language}");
         test.Click(roster.View.BrowseBar.Buttons[0]);
         Look(test, $"team-clubs-{language}");
+        var formation = test.World.RequireSingleton<StadiumView>().FormationButton;
+        Assert.True(formation.IsShown);
+        Assert.False(formation.ScreenRect.Overlaps(roster.View.ListArea.ScreenRect));
         test.Click(roster.View.EditTeamSections.Buttons[1]);
         Look(test, $"team-club-sums-{language}");
         var locked = roster.TeamButtons.First(club => club.IsLocked);

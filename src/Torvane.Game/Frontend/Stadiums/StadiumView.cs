@@ -27,7 +27,7 @@ public sealed class StadiumView(HomeManager home, FieldSelectionController field
     public FormationPanel Board => board;
 
     /// <summary>Opens the formation board.</summary>
-    public Button FormationButton { get; } = new(Theme.Square(Theme.Quiet, 96)) { Icon = Icons.Swap, Anchor = Anchor.BottomLeft, Margin = Theme.ScreenMargin };
+    public Button FormationButton { get; } = new(Theme.Square(Theme.Quiet, 96)) { Icon = Icons.Swap, Anchor = Anchor.Center };
 
     /// <summary>Builds the level panel and the formation board into the team menu of a home screen.</summary>
     public static StadiumView Build(Node root, HomeManager home)
@@ -41,7 +41,9 @@ public sealed class StadiumView(HomeManager home, FieldSelectionController field
         var formation = new FormationSelectionController(board.Slots, board.Cards);
         var view = new StadiumView(home, fields, formation, board);
         root.Add(new Node("Stadiums") { fields, formation, view });
-        home.Screen.TeamMenu.Add(view.FormationButton);
+        // Beside the way to the stadium, along the bottom between the panels, where it covers none of the cards.
+        var stadium = home.Screen.StadiumButton;
+        stadium.ParentWidget!.Add(view.FormationButton).SiblingIndex = stadium.SiblingIndex;
         home.Screen.TeamMenu.Add(board);
         view.Bind(panel);
         return view;
