@@ -1,5 +1,6 @@
 using Torvane.Engine.Scenes;
 using Torvane.Game.Actors;
+using Torvane.Game.Hud;
 using Torvane.Game.Hud.Cameras;
 using Torvane.Game.Hud.VFX;
 using Torvane.Game.Session;
@@ -30,6 +31,7 @@ public static class StadiumScene
     {
         var arena = Build(root);
         arena.Add(new SceneDisplacement(CameraRig.Build(arena)));
+        arena.Add(new PlayerUIController());
         return arena;
     }
 }
