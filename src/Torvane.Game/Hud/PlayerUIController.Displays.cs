@@ -5,11 +5,9 @@ namespace Torvane.Game.Hud;
 // Clock, score and goal notices, overload bars, multiplier badges, the two duels, the count-down and the notices.
 public sealed partial class PlayerUIController
 {
-    public void SetTimeText(float seconds)
-    {
-    }
+    partial void UpdateDisplays() => UpdateFireAndClear();
 
-    public void MatchEnded()
+    public void SetTimeText(float seconds)
     {
     }
 
@@ -54,6 +52,11 @@ public sealed partial class PlayerUIController
     }
 
     public void ShowPassIndicator(ReceiverMarker marker)
+    {
+    }
+
+    /// <summary>Both goal notices go.</summary>
+    public void HideGoalNotifications()
     {
     }
 

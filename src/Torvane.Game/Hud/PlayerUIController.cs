@@ -41,8 +41,11 @@ public sealed partial class PlayerUIController : Component, IMatchHud, IUpdatabl
 
     public void Update()
     {
+        if (Referee is not { MatchEnd: false, ClientCharacterInControl: not null })
+            return;
+
+        UpdateCards();
         UpdateDisplays();
-        UpdateControls();
     }
 
     partial void BuildDisplays();
@@ -55,7 +58,12 @@ public sealed partial class PlayerUIController : Component, IMatchHud, IUpdatabl
 
     partial void BuildResults();
 
+    /// <summary>Whether the local player's card can be played now, and its button.</summary>
+    partial void UpdateCards();
+
+    /// <summary>The two duels, the off-screen indicators, and <see cref="UpdateFireAndClear"/> while neither duel is on.</summary>
     partial void UpdateDisplays();
 
-    partial void UpdateControls();
+    /// <summary>With the ball, the fire stick in the attacking half and the clear button in the own one.</summary>
+    partial void UpdateFireAndClear();
 }

@@ -1,8 +1,12 @@
 namespace Torvane.Game.Hud;
 
-// Penalties, the shoot-out board, the transition and the goal celebration.
+// What covers the match: the transition, penalties and the shoot-out board, the goal celebration and the end banner.
 public sealed partial class PlayerUIController
 {
+    public void MatchEnded()
+    {
+    }
+
     public void StartPenalty()
     {
     }
