@@ -34,6 +34,7 @@ public sealed partial class PlayerUIController
         if (Referee is not { } referee)
             return;
 
+        TapControl.Interactable = CanFightBall || referee.FightGoalActive;
         if (!ExitDialog.Active)
             Press(input);
 
@@ -47,7 +48,6 @@ public sealed partial class PlayerUIController
             referee.MovementJoystick = moving ? MovementJoystick.Direction : Vector2.Zero;
 
         wasMoving = moving;
-        TapControl.Interactable = CanFightBall || referee.FightGoalActive;
         if (tackleLockLeft > 0)
         {
             tackleLockLeft -= Time.Delta;
