@@ -95,7 +95,7 @@ public sealed partial class PlayerUIController
         EnableTackleJoystick();
         if (team == -1)
         {
-            HideFightsAndIndicators();
+            ResetFightFillsAndIndicators();
             if (referee.Ball is { Fired: true })
                 OpenFightGoal(ownShot: referee.Ball.TeamControl == referee.LocalPlayerTeam);
             else
@@ -135,12 +135,13 @@ public sealed partial class PlayerUIController
     }
 
     /// <summary>The axes of that action's stick while it is held and shown; zero otherwise.</summary>
-    public Vector2 StickOf(PlayerAction action) => StickFor(action) is { IsHeld: true } stick && IsUsable(stick) ? stick.Direction : Vector2.Zero;
+    public Vector2 StickOf(PlayerAction action) => StickFor(action) is { IsHeld: true, Answers: true } stick ? stick.Direction : Vector2.Zero;
 
+    /// <summary>Shown, and answering: a stick that is locked or hidden, or on a hidden HUD, lets nothing go.</summary>
     public bool IsControlActive(PlayerAction action) => action switch
     {
-        PlayerAction.CLEAR => IsUsable(ClearControl),
-        _ => StickFor(action) is { } stick && IsUsable(stick),
+        PlayerAction.CLEAR => ClearControl.Answers,
+        _ => StickFor(action) is { Answers: true },
     };
 
     /// <summary>Every aim is let go of without being played, and the action under way is called off through the server.</summary>
@@ -202,8 +203,8 @@ public sealed partial class PlayerUIController
         ClearControl.Active = !attacking;
     }
 
-    /// <summary>Both fight panels go, and so do the off-screen indicators.</summary>
-    partial void HideFightsAndIndicators();
+    /// <summary>Both fills of the race go to 0, and both off-screen indicators go.</summary>
+    partial void ResetFightFillsAndIndicators();
 
     /// <summary>The panel of the race for the ball comes.</summary>
     partial void ShowFightBall();
@@ -243,8 +244,6 @@ public sealed partial class PlayerUIController
 
     private IEnumerable<Widget> Faces =>
         [FireButton, ClearButton, PassButton, AirPassButton, TackleButton, ChangeButton, TechniqueButton, AutoDefendButton];
-
-    private static bool IsUsable(Control control) => control.Answers;
 
     private ActionStick? StickFor(PlayerAction action) => action switch
     {

@@ -1,4 +1,5 @@
 using Torvane.Engine.Input;
+using Torvane.Engine.Ui;
 using Torvane.Game.Actors;
 using Torvane.Game.Hud;
 using Torvane.Game.Match;
@@ -207,6 +208,43 @@ public sealed class ControlsTests
         };
         Assert.Equal(shown.Order(), controls.Where(control => control.Value).Select(control => control.Key).Order());
         Assert.Equal(holder == -1, hud.TapControl.Active);
+    }
+
+    [Fact]
+    public void A_spectator_is_shown_no_controls()
+    {
+        using var match = new TestMatch();
+        var player = new Player(match, 0);
+        match.Server.Act(() => match.Server.Network.Server.Connections[0].Player!.Node.Get<MirrorPlayer>().Spectator = true);
+        match.RunUntil(() => player.Client.World.Singleton<MirrorPlayer>() is { Spectator: true });
+
+        var hud = player.Hud;
+        Control[] controls =
+        [
+            hud.MovementJoystick, hud.FireJoystick, hud.PassJoystick, hud.AirPassJoystick, hud.TackleJoystick, hud.ClearControl,
+            hud.ChangeControl, hud.TechniqueControl, hud.BoosterToggle, hud.CancelJoystickButton, hud.TapControl,
+        ];
+        foreach (var holder in new[] { -1, -2, 0, 1 })
+        {
+            player.Client.Act(() => hud.ActiveUI(holder));
+            match.Step();
+            Assert.All(controls, control => Assert.False(control.Active));
+        }
+    }
+
+    [Fact]
+    public void Escape_asks_before_leaving_and_a_second_one_keeps_playing()
+    {
+        using var match = new TestMatch();
+        var player = new Player(match, 0);
+        player.Tap(Key.Escape);
+        match.Step(2);
+        Assert.True(player.Hud.ExitDialog.Active);
+
+        player.Tap(Key.Escape);
+        match.Step(3);
+        Assert.False(player.Hud.ExitDialog.Active);
+        Assert.True(player.Hud.ExitButton.Active);
     }
 
     /// <summary>A player of one side at the window of its client, which shows the match's stadium with its controls.</summary>
