@@ -210,6 +210,7 @@ public sealed partial class PlayerUIController
 
         BoosterToggle.Active = false;
         CancelJoystickButton.Active = IsPlaying;
+        aimShown = true;
         Tint(pressed, disabled);
     }
 

@@ -21,6 +21,9 @@ public sealed partial class PlayerUIController
     /// <summary>The holder that the controls were last laid out for, for the look that a reset returns to.</summary>
     private bool defending;
 
+    /// <summary>An aim's look is up, from its press until the reset.</summary>
+    private bool aimShown;
+
     public Joystick MovementJoystick { get; private set; } = null!;
 
     public ActionStick FireJoystick { get; private set; } = null!;
@@ -105,6 +108,7 @@ public sealed partial class PlayerUIController
                 control.Active = false;
 
             TapControl.Active = IsPlaying;
+            EndDroppedAim();
             return;
         }
 
@@ -119,6 +123,7 @@ public sealed partial class PlayerUIController
         AirPassJoystick.Active = IsPlaying && !defending;
         TackleJoystick.Active = IsPlaying && defending;
         ChangeControl.Active = IsPlaying && defending;
+        EndDroppedAim();
     }
 
     /// <summary>No aim is under way: no border, no cancel, every button at rest.</summary>
@@ -127,6 +132,7 @@ public sealed partial class PlayerUIController
         foreach (var stick in ActionSticks)
             stick.Border.Active = false;
 
+        aimShown = false;
         CancelJoystickButton.Active = false;
         BoosterToggle.IsOn = false;
         BoosterToggle.Active = IsPlaying && defending && !PassJoystick.Active && TackleJoystick.Active;
@@ -229,6 +235,13 @@ public sealed partial class PlayerUIController
         TapControl.Active = false;
         DefaultState();
         World.GetSystem<ControlKeys>();
+    }
+
+    /// <summary>An aim whose stick went away with the ball ended without its release: its look goes too.</summary>
+    private void EndDroppedAim()
+    {
+        if (aimShown && !ActionSticks.Any(static stick => stick.IsHeld) && !TechniqueControl.IsHeld)
+            DefaultState();
     }
 
     /// <summary>A player of the match; a spectator only watches.</summary>

@@ -114,9 +114,13 @@ public sealed class ControlsTests
         match.Run(0.3f);
         Assert.NotEqual(Vector2.Zero, player.Hud.StickOf(PlayerAction.PASS));
 
+        Assert.Equal(player.Hud.DisabledColor, player.Hud.TechniqueButton.Color);
+
         player.Client.Act(() => player.Hud.ActiveUI(1));
         Assert.False(player.Hud.PassJoystick.IsHeld);
         Assert.Equal(Vector2.Zero, player.Hud.StickOf(PlayerAction.PASS));
+        Assert.Equal(player.Hud.DefaultColor, player.Hud.TechniqueButton.Color);
+        Assert.False(player.Hud.CancelJoystickButton.Active);
         player.Send(new KeyReleased(Key.MouseRight));
         match.Run(1);
         Assert.Equal(0, match.Referee.TeamPasses[0]);
