@@ -43,6 +43,9 @@ public sealed partial class PlayerUIController
 
         Move(input);
         RaiseDrags();
+
+        // Any hold may be called off, the plain press of a pass too, before its drag has shown the aim.
+        CancelJoystickButton.Active = IsPlaying && (aimShown || TechniqueControl.IsHeld || ActionSticks.Any(static stick => stick.IsHeld));
         var moving = MovementJoystick.IsHeld;
         if (moving || wasMoving)
             referee.MovementJoystick = moving ? MovementJoystick.Direction : Vector2.Zero;
@@ -58,8 +61,8 @@ public sealed partial class PlayerUIController
 
     private void Press(InputState input)
     {
-        // A mouse button over a widget has been the pointer's.
-        var onPitch = World.GetSystem<UiSystem>().WidgetAt(input.PointerPosition) is null;
+        // A left button over a control has been the pointer's; over a display it is on the pitch still.
+        var onPitch = World.GetSystem<UiSystem>().ControlAt(input.PointerPosition) is null;
         if (input.WasPressed(Key.MouseLeft) && onPitch)
             Grip(input, leftButton, First(FireJoystick, ClearControl, BoosterToggle));
         if (input.WasPressed(Key.MouseRight))

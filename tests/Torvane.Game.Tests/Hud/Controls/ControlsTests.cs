@@ -128,6 +128,29 @@ public sealed class ControlsTests
     }
 
     [Fact]
+    public void Q_calls_off_the_aim_that_a_held_button_keeps()
+    {
+        using var match = new TestMatch();
+        var player = new Player(match, 0);
+        var passer = match.Referee.Characters[1]!;
+        match.WinRace(player.Client, passer);
+        player.PointAt(Player.OnPitch);
+        player.Send(new KeyPressed(Key.E));
+        match.Run(0.3f);
+        Assert.True(player.Hud.CancelJoystickButton.Active);
+        Assert.True(player.Mine.IsAimingPass);
+
+        player.Tap(Key.Q);
+        match.Run(0.3f);
+        Assert.False(player.Hud.AirPassJoystick.IsHeld || player.Hud.CancelJoystickButton.Active);
+        Assert.Equal(PlayerAction.NONE, passer.Action);
+        player.Send(new KeyReleased(Key.E));
+        match.Run(1);
+        Assert.False(match.Ball.AirPass);
+        Assert.True(passer.HoldsBall);
+    }
+
+    [Fact]
     public void Losing_the_focus_lets_go_of_the_keys_and_of_the_aim()
     {
         using var match = new TestMatch();
