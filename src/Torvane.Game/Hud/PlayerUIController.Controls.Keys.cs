@@ -13,10 +13,11 @@ public sealed partial class PlayerUIController
     private readonly KeyHold rightButton = new(Key.MouseRight, FollowsPointer: true);
     private readonly KeyHold lobKey = new(Key.E, FollowsPointer: true);
     private readonly KeyHold techniqueKey = new(Key.Shift, FollowsPointer: false);
+    private KeyHold[]? holds;
     private bool keysMove;
     private bool wasMoving;
 
-    private IEnumerable<KeyHold> Holds => [leftButton, rightButton, lobKey, techniqueKey];
+    private KeyHold[] Holds => holds ??= [leftButton, rightButton, lobKey, techniqueKey];
 
     /// <summary>This frame's keys and mouse buttons, after the pointer has worked the controls under it.</summary>
     internal void ReadKeys()
@@ -45,7 +46,7 @@ public sealed partial class PlayerUIController
         RaiseDrags();
 
         // Any hold may be called off, the plain press of a pass too, before its drag has shown the aim.
-        CancelJoystickButton.Active = IsPlaying && (aimShown || TechniqueControl.IsHeld || ActionSticks.Any(static stick => stick.IsHeld));
+        CancelJoystickButton.Active = IsPlaying && (aimShown || IsAimHeld);
         var moving = MovementJoystick.IsHeld;
         if (moving || wasMoving)
             referee.MovementJoystick = moving ? MovementJoystick.Direction : Vector2.Zero;

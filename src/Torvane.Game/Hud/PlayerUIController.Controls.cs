@@ -240,7 +240,7 @@ public sealed partial class PlayerUIController
     /// <summary>An aim whose stick went away with the ball ended without its release: its look goes too.</summary>
     private void EndDroppedAim()
     {
-        if (aimShown && !ActionSticks.Any(static stick => stick.IsHeld) && !TechniqueControl.IsHeld)
+        if (aimShown && !IsAimHeld)
             DefaultState();
     }
 
@@ -252,6 +252,10 @@ public sealed partial class PlayerUIController
         MovementJoystick, TechniqueControl, BoosterToggle, PassJoystick, AirPassJoystick, FireJoystick, ClearControl,
         TackleJoystick, ChangeControl, CancelJoystickButton,
     ];
+
+    /// <summary>An action's stick, or the technique, is held down.</summary>
+    private bool IsAimHeld =>
+        FireJoystick.IsHeld || PassJoystick.IsHeld || AirPassJoystick.IsHeld || TackleJoystick.IsHeld || TechniqueControl.IsHeld;
 
     private IEnumerable<ActionStick> ActionSticks => [FireJoystick, PassJoystick, AirPassJoystick, TackleJoystick];
 
