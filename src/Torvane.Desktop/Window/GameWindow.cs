@@ -64,7 +64,7 @@ public sealed class GameWindow : IDisposable
             if (world.Platform.Display.Size != Size)
                 world.Platform.Display.Resize(Size);
 
-            input.Report(world.Input);
+            Listen(world);
             world.Step(Raylib.GetFrameTime());
             sound.Follow(world);
             Raylib.SetTargetFPS(times is null ? world.TargetFrameRate : 0);
@@ -79,6 +79,9 @@ public sealed class GameWindow : IDisposable
                 SetIcon();
         }
     }
+
+    /// <summary>Tells the world what the player did with the mouse and keys since the last call, as each frame of <see cref="Run"/> does.</summary>
+    public void Listen(World world) => input.Report(world.Input);
 
     /// <summary>Shows the world as it stands.</summary>
     public void Draw(World world)
