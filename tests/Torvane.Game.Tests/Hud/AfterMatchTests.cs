@@ -1,0 +1,138 @@
+using Torvane.Engine.Scenes;
+using Torvane.Game.Actors.Bots;
+using Torvane.Game.Frontend.Popups;
+using Torvane.Game.Frontend.Team;
+using Torvane.Game.Hud.AfterMatch;
+using Torvane.Game.Match;
+using Torvane.Game.Session;
+using Torvane.Game.Tests.Support;
+using Torvane.Shared;
+using Torvane.Testing;
+using Torvane.Testing.Networking;
+
+namespace Torvane.Game.Tests.Hud;
+
+/// <summary>Two real games play a match to its whistle on a real server, and each player reads the result and goes home.</summary>
+public sealed class AfterMatchTests : IDisposable
+{
+    /// <summary>Over before the first goal, so that the goal comes in the last action and is worth two.</summary>
+    private const float Duration = 3;
+
+    private const int RaceTaps = 8;
+
+    private readonly LocalMatchServer table = new(backend: options =>
+        options with { Content = options.Content with { MatchTuning = options.Content.MatchTuning with { MatchDuration = Duration } } });
+
+    public void Dispose() => table.Dispose();
+
+    [Fact]
+    public void Each_player_reads_its_own_side_first_books_its_gains_and_goes_home_where_they_fly_in()
+    {
+        var (home, away) = PlayToTheWhistle();
+        var referee = Assert.Single(table.Matches.Matches).MatchManager!;
+        var tuning = referee.Tuning;
+        var homeCrowns = home.User.Crowns;
+        var homePassXP = home.User.PassXP;
+        table.RunUntil(() => Screen(home).IsOpen && Screen(away).IsOpen, patience: MatchManager.EndMatchDelay + 2);
+
+        // The winner: its own row first, a last-minute goal worth two, the shot and the pass that made it.
+        var won = Screen(home).View;
+        Assert.True(won.VictoryState.Active);
+        Assert.False(won.DefeatState.Active);
+        Assert.Equal(["2", "1", "1", "0"], Texts(won.Team0GoalsText, won.Team0ShootsText, won.Team0PassesText, won.Team0StealAttemptsText));
+        Assert.Equal(["0", "0", "0", "0"], Texts(won.Team1GoalsText, won.Team1ShootsText, won.Team1PassesText, won.Team1StealAttemptsText));
+        Assert.Equal(["Marisol", "Tobias"], Texts(won.Team0Name, won.Team1Name));
+        Assert.Equal(["+8", "+8", "+8", "+8"], Texts([.. won.CharacterCrownsChanges]));
+        var ownLineUp = home.User.CharactersReadyToPlay.Select(owned => owned.characterId);
+        Assert.Equal(ownLineUp, won.CharacterInfos.Select(row => row.Id));
+        Assert.Equal("+32", won.CupsText.Text);
+        var earned = tuning.XPWin + (2 * tuning.XPGoal);
+        Assert.Equal(["+" + (2 * tuning.XPGoal), "+" + tuning.XPWin, "+" + earned], Texts(won.GoalXPText, won.MatchXPText, won.TotalXPText));
+
+        // The loser sees the same match the other way round, with no sign added to what it lost.
+        var lost = Screen(away).View;
+        Assert.True(lost.DefeatState.Active);
+        Assert.Equal(["0", "0", "0", "0"], Texts(lost.Team0GoalsText, lost.Team0ShootsText, lost.Team0PassesText, lost.Team0StealAttemptsText));
+        Assert.Equal(["2", "1", "1", "0"], Texts(lost.Team1GoalsText, lost.Team1ShootsText, lost.Team1PassesText, lost.Team1StealAttemptsText));
+        Assert.Equal(["Tobias", "Marisol"], Texts(lost.Team0Name, lost.Team1Name));
+        Assert.Equal(away.User.CharactersReadyToPlay.Select(owned => owned.characterId), lost.CharacterInfos.Select(row => row.Id));
+
+        // The gains are booked at once and wait for the home's flights.
+        Assert.Equal(homeCrowns + 32, home.User.Crowns);
+        Assert.Equal(homePassXP + earned, home.User.PassXP);
+        Assert.Equal(1, home.User.DailyWins);
+        var flights = home.Test.World.RequireSingleton<PendingCurrencyController>();
+        Assert.Equal([new PendingCurrency(Currency.CROWNS, 32), new PendingCurrency(Currency.PASS_XP, earned)], flights.PendingCurrencies);
+
+        // The stage: the eight stand on their spots, and the local four count their crowns from before the match.
+        table.Run(AfterMatchManager.TouchTextDelay);
+        Assert.True(won.TouchText1.IsShown);
+        home.Test.Click(won.Summary);
+        Assert.True(Screen(home).IsOnStage);
+        Assert.All(Screen(home).Standing, Assert.NotNull);
+        Assert.Equal(ownLineUp, Screen(home).Standing.Take(AfterMatchManager.TeamSpots).Select(character => character!.CharacterProperties.Id));
+        Assert.All(won.CharacterInfoCanvas, panel => Assert.Equal(panel.TotalCrownsToSum - 8, panel.ShownCrowns));
+        table.Run(CharacterInfoCanvas.CountDelay + (9 * CharacterInfoCanvas.StepSeconds));
+        Assert.All(won.CharacterInfoCanvas, panel => Assert.Equal(panel.TotalCrownsToSum, panel.ShownCrowns));
+        Assert.All(won.CharacterInfoCanvas, panel => Assert.True(panel.IsShown));
+
+        // The way out leaves the server, and the home screen flies the gains into its counters.
+        home.Test.Click(won.ExitButton);
+        table.RunUntil(() => !LocalMatchServer.Network(home).Client.IsActive);
+        table.RunUntil(() => home.Test.World.Singleton<Game.Frontend.Home.HomeManager>() is { IsStartupOver: true });
+        table.RunUntil(() => flights.PendingCurrencies.Count == 0 && !flights.IsFlying, patience: 15);
+        Assert.Equal(homeCrowns + 32, home.User.Crowns);
+    }
+
+    private static AfterMatchManager Screen(TestClient game) => game.Test.World.RequireSingleton<AfterMatchManager>();
+
+    private static string[] Texts(params Engine.Ui.Label[] labels) => [.. labels.Select(label => label.Text)];
+
+    /// <summary>
+    /// Two players meet and play; Marisol holds the ball through the end of the time and scores in the last action.
+    /// Nobody moves but the two players' commands.
+    /// </summary>
+    private (TestClient Home, TestClient Away) PlayToTheWhistle()
+    {
+        var home = table.Arrive("Marisol");
+        var away = table.Arrive("Tobias");
+        table.RunUntil(() => Shown(home) && Shown(away), patience: 40);
+        home.Test.Attach(new BotHold());
+        away.Test.Attach(new BotHold());
+        var referee = table.Matches.Matches.Single().MatchManager!;
+        LocalMatchServer.In(home, () => LocalMatchServer.Local(home)!.InitializeMatchManager());
+        table.RunUntil(() => !referee.MatchEnd && referee.CharacterInControl[0] is not null);
+
+        var (central, attacker) = (referee.Characters[1]!, referee.Characters[2]!);
+        var copy = home.Test.CopyOf(central)!;
+        LocalMatchServer.In(home, () =>
+        {
+            copy.CmdCancelAction();
+            for (var tap = 0; tap < RaceTaps; tap++)
+                copy.CmdFightBallPerformed();
+        });
+        table.RunUntil(() => referee.CharacterWithBall == central);
+        LocalMatchServer.In(home, () =>
+        {
+            copy.CmdSetAction(PlayerAction.PASS);
+            copy.CmdAssignChargeValues(perfectCharge: false, 0.5f);
+            copy.CmdPassCanceled(attacker.Node.Position, attacker.CharIndex);
+        });
+        table.RunUntil(() => referee.CharacterWithBall == attacker, patience: 3);
+        table.RunUntil(() => referee.MatchTime <= 0, patience: Duration + 5);
+
+        var shooter = home.Test.CopyOf(attacker)!;
+        var corner = referee.Centre + new Vector3(Pitch.HalfLength + 1, 1.2f, 1.5f);
+        LocalMatchServer.In(home, () =>
+        {
+            shooter.CmdSetAction(PlayerAction.FIRE);
+            shooter.CmdAssignChargeValues(perfectCharge: false, 1);
+            shooter.CmdFireCanceled(corner);
+        });
+        table.RunUntil(() => referee.GoalReached, patience: 5);
+        table.RunUntil(() => referee.MatchEnd, patience: 15);
+        return (home, away);
+    }
+
+    private static bool Shown(TestClient game) => LocalMatchServer.Local(game) is { StadiumShown: true };
+}
