@@ -1,34 +1,27 @@
 using Torvane.Engine.Scenes;
-using Torvane.Game.Actors.Bots;
 using Torvane.Game.Frontend.Popups;
 using Torvane.Game.Frontend.Team;
 using Torvane.Game.Hud.AfterMatch;
 using Torvane.Game.Match;
-using Torvane.Game.Session;
 using Torvane.Game.Tests.Support;
 using Torvane.Shared;
 using Torvane.Testing;
-using Torvane.Testing.Networking;
 
 namespace Torvane.Game.Tests.Hud;
 
 /// <summary>Two real games play a match to its whistle on a real server, and each player reads the result and goes home.</summary>
 public sealed class AfterMatchTests : IDisposable
 {
-    /// <summary>Over before the first goal, so that the goal comes in the last action and is worth two.</summary>
-    private const float Duration = 3;
+    private const float Duration = LocalMatchServer.WhistleDuration;
 
-    private const int RaceTaps = 8;
-
-    private readonly LocalMatchServer table = new(backend: options =>
-        options with { Content = options.Content with { MatchTuning = options.Content.MatchTuning with { MatchDuration = Duration } } });
+    private readonly LocalMatchServer table = LocalMatchServer.Lasting(Duration);
 
     public void Dispose() => table.Dispose();
 
     [Fact]
     public void Each_player_reads_its_own_side_first_books_its_gains_and_goes_home_where_they_fly_in()
     {
-        var (home, away) = PlayToTheWhistle();
+        var (home, away) = table.PlayToTheWhistle();
         var referee = Assert.Single(table.Matches.Matches).MatchManager!;
         var tuning = referee.Tuning;
         var homeCrowns = home.User.Crowns;
@@ -87,52 +80,4 @@ public sealed class AfterMatchTests : IDisposable
     private static AfterMatchManager Screen(TestClient game) => game.Test.World.RequireSingleton<AfterMatchManager>();
 
     private static string[] Texts(params Engine.Ui.Label[] labels) => [.. labels.Select(label => label.Text)];
-
-    /// <summary>
-    /// Two players meet and play; Marisol holds the ball through the end of the time and scores in the last action.
-    /// Nobody moves but the two players' commands.
-    /// </summary>
-    private (TestClient Home, TestClient Away) PlayToTheWhistle()
-    {
-        var home = table.Arrive("Marisol");
-        var away = table.Arrive("Tobias");
-        table.RunUntil(() => Shown(home) && Shown(away), patience: 40);
-        home.Test.Attach(new BotHold());
-        away.Test.Attach(new BotHold());
-        var referee = table.Matches.Matches.Single().MatchManager!;
-        LocalMatchServer.In(home, () => LocalMatchServer.Local(home)!.InitializeMatchManager());
-        table.RunUntil(() => !referee.MatchEnd && referee.CharacterInControl[0] is not null);
-
-        var (central, attacker) = (referee.Characters[1]!, referee.Characters[2]!);
-        var copy = home.Test.CopyOf(central)!;
-        LocalMatchServer.In(home, () =>
-        {
-            copy.CmdCancelAction();
-            for (var tap = 0; tap < RaceTaps; tap++)
-                copy.CmdFightBallPerformed();
-        });
-        table.RunUntil(() => referee.CharacterWithBall == central);
-        LocalMatchServer.In(home, () =>
-        {
-            copy.CmdSetAction(PlayerAction.PASS);
-            copy.CmdAssignChargeValues(perfectCharge: false, 0.5f);
-            copy.CmdPassCanceled(attacker.Node.Position, attacker.CharIndex);
-        });
-        table.RunUntil(() => referee.CharacterWithBall == attacker, patience: 3);
-        table.RunUntil(() => referee.MatchTime <= 0, patience: Duration + 5);
-
-        var shooter = home.Test.CopyOf(attacker)!;
-        var corner = referee.Centre + new Vector3(Pitch.HalfLength + 1, 1.2f, 1.5f);
-        LocalMatchServer.In(home, () =>
-        {
-            shooter.CmdSetAction(PlayerAction.FIRE);
-            shooter.CmdAssignChargeValues(perfectCharge: false, 1);
-            shooter.CmdFireCanceled(corner);
-        });
-        table.RunUntil(() => referee.GoalReached, patience: 5);
-        table.RunUntil(() => referee.MatchEnd, patience: 15);
-        return (home, away);
-    }
-
-    private static bool Shown(TestClient game) => LocalMatchServer.Local(game) is { StadiumShown: true };
 }

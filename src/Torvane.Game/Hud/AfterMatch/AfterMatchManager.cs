@@ -33,7 +33,7 @@ public sealed partial class AfterMatchManager : Component
     private const int RivalSpot = TeamSpots;
 
     /// <summary>A floating panel hangs this far above its character's head.</summary>
-    private const float PanelLift = 0.35f;
+    private const float PanelLift = 0.2f;
 
     private readonly AfterMatchView view = new();
     private readonly Character?[] standing = new Character?[StageSpots];
@@ -168,6 +168,7 @@ public sealed partial class AfterMatchManager : Component
             (panel.Target, panel.Camera) = (character.Node, stage.Camera);
             panel.WorldOffset = new Vector3(0, properties.Height + PanelLift, 0);
             panel.InitializeCounter(properties.Definition, properties.Crowns, character.CharacterRank, _isWinner);
+            panel.LevelText.Text = Number(properties.Lvl);
         }
 
         AudioController.Instance?.PlayCutSceneHomeFxFx();

@@ -14,13 +14,13 @@ namespace Torvane.Game.Hud.AfterMatch;
 /// </summary>
 public sealed class AfterMatchView
 {
-    private const float ColumnWidth = 150;
-    private const float NameWidth = 300;
+    private const float ColumnWidth = 140;
+    private const float NameWidth = 250;
     private const float RowHeight = 76;
     private const float StatIconSize = 52;
     private const float CrownIconSize = 44;
-    private const float SummaryWidth = 1640;
-    private const float TeamPanelWidth = 860;
+    private const float SummaryWidth = 1800;
+    private const float TeamPanelWidth = 840;
 
     public AfterMatchView()
     {
@@ -48,15 +48,15 @@ public sealed class AfterMatchView
             {
                 new Column(Theme.Gap)
                 {
-                    Anchor = Anchor.Top,
-                    Margin = new Insets(Top: 40),
+                    Anchor = Anchor.Center,
+                    Margin = new Insets(Bottom: 70),
                     Width = SummaryWidth,
                     Content =
                     {
                         new Widget { Height = 150, Content = { VictoryState, DefeatState } },
                         new Row(Theme.Gap)
                         {
-                            new Column(Theme.Gap) { Scoreboard(), Rewards() },
+                            new Column(Theme.Gap) { Grow = 1, Content = { Scoreboard(), Rewards() } },
                             TeamPanel(),
                         },
                     },
@@ -158,7 +158,7 @@ public sealed class AfterMatchView
         Content = { new Row(Theme.SmallGap) { new Image(Icons.Warning, 36), new Label(Theme.Caption with { Color = Theme.Gold }, "RESULTS_MAX_XP") } },
     };
 
-    public Button ExitButton { get; } = new(Theme.Large(Theme.Primary), "RESULTS_CONTINUE")
+    public Button ExitButton { get; } = new(Theme.Primary, "RESULTS_CONTINUE")
     {
         Anchor = Anchor.BottomRight,
         Margin = new Insets(Right: 56, Bottom: 48),
@@ -185,6 +185,7 @@ public sealed class AfterMatchView
 
     private Panel Scoreboard() => new(Theme.Panel)
     {
+        Anchor = Anchor.FillWidth,
         Padding = Theme.Gap,
         Content =
         {
@@ -216,6 +217,7 @@ public sealed class AfterMatchView
 
     private Panel Rewards() => new(Theme.Panel)
     {
+        Anchor = Anchor.FillWidth,
         Padding = Theme.Gap,
         Content =
         {
@@ -232,19 +234,20 @@ public sealed class AfterMatchView
                         TotalXPParent,
                     },
                 },
-                new Widget { Height = 48, Content = { MaxXpReached } },
+                new Widget { Height = 40, Content = { MaxXpReached } },
             },
         },
     };
 
     private Panel TeamPanel()
     {
-        var rows = new Column(Theme.SmallGap) { new Label(Theme.Subheading.Sized(34), "RESULTS_YOUR_TEAM") };
+        var rows = new Column(Theme.SmallGap) { Anchor = Anchor.Fill, Content = { new Label(Theme.Subheading.Sized(34), "RESULTS_YOUR_TEAM") { Anchor = Anchor.Center } } };
         for (var slot = 0; slot < AfterMatchManager.TeamSpots; slot++)
         {
             var crowns = new Row(4) { new Image(Icons.Of(Currency.CROWNS), CrownIconSize), CharacterCrownsChanges[slot] };
             rows.Add(new Panel(Theme.Well)
             {
+                Anchor = Anchor.FillWidth,
                 Padding = Insets.Symmetric(Theme.Gap, 4),
                 Content = { new Row(Theme.Gap) { CharacterInfos[slot], crowns } },
             });

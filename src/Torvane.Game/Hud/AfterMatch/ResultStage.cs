@@ -12,12 +12,20 @@ namespace Torvane.Game.Hud.AfterMatch;
 public sealed class ResultStage
 {
     private const float FieldOfView = 34;
-    private const float FrontSpacing = 2.5f;
-    private const float BackSpacing = 3;
-    private const float BackRow = 4;
+    private const float FrontSpacing = 2.2f;
+    private const float BackRow = 4.5f;
+
+    /// <summary>The window's shape that the stage is laid out for.</summary>
+    private const float WideScreen = 16f / 9;
 
     /// <summary>Each character turns this far towards the middle, in degrees, so that the rows look at each other a little.</summary>
     private const float InwardTurn = 12;
+
+    /// <summary>
+    /// Across the back row, as shares of half its width in view: the rival stands in the gaps of the front row and beyond
+    /// its ends, so that nobody hides behind anybody.
+    /// </summary>
+    private static readonly float[] BackPlaces = [-0.85f, -0.43f, 0.43f, 0.85f];
 
     private static readonly Vector3 CameraPosition = new(0, 1.7f, -9.5f);
     private static readonly Vector3 LookPoint = new(0, 1.15f, 1);
@@ -52,10 +60,11 @@ public sealed class ResultStage
     private static Vector3 SpotOf(int spot)
     {
         var inRow = spot % AfterMatchManager.TeamSpots;
-        var middle = (AfterMatchManager.TeamSpots - 1) / 2f;
-        return spot < AfterMatchManager.TeamSpots
-            ? new Vector3((inRow - middle) * FrontSpacing, 0, 0)
-            : new Vector3((inRow - middle) * BackSpacing, 0, BackRow);
+        if (spot < AfterMatchManager.TeamSpots)
+            return new Vector3((inRow - ((AfterMatchManager.TeamSpots - 1) / 2f)) * FrontSpacing, 0, 0);
+
+        var halfWidth = MathF.Tan(float.DegreesToRadians(FieldOfView / 2)) * WideScreen * (BackRow - CameraPosition.Z);
+        return new Vector3(BackPlaces[inRow] * halfWidth, 0, BackRow);
     }
 
     /// <summary>Towards the camera, turned a little towards the middle.</summary>

@@ -1,0 +1,43 @@
+using Torvane.Desktop.Tests.Support;
+using Torvane.Engine.Scenes;
+using Torvane.Game.Frontend.Team;
+using Torvane.Game.Hud.AfterMatch;
+using Torvane.Game.Match;
+using Torvane.Game.Services;
+using Torvane.Game.Tests.Support;
+using Torvane.Testing;
+
+namespace Torvane.Desktop.Tests.Match;
+
+/// <summary>A real match played to its whistle, and the after-match screen of its winner and of its loser in the window.</summary>
+public sealed class AfterMatchPictures(Studio studio)
+{
+    [Theory]
+    [InlineData(0, "en")]
+    [InlineData(1, "es")]
+    [InlineData(2, "tl")]
+    public Task The_winner_and_the_loser_read_their_match_and_see_their_teams_on_the_stage(int language, string name) => studio.Run(_ =>
+    {
+        using var table = LocalMatchServer.Lasting(LocalMatchServer.WhistleDuration);
+        var (home, away) = table.PlayToTheWhistle();
+        foreach (var game in new[] { home, away })
+            LocalMatchServer.In(game, () => Internationalization.SetLangIndexAndUpdateScene(language));
+
+        table.RunUntil(() => Screen(home).IsOpen && Screen(away).IsOpen, patience: MatchManager.EndMatchDelay + 2);
+        table.Run(AfterMatchManager.TouchTextDelay + 0.5f);
+        studio.Photograph(home.Test, $"results-{name}-win-summary");
+        studio.Photograph(away.Test, $"results-{name}-loss-summary");
+
+        foreach (var game in new[] { home, away })
+            game.Test.Click(Screen(game).View.Summary);
+
+        table.Run(CharacterInfoCanvas.CountDelay + (4 * CharacterInfoCanvas.StepSeconds));
+        studio.Photograph(home.Test, $"results-{name}-win-stage-counting");
+        table.Run(2);
+        studio.Photograph(home.Test, $"results-{name}-win-stage");
+        studio.Photograph(away.Test, $"results-{name}-loss-stage");
+        Assert.All([home, away], game => Assert.True(Screen(game).View.ExitButton.IsShown));
+    });
+
+    private static AfterMatchManager Screen(TestClient game) => game.Test.World.RequireSingleton<AfterMatchManager>();
+}
