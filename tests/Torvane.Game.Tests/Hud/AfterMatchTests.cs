@@ -1,4 +1,5 @@
 using Torvane.Engine.Scenes;
+using Torvane.Game.Data;
 using Torvane.Game.Frontend.Popups;
 using Torvane.Game.Frontend.Team;
 using Torvane.Game.Hud.AfterMatch;
@@ -76,6 +77,67 @@ public sealed class AfterMatchTests : IDisposable
         table.RunUntil(() => flights.PendingCurrencies.Count == 0 && !flights.IsFlying, patience: 15);
         Assert.Equal(homeCrowns + 32, home.User.Crowns);
     }
+
+    [Theory]
+    [InlineData(MatchMode.NORMAL)]
+    [InlineData(MatchMode.TUTORIAL_2)]
+    [InlineData(MatchMode.TUTORIAL_5)]
+    public void The_scripted_matches_record_their_result_and_a_full_season_pass_takes_only_what_it_can(MatchMode mode)
+    {
+        var (home, away) = table.PlayToTheWhistle();
+        var tuning = Assert.Single(table.Matches.Matches).MatchManager!.Tuning;
+        const int PassRoom = 50;
+        foreach (var game in new[] { home, away })
+        {
+            game.User.MatchMode = mode;
+            game.User.AvailablePassXP = PassRoom;
+        }
+
+        var before = new[] { home, away }.Select(game => (game.User.Crowns, game.User.PassXP, game.Settings.ActualTutorial)).ToList();
+        table.RunUntil(() => Screen(home).IsOpen && Screen(away).IsOpen, patience: MatchManager.EndMatchDelay + 2);
+        var (won, lost) = (tuning.XPWin + (2 * tuning.XPGoal), tuning.XPLose);
+        var winnerFlights = Flights(home);
+        var loserFlights = Flights(away);
+
+        if (mode == MatchMode.TUTORIAL_2)
+        {
+            // The first scripted match moves the tutorial on when won, and books nothing either way.
+            Assert.Equal(TutorialStage.NameAndAge, home.Settings.ActualTutorial);
+            Assert.Equal(TutorialStage.NameAndAge, home.Device.Settings.GetInt(DevelopperSettings.TutorialKey));
+            Assert.Equal(before[1].ActualTutorial, away.Settings.ActualTutorial);
+            Assert.Equal((before[0].Crowns, before[0].PassXP), (home.User.Crowns, home.User.PassXP));
+            Assert.Equal("+" + won, Screen(home).View.TotalXPText.Text);
+            Assert.Empty(winnerFlights);
+            Assert.Empty(loserFlights);
+            Assert.Contains(home.Device.AnalyticsEvents, sent => sent.Name == "TUTORIAL_WinFirstMatch");
+            Assert.Contains(away.Device.AnalyticsEvents, sent => sent.Name == "TUTORIAL_LoseFirstMatch");
+            return;
+        }
+
+        // The winner's 80 meet a pass with room for 50 only; the loser's 25 fit.
+        Assert.Equal((before[0].Crowns + 32, before[0].PassXP + PassRoom, 0), (home.User.Crowns, home.User.PassXP, home.User.AvailablePassXP));
+        Assert.Equal("+" + PassRoom, Screen(home).View.TotalXPText.Text);
+        Assert.True(Screen(home).View.MaxXpReached.IsShown);
+        Assert.Equal((before[1].PassXP + lost, PassRoom - lost), (away.User.PassXP, away.User.AvailablePassXP));
+        Assert.False(Screen(away).View.MaxXpReached.IsShown);
+        Assert.Equal([new(Currency.CROWNS, 32), new(Currency.PASS_XP, PassRoom)], winnerFlights);
+        if (mode == MatchMode.NORMAL)
+        {
+            Assert.Equal([new PendingCurrency(Currency.PASS_XP, lost)], loserFlights);
+            Assert.DoesNotContain(home.Device.AnalyticsEvents, sent => sent.Name.StartsWith("TUTORIAL_", StringComparison.Ordinal));
+            return;
+        }
+
+        // The second scripted match: a win moves the tutorial on; a loss books its experience without a flight.
+        Assert.Equal(TutorialStage.NewCharacter, home.Settings.ActualTutorial);
+        Assert.Equal(before[1].ActualTutorial, away.Settings.ActualTutorial);
+        Assert.Empty(loserFlights);
+        Assert.Contains(home.Device.AnalyticsEvents, sent => sent.Name == "TUTORIAL_WinSecondMatch");
+        Assert.Contains(away.Device.AnalyticsEvents, sent => sent.Name == "TUTORIAL_LoseSecondMatch");
+    }
+
+    private static List<PendingCurrency> Flights(TestClient game) =>
+        game.Test.World.RequireSingleton<PendingCurrencyController>().PendingCurrencies;
 
     private static AfterMatchManager Screen(TestClient game) => game.Test.World.RequireSingleton<AfterMatchManager>();
 
