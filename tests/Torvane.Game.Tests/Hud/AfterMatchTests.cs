@@ -1,9 +1,11 @@
 using Torvane.Engine.Scenes;
+using Torvane.Game.Actors.Bots;
 using Torvane.Game.Data;
 using Torvane.Game.Frontend.Popups;
 using Torvane.Game.Frontend.Team;
 using Torvane.Game.Hud.AfterMatch;
 using Torvane.Game.Match;
+using Torvane.Game.Session;
 using Torvane.Game.Tests.Support;
 using Torvane.Shared;
 using Torvane.Testing;
@@ -134,6 +136,35 @@ public sealed class AfterMatchTests : IDisposable
         Assert.Empty(loserFlights);
         Assert.Contains(home.Device.AnalyticsEvents, sent => sent.Name == "TUTORIAL_WinSecondMatch");
         Assert.Contains(away.Device.AnalyticsEvents, sent => sent.Name == "TUTORIAL_LoseSecondMatch");
+    }
+
+    [Fact]
+    public void A_match_hosted_on_the_device_shows_no_experience_and_still_leads_home()
+    {
+        var device = TestClient.DeviceAt(TutorialStage.Finished, table.Backend.NewPlayerWithTeam("Marisol"));
+        device.Calendar.Now = table.Backend.Calendar.Now;
+        var host = new TestClient(table.Backend, device, new LaunchOptions { IsHost = true }).WaitForProfile();
+        host.User.PrepareCharactersForMatch();
+        table.Players.Add(host);
+        LocalMatchServer.In(host, () => AutoHostClient.Instance!.DecideMirrorConnection());
+        table.RunUntil(() => LocalMatchServer.Local(host) is { StadiumShown: true }, patience: 30);
+        host.Test.Attach(new BotHold());
+        table.ScoreInTheLastAction(host, LocalMatchServer.Local(host)!.MatchManager!);
+        table.RunUntil(() => Screen(host).IsOpen, patience: MatchManager.EndMatchDelay + 2);
+
+        var view = Screen(host).View;
+        Assert.True(view.VictoryState.Active);
+        Assert.Equal("2", view.Team0GoalsText.Text);
+        Assert.False(view.MatchXPParent.IsShown);
+        Assert.False(view.TotalXPParent.IsShown);
+        Assert.True(view.GoalXPText.IsShown);
+        Assert.All(Screen(host).Standing, Assert.NotNull);
+
+        host.Test.Click(view.Summary);
+        table.Run(CharacterInfoCanvas.CountDelay + (9 * CharacterInfoCanvas.StepSeconds));
+        host.Test.Click(view.ExitButton);
+        table.RunUntil(() => host.Test.World.Singleton<Game.Frontend.Home.HomeManager>() is { IsStartupOver: true }, patience: 15);
+        Assert.False(LocalMatchServer.Network(host).Server.IsActive);
     }
 
     private static List<PendingCurrency> Flights(TestClient game) =>

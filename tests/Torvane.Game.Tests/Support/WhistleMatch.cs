@@ -23,7 +23,14 @@ internal static class WhistleMatch
             table.RunUntil(() => Shown(home) && Shown(away), patience: 40);
             home.Test.Attach(new BotHold());
             away.Test.Attach(new BotHold());
-            var referee = table.Matches.Matches.Single().MatchManager!;
+            table.ScoreInTheLastAction(home, table.Matches.Matches.Single().MatchManager!);
+            return (home, away);
+        }
+
+        /// <summary>The home side, team 0, holds the ball through the end of the time and scores in the last action.</summary>
+        /// <param name="referee">The server's referee, which is the host's own where the home game hosts.</param>
+        public void ScoreInTheLastAction(TestClient home, MatchManager referee)
+        {
             LocalMatchServer.In(home, () => LocalMatchServer.Local(home)!.InitializeMatchManager());
             table.RunUntil(() => !referee.MatchEnd && referee.CharacterInControl[0] is not null);
 
@@ -45,6 +52,8 @@ internal static class WhistleMatch
             table.RunUntil(() => referee.CharacterWithBall == attacker, patience: 3);
             table.RunUntil(() => referee.MatchTime <= 0, patience: LocalMatchServer.WhistleDuration + 5);
 
+            // The rival keeper does not react, so that the last shot goes in.
+            referee.OwnKeeperOf(1)!.ReactionChance = 0;
             var shooter = home.Test.CopyOf(attacker)!;
             var corner = referee.Centre + new Vector3(Pitch.HalfLength + 1, 1.2f, 1.5f);
             LocalMatchServer.In(home, () =>
@@ -55,7 +64,6 @@ internal static class WhistleMatch
             });
             table.RunUntil(() => referee.GoalReached, patience: 5);
             table.RunUntil(() => referee.MatchEnd, patience: 15);
-            return (home, away);
         }
     }
 
