@@ -39,6 +39,7 @@ public sealed partial class AfterMatchManager : Component
     private readonly Character?[] standing = new Character?[StageSpots];
     private ResultStage stage = null!;
     private int playerTeam;
+    private bool _isWinner;
 
     public static AfterMatchManager? Instance => World.Current.Singleton<AfterMatchManager>();
 
@@ -62,8 +63,6 @@ public sealed partial class AfterMatchManager : Component
 
     /// <summary>What stands on each stage spot, by spot.</summary>
     public IReadOnlyList<Character?> Standing => standing;
-
-    private bool _isWinner { get; set; }
 
     /// <summary>Opens the screen on the summary and books the match's rewards.</summary>
     /// <param name="crowns">Per local character, the keeper first and the outfield characters in the referee's order.</param>
@@ -123,7 +122,7 @@ public sealed partial class AfterMatchManager : Component
 
         for (var spot = 0; spot < StageSpots; spot++)
         {
-            bool cheers = spot < RivalSpot == _isWinner;
+            bool cheers = (spot < RivalSpot) == _isWinner;
             string trigger = cheers ? Art.Clips.Triggers.Victory : Art.Clips.Triggers.Defeat;
             switch (standing[spot])
             {
