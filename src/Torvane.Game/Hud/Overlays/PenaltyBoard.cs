@@ -99,7 +99,7 @@ public sealed class PenaltyBoard : Widget
         CountDown.Active = true;
         CountDown.Play(Motions.FromBelow);
         Zones.Active = aiming && penaltyGoal.PenaltyZones.Count >= zones.Length;
-        Zones.Interactable = true;
+        Zones.Interactable = false;
         for (var zone = 0; zone < zones.Length && Zones.Active; zone++)
             zones[zone].Offer(penaltyGoal.PenaltyZones[zone], camera, shooting ? Icons.PenaltyAim : Icons.PenaltySave, zone);
     }
@@ -114,15 +114,23 @@ public sealed class PenaltyBoard : Widget
         seconds.Play(Motions.Punch);
     }
 
-    /// <summary>Keeps the ring on the time left, and the zones on what the player chose, by hand or when time ran out.</summary>
+    /// <summary>
+    /// Keeps the ring on the time left, and the zones on what the player chose, by hand or when time ran out. The zones
+    /// answer only while the clock runs, as the server counts an aim only then.
+    /// </summary>
     public void Follow(float secondsLeft)
     {
         if (!CountDown.Active)
             return;
 
-        ring.Fill = secondsLeft / MatchManager.PenaltyAimSeconds;
+        var running = secondsLeft > 0;
+        if (running)
+            ring.Fill = secondsLeft / MatchManager.PenaltyAimSeconds;
+
         if (Chosen is { } chosen && aiming)
             ShowChoice(chosen);
+        else
+            Zones.Interactable = aiming && running;
     }
 
     /// <summary>Both aims are in: the dial goes, and the zones take no more touches.</summary>

@@ -1,0 +1,178 @@
+using Torvane.Engine.Graphics;
+using Torvane.Game.Actors;
+using Torvane.Game.Art;
+using Torvane.Game.Hud;
+using Torvane.Game.Hud.Cameras;
+using Torvane.Game.Match;
+using Torvane.Game.Session;
+using Torvane.Game.Tests.Support;
+using Torvane.Testing;
+using Torvane.Testing.Networking;
+
+namespace Torvane.Game.Tests.Hud;
+
+public sealed class MatchOverlaysTests
+{
+    /// <summary>The stadium with its HUD on a client, past the intro; a spectator's player object says what it is.</summary>
+    private static (PlayerUIController Hud, CameraFollow Camera) Open(TestMatch match, TestWorld client, int? team)
+    {
+        var camera = MatchView.Open(match, client, team);
+        if (team is null)
+            client.Act(() => MirrorPlayer.LocalPlayer!.Spectator = true);
+
+        MatchView.Show(client, camera);
+        match.RunUntil(() => !camera.Animation.IsPlaying);
+        return (client.World.Singleton<PlayerUIController>()!, camera);
+    }
+
+    private static bool Runs(Camera? camera) => camera is { IsRunning: true };
+
+    [Theory]
+    [InlineData(0, 0)]
+    [InlineData(1, 1)]
+    [InlineData(1, 0)]
+    [InlineData(0, 1)]
+    public void A_player_of_either_side_aims_a_penalty_on_its_goal_and_skips_its_celebration(int team, int shootingTeam)
+    {
+        using var match = new TestMatch(slot: 5);
+        match.HoldBots();
+        var client = team == 0 ? match.Home : match.Away;
+        var rival = team == 0 ? match.Away : match.Home;
+        var (hud, camera) = Open(match, client, team);
+        var overlays = hud.Overlays;
+        var board = overlays.PenaltyBoard;
+        var referee = match.Referee;
+        var shooter = referee.Characters[shootingTeam * MatchManager.TeamSize + 1]!;
+        var goal = referee.GoalAreas[shootingTeam];
+
+        PenaltyKicks.Award(match, shooter);
+        match.Step(2);
+        Assert.False(hud.Canvas.Active);
+        Assert.True(overlays.Transition.IsPlaying);
+
+        // The view changes behind the shield: the taker's end, the count-down and the zones with the side's own marks.
+        match.RunUntil(() => board.CountDown.IsShown, patience: MatchManager.PenaltyPlacingDelay + 1);
+        Assert.True(overlays.Transition.IsPlaying);
+        Assert.True(Runs(overlays.Cameras.PenaltyCamera(shootingTeam)));
+        Assert.False(Runs(overlays.Cameras.PenaltyCamera(1 - shootingTeam)) || Runs(camera.Camera));
+        Assert.False(overlays.ShootOutBoard.IsShown);
+        var shooting = team == shootingTeam;
+        Assert.All(board.ZoneButtons, zone => Assert.Equal(shooting ? Icons.PenaltyAim : Icons.PenaltySave, zone.Icon));
+        match.RunUntil(() => !overlays.Transition.IsPlaying, patience: 2);
+
+        // The zones answer once the clock runs, as only then does the server count an aim.
+        Assert.False(board.Zones.Interactable);
+        PenaltyKicks.StartClock(match);
+        match.Run(1.2f);
+        Assert.True(board.Zones.Interactable);
+        Assert.Contains(client.ShownLabels(), label => label.Text == "7");
+        client.Click(board.ZoneButtons[2]);
+        match.Step(3);
+        Character aiming = shooting ? shooter : goal.GoalKeeperController!;
+        Assert.Equal(goal.PenaltyZones[2].Position, aiming.PenaltyPosition);
+        Assert.False(board.Zones.Interactable);
+
+        PenaltyKicks.Aim(rival, shooting ? 1 : 3);
+        match.RunUntil(() => match.Ball.Fired, patience: 1);
+        match.Step(2);
+        Assert.False(board.CountDown.IsShown);
+        match.RunUntil(() => !board.Zones.IsShown, patience: 6);
+
+        // The celebration: its screen, its skip for this player, and against a person the rival must skip too.
+        var celebration = overlays.Celebration;
+        match.RunUntil(() => celebration.IsShown, patience: MatchManager.UndecidedPenaltySeconds + 2);
+        Assert.False(hud.Canvas.Active);
+        match.Run(0.5f);
+        // The guess was wrong, so the taker scores and celebrates before his own cameras, which the player may switch.
+        Assert.True(referee.GoalReached);
+        Assert.Contains(client.ShownLabels(), label => label.Key == "CELEBRATION_GOAL");
+        Assert.False(Runs(camera.Camera));
+        var angle = overlays.Cameras.Angle;
+        client.Click(celebration.CameraButton);
+        Assert.NotEqual(angle, overlays.Cameras.Angle);
+        var views = TestMatch.On(client, shooter).AnimationsController.CelebrationCamera!.FindBelow<Camera>();
+        Assert.Single(views, Runs);
+
+        client.Click(celebration.SkipButton);
+        match.Step(3);
+        Assert.Equal(team == 0, referee.CelebrationController.SkipByTeam[0]);
+        Assert.Equal(team == 1, referee.CelebrationController.SkipByTeam[1]);
+        Assert.False(celebration.SkipButton.IsShown);
+        Assert.Contains(client.ShownLabels(), label => label.Key == "OVERLAY_WAITING_RIVAL");
+        rival.Act(() => MirrorPlayer.LocalPlayer!.CmdSkipReplay(true));
+        match.RunUntil(() => !celebration.IsShown, patience: GoalCelebrationController.ResetDelay + 1);
+
+        // Back to the match for the kick-off.
+        Assert.True(hud.Canvas.Active);
+        Assert.True(Runs(camera.Camera));
+        Assert.False(Runs(overlays.Cameras.PenaltyCamera(shootingTeam)));
+    }
+
+    [Theory]
+    [InlineData(1)]
+    [InlineData(null)]
+    public void The_shoot_out_board_keeps_each_sides_kicks_over_its_rounds_between_two_whistles(int? team)
+    {
+        using var match = new TestMatch(slot: 7);
+        match.HoldBots();
+        var client = team == 1 ? match.Away : match.Home;
+        var (hud, _) = Open(match, client, team);
+        var overlays = hud.Overlays;
+        var referee = match.Referee;
+
+        // Level at the whistle: the HUD goes, the banner says so, and the shoot-out takes its place.
+        match.Server.Act(referee.EndMatch);
+        match.Run(0.6f);
+        Assert.False(hud.Canvas.Interactable);
+        Assert.Contains(client.ShownLabels(), label => label.Key == "WHISTLE_FULL_TIME");
+        match.RunUntil(() => overlays.PenaltyBoard.CountDown.IsShown, patience: MatchManager.EndMatchDelay + 3);
+        Assert.False(overlays.EndBanner.IsShown);
+
+        // Slot 0 is the local side, or team 0 for a spectator, who neither aims nor skips.
+        var board = overlays.ShootOutBoard;
+        var local = team ?? 0;
+        var names = team is null ? ("PENALTY_HOME", "PENALTY_AWAY") : ("PENALTY_YOU", "PENALTY_RIVAL");
+        Assert.Equal(names, (board.Rows[0].Name.Key, board.Rows[1].Name.Key));
+        Assert.Equal(team is not null, overlays.PenaltyBoard.Zones.IsShown);
+
+        // Each side scores its first kick and misses the others: a level round, then a sudden-death one.
+        bool[] scored = [true, true, false, false, false, false, true, false];
+        for (var kick = 0; kick < scored.Length; kick++)
+        {
+            var turn = kick % MatchManager.ShootOutKicks;
+            var side = turn % 2 == local ? 0 : 1;
+            match.RunUntil(() => overlays.PenaltyBoard.CountDown.IsShown, patience: 8);
+            Assert.True(board.Rows[side].Kicks[turn / 2].Coming.IsShown);
+            PenaltyKicks.StartClock(match);
+            var shooting = turn % 2 == 0 ? match.Home : match.Away;
+            PenaltyKicks.Aim(shooting, 0);
+            PenaltyKicks.Aim(shooting == match.Home ? match.Away : match.Home, 3);
+            match.RunUntil(() => match.Ball.Fired, patience: 1);
+            if (!scored[kick])
+                match.Server.Act(referee.ClearPenalty);
+
+            match.RunUntil(() => overlays.Celebration.IsShown, patience: 6);
+            Assert.True(board.IsShown);
+            Assert.False(overlays.Celebration.CameraButton.IsShown);
+            Assert.Equal(team is not null, overlays.Celebration.SkipButton.IsShown);
+            var marks = board.Rows[side].Kicks[turn / 2];
+            Assert.Equal((scored[kick], !scored[kick]), (marks.Scored.IsShown, marks.Missed.IsShown));
+
+            // The first round's marks go with it; its goals stay on the board.
+            if (kick == MatchManager.ShootOutKicks - 1)
+            {
+                match.RunUntil(() => referee.DrawPenaltyTurn == 0, patience: GoalCelebrationController.CelebrationSeconds + 1);
+                match.Step(3);
+                Assert.DoesNotContain(board.Rows.SelectMany(row => row.Kicks), marker => marker.Scored.Active || marker.Missed.Active);
+                Assert.Equal(("1", "1"), (board.Rows[0].Count.Text, board.Rows[1].Count.Text));
+            }
+        }
+
+        // Team 0 is ahead after the pair: the shoot-out is over, and the banner says so.
+        match.RunUntil(() => overlays.EndBanner.IsShown, patience: GoalCelebrationController.CelebrationSeconds + 1);
+        match.Run(0.6f);
+        Assert.Contains(client.ShownLabels(), label => label.Key == "WHISTLE_SHOOT_OUT_OVER");
+        Assert.Equal([2, 1], referee.TeamDrawPenaltyGoals);
+        Assert.Equal(local == 0 ? ("2", "1") : ("1", "2"), (board.Rows[0].Count.Text, board.Rows[1].Count.Text));
+    }
+}
