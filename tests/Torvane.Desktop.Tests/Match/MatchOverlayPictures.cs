@@ -1,6 +1,7 @@
 using Torvane.Desktop.Tests.Support;
 using Torvane.Game.Hud;
 using Torvane.Game.Match;
+using Torvane.Game.Services;
 using Torvane.Game.Tests.Support;
 using Torvane.Testing;
 using Torvane.Testing.Networking;
@@ -13,39 +14,43 @@ namespace Torvane.Desktop.Tests.Match;
 /// </summary>
 public sealed class MatchOverlayPictures(Studio studio)
 {
-    [Fact]
-    public Task A_penalty_is_aimed_celebrated_and_followed_by_the_whistle() => studio.Run(_ =>
+    [Theory]
+    [InlineData(0)]
+    [InlineData(1)]
+    [InlineData(2)]
+    public Task A_penalty_is_aimed_celebrated_and_followed_by_the_whistle(int language) => studio.Run(_ =>
     {
         using var match = new TestMatch(slot: 3);
         match.HoldBots();
         var client = match.Home;
+        client.Act(() => Internationalization.SetLangIndexAndUpdateScene(language));
         var overlays = Open(match, client, team: 0);
         var referee = match.Referee;
         var central = referee.Characters[1]!;
 
         PenaltyKicks.Award(match, central);
         match.Run(0.4f);
-        studio.Photograph(client, "overlay-transition");
+        Look(client, $"overlay-transition-{language}");
         Ready(match, overlays);
         match.Run(2.2f);
-        studio.Photograph(client, "overlay-penalty-aim");
+        Look(client, $"overlay-penalty-aim-{language}");
 
         client.Click(overlays.PenaltyBoard.ZoneButtons[1]);
         match.Run(0.3f);
-        studio.Photograph(client, "overlay-penalty-aimed");
+        Look(client, $"overlay-penalty-aimed-{language}");
         PenaltyKicks.Aim(match.Away, 2);
         match.RunUntil(() => overlays.Celebration.IsShown, patience: 8);
         match.Run(1.2f);
-        studio.Photograph(client, "overlay-celebration");
+        Look(client, $"overlay-celebration-{language}");
         client.Click(overlays.Celebration.CameraButton);
         match.Run(0.5f);
-        studio.Photograph(client, "overlay-celebration-camera");
+        Look(client, $"overlay-celebration-camera-{language}");
 
         match.RunUntil(() => !referee.Penalty, patience: 12);
         match.Run(1);
         match.Server.Act(referee.EndMatch);
         match.Run(1.2f);
-        studio.Photograph(client, "overlay-end-banner");
+        Look(client, $"overlay-end-banner-{language}");
     });
 
     [Fact]
@@ -73,7 +78,7 @@ public sealed class MatchOverlayPictures(Studio studio)
             if (kick == 1)
             {
                 match.Run(0.8f);
-                studio.Photograph(client, "overlay-shoot-out-save");
+                Look(client, "overlay-shoot-out-save");
             }
 
             match.RunUntil(() => referee.DrawPenaltyTurn > kick, patience: 12);
@@ -81,8 +86,15 @@ public sealed class MatchOverlayPictures(Studio studio)
 
         Ready(match, overlays);
         match.Run(1);
-        studio.Photograph(client, "overlay-shoot-out-aim");
+        Look(client, "overlay-shoot-out-aim");
     });
+
+    /// <summary>A picture of the client's window, in which no text on show is cut short.</summary>
+    private void Look(TestWorld client, string name)
+    {
+        studio.Photograph(client, name);
+        Assert.DoesNotContain(client.ShownLabels(), label => label.IsClipped);
+    }
 
     private static Game.Hud.Overlays.MatchOverlays Open(TestMatch match, TestWorld client, int team)
     {

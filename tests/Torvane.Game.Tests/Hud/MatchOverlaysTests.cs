@@ -175,4 +175,32 @@ public sealed class MatchOverlaysTests
         Assert.Equal([2, 1], referee.TeamDrawPenaltyGoals);
         Assert.Equal(local == 0 ? ("2", "1") : ("1", "2"), (board.Rows[0].Count.Text, board.Rows[1].Count.Text));
     }
+
+    [Theory]
+    [InlineData(0, 0)]
+    [InlineData(1, 0)]
+    [InlineData(1, 1)]
+    public void A_keeper_who_celebrates_is_framed_from_the_side_he_faces(int team, int goal)
+    {
+        using var match = new TestMatch(slot: 4);
+        match.HoldBots();
+        var client = team == 0 ? match.Home : match.Away;
+        var (hud, camera) = Open(match, client, team);
+        var keeper = match.Referee.GoalAreas[goal].GoalKeeperController!;
+        match.Server.Act(() =>
+        {
+            match.Referee.LastCharacterWithBall = keeper;
+            match.Referee.CelebrationController.StartCelebration();
+        });
+        match.RunUntil(() => hud.Overlays.Celebration.IsShown, patience: GoalCelebrationController.ShowDelay + 1);
+
+        var seen = client.CopyOf(keeper)!;
+        var view = Assert.Single(seen.GoalKeeperAnimationsController.CelebrationCamera!.FindBelow<Camera>(), Runs);
+        Assert.False(Runs(camera.Camera));
+        var chest = seen.Node.Position + Vector3.UnitY;
+        var onScreen = view.WorldToViewport(chest);
+        Assert.True(onScreen.Z > 0 && onScreen.X is > 0.3f and < 0.7f && onScreen.Y is > 0.2f and < 0.8f, $"{onScreen}");
+        Assert.True(Vector3.Dot(seen.Node.Forward, view.Node.Position - seen.Node.Position) > 0);
+        Assert.True(hud.Overlays.Celebration.CameraButton.IsShown);
+    }
 }

@@ -37,7 +37,13 @@ public sealed class PenaltyBoard : Widget
     private readonly Panel ring = new(RingFill) { Anchor = Anchor.Fill, FillMode = FillMode.Clockwise, CatchesPointer = false };
     private readonly Label seconds = new(Theme.Title.Sized(76)) { Text = "8" };
     private readonly Banner caption = new(Theme.Gold, Theme.Subheading.Sized(40), "PENALTY_PICK_SHOT");
-    private readonly Label waiting = new(Theme.Strong with { Color = Theme.Muted }, "OVERLAY_WAITING_RIVAL") { Active = false };
+    private readonly Panel waiting = new(Theme.Pill)
+    {
+        Padding = Insets.Symmetric(Theme.Gap, Theme.SmallGap / 2),
+        Active = false,
+        CatchesPointer = false,
+        Content = { new Label(Theme.Strong, "OVERLAY_WAITING_RIVAL") },
+    };
     private readonly ZoneButton[] zones = new ZoneButton[GoalArea.PenaltyZoneCount];
     private GoalArea? goal;
     private bool aiming;
@@ -92,7 +98,6 @@ public sealed class PenaltyBoard : Widget
         aiming = !spectator;
         caption.Label.Key = spectator ? "PENALTY_KICK" : shooting ? "PENALTY_PICK_SHOT" : "PENALTY_GUESS_SHOT";
         caption.Box = Theme.Ribbon(spectator ? Theme.Violet : shooting ? Theme.Gold : Theme.Blue);
-        caption.Label.Style = caption.Label.Style with { Color = spectator || !shooting ? Color.White : Theme.Ink };
         seconds.Text = ((int)MatchManager.PenaltyAimSeconds).ToString(CultureInfo.InvariantCulture);
         ring.Fill = 1;
         waiting.Active = false;
