@@ -3,8 +3,12 @@ namespace Torvane.Game.Match;
 public sealed partial class MatchManager
 {
     /// <summary>
-    /// The banner plays at every final whistle, that of a shoot-out too, when the match had ended already; at the end of
-    /// normal time it follows the whistle's own call in the same moment, and plays once.
+    /// The whistle of normal time reaches the view with the end of the match itself; that of a shoot-out comes when the
+    /// match had ended already, and only this call brings its banner.
     /// </summary>
-    partial void ShowEndMatchAnimation() => Hud?.MatchEnded();
+    partial void ShowEndMatchAnimation()
+    {
+        if (Draw)
+            Hud?.MatchEnded();
+    }
 }
