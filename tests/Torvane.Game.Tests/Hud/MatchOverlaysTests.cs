@@ -28,13 +28,14 @@ public sealed class MatchOverlaysTests
     private static bool Runs(Camera? camera) => camera is { IsRunning: true };
 
     [Theory]
-    [InlineData(0, 0)]
-    [InlineData(1, 1)]
-    [InlineData(1, 0)]
-    [InlineData(0, 1)]
-    public void A_player_of_either_side_aims_a_penalty_on_its_goal_and_skips_its_celebration(int team, int shootingTeam)
+    [InlineData(0, 0, false)]
+    [InlineData(1, 1, false)]
+    [InlineData(1, 0, false)]
+    [InlineData(0, 1, false)]
+    [InlineData(0, 1, true)]
+    public void A_player_of_either_side_aims_a_penalty_on_its_goal_and_skips_its_celebration(int team, int shootingTeam, bool host)
     {
-        using var match = new TestMatch(slot: 5);
+        using var match = new TestMatch(slot: 5, host: host);
         match.HoldBots();
         var client = team == 0 ? match.Home : match.Away;
         var rival = team == 0 ? match.Away : match.Home;

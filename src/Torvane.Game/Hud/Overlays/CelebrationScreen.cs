@@ -34,13 +34,12 @@ public sealed class CelebrationScreen : Widget
     public CelebrationScreen()
     {
         (Anchor, Active, BlocksTouches) = (Anchor.Fill, false, true);
-        Overlay = Add(new Widget { Anchor = Anchor.Fill });
-        Overlay.Add(top);
-        Overlay.Add(bottom);
+        Add(top);
+        Add(bottom);
         title.Anchor = Anchor.Bottom;
         title.Margin = new Insets(Bottom: BandHeight - Theme.LargeGap);
         title.Label.Style = title.Label.Style with { Color = Theme.Ink, Shade = Theme.Night };
-        Overlay.Add(title);
+        Add(title);
 
         CameraButton = new Button(Theme.Square(Theme.Quiet, ControlSize)) { Icon = Icons.CelebrationCamera };
         SkipButton = new Button(Theme.Secondary, "CELEBRATION_SKIP") { Icon = Icons.Next, MinHeight = ControlSize };
@@ -63,9 +62,6 @@ public sealed class CelebrationScreen : Widget
         });
     }
 
-    /// <summary>What lies over the scene, apart from the screen itself: the bands and the title.</summary>
-    public Widget Overlay { get; }
-
     public Button SkipButton { get; }
 
     public Button CameraButton { get; }
@@ -76,7 +72,7 @@ public sealed class CelebrationScreen : Widget
     {
         title.Label.Key = saved ? "CELEBRATION_SAVED" : "CELEBRATION_GOAL";
         title.Box = Theme.Ribbon(saved ? Theme.Blue : Theme.Gold);
-        Active = Overlay.Active = true;
+        Active = true;
         SkipButton.Active = canSkip;
         waiting.Active = false;
         CameraButton.Active = canSwitch;
@@ -112,7 +108,4 @@ public sealed class CelebrationScreen : Widget
         SkipButton.Active = false;
         waiting.Active = false;
     }
-
-    /// <summary>The scene fades back to the match: the bands and the title go first, the screen after.</summary>
-    public void Leave() => Overlay.Active = false;
 }

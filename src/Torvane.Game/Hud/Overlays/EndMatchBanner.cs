@@ -37,9 +37,6 @@ public sealed class EndMatchBanner : Widget
 
     public void Show(bool afterShootOut)
     {
-        if (Active)
-            return;
-
         Words.Key = afterShootOut ? "WHISTLE_SHOOT_OUT_OVER" : "WHISTLE_FULL_TIME";
         Active = true;
         band.Play(new Motion().Fade(0, 1, 0.2f).Move(new Vector2(-2400, 0), Vector2.Zero, 0.35f, Ease.Out));

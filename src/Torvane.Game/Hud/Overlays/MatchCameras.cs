@@ -144,7 +144,7 @@ public sealed class MatchCameras(Node holder)
             SetMatchCamera(true);
     }
 
-    public void HideCelebrations()
+    private void HideCelebrations()
     {
         foreach (var rig in celebrations)
             rig.Active = false;
