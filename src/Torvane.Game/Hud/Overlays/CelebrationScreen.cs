@@ -7,18 +7,27 @@ using Torvane.Game.Ui;
 namespace Torvane.Game.Hud.Overlays;
 
 /// <summary>
-/// The frame round a celebration: a wide-screen band above and below the scene, what happened across the top, and at the
-/// foot the button that switches cameras and the one that asks to skip, whose ring runs out while it is offered.
+/// The frame round a celebration: a wide-screen band above and below the scene, what happened on the lower band's edge,
+/// the button that switches cameras and the one that asks to skip, whose bar runs out while it is offered.
 /// </summary>
 public sealed class CelebrationScreen : Widget
 {
     private const float BandHeight = 120;
     private const float ControlSize = 96;
+    private const float SkipBarHeight = 8;
 
     private static readonly BoxStyle Band = new(Color.Black.WithAlpha(0.88f), Color.Hex(0x07051A).WithAlpha(0.88f))
     {
         Rim = new Stroke(3, Theme.Gold.WithAlpha(0.6f)),
     };
+
+    /// <summary>The bands close in from the screen's edges, as in a cinema.</summary>
+    private static readonly Motion TopBandIn = new Motion().Move(new Vector2(0, BandHeight), Vector2.Zero, 0.3f);
+
+    private static readonly Motion BottomBandIn = new Motion().Move(new Vector2(0, -BandHeight), Vector2.Zero, 0.3f);
+
+    /// <summary>The title follows the bands.</summary>
+    private const float TitleDelay = 0.15f;
 
     private static readonly BoxStyle SkipTrack = new(Theme.Ink.WithAlpha(0.75f)) { Radius = BoxStyle.Round };
 
@@ -47,8 +56,8 @@ public sealed class CelebrationScreen : Widget
         {
             IgnoreLayout = true,
             Anchor = Anchor.Fill,
-            Margin = new Insets(Theme.Gap, 0, Theme.Gap, Theme.SmallGap + 4),
-            Content = { new Panel(SkipTrack) { Anchor = Anchor.BottomEdge, Height = 8, CatchesPointer = false }, skipTime },
+            Margin = new Insets(Theme.Gap, 0, Theme.Gap, Theme.SmallGap + SkipBarHeight / 2),
+            Content = { new Panel(SkipTrack) { Anchor = Anchor.BottomEdge, Height = SkipBarHeight, CatchesPointer = false }, skipTime },
         });
         bottom.Add(new Widget
         {
@@ -78,12 +87,12 @@ public sealed class CelebrationScreen : Widget
         CameraButton.Active = canSwitch;
         skipLeft = GoalCelebrationController.SkipSeconds;
         skipTime.Anchor = Anchor.BottomEdge;
-        top.Play(new Motion().Move(new Vector2(0, BandHeight), Vector2.Zero, 0.3f));
-        bottom.Play(new Motion().Move(new Vector2(0, -BandHeight), Vector2.Zero, 0.3f));
-        title.Play(Motions.PopIn, 0.15f);
+        top.Play(TopBandIn);
+        bottom.Play(BottomBandIn);
+        title.Play(Motions.PopIn, TitleDelay);
     }
 
-    /// <summary>The ring of the skip button runs out with the time in which it is offered.</summary>
+    /// <summary>The bar of the skip button runs out with the time in which it is offered.</summary>
     public void Advance(float playSeconds)
     {
         if (!SkipButton.ActiveInHierarchy)

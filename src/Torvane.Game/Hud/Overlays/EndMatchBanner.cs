@@ -21,6 +21,14 @@ public sealed class EndMatchBanner : Widget
         Shadow = new Stroke(40, Color.Black.WithAlpha(0.55f)),
     };
 
+    /// <summary>The band sweeps in from the left, the emblem spins onto it, and the words land last.</summary>
+    private static readonly Motion BandIn = new Motion().Fade(0, 1, 0.2f).Move(new Vector2(-2400, 0), Vector2.Zero, 0.35f, Ease.Out);
+
+    private static readonly Motion EmblemIn = new Motion().Fade(0, 1, 0.2f).Rotate(-200, 0, 0.5f, Ease.OutBack);
+
+    private const float EmblemDelay = 0.2f;
+    private const float WordsDelay = 0.3f;
+
     private readonly Panel band = new(Band) { Anchor = Anchor.FillWidth, Height = BandHeight, CatchesPointer = false };
     private readonly Image emblem = new(Icons.Emblem, EmblemSize);
 
@@ -39,9 +47,9 @@ public sealed class EndMatchBanner : Widget
     {
         Words.Key = afterShootOut ? "WHISTLE_SHOOT_OUT_OVER" : "WHISTLE_FULL_TIME";
         Active = true;
-        band.Play(new Motion().Fade(0, 1, 0.2f).Move(new Vector2(-2400, 0), Vector2.Zero, 0.35f, Ease.Out));
-        emblem.Play(new Motion().Fade(0, 1, 0.2f).Rotate(-200, 0, 0.5f, Ease.OutBack), 0.2f);
-        Words.Play(Motions.PopIn, 0.3f);
+        band.Play(BandIn);
+        emblem.Play(EmblemIn, EmblemDelay);
+        Words.Play(Motions.PopIn, WordsDelay);
     }
 
     public void Hide() => Active = false;
