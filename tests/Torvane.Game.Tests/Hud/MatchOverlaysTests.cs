@@ -204,4 +204,42 @@ public sealed class MatchOverlaysTests
         Assert.True(Vector3.Dot(seen.Node.Forward, view.Node.Position - seen.Node.Position) > 0);
         Assert.True(hud.Overlays.Celebration.CameraButton.IsShown);
     }
+
+    [Fact]
+    public void An_equaliser_in_the_last_action_gives_its_celebration_up_to_the_whistle_and_the_shoot_out()
+    {
+        using var match = new TestMatch(tuning: tuning => tuning with { MatchDuration = 3 }, slot: 6);
+        var (hud, camera) = Open(match, match.Away, team: 1);
+        var overlays = hud.Overlays;
+        var referee = match.Referee;
+        var (central, attacker) = (referee.Characters[1]!, referee.Characters[2]!);
+        match.Server.Act(() => referee.TeamGoals[1] = 2);
+
+        // Home keeps the ball past the end of the time and levels, at double value, with its last shot.
+        match.WinRace(match.Home, central);
+        TestMatch.Release(match.Home, central, PlayerAction.PASS, 0.5f, home => home.CmdPassCanceled(attacker.Node.Position, attacker.CharIndex));
+        match.RunUntil(() => referee.CharacterWithBall == attacker, patience: 3);
+        match.RunUntil(() => referee.MatchTime <= 0, patience: 8);
+        var corner = referee.Centre + new Vector3(Pitch.HalfLength + 1, 1.2f, 1.5f);
+        TestMatch.Release(match.Home, attacker, PlayerAction.FIRE, 1, home => home.CmdFireCanceled(corner));
+        match.RunUntil(() => overlays.Celebration.IsShown, patience: 10);
+        var celebrationViews = TestMatch.On(match.Away, attacker).AnimationsController.CelebrationCamera!.FindBelow<Camera>();
+        Assert.Single(celebrationViews, Runs);
+
+        match.RunUntil(() => overlays.EndBanner.IsShown, patience: GoalCelebrationController.CelebrationSeconds + 1);
+        Assert.Equal([2, 2], referee.TeamGoals);
+        Assert.False(overlays.Celebration.IsShown);
+
+        // Behind the shield the match's camera takes over from the celebration's, until the penalty's own takes over.
+        match.RunUntil(() => TestMatch.RefereeOf(match.Away).Penalty, patience: MatchManager.EndMatchDelay + 1);
+        match.Run(0.5f);
+        Assert.DoesNotContain(celebrationViews, Runs);
+        Assert.True(Runs(camera.Camera));
+        match.RunUntil(() => overlays.PenaltyBoard.CountDown.IsShown, patience: 3);
+        Assert.False(overlays.Celebration.IsShown || overlays.EndBanner.IsShown);
+        Assert.DoesNotContain(celebrationViews, Runs);
+        Assert.False(Runs(camera.Camera));
+        Assert.True(Runs(overlays.Cameras.PenaltyCamera(0)));
+        Assert.True(overlays.ShootOutBoard.IsShown);
+    }
 }
