@@ -58,6 +58,9 @@ public sealed class CardFace : Widget
         name.Key = card.NameTag;
     }
 
+    /// <summary>Whether its face is that card's.</summary>
+    public bool Shows(TorvaneCard card) => face.Texture == card.Art?.Face;
+
     /// <summary>Shows one side at once.</summary>
     public void SetFaceUp(bool up)
     {

@@ -1,3 +1,4 @@
+using System.Globalization;
 using Torvane.Engine.Scenes;
 using Torvane.Game.Hud.Audio;
 using Torvane.Game.Match.Cards;
@@ -71,9 +72,6 @@ public sealed partial class CardSelectionController : Component, IUpdatable
     {
         SetCountDown(false);
         CardSelectedIndex = index;
-        foreach (var card in CardsObjects)
-            card.TargetCanvas.BlocksTouches = false;
-
         CardsObjects[index].OnTop = true;
         AudioController.Instance?.PlaySelectSecretWeaponFx();
         CallLater(MoveCardToCorner, CardToCornerDelay);
@@ -93,6 +91,7 @@ public sealed partial class CardSelectionController : Component, IUpdatable
         foreach (var card in CardsObjects)
             card.TargetCanvas.BlocksTouches = true;
 
+        ShowTimeLeft();
         SetCountDown(true);
         Enabled = true;
     }
@@ -108,7 +107,7 @@ public sealed partial class CardSelectionController : Component, IUpdatable
             if (SelectionDuration <= 0)
                 CardsObjects[World.Random.Next(CardsObjects.Count)].SelectCard();
 
-            TimeText.Text = Math.Max((int)MathF.Ceiling(SelectionDuration), 0).ToString(System.Globalization.CultureInfo.InvariantCulture);
+            ShowTimeLeft();
             return;
         }
 
@@ -132,11 +131,14 @@ public sealed partial class CardSelectionController : Component, IUpdatable
         waiting.Play(Motions.FadeIn);
     }
 
-    protected override void OnCreate()
-    {
-        Enabled = false;
-        Build();
-    }
+    public CardSelectionController() => Build();
+
+    /// <summary>Still until the row has been dealt.</summary>
+    protected override void OnCreate() => Enabled = false;
+
+    /// <summary>In whole seconds, rounded up: with 2.1 s left it shows 3.</summary>
+    private void ShowTimeLeft() =>
+        TimeText.Text = Math.Max((int)MathF.Ceiling(SelectionDuration), 0).ToString(CultureInfo.InvariantCulture);
 
     private void SetCountDown(bool shown)
     {

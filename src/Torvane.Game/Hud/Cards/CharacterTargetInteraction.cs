@@ -17,7 +17,6 @@ public sealed class CharacterTargetInteraction : WorldPanel
     private const float SightSize = 112;
     private const float FullSizeAt = 14;
 
-    private readonly Button button;
     private readonly Panel sight;
 
     public CharacterTargetInteraction(CharacterController character, Camera? camera)
@@ -31,9 +30,11 @@ public sealed class CharacterTargetInteraction : WorldPanel
             CatchesPointer = false,
             Content = { new Image(Icons.PenaltyAim, SightSize * 0.7f) },
         };
-        button = new Button(Theme.Bare) { Pressed = SelectCharacter, Content = { sight } };
-        Add(button);
+        Button = new Button(Theme.Bare) { Pressed = SelectCharacter, Content = { sight } };
+        Add(Button);
     }
+
+    public Button Button { get; }
 
     /// <summary>The character whose button this is.</summary>
     public CharacterController CharacterController { get; }
@@ -47,7 +48,7 @@ public sealed class CharacterTargetInteraction : WorldPanel
         Camera = camera;
         sight.Box = Theme.Block(rival ? Theme.Rival : Theme.Ally) with { Radius = BoxStyle.Round };
         Active = true;
-        button.Play(Motions.PopIn, finished: () => button.Play(Motions.Pulse));
+        Button.Play(Motions.PopIn, finished: () => Button.Play(Motions.Pulse));
     }
 
     public void Hide() => Active = false;

@@ -14,6 +14,7 @@ public sealed class WildCardChoice : Panel
     private const float OptionWidth = 132;
 
     private readonly Row options = new(Theme.SmallGap);
+    private readonly Dictionary<int, Button> byCard = [];
 
     public WildCardChoice()
         : base(Theme.Glass)
@@ -28,6 +29,9 @@ public sealed class WildCardChoice : Panel
         });
     }
 
+    /// <summary>The button of each card offered, by its index among the match's cards.</summary>
+    public IReadOnlyDictionary<int, Button> Options => byCard;
+
     /// <summary>Called with the chosen card's index among the match's cards.</summary>
     public Action<int>? Chosen { get; set; }
 
@@ -35,6 +39,7 @@ public sealed class WildCardChoice : Panel
     public void Offer(IEnumerable<TorvaneCard> choices)
     {
         options.DestroyChildren();
+        byCard.Clear();
 
         foreach (var card in choices)
         {
@@ -42,7 +47,7 @@ public sealed class WildCardChoice : Panel
             face.Show(card);
             face.SetFaceUp(true);
             var index = card.CardIndex;
-            options.Add(new Button(Theme.Bare) { Pressed = () => Chosen?.Invoke(index), Content = { face } });
+            byCard[index] = options.Add(new Button(Theme.Bare) { Pressed = () => Chosen?.Invoke(index), Content = { face } });
         }
     }
 
