@@ -133,6 +133,13 @@ public sealed partial class PlayerUIController
         if (Referee is not { } referee || DrawnCard is not { } card)
             return;
 
+        // The pick reveals the card: its button waits for the pick to close.
+        if (CardSelectionController.IsShown)
+        {
+            Unequip();
+            return;
+        }
+
         if (equipped != card)
             Equip(card);
 
@@ -173,9 +180,14 @@ public sealed partial class PlayerUIController
             return;
 
         if (DrawnCard is { } card)
+        {
+            Unequip();
             CardSelectionController.Open(card);
+        }
         else
+        {
             player.CmdSyncEndCardSelection(player.PlayerTeam);
+        }
     }
 
     /// <summary>The server's end of the pick: both sides have picked, or the bots' match needs only the player.</summary>
@@ -194,6 +206,13 @@ public sealed partial class PlayerUIController
         TorvaneCardButton.Equip(card);
         var referee = card.MatchManager;
         WildCardChoice.Offer(referee.AllCards.Where(other => referee.CardOfEffect(other.SecretWeaponType) == other));
+    }
+
+    private void Unequip()
+    {
+        equipped = null;
+        TorvaneCardButton.Active = false;
+        WildCardChoice.Close();
     }
 
     /// <summary>The card leaves its button; should the server refuse it, the button comes back.</summary>

@@ -13,8 +13,8 @@ namespace Torvane.Game.Hud.Cards;
 /// </summary>
 public sealed class BuffsWidget : WorldPanel
 {
-    private const float Above = 0.35f;
-    private const float FullSizeAt = 14;
+    private const float Above = 0.5f;
+    private const float FullSizeAt = 26;
 
     public BuffsWidget(CharacterController character, BuffsController buffs, Camera? camera)
         : base(character.Node, camera)
@@ -50,9 +50,9 @@ public sealed class BuffsWidget : WorldPanel
     /// <summary>One card's widget: its badge in a disc, and the bar of its time.</summary>
     public sealed class EffectBadge : Column
     {
-        private const float DiscSize = 74;
-        private const float BarWidth = 78;
-        private const float BarThickness = 16;
+        private const float DiscSize = 88;
+        private const float BarWidth = 92;
+        private const float BarThickness = 20;
 
         private readonly Image badge = new(null, DiscSize * 0.78f);
 

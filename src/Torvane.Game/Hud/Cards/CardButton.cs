@@ -22,13 +22,14 @@ public sealed class CardButton : Button
     private const float TucksAway = 96;
     private const float TuckedAlpha = 0.55f;
     private const float SlideSeconds = 0.3f;
-    private const float GlowSize = 260;
+    private const float TagDrop = 30;
 
-    private readonly Image glow = new(Icons.BackgroundOf(Shared.Rarity.LEGEND)) { Size = new Vector2(GlowSize), Alpha = 0, CatchesPointer = false };
+    private readonly Panel glow = new(CardHalo.Of(Theme.Gold)) { Alpha = 0, CatchesPointer = false };
     private readonly Banner tag = new(Theme.Gold, Theme.Subheading.Sized(26) with { Color = Theme.Ink, Outline = default, Drop = 0 }, "CARDS_PLAY")
     {
         IgnoreLayout = true,
         Anchor = Anchor.At(0.5f, 0),
+        Offset = new Vector2(0, -TagDrop),
         Alpha = 0,
     };
 
@@ -38,7 +39,9 @@ public sealed class CardButton : Button
         Face = new CardFace(CardWidth, Icons.OwnCardBack);
         Face.SetFaceUp(true);
         (Anchor, Offset, Interactable, Active) = (Anchor.Right, new Vector2(-EdgeInset + (CardWidth / 2), Lift), false, false);
-        Add(new Widget { IgnoreLayout = true, Content = { glow } });
+        glow.Size = Face.Size;
+        Face.Add(glow);
+        glow.SiblingIndex = 0;
         Add(Face);
         Add(tag);
     }
@@ -72,7 +75,6 @@ public sealed class CardButton : Button
         Face.Alpha = float.Lerp(1, TuckedAlpha, clamped);
         Face.Greyed = clamped > 0.5f;
         glow.Alpha = 1 - clamped;
-        glow.Angle = clamped * 90;
         tag.Alpha = 1 - clamped;
     }
 }

@@ -24,13 +24,14 @@ public sealed class CardInteraction : Widget
         Card = new CardFace(width, Icons.OwnCardBack);
         TargetCanvas = new Button(Theme.Bare) { BlocksTouches = false, Pressed = SelectCard, Content = { Card } };
         Size = Card.Size;
+        Halo = new Panel(CardHalo.Of(Theme.Gold)) { Size = Card.Size, CatchesPointer = false, Alpha = 0 };
+        Add(Halo);
         Add(TargetCanvas);
         DescriptionCanvas = new Panel(Theme.Glass)
         {
             Active = false,
             IgnoreLayout = true,
-            Anchor = Anchor.At(0.5f, 0),
-            Pivot = new Vector2(0.5f, 1),
+            Anchor = Anchor.At(0.5f, 0) with { Align = new Vector2(0.5f, 1) },
             Offset = new Vector2(0, -DescriptionGap),
             Padding = Insets.Symmetric(Theme.Gap, Theme.SmallGap),
             Content = { DescriptionText },
@@ -44,6 +45,9 @@ public sealed class CardInteraction : Widget
     public int Index { get; }
 
     public CardFace Card { get; }
+
+    /// <summary>The light round the picked card.</summary>
+    public Panel Halo { get; }
 
     /// <summary>The card's touch area: it takes touches only once the row has been dealt.</summary>
     public Button TargetCanvas { get; }
@@ -60,6 +64,7 @@ public sealed class CardInteraction : Widget
             return;
 
         Card.Play(Card.TurnOver(up: true), finished: ShowDescription);
+        Halo.Play(Motions.FadeIn);
         CardSelectionController.SelectCard(Index);
     }
 
@@ -70,7 +75,7 @@ public sealed class CardInteraction : Widget
         Card.SetFaceUp(false);
         DescriptionText.Key = card.DescriptionTag;
         HideDescription();
-        (Alpha, LocalScale, Angle) = (1, Vector3.One, 0);
+        (Alpha, LocalScale, Angle, Halo.Alpha) = (1, Vector3.One, 0, 0);
         TargetCanvas.BlocksTouches = false;
     }
 

@@ -1,8 +1,6 @@
 using Torvane.Engine.Maths;
 using Torvane.Engine.Ui;
-using Torvane.Game.Art;
 using Torvane.Game.Ui;
-using Torvane.Shared;
 
 namespace Torvane.Game.Hud.Cards;
 
@@ -16,7 +14,6 @@ public sealed partial class CardSelectionController
     private const float PickedScale = 1.3f;
     private const float CountDownSize = 112;
     private const float CountDownHeight = -290;
-    private const float GlowSize = 760;
     private const float DealSeconds = 0.45f;
     private const float DealStagger = 0.09f;
     private const float DealTilt = 14;
@@ -57,7 +54,6 @@ public sealed partial class CardSelectionController
     private void Build()
     {
         Root.Add(new Panel(Theme.Scrim with { Top = Theme.Night.WithAlpha(0.55f), Bottom = Theme.Night.WithAlpha(0.85f) }) { Anchor = Anchor.Fill });
-        Root.Add(new Image(Icons.BackgroundOf(Rarity.LEGEND)) { Size = new Vector2(GlowSize), Alpha = 0.35f, Offset = new Vector2(0, RowHeight) });
         Root.Add(title);
         CardsOrigin = new Vector2[RowLength];
         for (var index = 0; index < RowLength; index++)

@@ -15,7 +15,7 @@ public sealed class CharacterTargetInteraction : WorldPanel
 {
     private const float Above = 0.55f;
     private const float SightSize = 112;
-    private const float FullSizeAt = 14;
+    private const float FullSizeAt = 22;
 
     private readonly Panel sight;
 

@@ -33,7 +33,7 @@ public sealed partial class PlayedCardView
     private readonly Panel rivalChoosing = new(Theme.Pill)
     {
         Anchor = Anchor.Bottom,
-        Margin = Theme.ScreenMargin * 2,
+        Margin = Theme.ScreenMargin * 1.5f,
         Padding = Insets.Symmetric(Theme.Gap, Theme.SmallGap),
         Content = { new Row(Theme.SmallGap) { new Spinner(56), new Label(Theme.Strong, "CARDS_RIVAL_CHOOSING") } },
     };
@@ -42,13 +42,14 @@ public sealed partial class PlayedCardView
     {
         CardIconImage = new CardFace(CardWidth, Icons.OwnCardBack);
         holder.Size = CardIconImage.Size;
+        holder.Add(new Panel(CardHalo.Of(Theme.Gold)) { Size = CardIconImage.Size, CatchesPointer = false });
         holder.Add(CardIconImage);
         holder.Add(wildBadge);
         DescriptionCanvas = new Panel(Theme.Glass)
         {
             Active = false,
             Anchor = Anchor.Bottom,
-            Margin = new Insets(Bottom: 150),
+            Margin = new Insets(Bottom: 180),
             Padding = Insets.Symmetric(Theme.Gap, Theme.SmallGap),
             Content = { new Column(Theme.SmallGap / 2) { NameText, DescriptionText } },
         };
