@@ -22,8 +22,12 @@ public sealed partial class PlayerUIController
     private bool ownCardShown;
     private double spentAt;
 
-    /// <summary>The player's card, to play once, and while a card is shown, that no card can be played.</summary>
-    public CardButton TorvaneCardButton { get; } = new();
+    private readonly CardButton[] torvaneCardButtons = [new()];
+
+    /// <summary>The button of the player's card, to play it once; there is one card a player.</summary>
+    public IReadOnlyList<CardButton> TorvaneCardButtons => torvaneCardButtons;
+
+    private CardButton OwnCardButton => torvaneCardButtons[0];
 
     /// <summary>What the player's wildcard may become.</summary>
     public WildCardChoice WildCardChoice { get; } = new();
@@ -67,8 +71,8 @@ public sealed partial class PlayerUIController
     /// <summary>Makes the card button usable exactly while the card can be played.</summary>
     public void UpdateTorvaneCardButton()
     {
-        if (DrawnCard is { } card && TorvaneCardButton.Interactable != card.CanUse)
-            TorvaneCardButton.Interactable = card.CanUse;
+        if (DrawnCard is { } card && OwnCardButton.Interactable != card.CanUse)
+            OwnCardButton.Interactable = card.CanUse;
     }
 
     public void ShowPlayedCard(TorvaneCard card, bool own)
@@ -122,9 +126,9 @@ public sealed partial class PlayerUIController
         CardSelectionController = new CardSelectionController();
         Node.Add(CardSelectionController.Root).Attach(CardSelectionController);
         Buffs = Node.Attach(new BuffsLayer { Parent = Canvas, PlayedCard = ActiveCardEffect });
-        TorvaneCardButton.Pressed = UseTorvaneCard;
+        OwnCardButton.Pressed = UseTorvaneCard;
         WildCardChoice.Chosen = UseWildCard;
-        Canvas.Add(TorvaneCardButton);
+        Canvas.Add(OwnCardButton);
         Canvas.Add(WildCardChoice);
     }
 
@@ -161,11 +165,11 @@ public sealed partial class PlayerUIController
         {
             if (card.CanUse)
             {
-                TorvaneCardButton.ShowSecretWeapon();
+                OwnCardButton.ShowSecretWeapon();
             }
             else
             {
-                TorvaneCardButton.HideSecretWeapon();
+                OwnCardButton.HideSecretWeapon();
                 WildCardChoice.Close();
             }
         }
@@ -203,7 +207,7 @@ public sealed partial class PlayerUIController
     {
         equipped = card;
         cardSpent = ownCardShown = false;
-        TorvaneCardButton.Equip(card);
+        OwnCardButton.Equip(card);
         var referee = card.MatchManager;
         WildCardChoice.Offer(referee.AllCards.Where(other => referee.CardOfEffect(other.SecretWeaponType) == other));
     }
@@ -211,7 +215,7 @@ public sealed partial class PlayerUIController
     private void Unequip()
     {
         equipped = null;
-        TorvaneCardButton.Active = false;
+        OwnCardButton.Active = false;
         WildCardChoice.Close();
     }
 
@@ -219,8 +223,8 @@ public sealed partial class PlayerUIController
     private void Spend(Action play)
     {
         (cardSpent, spentAt) = (true, Time.Now);
-        TorvaneCardButton.Interactable = false;
-        TorvaneCardButton.Active = false;
+        OwnCardButton.Interactable = false;
+        OwnCardButton.Active = false;
         play();
     }
 
@@ -231,7 +235,7 @@ public sealed partial class PlayerUIController
 
         cardSpent = false;
         card.CanUse = false;
-        TorvaneCardButton.Equip(card);
+        OwnCardButton.Equip(card);
     }
 
     private void ReturnWithoutPenalty()

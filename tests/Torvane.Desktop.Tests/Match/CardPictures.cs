@@ -45,12 +45,12 @@ public sealed class CardPictures(Studio studio)
 
         var central = match.Referee.Characters[(team * MatchManager.TeamSize) + 1]!;
         match.WinRace(client, central);
-        match.RunUntil(() => hud.TorvaneCardButton.Interactable);
+        match.RunUntil(() => hud.TorvaneCardButtons[0].Interactable);
         match.Run(0.6f);
         studio.Photograph(client, $"cards-{name}-button");
 
         var card = match.Referee.SelectedTorvaneCards[team]!;
-        client.Click(hud.TorvaneCardButton);
+        client.Click(hud.TorvaneCardButtons[0]);
         match.RunUntil(() => card.Used);
         match.Run(1.6f);
         studio.Photograph(client, $"cards-{name}-played");
@@ -75,9 +75,9 @@ public sealed class CardPictures(Studio studio)
         var hud = Open(match, match.Home, 0);
         Open(match, match.Away, 1);
         match.WinRace(match.Home, match.Referee.Characters[1]!);
-        match.RunUntil(() => hud.TorvaneCardButton.Interactable);
+        match.RunUntil(() => hud.TorvaneCardButtons[0].Interactable);
         match.Run(0.6f);
-        match.Home.Click(hud.TorvaneCardButton);
+        match.Home.Click(hud.TorvaneCardButtons[0]);
         match.Run(0.5f);
         studio.Photograph(match.Home, "cards-wildcard-choice");
 

@@ -77,7 +77,7 @@ public sealed class CardHudTests
         Assert.All(huds, hud => Assert.False(hud.Canvas.Active));
         Assert.True(ownHud.ActiveCardEffect.Own);
         Assert.False(rivalHud.ActiveCardEffect.Own);
-        Assert.False(ownHud.TorvaneCardButton.Active);
+        Assert.False(ownHud.TorvaneCardButtons[0].Active);
 
         if (target != -1)
         {
@@ -211,9 +211,9 @@ public sealed class CardHudTests
     {
         var team = TestMatch.RefereeOf(client).LocalPlayerTeam;
         match.WinRace(client, match.Referee.Characters[(team * MatchManager.TeamSize) + 1]!);
-        match.RunUntil(() => hud.TorvaneCardButton.Interactable);
+        match.RunUntil(() => hud.TorvaneCardButtons[0].Interactable);
         match.Run(0.5f);
-        client.Click(hud.TorvaneCardButton);
+        client.Click(hud.TorvaneCardButtons[0]);
     }
 
     private static int[] SideOf(int team) => [.. Enumerable.Range(team * MatchManager.TeamSize, MatchManager.TeamSize)];
