@@ -1,6 +1,4 @@
 using Torvane.Desktop.Tests.Support;
-using Torvane.Game.Actors.Bots;
-using Torvane.Game.Hud;
 using Torvane.Game.Match;
 using Torvane.Game.Match.Cards;
 using Torvane.Game.Session;
@@ -13,20 +11,17 @@ namespace Torvane.Desktop.Tests.Match;
 /// <summary>The secret-weapon cards in the real window: the pick, the button, a played card, its targets and its effect.</summary>
 public sealed class CardPictures(Studio studio)
 {
-    private static readonly Func<Shared.Content.MatchTuning, Shared.Content.MatchTuning> CardTimeAtOnce =
-        tuning => tuning with { TimeForSecretWeapons = tuning.MatchDuration };
-
     [Theory]
     [InlineData("home", 0)]
     [InlineData("away", 1)]
     public Task A_player_picks_his_card_and_plays_it_on_a_rival(string name, int team) => studio.Run(_ =>
     {
         var (own, rival) = ((int)SecretWeaponType.SANCTION, (int)SecretWeaponType.DOUBLE_GOAL);
-        using var match = new TestMatch(tuning: CardTimeAtOnce, cards: team == 0 ? (own, rival) : (rival, own));
+        using var match = new TestMatch(tuning: TestMatch.CardTimeAtOnce, cards: team == 0 ? (own, rival) : (rival, own));
         var client = team == 0 ? match.Home : match.Away;
         var other = team == 0 ? match.Away : match.Home;
-        var hud = Open(match, client, team);
-        var otherHud = Open(match, other, 1 - team);
+        var hud = MatchView.OpenHud(match, client, team);
+        var otherHud = MatchView.OpenHud(match, other, 1 - team);
 
         client.Act(hud.ShowCardSelection);
         other.Act(otherHud.ShowCardSelection);
@@ -60,7 +55,7 @@ public sealed class CardPictures(Studio studio)
         studio.Photograph(client, $"cards-{name}-targets");
 
         var target = ((1 - team) * MatchManager.TeamSize) + 1;
-        client.Click(TargetButton(hud, target));
+        client.Click(MatchView.TargetButton(hud, target).Button);
         match.RunUntil(() => card.Active && hud.Canvas.Active);
 
         match.Run(1.5f);
@@ -71,9 +66,9 @@ public sealed class CardPictures(Studio studio)
     [Fact]
     public Task A_wildcard_offers_what_it_may_become() => studio.Run(_ =>
     {
-        using var match = new TestMatch(tuning: CardTimeAtOnce, cards: ((int)SecretWeaponType.WILDCARD, (int)SecretWeaponType.PENALTY));
-        var hud = Open(match, match.Home, 0);
-        Open(match, match.Away, 1);
+        using var match = new TestMatch(tuning: TestMatch.CardTimeAtOnce, cards: ((int)SecretWeaponType.WILDCARD, (int)SecretWeaponType.PENALTY));
+        var hud = MatchView.OpenHud(match, match.Home, 0);
+        MatchView.OpenHud(match, match.Away, 1);
         match.WinRace(match.Home, match.Referee.Characters[1]!);
         match.RunUntil(() => hud.TorvaneCardButtons[0].Interactable);
         match.Run(0.6f);
@@ -87,22 +82,10 @@ public sealed class CardPictures(Studio studio)
         match.Run(2);
         studio.Photograph(match.Home, "cards-wildcard-played");
         match.RunUntil(() => hud.ActiveCardEffect.ChoosingTarget, patience: TorvaneCard.ShowSeconds + 1);
-        match.Home.Click(TargetButton(hud, 2));
+        match.Home.Click(MatchView.TargetButton(hud, 2).Button);
         match.RunUntil(() => hud.Canvas.Active);
         match.Run(1.5f);
         studio.Photograph(match.Home, "cards-wildcard-buff");
     });
 
-    private static PlayerUIController Open(TestMatch match, TestWorld client, int team)
-    {
-        client.Attach(new BotHold());
-        var camera = MatchView.Open(match, client, team);
-        MatchView.Show(client, camera);
-        match.RunUntil(() => !camera.Animation.IsPlaying);
-        return client.World.Singleton<PlayerUIController>()!;
-    }
-
-    private static Engine.Ui.Button TargetButton(PlayerUIController hud, int charIndex) =>
-        hud.ActiveCardEffect.Root.Widgets.ToArray().OfType<Game.Hud.Cards.CharacterTargetInteraction>()
-            .Single(button => button.CharacterController.CharIndex == charIndex).Button;
 }

@@ -1,4 +1,3 @@
-using Torvane.Game.Actors.Bots;
 using Torvane.Game.Hud;
 using Torvane.Game.Hud.Cards;
 using Torvane.Game.Match;
@@ -13,9 +12,6 @@ namespace Torvane.Game.Tests.Hud;
 /// <summary>The secret-weapon cards as the players see and work them, on the real HUD of both clients.</summary>
 public sealed class CardHudTests
 {
-    private static readonly Func<Shared.Content.MatchTuning, Shared.Content.MatchTuning> CardTimeAtOnce =
-        tuning => tuning with { TimeForSecretWeapons = tuning.MatchDuration };
-
     [Fact]
     public void The_pick_shows_each_player_his_drawn_card_and_closes_on_a_touch_or_when_time_runs_out()
     {
@@ -66,7 +62,7 @@ public sealed class CardHudTests
     {
         var other = effect == SecretWeaponType.WILDCARD ? SecretWeaponType.DOUBLE_GOAL : SecretWeaponType.WILDCARD;
         var cards = owner == 0 ? ((int)effect, (int)other) : ((int)other, (int)effect);
-        using var match = new TestMatch(tuning: CardTimeAtOnce, cards: cards);
+        using var match = new TestMatch(tuning: TestMatch.CardTimeAtOnce, cards: cards);
         var huds = OpenViews(match);
         var (ownClient, ownHud, rivalHud) = owner == 0 ? (match.Home, huds[0], huds[1]) : (match.Away, huds[1], huds[0]);
         var card = match.Referee.SelectedTorvaneCards[owner]!;
@@ -86,7 +82,7 @@ public sealed class CardHudTests
             Assert.Equal(card.TargetType == TorvaneCard.OwnSide ? SideOf(owner) : SideOf(1 - owner), shown);
             Assert.Empty(TargetsShown(rivalHud));
             Assert.False(rivalHud.ActiveCardEffect.ChoosingTarget);
-            ownClient.Click(TargetButton(ownHud, target).Button);
+            ownClient.Click(MatchView.TargetButton(ownHud, target).Button);
         }
 
         match.RunUntil(() => !card.Used, patience: TorvaneCard.ShowSeconds + 1);
@@ -118,7 +114,7 @@ public sealed class CardHudTests
     [Fact]
     public void A_wildcard_opens_the_choice_and_becomes_the_chosen_card_on_both_screens()
     {
-        using var match = new TestMatch(tuning: CardTimeAtOnce, cards: ((int)SecretWeaponType.WILDCARD, (int)SecretWeaponType.PENALTY));
+        using var match = new TestMatch(tuning: TestMatch.CardTimeAtOnce, cards: ((int)SecretWeaponType.WILDCARD, (int)SecretWeaponType.PENALTY));
         var huds = OpenViews(match);
         var card = match.Referee.SelectedTorvaneCards[0]!;
         PlayCard(match, match.Home, huds[0]);
@@ -138,7 +134,7 @@ public sealed class CardHudTests
 
         match.RunUntil(() => huds[0].ActiveCardEffect.ChoosingTarget, patience: TorvaneCard.ShowSeconds + 1);
         Assert.Equal(SideOf(0), TargetsShown(huds[0]));
-        match.Home.Click(TargetButton(huds[0], 2).Button);
+        match.Home.Click(MatchView.TargetButton(huds[0], 2).Button);
         match.RunUntil(() => card.Active && huds.All(hud => BuffsOver(match, hud, 2) is { Buff.Active: true }));
         Assert.All(huds, hud => Assert.True(hud.Canvas.Active));
     }
@@ -146,7 +142,7 @@ public sealed class CardHudTests
     [Fact]
     public void A_target_not_chosen_in_time_is_chosen_at_random_on_the_card_side()
     {
-        using var match = new TestMatch(tuning: CardTimeAtOnce, cards: ((int)SecretWeaponType.SANCTION, (int)SecretWeaponType.DOUBLE_GOAL));
+        using var match = new TestMatch(tuning: TestMatch.CardTimeAtOnce, cards: ((int)SecretWeaponType.SANCTION, (int)SecretWeaponType.DOUBLE_GOAL));
         var huds = OpenViews(match);
         var card = match.Referee.SelectedTorvaneCards[0]!;
         PlayCard(match, match.Home, huds[0]);
@@ -174,8 +170,8 @@ public sealed class CardHudTests
     [Fact]
     public void Against_bots_the_rival_card_shows_without_targets_and_the_player_gets_the_controls_back()
     {
-        using var match = new TestMatch(tuning: CardTimeAtOnce, bots: true, cards: ((int)SecretWeaponType.STAR_PLAYER, (int)SecretWeaponType.SANCTION));
-        var hud = Open(match, match.Home, 0);
+        using var match = new TestMatch(tuning: TestMatch.CardTimeAtOnce, bots: true, cards: ((int)SecretWeaponType.STAR_PLAYER, (int)SecretWeaponType.SANCTION));
+        var hud = MatchView.OpenHud(match, match.Home, 0);
         var botCard = match.Referee.SelectedTorvaneCards[1]!;
         match.WinRace(match.Home, match.Referee.Characters[1]!);
         match.Home.Act(() => match.Home.CopyOf(botCard)!.UseBotSecretWeapon());
@@ -190,18 +186,7 @@ public sealed class CardHudTests
         Assert.True(BuffsOver(match, hud, botCard.SelectedCharacter.CharIndex) is { Debuff.Active: true });
     }
 
-    private static PlayerUIController[] OpenViews(TestMatch match) => [Open(match, match.Home, 0), Open(match, match.Away, 1)];
-
-    /// <summary>Only the players' own doings move anybody, so that the ball stays where the test puts it.</summary>
-
-    private static PlayerUIController Open(TestMatch match, TestWorld client, int team)
-    {
-        client.Attach(new BotHold());
-        var camera = MatchView.Open(match, client, team);
-        MatchView.Show(client, camera);
-        match.RunUntil(() => !camera.Animation.IsPlaying);
-        return client.World.Singleton<PlayerUIController>()!;
-    }
+    private static PlayerUIController[] OpenViews(TestMatch match) => [MatchView.OpenHud(match, match.Home, 0), MatchView.OpenHud(match, match.Away, 1)];
 
     private static IEnumerable<(TestWorld Client, PlayerUIController Hud)> Clients(TestMatch match, PlayerUIController[] huds) =>
         [(match.Home, huds[0]), (match.Away, huds[1])];
@@ -221,8 +206,6 @@ public sealed class CardHudTests
     private static int[] TargetsShown(PlayerUIController hud) =>
         [.. hud.ActiveCardEffect.Root.Widgets.ToArray().OfType<CharacterTargetInteraction>().Where(button => button.Active).Select(button => button.CharacterController.CharIndex).Order()];
 
-    private static CharacterTargetInteraction TargetButton(PlayerUIController hud, int charIndex) =>
-        hud.ActiveCardEffect.Root.Widgets.ToArray().OfType<CharacterTargetInteraction>().Single(button => button.CharacterController.CharIndex == charIndex);
 
     private static BuffsWidget? BuffsOver(TestMatch match, PlayerUIController hud, int charIndex) =>
         hud.Buffs.Of(TestMatch.On(WorldOf(match, hud), match.Referee.Characters[charIndex]!));

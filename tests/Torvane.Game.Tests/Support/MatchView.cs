@@ -1,5 +1,8 @@
 using Torvane.Game.Actors;
+using Torvane.Game.Actors.Bots;
 using Torvane.Game.Art.Stadiums;
+using Torvane.Game.Hud;
+using Torvane.Game.Hud.Cards;
 using Torvane.Game.Hud.Cameras;
 using Torvane.Testing;
 using Torvane.Testing.Networking;
@@ -40,4 +43,21 @@ internal static class MatchView
         camera.Animation.Play();
         client.World.Singleton<FieldController>()!.SetOrientation();
     });
+
+    /// <summary>
+    /// The real HUD of a player of that team, once the intro has played; only the players' own doings move anybody, so
+    /// that the ball stays where the test puts it.
+    /// </summary>
+    public static PlayerUIController OpenHud(TestMatch match, TestWorld client, int team)
+    {
+        client.Attach(new BotHold());
+        var camera = Open(match, client, team);
+        Show(client, camera);
+        match.RunUntil(() => !camera.Animation.IsPlaying);
+        return client.World.Singleton<PlayerUIController>()!;
+    }
+
+    /// <summary>The button over that character, which the player's played card may go to.</summary>
+    public static CharacterTargetInteraction TargetButton(PlayerUIController hud, int charIndex) =>
+        hud.ActiveCardEffect.Root.Widgets.ToArray().OfType<CharacterTargetInteraction>().Single(button => button.CharacterController.CharIndex == charIndex);
 }

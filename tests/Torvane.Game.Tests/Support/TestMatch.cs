@@ -108,6 +108,9 @@ internal sealed class TestMatch : IDisposable
     /// <summary>What the server sent its backend, whether or not one answers.</summary>
     public List<WebRequest> Reported { get; } = [];
 
+    /// <summary>Cards may be played from the kick-off on.</summary>
+    public static MatchTuning CardTimeAtOnce(MatchTuning tuning) => tuning with { TimeForSecretWeapons = tuning.MatchDuration };
+
     public static MatchManager RefereeOf(TestWorld client) => client.World.Singleton<MatchManager>()!;
 
     public void Step(int frames = 1) => network.Step(frames);
