@@ -119,6 +119,14 @@ public sealed class CardHudTests
         var card = match.Referee.SelectedTorvaneCards[0]!;
         PlayCard(match, match.Home, huds[0]);
 
+        // A wildcard cannot become a wildcard: the server refuses, and the card comes back to its button.
+        var button = huds[0].TorvaneCardButtons[0];
+        match.Home.Act(() => huds[0].UseWildCard(card.CardIndex));
+        Assert.False(button.Active);
+        match.RunUntil(() => button.Interactable, patience: 3);
+        Assert.False(card.Used);
+        match.Home.Click(button);
+
         // The button asks what the card becomes; every other kind of the match is offered, and play goes on meanwhile.
         var choice = huds[0].WildCardChoice;
         Assert.True(choice.ActiveInHierarchy);
@@ -183,7 +191,13 @@ public sealed class CardHudTests
         Assert.Empty(TargetsShown(hud));
         match.RunUntil(() => hud.Canvas.Active && !hud.ActiveCardEffect.IsShowing);
         Assert.Equal(0, botCard.SelectedCharacter!.TeamNumber);
-        Assert.True(BuffsOver(match, hud, botCard.SelectedCharacter.CharIndex) is { Debuff.Active: true });
+        var widget = BuffsOver(match, hud, botCard.SelectedCharacter.CharIndex)!;
+        Assert.True(widget.Debuff.Active);
+
+        // The widget goes with the sanction's end.
+        match.RunUntil(() => !botCard.Active, patience: botCard.Duration + 2);
+        match.RunUntil(() => !widget.Active, patience: 1);
+        Assert.False(widget.Debuff.Active);
     }
 
     private static PlayerUIController[] OpenViews(TestMatch match) => [MatchView.OpenHud(match, match.Home, 0), MatchView.OpenHud(match, match.Away, 1)];
