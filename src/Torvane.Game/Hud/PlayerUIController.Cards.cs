@@ -175,6 +175,8 @@ public sealed partial class PlayerUIController
         }
 
         UpdateTorvaneCardButton();
+        if (card.CanUse && World.Input.WasPressed(CardButton.Key))
+            UseTorvaneCard();
     }
 
     /// <summary>The first kick-off: the player picks his card, or with none to show, his side of the pick is over.</summary>

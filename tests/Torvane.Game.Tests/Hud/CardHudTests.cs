@@ -66,7 +66,7 @@ public sealed class CardHudTests
         var huds = OpenViews(match);
         var (ownClient, ownHud, rivalHud) = owner == 0 ? (match.Home, huds[0], huds[1]) : (match.Away, huds[1], huds[0]);
         var card = match.Referee.SelectedTorvaneCards[owner]!;
-        PlayCard(match, ownClient, ownHud);
+        PlayCard(match, ownClient, ownHud, byKey: owner == 1);
 
         match.RunUntil(() => card.Used);
         match.RunUntil(() => rivalHud.ActiveCardEffect.IsShowing);
@@ -205,14 +205,17 @@ public sealed class CardHudTests
     private static IEnumerable<(TestWorld Client, PlayerUIController Hud)> Clients(TestMatch match, PlayerUIController[] huds) =>
         [(match.Home, huds[0]), (match.Away, huds[1])];
 
-    /// <summary>The owner's central wins the ball, and he presses his card's button once it slides in.</summary>
-    private static void PlayCard(TestMatch match, TestWorld client, PlayerUIController hud)
+    /// <summary>The owner's central wins the ball, and he presses his card's button, or its key, once it slides in.</summary>
+    private static void PlayCard(TestMatch match, TestWorld client, PlayerUIController hud, bool byKey = false)
     {
         var team = TestMatch.RefereeOf(client).LocalPlayerTeam;
         match.WinRace(client, match.Referee.Characters[(team * MatchManager.TeamSize) + 1]!);
         match.RunUntil(() => hud.TorvaneCardButtons[0].Interactable);
         match.Run(0.5f);
-        client.Click(hud.TorvaneCardButtons[0]);
+        if (byKey)
+            client.Tap(CardButton.Key);
+        else
+            client.Click(hud.TorvaneCardButtons[0]);
     }
 
     private static int[] SideOf(int team) => [.. Enumerable.Range(team * MatchManager.TeamSize, MatchManager.TeamSize)];

@@ -1,3 +1,4 @@
+using Torvane.Engine.Input;
 using Torvane.Engine.Maths;
 using Torvane.Engine.Ui;
 using Torvane.Game.Art;
@@ -23,6 +24,7 @@ public sealed class CardButton : Button
     private const float TuckedAlpha = 0.55f;
     private const float SlideSeconds = 0.3f;
     private const float TagDrop = 30;
+    private const float KeyCapSize = 46;
 
     private readonly Panel glow = new(CardHalo.Of(Theme.Gold)) { Alpha = 0, CatchesPointer = false };
     private readonly Banner tag = new(Theme.Gold, Theme.Subheading.Sized(26) with { Color = Theme.Ink, Outline = default, Drop = 0 }, "CARDS_PLAY")
@@ -33,18 +35,31 @@ public sealed class CardButton : Button
         Alpha = 0,
     };
 
+    private readonly Panel keyCap = new(Theme.Block(Theme.Ground) with { Radius = 10, Lip = new Stroke(4, Theme.Ink) })
+    {
+        IgnoreLayout = true,
+        Anchor = Anchor.At(0, 1),
+        Size = new Vector2(KeyCapSize),
+        Alpha = 0,
+        CatchesPointer = false,
+    };
+
     public CardButton()
         : base(Theme.Bare)
     {
+        keyCap.Add(new Label(Theme.Number.Sized(26)) { Text = Key.ToString() });
         Face = new CardFace(CardWidth, Icons.OwnCardBack);
         Face.SetFaceUp(true);
         (Anchor, Offset, Interactable, Active) = (Anchor.Right, new Vector2(-EdgeInset + (CardWidth / 2), Lift), false, false);
         glow.Size = Face.Size;
-        Face.Add(glow);
-        glow.SiblingIndex = 0;
+        Add(glow);
         Add(Face);
         Add(tag);
+        Add(keyCap);
     }
+
+    /// <summary>The key that presses it, as a mouse click would.</summary>
+    public static Key Key => Key.C;
 
     /// <summary>Its picture: the card's face.</summary>
     public CardFace Face { get; }
@@ -76,5 +91,6 @@ public sealed class CardButton : Button
         Face.Greyed = clamped > 0.5f;
         glow.Alpha = 1 - clamped;
         tag.Alpha = 1 - clamped;
+        keyCap.Alpha = 1 - clamped;
     }
 }
