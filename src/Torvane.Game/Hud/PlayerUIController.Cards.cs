@@ -80,7 +80,7 @@ public sealed partial class PlayerUIController
         ownCardShown |= own;
         WildCardChoice.Close();
         Canvas.Active = false;
-        ActiveCardEffect.Show(card, own);
+        ActiveCardEffect.Show(card, own, watching: MirrorPlayer.LocalPlayer is { Spectator: true });
     }
 
     /// <summary>The card goes; the controls come back, except for a penalty, whose kick takes the screen.</summary>

@@ -148,15 +148,18 @@ public sealed class CardHudTests
     }
 
     [Fact]
-    public void A_target_not_chosen_in_time_is_chosen_at_random_on_the_card_side()
+    public void A_target_not_chosen_in_time_is_chosen_at_random_on_the_card_side_while_a_spectator_only_watches()
     {
-        using var match = new TestMatch(tuning: TestMatch.CardTimeAtOnce, cards: ((int)SecretWeaponType.SANCTION, (int)SecretWeaponType.DOUBLE_GOAL));
+        using var match = new TestMatch(tuning: TestMatch.CardTimeAtOnce, cards: ((int)SecretWeaponType.SANCTION, (int)SecretWeaponType.DOUBLE_GOAL), spectator: true);
         var huds = OpenViews(match);
+        var watching = MatchView.OpenHud(match, match.Watcher, team: null);
+        Assert.Null(watching.DrawnCard);
         var card = match.Referee.SelectedTorvaneCards[0]!;
         PlayCard(match, match.Home, huds[0]);
 
         var view = huds[0].ActiveCardEffect;
         match.RunUntil(() => view.ChoosingTarget, patience: TorvaneCard.ShowSeconds + 1);
+        Assert.True(watching.ActiveCardEffect.IsShowing);
         var seconds = new List<string>();
         match.RunUntil(
             () =>
@@ -169,6 +172,11 @@ public sealed class CardHudTests
             patience: match.Referee.CardUsedTime);
 
         Assert.Equal(["5", "4", "3", "2", "1", "0"], seconds.SkipWhile(text => text != "5"));
+
+        // The spectator saw the card as nobody's own, and had no target to touch.
+        Assert.False(watching.ActiveCardEffect.Own);
+        Assert.Empty(TargetsShown(watching));
+        Assert.False(watching.TorvaneCardButtons[0].Active);
         Assert.Equal(1, card.SelectedCharacter!.TeamNumber);
         match.RunUntil(() => huds.All(hud => hud.Canvas.Active && !hud.ActiveCardEffect.IsShowing));
         Assert.Empty(TargetsShown(huds[0]));

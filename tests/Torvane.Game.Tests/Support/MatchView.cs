@@ -45,10 +45,10 @@ internal static class MatchView
     });
 
     /// <summary>
-    /// The real HUD of a player of that team, once the intro has played; only the players' own doings move anybody, so
+    /// The real HUD of a player of that team, or of a spectator with none, once the intro has played; only the players' own doings move anybody, so
     /// that the ball stays where the test puts it.
     /// </summary>
-    public static PlayerUIController OpenHud(TestMatch match, TestWorld client, int team)
+    public static PlayerUIController OpenHud(TestMatch match, TestWorld client, int? team)
     {
         client.Attach(new BotHold());
         var camera = Open(match, client, team);

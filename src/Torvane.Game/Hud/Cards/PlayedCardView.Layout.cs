@@ -30,16 +30,18 @@ public sealed partial class PlayedCardView
         Offset = new Vector2(-Theme.SmallGap),
     };
 
-    private readonly Panel rivalChoosing = new(Theme.Pill)
+    private readonly Label choosingText = new(Theme.Strong, "CARDS_RIVAL_CHOOSING");
+
+    private readonly Panel choosing = new(Theme.Pill)
     {
         Anchor = Anchor.Bottom,
         Margin = Theme.ScreenMargin * 1.5f,
         Padding = Insets.Symmetric(Theme.Gap, Theme.SmallGap),
-        Content = { new Row(Theme.SmallGap) { new Spinner(56), new Label(Theme.Strong, "CARDS_RIVAL_CHOOSING") } },
     };
 
     public PlayedCardView()
     {
+        choosing.Add(new Row(Theme.SmallGap) { new Spinner(56), choosingText });
         CardIconImage = new CardFace(CardWidth, Icons.OwnCardBack);
         holder.Size = CardIconImage.Size;
         holder.Add(new Panel(CardHalo.Of(Theme.Gold)) { Size = CardIconImage.Size, CatchesPointer = false });
@@ -69,7 +71,7 @@ public sealed partial class PlayedCardView
         Root.Add(holder);
         Root.Add(DescriptionCanvas);
         Root.Add(TargetCanvas);
-        Root.Add(rivalChoosing);
+        Root.Add(choosing);
     }
 
     /// <summary>The whole view, over the match; the match's own HUD is hidden meanwhile.</summary>

@@ -34,20 +34,21 @@ public sealed partial class PlayedCardView
     /// <summary>Whether the owner is choosing his target.</summary>
     public bool ChoosingTarget => TargetCanvas.Active;
 
-    /// <summary>Shows a card that has just been played, the player's own or the rival's.</summary>
-    public void Show(TorvaneCard card, bool own)
+    /// <summary>Shows a card that has just been played, the player's own or the rival's, or to a spectator either side's.</summary>
+    public void Show(TorvaneCard card, bool own, bool watching = false)
     {
         (Card, Own, shownEffect) = (card, own, null);
         Root.Active = true;
         Root.Play(Motions.FadeIn);
         scrim.Alpha = 1;
         TargetCanvas.Active = false;
-        rivalChoosing.Active = false;
-        heading.Label.Key = own ? "CARDS_YOURS_PLAYED" : "CARDS_RIVAL_PLAYED";
-        heading.Box = Theme.Ribbon(own ? Theme.Ally : Theme.Rival);
+        choosing.Active = false;
+        heading.Label.Key = own || watching ? "CARDS_YOURS_PLAYED" : "CARDS_RIVAL_PLAYED";
+        heading.Box = Theme.Ribbon(watching ? Theme.Violet : own ? Theme.Ally : Theme.Rival);
+        choosingText.Key = watching ? "CARDS_TARGET_CHOOSING" : "CARDS_RIVAL_CHOOSING";
         heading.Play(Motions.FromAbove);
         Refresh();
-        CardIconImage.BackTexture = own ? Icons.OwnCardBack : Icons.RivalCardBack;
+        CardIconImage.BackTexture = watching ? Icons.CardBack : own ? Icons.OwnCardBack : Icons.RivalCardBack;
         CardIconImage.SetFaceUp(false);
         DescriptionCanvas.Active = false;
         var from = own ? OwnEntry : RivalEntry;
@@ -110,8 +111,8 @@ public sealed partial class PlayedCardView
         if (Own || !card.NeedsTarget)
             return;
 
-        rivalChoosing.Active = true;
-        rivalChoosing.Play(Motions.FadeIn);
+        choosing.Active = true;
+        choosing.Play(Motions.FadeIn);
     }
 
     private static void Enter(Widget widget, Vector2 from, float t)
