@@ -13,7 +13,7 @@ namespace Torvane.Game.Hud.Cards;
 /// </summary>
 public sealed partial class CardSelectionController : Component, IUpdatable
 {
-    /// <summary>The cards of the row, in order; the first also carries the countdown.</summary>
+    /// <summary>The cards of the row, in order.</summary>
     public List<CardInteraction> CardsObjects { get; } = [];
 
     /// <summary>Each card's resting place in the row, from the middle of the screen.</summary>

@@ -30,6 +30,7 @@ public sealed partial class PlayedCardView
         Offset = new Vector2(-Theme.SmallGap),
     };
 
+    private readonly Panel halo = new(CardHalo.Of(Theme.Gold)) { CatchesPointer = false };
     private readonly Label choosingText = new(Theme.Strong, "CARDS_RIVAL_CHOOSING");
 
     private readonly Panel choosing = new(Theme.Pill)
@@ -44,7 +45,8 @@ public sealed partial class PlayedCardView
         choosing.Add(new Row(Theme.SmallGap) { new Spinner(56), choosingText });
         CardIconImage = new CardFace(CardWidth, Icons.OwnCardBack);
         holder.Size = CardIconImage.Size;
-        holder.Add(new Panel(CardHalo.Of(Theme.Gold)) { Size = CardIconImage.Size, CatchesPointer = false });
+        halo.Size = CardIconImage.Size;
+        holder.Add(halo);
         holder.Add(CardIconImage);
         holder.Add(wildBadge);
         DescriptionCanvas = new Panel(Theme.Glass)

@@ -44,7 +44,9 @@ public sealed partial class PlayedCardView
         TargetCanvas.Active = false;
         choosing.Active = false;
         heading.Label.Key = own || watching ? "CARDS_YOURS_PLAYED" : "CARDS_RIVAL_PLAYED";
-        heading.Box = Theme.Ribbon(watching ? Theme.Violet : own ? Theme.Ally : Theme.Rival);
+        var side = watching ? Theme.Violet : own ? Theme.Ally : Theme.Rival;
+        heading.Box = Theme.Ribbon(side);
+        halo.Box = CardHalo.Of(own ? Theme.Gold : side);
         choosingText.Key = watching ? "CARDS_TARGET_CHOOSING" : "CARDS_RIVAL_CHOOSING";
         heading.Play(Motions.FromAbove);
         Refresh();
