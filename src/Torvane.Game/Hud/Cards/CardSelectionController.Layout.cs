@@ -35,6 +35,9 @@ public sealed partial class CardSelectionController
         Offset = new Vector2(0, CountDownHeight),
     };
 
+    /// <summary>The light that turns behind the picked card.</summary>
+    private readonly CardBurst burst = new();
+
     private readonly Panel waiting = new(Theme.Pill)
     {
         Anchor = Anchor.Bottom,
@@ -55,6 +58,8 @@ public sealed partial class CardSelectionController
     {
         Root.Add(new Panel(Theme.Scrim with { Top = Theme.Night.WithAlpha(0.55f), Bottom = Theme.Night.WithAlpha(0.85f) }) { Anchor = Anchor.Fill });
         Root.Add(title);
+        burst.Offset = CardTouchLocation;
+        Root.Add(burst);
         CardsOrigin = new Vector2[RowLength];
         for (var index = 0; index < RowLength; index++)
         {

@@ -52,6 +52,7 @@ public sealed partial class CardSelectionController : Component, IUpdatable
             card.Deal(drawn);
 
         SetCountDown(false);
+        burst.Clear();
         waiting.Active = false;
         Root.Active = true;
         Root.Play(Motions.FadeIn);
@@ -73,6 +74,7 @@ public sealed partial class CardSelectionController : Component, IUpdatable
         SetCountDown(false);
         CardSelectedIndex = index;
         CardsObjects[index].OnTop = true;
+        burst.Show(Theme.Gold);
         AudioController.Instance?.PlaySelectSecretWeaponFx();
         CallLater(MoveCardToCorner, CardToCornerDelay);
     }
@@ -81,6 +83,7 @@ public sealed partial class CardSelectionController : Component, IUpdatable
     public void MoveCardToCorner()
     {
         Enabled = false;
+        burst.Hide();
         if (CardSelectedIndex >= 0)
             CardsObjects[CardSelectedIndex].MoveToCorner(Corner);
     }

@@ -30,6 +30,7 @@ public sealed partial class PlayedCardView
         Offset = new Vector2(-Theme.SmallGap),
     };
 
+    private readonly CardBurst burst = new();
     private readonly Panel halo = new(CardHalo.Of(Theme.Gold)) { CatchesPointer = false };
     private readonly Label choosingText = new(Theme.Strong, "CARDS_RIVAL_CHOOSING");
 
@@ -70,6 +71,8 @@ public sealed partial class PlayedCardView
         };
         Root.Add(scrim);
         Root.Add(heading);
+        burst.Offset = CardPlace;
+        Root.Add(burst);
         Root.Add(holder);
         Root.Add(DescriptionCanvas);
         Root.Add(TargetCanvas);

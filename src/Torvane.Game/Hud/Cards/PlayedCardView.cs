@@ -1,4 +1,5 @@
 using System.Globalization;
+using Torvane.Engine.Graphics;
 using Torvane.Engine.Maths;
 using Torvane.Engine.Ui;
 using Torvane.Game.Art;
@@ -21,6 +22,9 @@ public sealed partial class PlayedCardView
     private const float TargetScale = 0.5f;
 
     private SecretWeaponType? shownEffect;
+
+    /// <summary>The colour of the card's light: gold for the player's own, the side's for any other.</summary>
+    private Color light = Theme.Gold;
 
     /// <summary>The card being shown, until its target is chosen.</summary>
     public TorvaneCard? Card { get; private set; }
@@ -46,7 +50,9 @@ public sealed partial class PlayedCardView
         heading.Label.Key = own || watching ? "CARDS_YOURS_PLAYED" : "CARDS_RIVAL_PLAYED";
         var side = watching ? Theme.Violet : own ? Theme.Ally : Theme.Rival;
         heading.Box = Theme.Ribbon(side);
-        halo.Box = CardHalo.Of(own ? Theme.Gold : side);
+        light = own ? Theme.Gold : side;
+        halo.Box = CardHalo.Of(light);
+        burst.Clear();
         choosingText.Key = watching ? "CARDS_TARGET_CHOOSING" : "CARDS_RIVAL_CHOOSING";
         heading.Play(Motions.FromAbove);
         Refresh();
@@ -78,6 +84,7 @@ public sealed partial class PlayedCardView
     public void ShowTargetCanvas()
     {
         DescriptionCanvas.Active = false;
+        burst.Hide();
         heading.Active = false;
         TargetCanvas.Active = true;
         TargetCanvas.Play(Motions.FromAbove);
@@ -110,6 +117,7 @@ public sealed partial class PlayedCardView
 
         DescriptionCanvas.Active = true;
         DescriptionCanvas.Play(Motions.FromBelow);
+        burst.Show(light);
         if (Own || !card.NeedsTarget)
             return;
 
