@@ -1,3 +1,4 @@
+using System.Diagnostics.CodeAnalysis;
 using Torvane.Game.Actors;
 using Torvane.Game.Hud.Cameras;
 using Torvane.Game.Hud.Cards;
@@ -179,31 +180,41 @@ public sealed partial class PlayerUIController
             UseTorvaneCard();
     }
 
-    /// <summary>The first kick-off: the player picks his card, or with none to show, his side of the pick is over.</summary>
-    internal partial void ShowCardSelection()
+    /// <summary>
+    /// The first kick-off: the player picks his card. With none to show, his side of the pick is over at once; a
+    /// spectator has no side.
+    /// </summary>
+    /// <returns>Whether the pick is up.</returns>
+    internal bool OpenCardSelection()
     {
         if (MirrorPlayer.LocalPlayer is not { Spectator: false } player)
-            return;
+            return false;
 
-        if (DrawnCard is { } card)
-        {
-            Unequip();
-            CardSelectionController.Open(card);
-        }
-        else
+        if (DrawnCard is not { } card)
         {
             player.CmdSyncEndCardSelection(player.PlayerTeam);
+            return false;
         }
+
+        Unequip();
+        CardSelectionController.Open(card);
+        return true;
     }
 
-    /// <summary>The server's end of the pick: both sides have picked, or the bots' match needs only the player.</summary>
-    internal partial void HideCardSelection() => CardSelectionController.Close();
+    partial void ShowCardSelection(ref bool opened) => opened = OpenCardSelection();
 
-    /// <summary>Opens the start-of-match card pick; the first kick-off's count-down calls it.</summary>
-    internal partial void ShowCardSelection();
+    partial void HideCardSelection() => CardSelectionController.Close();
 
-    /// <summary>Closes the start-of-match card pick; the end of the card selection calls it.</summary>
-    internal partial void HideCardSelection();
+    /// <summary>
+    /// Opens the start-of-match card pick and sets <paramref name="opened"/>; the referee, once both sides have picked,
+    /// closes it. Left closed, the count-down follows at once.
+    /// </summary>
+    [SuppressMessage("Style", "IDE0051", Justification = "The kick-off's count-down calls it.")]
+    partial void ShowCardSelection(ref bool opened);
+
+    /// <summary>The card pick goes, if it is up.</summary>
+    [SuppressMessage("Style", "IDE0051", Justification = "The end of the card pick calls it.")]
+    partial void HideCardSelection();
 
     private void Equip(TorvaneCard card)
     {

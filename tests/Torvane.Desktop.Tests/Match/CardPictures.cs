@@ -23,8 +23,8 @@ public sealed class CardPictures(Studio studio)
         var hud = MatchView.OpenHud(match, client, team);
         var otherHud = MatchView.OpenHud(match, other, 1 - team);
 
-        client.Act(hud.ShowCardSelection);
-        other.Act(otherHud.ShowCardSelection);
+        client.Act(() => Assert.True(hud.OpenCardSelection()));
+        other.Act(() => Assert.True(otherHud.OpenCardSelection()));
         var pick = hud.CardSelectionController;
         match.RunUntil(() => pick.Enabled, patience: 3);
         match.Run(0.3f);
@@ -35,8 +35,8 @@ public sealed class CardPictures(Studio studio)
         match.RunUntil(() => pick.Finished, patience: 4);
         other.Act(() => otherHud.CardSelectionController.CardsObjects[0].SelectCard());
         match.RunUntil(() => match.Referee.TeamCountDownSync[0] && match.Referee.TeamCountDownSync[1], patience: 5);
-        client.Act(hud.HideCardSelection);
-        other.Act(otherHud.HideCardSelection);
+        client.Act(hud.CardSelectionController.Close);
+        other.Act(otherHud.CardSelectionController.Close);
 
         var central = match.Referee.Characters[(team * MatchManager.TeamSize) + 1]!;
         match.WinRace(client, central);

@@ -18,7 +18,7 @@ public sealed class CardHudTests
         using var match = new TestMatch(cards: ((int)SecretWeaponType.SANCTION, (int)SecretWeaponType.STAR_PLAYER));
         var huds = OpenViews(match);
         foreach (var (client, hud) in Clients(match, huds))
-            client.Act(hud.ShowCardSelection);
+            client.Act(() => Assert.True(hud.OpenCardSelection()));
 
         var (home, away) = (huds[0].CardSelectionController, huds[1].CardSelectionController);
         match.RunUntil(() => home.Enabled && away.Enabled, patience: 3);
@@ -49,8 +49,19 @@ public sealed class CardHudTests
         match.RunUntil(() => match.Referee.TeamCountDownSync[1], patience: away.CardToCornerDelay + 2);
 
         foreach (var (client, hud) in Clients(match, huds))
-            client.Act(hud.HideCardSelection);
+            client.Act(hud.CardSelectionController.Close);
         Assert.All(huds, hud => Assert.False(hud.CardSelectionController.IsShown));
+    }
+
+    [Fact]
+    public void A_player_with_no_card_to_show_closes_his_side_of_the_pick_at_once()
+    {
+        using var match = new TestMatch(cards: (Game.Session.Match.NoCard, (int)SecretWeaponType.PENALTY));
+        var huds = OpenViews(match);
+        match.Home.Act(() => Assert.False(huds[0].OpenCardSelection()));
+        match.RunUntil(() => match.Referee.TeamCountDownSync[0], patience: 1);
+        Assert.False(huds[0].CardSelectionController.IsShown);
+        Assert.False(match.Referee.TeamCountDownSync[1]);
     }
 
     [Theory]
@@ -153,7 +164,8 @@ public sealed class CardHudTests
         using var match = new TestMatch(tuning: TestMatch.CardTimeAtOnce, cards: ((int)SecretWeaponType.SANCTION, (int)SecretWeaponType.DOUBLE_GOAL), spectator: true);
         var huds = OpenViews(match);
         var watching = MatchView.OpenHud(match, match.Watcher, team: null);
-        Assert.Null(watching.DrawnCard);
+        match.Watcher.Act(() => Assert.False(watching.OpenCardSelection()));
+        Assert.False(watching.CardSelectionController.IsShown);
         var card = match.Referee.SelectedTorvaneCards[0]!;
         PlayCard(match, match.Home, huds[0]);
 
