@@ -20,8 +20,8 @@ public sealed class CardPictures(Studio studio)
         using var match = new TestMatch(tuning: TestMatch.CardTimeAtOnce, cards: team == 0 ? (own, rival) : (rival, own));
         var client = team == 0 ? match.Home : match.Away;
         var other = team == 0 ? match.Away : match.Home;
-        var hud = MatchView.OpenHud(match, client, team);
-        var otherHud = MatchView.OpenHud(match, other, 1 - team);
+        var hud = MatchView.OpenHud(match, client, team, pickCard: false);
+        var otherHud = MatchView.OpenHud(match, other, 1 - team, pickCard: false);
 
         client.Act(() => Assert.True(hud.OpenCardSelection()));
         other.Act(() => Assert.True(otherHud.OpenCardSelection()));

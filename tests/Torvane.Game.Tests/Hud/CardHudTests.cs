@@ -16,7 +16,7 @@ public sealed class CardHudTests
     public void The_pick_shows_each_player_his_drawn_card_and_closes_on_a_touch_or_when_time_runs_out()
     {
         using var match = new TestMatch(cards: ((int)SecretWeaponType.SANCTION, (int)SecretWeaponType.STAR_PLAYER));
-        var huds = OpenViews(match);
+        var huds = OpenViews(match, pickCard: false);
         foreach (var (client, hud) in Clients(match, huds))
             client.Act(() => Assert.True(hud.OpenCardSelection()));
 
@@ -57,7 +57,7 @@ public sealed class CardHudTests
     public void A_player_with_no_card_to_show_closes_his_side_of_the_pick_at_once()
     {
         using var match = new TestMatch(cards: (Game.Session.Match.NoCard, (int)SecretWeaponType.PENALTY));
-        var huds = OpenViews(match);
+        var huds = OpenViews(match, pickCard: false);
         match.Home.Act(() => Assert.False(huds[0].OpenCardSelection()));
         match.RunUntil(() => match.Referee.TeamCountDownSync[0], patience: 1);
         Assert.False(huds[0].CardSelectionController.IsShown);
@@ -220,7 +220,8 @@ public sealed class CardHudTests
         Assert.False(widget.Debuff.Active);
     }
 
-    private static PlayerUIController[] OpenViews(TestMatch match) => [MatchView.OpenHud(match, match.Home, 0), MatchView.OpenHud(match, match.Away, 1)];
+    private static PlayerUIController[] OpenViews(TestMatch match, bool pickCard = true) =>
+        [MatchView.OpenHud(match, match.Home, 0, pickCard), MatchView.OpenHud(match, match.Away, 1, pickCard)];
 
     private static IEnumerable<(TestWorld Client, PlayerUIController Hud)> Clients(TestMatch match, PlayerUIController[] huds) =>
         [(match.Home, huds[0]), (match.Away, huds[1])];

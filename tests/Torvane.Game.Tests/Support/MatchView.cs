@@ -45,16 +45,21 @@ internal static class MatchView
     });
 
     /// <summary>
-    /// The real HUD of a player of that team, or of a spectator with none, once the intro has played; only the players' own doings move anybody, so
-    /// that the ball stays where the test puts it.
+    /// The real HUD of a player of that team, or of a spectator with none, once the intro has played; only the players'
+    /// own doings move anybody, so that the ball stays where the test puts it.
     /// </summary>
-    public static PlayerUIController OpenHud(TestMatch match, TestWorld client, int? team)
+    /// <param name="pickCard">Should the intro's end open the card pick, the player touches the first card at once.</param>
+    public static PlayerUIController OpenHud(TestMatch match, TestWorld client, int? team, bool pickCard = true)
     {
         client.Attach(new BotHold());
         var camera = Open(match, client, team);
         Show(client, camera);
         match.RunUntil(() => !camera.Animation.IsPlaying);
-        return client.World.Singleton<PlayerUIController>()!;
+        var hud = client.World.Singleton<PlayerUIController>()!;
+        if (pickCard && hud.CardSelectionController.IsShown)
+            client.Act(hud.CardSelectionController.CardsObjects[0].SelectCard);
+
+        return hud;
     }
 
     /// <summary>The button over that character, which the player's played card may go to.</summary>
