@@ -54,6 +54,7 @@ public sealed partial class PlayedCardView
         halo.Box = CardHalo.Of(light);
         burst.Clear();
         choosingText.Key = watching ? "CARDS_TARGET_CHOOSING" : "CARDS_RIVAL_CHOOSING";
+        heading.Active = true;
         heading.Play(Motions.FromAbove);
         Refresh();
         CardIconImage.BackTexture = watching ? Icons.CardBack : own ? Icons.OwnCardBack : Icons.RivalCardBack;
