@@ -20,6 +20,9 @@ public sealed class MatchLoadingTests : IDisposable
 
     private const int RaceTaps = 8;
 
+    /// <summary>How long a sanctioned character holds the ball without acting.</summary>
+    private const float SanctionTime = 12;
+
     private LocalMatchServer? opened;
 
     /// <summary>A dedicated match server, unless a test has opened a local one.</summary>
@@ -39,8 +42,11 @@ public sealed class MatchLoadingTests : IDisposable
         /// <summary>It leaves once both see the stadium, before play starts.</summary>
         Revealed,
 
-        /// <summary>It leaves while the other holds the ball.</summary>
+        /// <summary>It leaves while the other holds the ball, its own card played and waiting for its target.</summary>
         Playing,
+
+        /// <summary>It leaves in the shoot-out after a level match, once the other has aimed the first kick.</summary>
+        ShootOut,
     }
 
     [Theory]
@@ -120,7 +126,9 @@ public sealed class MatchLoadingTests : IDisposable
     [InlineData(Phase.Revealed, 1)]
     [InlineData(Phase.Playing, 0)]
     [InlineData(Phase.Playing, 1)]
-    public void The_one_who_stays_plays_to_the_whistle_against_bots_and_the_pitch_comes_back_after_both(Phase phase, int leavingTeam)
+    [InlineData(Phase.ShootOut, 0)]
+    [InlineData(Phase.ShootOut, 1)]
+    public void The_one_who_stays_plays_to_the_result_against_bots_and_the_pitch_comes_back_after_both(Phase phase, int leavingTeam)
     {
         var (home, away) = Meet();
         var (leaver, stayer) = leavingTeam == 0 ? (home, away) : (away, home);
@@ -130,6 +138,7 @@ public sealed class MatchLoadingTests : IDisposable
         Assert.DoesNotContain(slot, Table.Matches.MatchmanagerPositions);
         var referee = match.MatchManager!;
         int stayingTeam = 1 - leavingTeam;
+        var hud = new RecordingHud();
 
         if (phase == Phase.Loading)
         {
@@ -148,9 +157,25 @@ public sealed class MatchLoadingTests : IDisposable
             {
                 StartPlay(stayer);
                 WinRace(stayer, referee, stayingTeam);
+                PlayCardAndLeave(leaver, referee, leavingTeam);
             }
+            else if (phase == Phase.ShootOut)
+            {
+                LocalMatchServer.Local(stayer)!.MatchManager!.Hud = hud;
+                PlayToLevelWhistle(home, away, referee, stayingTeam);
+                Table.RunUntil(() => referee is { Draw: true, Penalty: true, PenaltyTime: > 0 }, patience: MatchManager.EndMatchDelay + 5);
+                Aim(stayer);
+                Table.RunUntil(() => referee.TeamPenaltyTargeted[stayingTeam]);
+                LocalMatchServer.In(leaver, () => LocalMatchServer.Local(leaver)!.DisconnectGame());
 
-            LocalMatchServer.In(leaver, () => LocalMatchServer.Local(leaver)!.DisconnectGame());
+                // Nobody is left to aim for the leaver's side, so the kick goes at once, long before the aim clock runs out.
+                Table.RunUntil(() => referee.TeamPenaltyTargeted[leavingTeam], patience: 3);
+                Assert.Equal(0, referee.PenaltyTime);
+            }
+            else
+            {
+                LocalMatchServer.In(leaver, () => LocalMatchServer.Local(leaver)!.DisconnectGame());
+            }
         }
 
         Table.RunUntil(() => match.HasBots && match.SeatedHumans.Count() == 1);
@@ -158,39 +183,45 @@ public sealed class MatchLoadingTests : IDisposable
         Assert.All(referee.TeamOf(leavingTeam), character => Assert.True(character!.IsBot));
         Assert.All(referee.Characters, character => Assert.Same(ServerPlayer(stayer).Owner, character!.Owner));
         Assert.True(referee.OwnKeeperOf(leavingTeam)!.IsBot);
+        Assert.False(match.MatchEnd);
 
         // The bots would win the ball back and score, and a goal stops the clock: only the stayer's passes move here.
         stayer.Test.Attach(new BotHold());
-        StartPlay(stayer);
-        Table.RunUntil(() => !referee.MatchEnd);
-        if (referee.CharacterWithBall is null)
-            WinRace(stayer, referee, stayingTeam);
-        Table.RunUntil(() => referee.MatchTime <= 0, patience: Duration + 5);
-
-        // The last action ends when the ball goes to the other side.
-        var holder = referee.CharacterWithBall!;
-        var rival = referee.TeamOf(leavingTeam)[1]!;
-        var copy = stayer.Test.CopyOf(holder)!;
-        LocalMatchServer.In(stayer, () =>
+        var seen = LocalMatchServer.Local(stayer)!.MatchManager!;
+        seen.Hud = hud;
+        if (phase != Phase.ShootOut)
         {
-            copy.CmdSetAction(PlayerAction.PASS);
-            copy.CmdAssignChargeValues(perfectCharge: false, 0);
-            copy.CmdPassCanceled(rival.Node.Position, -1);
-        });
-        Table.RunUntil(() => referee.MatchEnd && LocalMatchServer.Local(stayer)!.MatchManager!.MatchEnd, patience: 5);
+            StartPlay(stayer);
+            Table.RunUntil(() => !referee.MatchEnd);
+            if (referee.CharacterWithBall is null)
+                WinRace(stayer, referee, stayingTeam);
+            // A sanction on the holder, from the leaver's card, keeps the ball at his feet until it wears off.
+            Table.RunUntil(
+                () => referee.MatchTime <= 0 && referee.CharacterWithBall is { } holder && !referee.IsSanctioned(holder),
+                patience: Duration + SanctionTime + 5);
+            EndLastAction(stayer, referee, leavingTeam);
+            Table.RunUntil(() => referee.MatchEnd && seen.MatchEnd, patience: 5);
+        }
+
+        // Level, the match goes to the shoot-out, which the stayer plays against the bots to its end.
+        Table.RunUntil(
+            () =>
+            {
+                TakePart(stayer, referee, stayingTeam);
+                return hud.Results.Count > 0;
+            },
+            patience: 120);
+        Assert.True(match.MatchEnd);
+        Assert.True(referee.Draw);
+        var goals = referee.TeamDrawPenaltyGoals;
+        Assert.Equal(goals[stayingTeam] > goals[leavingTeam], hud.Results[0].Winner);
+        Assert.Equal(MatchManager.TeamSize + 1, hud.Results[0].CharactersCrowns.Count);
 
         // After the whistle a request to start play changes nothing, and the results freeze the characters.
-        var seen = LocalMatchServer.Local(stayer)!.MatchManager!;
-        var hud = new RecordingHud();
-        seen.Hud = hud;
         LocalMatchServer.In(stayer, () => LocalMatchServer.Local(stayer)!.CmdInitializeMatchManager());
-        ServerPlayer(stayer).TargetShowAfterMatchScreen(true, 5, [1, 2, 3], 40, 1, 2, 3, 4, 5, 6);
-        Table.RunUntil(() => hud.Results.Count == 1);
-        Table.Step();
+        Table.Run(1);
+        Assert.Single(hud.Results);
         Assert.True(referee.MatchEnd);
-        var expected = new MatchResults(true, 5, [1, 2, 3], 40, 1, 2, 3, 4, 5, 6);
-        Assert.Equal(expected, hud.Results[0] with { CharactersCrowns = expected.CharactersCrowns });
-        Assert.Equal(expected.CharactersCrowns, hud.Results[0].CharactersCrowns);
         Assert.False(seen.Enabled);
         Assert.All(seen.Characters, character => Assert.False(character!.CollidersController.Enabled));
         Assert.All(seen.Characters, character => Assert.False(character!.EffectsController.Effects!.Active));
@@ -275,6 +306,79 @@ public sealed class MatchLoadingTests : IDisposable
         });
         Table.RunUntil(() => referee.CharacterWithBall?.TeamNumber == team);
     }
+
+    /// <summary>
+    /// The leaver plays its card and goes before naming the target: the card takes the first character of its side, and
+    /// the clock, which stopped for the card, runs again. A penalty card would start a penalty, so that one stays unplayed.
+    /// </summary>
+    private void PlayCardAndLeave(TestClient leaver, MatchManager referee, int team)
+    {
+        var card = referee.SelectedTorvaneCards[team]!;
+        bool played = card.SecretWeaponType != SecretWeaponType.PENALTY;
+        if (played)
+        {
+            LocalMatchServer.In(leaver, () =>
+            {
+                var player = LocalMatchServer.Local(leaver)!;
+                if (card.SecretWeaponType == SecretWeaponType.WILDCARD)
+                    player.CmdUseWildCard(SecretWeaponType.STAR_PLAYER, 0);
+                else
+                    player.CmdUseSecretWeapon();
+            });
+            Table.RunUntil(() => referee.CardUsedIndex == card.CardIndex, patience: 2);
+        }
+
+        LocalMatchServer.In(leaver, () => LocalMatchServer.Local(leaver)!.DisconnectGame());
+        if (!played)
+            return;
+
+        Table.RunUntil(() => referee.CardUsedIndex == -1, patience: 5);
+        Assert.True(card.Active);
+        Assert.True(card.SelectedCharacter is null || card.IsOnTargetSide(card.SelectedCharacter));
+    }
+
+    /// <summary>Both sides play on with nobody scoring until the time is up, and the last action ends level.</summary>
+    private void PlayToLevelWhistle(TestClient home, TestClient away, MatchManager referee, int holdingTeam)
+    {
+        StartPlay(home);
+        StartPlay(away);
+        Table.RunUntil(() => !referee.MatchEnd);
+        var holder = holdingTeam == 0 ? home : away;
+        WinRace(holder, referee, holdingTeam);
+        Table.RunUntil(() => referee.MatchTime <= 0, patience: Duration + 5);
+        EndLastAction(holder, referee, 1 - holdingTeam);
+        Table.RunUntil(() => referee.MatchEnd, patience: 5);
+    }
+
+    /// <summary>The last action ends when the ball goes to the other side.</summary>
+    private static void EndLastAction(TestClient game, MatchManager referee, int otherTeam)
+    {
+        var holder = referee.CharacterWithBall!;
+        var rival = referee.TeamOf(otherTeam)[1]!;
+        var copy = game.Test.CopyOf(holder)!;
+        LocalMatchServer.In(game, () =>
+        {
+            copy.CmdSetAction(PlayerAction.PASS);
+            copy.CmdAssignChargeValues(perfectCharge: false, 0);
+            copy.CmdPassCanceled(rival.Node.Position, -1);
+        });
+    }
+
+    /// <summary>What a player does in the shoot-out: aims when the board is up, and skips the celebrations.</summary>
+    private static void TakePart(TestClient game, MatchManager referee, int team)
+    {
+        if (referee is { Penalty: true, PenaltyTime: > 0 } && !referee.TeamPenaltyTargeted[team])
+            Aim(game);
+        if (referee.CelebrationController.State == CelebrationState.CELEBRATING)
+            LocalMatchServer.In(game, () => LocalMatchServer.Local(game)!.CmdSkipReplay(true));
+    }
+
+    /// <summary>The player touches a zone of the penalty board.</summary>
+    private static void Aim(TestClient game) => LocalMatchServer.In(game, () =>
+    {
+        var seen = LocalMatchServer.Local(game)!.MatchManager!;
+        seen.GoalAreas[seen.PenaltyShootingTeam].SelectPenaltyPosition(seen.DrawPenaltyTurn % GoalArea.PenaltyZoneCount);
+    });
 
     /// <summary>The server's object of a game's player, while its connection is open.</summary>
     private MirrorPlayer ServerPlayer(TestClient game) =>
