@@ -272,6 +272,42 @@ public sealed class MatchLoadingTests : IDisposable
         Assert.All([home, away], game => Assert.Null(LocalMatchServer.Local(game)?.MatchManager));
     }
 
+    [Theory]
+    [InlineData(1)]
+    [InlineData(2)]
+    public void Players_who_leave_while_the_tuning_is_fetched_leave_the_other_a_match_or_give_the_pitch_back(int leavers)
+    {
+        Table.Server.Device.Holds = request => request.Url.Contains("TitleData", StringComparison.Ordinal);
+        var (home, away) = Meet();
+        Table.RunUntil(() => Table.Server.Device.HeldCount > 0, patience: 10);
+        var match = Assert.Single(Table.Matches.Matches);
+        var referee = match.MatchManager!;
+        int slot = match.Slot;
+        Assert.DoesNotContain(slot, Table.Matches.MatchmanagerPositions);
+
+        Drop(away);
+        if (leavers == 2)
+            Drop(home);
+        Table.RunUntil(() => match.SeatedHumans.Count() == 2 - leavers);
+        Table.Server.Device.ReleaseHeld();
+
+        if (leavers == 1)
+        {
+            // The late tuning still starts the match, and the one who stayed plays it against bots.
+            Table.RunUntil(() => Shown(home), patience: 30);
+            Assert.Equal(referee.Position, LocalMatchServer.Local(home)!.MatchManager!.Position);
+            Assert.All(referee.TeamOf(1), character => Assert.True(character!.IsBot));
+            LocalMatchServer.In(home, () => LocalMatchServer.Local(home)!.DisconnectGame());
+        }
+
+        // Once nobody is left the pitch is free again, and a reply that comes too late starts nothing.
+        Table.RunUntil(() => Table.Matches.Matches.Count == 0);
+        Table.Run(1);
+        Assert.Equal(slot, Table.Matches.MatchmanagerPositions[0]);
+        Assert.True(referee.IsDestroyed);
+        Assert.False(referee.IsServer);
+    }
+
     private static LocalMatchServer Open(bool isLocal) => new(isLocal, options =>
         options with { Content = options.Content with { MatchTuning = options.Content.MatchTuning with { MatchDuration = Duration } } });
 
