@@ -4,6 +4,7 @@ using Torvane.Game.Session;
 using Torvane.Game.Tests.Support;
 using Torvane.LocalBackend.Servers;
 using Torvane.LocalBackend.Tests.Support;
+using Torvane.Testing;
 
 namespace Torvane.Game.Tests.Session;
 
@@ -89,16 +90,25 @@ public sealed class RemoteRoadTests : IDisposable
         return client;
     }
 
-    /// <summary>Steps every game in real time, since the server keeps the wall clock.</summary>
+    /// <summary>
+    /// Steps every game in real time, since the server keeps the wall clock. Patience counts the games' own time, so a
+    /// loaded machine that cannot step them as fast as the clock runs gets the time it needs.
+    /// </summary>
     private void RunUntil(Func<bool> done, float patience = 60)
     {
-        var watch = System.Diagnostics.Stopwatch.StartNew();
-        while (!InWorlds(done))
+        var clock = System.Diagnostics.Stopwatch.StartNew();
+        for (int frames = 0; !InWorlds(done);)
         {
-            Assert.True(watch.Elapsed.TotalSeconds < patience, "Not in time.");
+            Assert.True(frames * TestWorld.FrameTime < patience, "Not in time.");
+            if (frames * TestWorld.FrameTime > clock.Elapsed.TotalSeconds)
+            {
+                Thread.Sleep(1);
+                continue;
+            }
+
             foreach (var client in clients)
                 client.Test.Step();
-            Thread.Sleep(5);
+            frames++;
         }
     }
 
