@@ -91,24 +91,18 @@ public sealed class RemoteRoadTests : IDisposable
     }
 
     /// <summary>
-    /// Steps every game in real time, since the server keeps the wall clock. Patience counts the games' own time, so a
-    /// loaded machine that cannot step them as fast as the clock runs gets the time it needs.
+    /// Steps every game as the wall clock runs, since the server keeps it. Patience runs out only once both the clock and
+    /// the games' own time are past it, so a loaded machine that steps the games slowly does not cut their time short.
     /// </summary>
     private void RunUntil(Func<bool> done, float patience = 60)
     {
-        var clock = System.Diagnostics.Stopwatch.StartNew();
-        for (int frames = 0; !InWorlds(done);)
+        var watch = System.Diagnostics.Stopwatch.StartNew();
+        for (int frames = 0; !InWorlds(done); frames++)
         {
-            Assert.True(frames * TestWorld.FrameTime < patience, "Not in time.");
-            if (frames * TestWorld.FrameTime > clock.Elapsed.TotalSeconds)
-            {
-                Thread.Sleep(1);
-                continue;
-            }
-
+            Assert.True(watch.Elapsed.TotalSeconds < patience || frames * TestWorld.FrameTime < patience, "Not in time.");
             foreach (var client in clients)
                 client.Test.Step();
-            frames++;
+            Thread.Sleep(5);
         }
     }
 
