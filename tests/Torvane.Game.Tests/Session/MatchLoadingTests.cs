@@ -2,6 +2,7 @@ using Torvane.Engine.Scenes;
 using Torvane.Game.Actors;
 using Torvane.Game.Actors.Bots;
 using Torvane.Game.Data;
+using Torvane.Game.Frontend.Home;
 using Torvane.Game.Hud.Cameras;
 using Torvane.Game.Match;
 using Torvane.Game.Session;
@@ -115,6 +116,14 @@ public sealed class MatchLoadingTests : IDisposable
         LocalMatchServer.In(watcher, () => LocalMatchServer.Local(watcher)!.CmdInitializePlayer());
         Table.Run(1);
         Assert.Equal(2 * (MatchManager.TeamSize + 1), referee.Node.Children.Count(child => child.Find<Character>() is not null));
+
+        // Once both players have gone, the watcher is shown the way out and taken home.
+        foreach (var game in new[] { home, away })
+            LocalMatchServer.In(game, () => LocalMatchServer.Local(game)!.DisconnectGame());
+        Table.RunUntil(() => Table.Matches.Matches.Count == 0);
+        Table.RunUntil(() => watcher.Loading.IsUp, patience: 1);
+        Table.RunUntil(() => !LocalMatchServer.Network(watcher).Client.IsActive, patience: 5);
+        Table.RunUntil(() => watcher.Test.World.Scenes.Find(SceneNames.Stadium) is null && watcher.Test.World.Singleton<HomeManager>() is not null);
     }
 
     [Theory]
