@@ -281,6 +281,20 @@ public sealed class MatchLoadingTests : IDisposable
         Assert.All([home, away], game => Assert.Null(LocalMatchServer.Local(game)?.MatchManager));
     }
 
+    [Fact]
+    public void Without_a_free_pitch_a_match_does_not_start_and_its_players_are_sent_home()
+    {
+        // The cards are out, and the start request follows a moment later.
+        var (home, away) = Meet();
+        Table.Matches.MatchmanagerPositions.Clear();
+
+        Table.RunUntil(() => Table.Matches.Matches.Count == 0, patience: 10);
+        Assert.Contains(Table.Server.Log.Warnings, line => line.Contains("No pitch is free", StringComparison.Ordinal));
+        Assert.All([home, away], game => Assert.False(LocalMatchServer.Network(game).Client.IsActive));
+        Assert.All([home, away], game => Assert.Null(LocalMatchServer.Local(game)?.MatchManager));
+        Assert.Empty(Table.Matches.MatchmanagerPositions);
+    }
+
     [Theory]
     [InlineData(1)]
     [InlineData(2)]
