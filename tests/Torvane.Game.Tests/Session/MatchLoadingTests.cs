@@ -31,9 +31,12 @@ public sealed class MatchLoadingTests : IDisposable
 
     public void Dispose() => opened?.Dispose();
 
-    /// <summary>The moments at which a player leaves a match that has begun.</summary>
+    /// <summary>The moments at which a player leaves a match, from the lobby to the shoot-out.</summary>
     public enum Phase
     {
+        /// <summary>It leaves the lobby once both cards are out, before the match begins.</summary>
+        Lobby,
+
         /// <summary>Its connection drops as the referee reaches it, before either side is on the pitch.</summary>
         Loading,
 
@@ -127,6 +130,8 @@ public sealed class MatchLoadingTests : IDisposable
     }
 
     [Theory]
+    [InlineData(Phase.Lobby, 0)]
+    [InlineData(Phase.Lobby, 1)]
     [InlineData(Phase.Loading, 0)]
     [InlineData(Phase.Loading, 1)]
     [InlineData(Phase.HalfFielded, 0)]
@@ -142,7 +147,19 @@ public sealed class MatchLoadingTests : IDisposable
         var (home, away) = Meet();
         var (leaver, stayer) = leavingTeam == 0 ? (home, away) : (away, home);
         var match = Assert.Single(Table.Matches.Matches);
-        Table.RunUntil(() => LocalMatchServer.Local(leaver)?.MatchManager is not null, patience: 15);
+        if (phase == Phase.Lobby)
+        {
+            // The one who stays takes the first seat, and a bot the second; the match begins with it.
+            LocalMatchServer.In(leaver, () => LocalMatchServer.Local(leaver)!.DisconnectGame());
+            leavingTeam = 1;
+            Table.RunUntil(() => LocalMatchServer.Local(stayer)?.MatchManager is not null, patience: 15);
+            Assert.True(LocalMatchServer.Shown(stayer, 1)!.IsBot);
+        }
+        else
+        {
+            Table.RunUntil(() => LocalMatchServer.Local(leaver)?.MatchManager is not null, patience: 15);
+        }
+
         int slot = match.Slot;
         Assert.DoesNotContain(slot, Table.Matches.MatchmanagerPositions);
         var referee = match.MatchManager!;
@@ -159,7 +176,7 @@ public sealed class MatchLoadingTests : IDisposable
             Assert.All(referee.TeamOf(leavingTeam), Assert.Null);
             Drop(leaver);
         }
-        else
+        else if (phase != Phase.Lobby)
         {
             Table.RunUntil(() => Shown(home) && Shown(away), patience: 30);
             if (phase == Phase.Playing)
