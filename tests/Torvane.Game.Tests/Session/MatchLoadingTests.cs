@@ -79,6 +79,10 @@ public sealed class MatchLoadingTests : IDisposable
             Assert.All(referee.TeamOf(team), character => Assert.Same(ServerPlayer(game).Owner, character!.Owner));
             Assert.Same(ServerPlayer(game).Owner, referee.OwnKeeperOf(team)!.Owner);
             Assert.Equal(PlayerState.IN_MATCH, ServerPlayer(game).PlayerState);
+
+            // The card that the lobby revealed is the one that the side plays with.
+            Assert.Equal(team, referee.SelectedTorvaneCards[team]!.TeamNumber);
+            Assert.Equal(LocalMatchServer.Lobby(game)!.RevealedCard, referee.SelectedTorvaneCards[team]!.CardIndex);
         }
 
         // A side comes on once, whoever asks again.
