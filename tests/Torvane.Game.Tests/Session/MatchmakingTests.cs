@@ -71,7 +71,7 @@ public sealed partial class MatchmakingTests : IDisposable
     }
 
     [Fact]
-    public void Friends_meet_by_the_code_of_a_private_match_which_no_bot_fills_and_see_each_other_there_until_it_starts()
+    public void Friends_meet_by_the_code_of_a_private_match_which_no_bot_fills_see_each_other_there_until_it_starts_and_are_watched_by_it()
     {
         var host = table.Arrive("Marisol");
         host.Press("LOBBY_FRIENDS");
@@ -97,6 +97,15 @@ public sealed partial class MatchmakingTests : IDisposable
         table.RunUntil(() => LocalMatchServer.Local(host)!.StadiumShown && LocalMatchServer.Local(friend)!.StadiumShown, patience: 30);
         Assert.False(seats[0].IsShown);
         Assert.All(table.Matches.Matches[0].Players, player => Assert.False(player!.IsBot));
+
+        // A third comes to watch by the same code.
+        var watcher = table.Arrive("Ines");
+        watcher.Press("LOBBY_FRIENDS");
+        watcher.Type(LocalMatchServer.Lobby(watcher)!.MatchIdInput, code);
+        watcher.Press("LOBBY_WATCH");
+        table.RunUntil(() => LocalMatchServer.Local(watcher) is { StadiumShown: true, Spectator: true }, patience: 15);
+        Assert.Equal(code, LocalMatchServer.Local(watcher)!.MatchId);
+        Assert.Single(table.Matches.Matches[0].Spectators);
     }
 
     [Fact]
