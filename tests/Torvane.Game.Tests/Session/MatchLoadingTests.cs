@@ -213,6 +213,9 @@ public sealed class MatchLoadingTests : IDisposable
         Assert.All(referee.TeamOf(leavingTeam), character => Assert.True(character!.IsBot));
         Assert.All(referee.Characters, character => Assert.Same(ServerPlayer(stayer).Owner, character!.Owner));
         Assert.True(referee.OwnKeeperOf(leavingTeam)!.IsBot);
+
+        // The bots' card is the one of the seat they took, whatever team the shared trainer last played for.
+        Assert.Equal(leavingTeam, referee.Match!.BotTeam);
         Assert.False(match.MatchEnd);
 
         // The bots would win the ball back and score, and a goal stops the clock: only the stayer's passes move here.
