@@ -6,5 +6,5 @@ namespace Torvane.Game.Actors;
 public sealed partial class CharacterController
 {
     /// <summary>A pass is made: any pull-back of the camera that it was aimed under ends.</summary>
-    partial void ShowPass() => CameraFollow.Instance?.SetZoomTimer();
+    partial void ShowPass() => World.Singleton<CameraFollow>()?.SetZoomTimer();
 }
