@@ -17,10 +17,10 @@ public sealed class ParabolDrawer : Component
     public required LineRenderer LineRenderer { get; init; }
 
     /// <summary>The most points the arc has.</summary>
-    public int LineResolution { get; set; } = 120;
+    public int LineResolution { get; set; } = 240;
 
     /// <summary>Seconds between two points.</summary>
-    public float Interval { get; set; } = 0.02f;
+    public float Interval { get; set; } = 0.01f;
 
     public float AimFactor { get; set; } = TrueAim;
 

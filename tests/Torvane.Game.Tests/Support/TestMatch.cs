@@ -43,6 +43,7 @@ internal sealed class TestMatch : IDisposable
     /// <param name="mode">The players' own profiles ask for it too.</param>
     /// <param name="backend">The server reports to it, and the seats are its players, in order, with their line-ups.</param>
     /// <param name="cards">The card index that each side draws, team 0 first; two different ones, as the lobby draws.</param>
+    /// <param name="countDown">Play waits for a client's count-down to ask for it, as in the window; see <see cref="MatchView"/>.</param>
     public TestMatch(
         int seed = 7,
         Func<MatchTuning, MatchTuning>? tuning = null,
@@ -52,6 +53,7 @@ internal sealed class TestMatch : IDisposable
         MatchMode mode = MatchMode.NORMAL,
         TestBackend? backend = null,
         (int Home, int Away)? cards = null,
+        bool countDown = false,
         params TestPlayer[] players)
     {
         this.backend = backend;
@@ -82,6 +84,8 @@ internal sealed class TestMatch : IDisposable
                 Referee.SpawnCharacters(seat);
         });
         network.RunUntil(() => clients.All(Sees));
+        if (countDown)
+            return;
 
         // The nearest to the ball are known two seconds after the last character came on.
         network.Run(2.5f);
