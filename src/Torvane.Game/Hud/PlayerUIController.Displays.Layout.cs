@@ -15,9 +15,9 @@ public sealed partial class PlayerUIController
     private const float ScoreWidth = 128;
     private const float ScoreHeight = 108;
     private const float ClockWidth = 220;
-    private const float BadgeSize = 92;
+    private const float BadgeSize = 84;
     private const float AvatarSize = 76;
-    private const float ProfileWidth = 400;
+    private const float ProfileWidth = 380;
     private const float IndicatorSize = 84;
 
     /// <summary>The scoreboard's score per slot; the after-match screen reads the local side's.</summary>
@@ -56,7 +56,7 @@ public sealed partial class PlayerUIController
     public Widget DoubleGoalAnimation { get; } = new Banner(Theme.Gold, Theme.Subheading.Sized(34) with { Color = Theme.Ink, Outline = default, Drop = 0 }, "HUD_DOUBLE_GOAL")
     {
         Anchor = Anchor.Top,
-        Margin = new Insets(Top: 200),
+        Margin = new Insets(Top: 248),
         Active = false,
     };
 
@@ -73,7 +73,7 @@ public sealed partial class PlayerUIController
     public Panel NotificationTextAnimation { get; } = new(HudLook.Plate with { Radius = BoxStyle.Round })
     {
         Anchor = Anchor.Top,
-        Margin = new Insets(Top: 290),
+        Margin = new Insets(Top: 330),
         Padding = Insets.Symmetric(56, 14),
         Active = false,
         CatchesPointer = false,
@@ -136,7 +136,7 @@ public sealed partial class PlayerUIController
     {
         IgnoreLayout = true,
         Anchor = Anchor.At(0.5f, 0),
-        Offset = new(0, -BadgeSize / 3),
+        Offset = new(0, -BadgeSize / 2 + 6),
     };
 
     private static Image EdgeArrow(Color color) => new(Glyphs.Chevron, IndicatorSize)

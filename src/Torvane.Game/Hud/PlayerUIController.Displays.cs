@@ -203,6 +203,45 @@ public sealed partial class PlayerUIController
         }
     }
 
+    /// <summary>
+    /// The displays' side of a change of holder, as the controls lay out for it: nobody (-1) opens the duel for the goal
+    /// after a shot and the race for the ball otherwise, with empty fills and no off-screen arrows; a side, or a ball just
+    /// knocked loose (-2), closes both duels.
+    /// </summary>
+    public void ShowFightSections(int holder)
+    {
+        if (Referee is not { } referee)
+            return;
+
+        if (holder != -1)
+        {
+            CanFightBall = false;
+            FightBallSection.Active = false;
+            FightGoalSection.Active = false;
+            return;
+        }
+
+        TeamFightBallFill[0].Fill = 0;
+        TeamFightBallFill[1].Fill = 0;
+        ShowPassIndicatorOutOfScreen(false, default);
+        ShowControlIndicatorOutOfScreen(false, default);
+        if (referee.Ball is not { Fired: true } ball)
+        {
+            FightBallSection.Active = true;
+            return;
+        }
+
+        FightGoalSection.Active = true;
+        SpikesFX.Active = true;
+        FightGoalTimer = referee.FightGoalDuration;
+        FightGoalVisualTimer = FightGoalShakeTime;
+        FightGoalTimerText.Active = true;
+        FightGoalTimerText.Text = MathF.Ceiling(FightGoalTimer).ToString(CultureInfo.InvariantCulture);
+        var ownShot = ball.TeamControl == LocalTeam;
+        FightTeam0GoalText.Active = ownShot;
+        FightTeam1GoalText.Active = !ownShot;
+    }
+
     public void SetFightGoalFill(float fill) => FightGoalFill.Value = fill;
 
     public void HideFightGoalSpikes() => SpikesFX.Active = false;

@@ -11,7 +11,7 @@ namespace Torvane.Game.Hud.Displays;
 /// </summary>
 public sealed class FightBallSection : Panel
 {
-    private const float HalfLength = 380;
+    private const float HalfLength = 300;
     private const float Thickness = 40;
     private const float BallSize = 96;
 
@@ -19,7 +19,7 @@ public sealed class FightBallSection : Panel
         : base(HudLook.Plate)
     {
         (Anchor, Active, CatchesPointer, BlocksTouches) = (Anchor.Bottom, false, false, false);
-        (Margin, Padding) = (new Insets(Bottom: 210), new Insets(Theme.Gap, Theme.SmallGap, Theme.Gap, Theme.Gap));
+        (Margin, Padding) = (new Insets(Bottom: 36), new Insets(Theme.Gap, Theme.SmallGap, Theme.Gap, Theme.Gap));
         var bars = new Row(Theme.SmallGap);
         for (var slot = 0; slot < Fills.Length; slot++)
         {
@@ -58,7 +58,7 @@ public sealed class FightBallSection : Panel
 /// </summary>
 public sealed class FightGoalSection : Panel
 {
-    private const float Length = 820;
+    private const float Length = 700;
     private const float Thickness = 46;
     private const float KnobSize = 92;
     private const float TimerSize = 96;
@@ -67,7 +67,7 @@ public sealed class FightGoalSection : Panel
         : base(HudLook.Plate)
     {
         (Anchor, Active, CatchesPointer, BlocksTouches) = (Anchor.Bottom, false, false, false);
-        (Margin, Padding) = (new Insets(Bottom: 200), new Insets(Theme.LargeGap, Theme.Gap, Theme.LargeGap, Theme.Gap));
+        (Margin, Padding) = (new Insets(Bottom: 36), new Insets(Theme.LargeGap, Theme.SmallGap, Theme.LargeGap, Theme.Gap));
         var rival = new Panel(HudLook.TintedFill) { Anchor = Anchor.Fill, Margin = 5, Color = HudLook.SideColor(1), CatchesPointer = false };
         Own = new Panel(HudLook.TintedFill)
         {
