@@ -1,5 +1,6 @@
 using Torvane.Desktop.Tests.Support;
 using Torvane.Engine.Ui;
+using Torvane.Game.Actors;
 using Torvane.Game.Hud;
 using Torvane.Game.Match;
 using Torvane.Game.Session;
@@ -23,18 +24,15 @@ public sealed class HudPictures(Studio studio)
     public Task A_player_sees_the_kick_off_the_race_possession_an_overload_and_a_goal(string name, int team) => studio.Run(_ =>
     {
         using var match = new TestMatch(countDown: true);
-        match.HoldBots();
-        var (client, hud) = View(match, team);
-        var referee = match.Referee;
-        var attack = team == 0 ? 1 : -1;
-        var (central, attacker) = (referee.Characters[team * MatchManager.TeamSize + 1]!, referee.Characters[team * MatchManager.TeamSize + 2]!);
+        var view = new View(match, team);
+        var (client, hud, referee) = (view.Client, view.Hud, match.Referee);
 
         match.RunUntil(() => hud.TopPanel.Active && Word(hud) == "SET", patience: 12);
         match.Run(0.2f);
         studio.Photograph(client, $"hud-{name}-count-down");
 
         match.RunUntil(() => !referee.MatchEnd, patience: 3);
-        var runner = TestMatch.On(client, central);
+        var runner = TestMatch.On(client, view.Central);
         client.Act(() =>
         {
             runner.CmdCancelAction();
@@ -44,7 +42,7 @@ public sealed class HudPictures(Studio studio)
         match.Run(0.45f);
         studio.Photograph(client, $"hud-{name}-race");
 
-        match.WinRace(client, central);
+        match.WinRace(client, view.Central);
         client.Act(() => hud.ShowFightSections(team));
         var seen = TestMatch.RefereeOf(client);
         client.Act(() => seen.MovementJoystick = new Vector2(1, 0.3f));
@@ -62,10 +60,7 @@ public sealed class HudPictures(Studio studio)
         match.Run(0.6f);
         studio.Photograph(client, $"hud-{name}-overload");
 
-        TestMatch.Release(client, central, PlayerAction.PASS, 0.5f, copy => copy.CmdPassCanceled(attacker.Node.Position, attacker.CharIndex));
-        match.RunUntil(() => referee.CharacterWithBall == attacker, patience: 3);
-        var corner = referee.Centre + new Vector3(attack * (Pitch.HalfLength + 1), 1.2f, 1.5f);
-        TestMatch.Release(client, attacker, PlayerAction.FIRE, 1, copy => copy.CmdFireCanceled(corner));
+        view.Shoot();
         match.RunUntil(() => hud.GoalNotificationAnimators[0].Active, patience: 5);
         match.Run(0.3f);
         studio.Photograph(client, $"hud-{name}-goal");
@@ -80,20 +75,14 @@ public sealed class HudPictures(Studio studio)
     public Task A_player_sees_the_duel_for_the_goal(string name, int team) => studio.Run(_ =>
     {
         using var match = new TestMatch(countDown: true);
-        match.HoldBots();
-        var (client, hud) = View(match, team);
-        var referee = match.Referee;
-        var attack = team == 0 ? 1 : -1;
-        var (central, attacker) = (referee.Characters[team * MatchManager.TeamSize + 1]!, referee.Characters[team * MatchManager.TeamSize + 2]!);
+        var view = new View(match, team);
+        var (client, hud, referee) = (view.Client, view.Hud, match.Referee);
         var keeper = referee.GoalAreas[team].GoalKeeperController!;
         match.RunUntil(() => !referee.MatchEnd && !hud.Animation.IsPlaying, patience: 12);
 
-        match.WinRace(client, central);
+        match.WinRace(client, view.Central);
         client.Act(() => hud.ShowFightSections(team));
-        TestMatch.Release(client, central, PlayerAction.PASS, 0.5f, copy => copy.CmdPassCanceled(attacker.Node.Position, attacker.CharIndex));
-        match.RunUntil(() => referee.CharacterWithBall == attacker, patience: 3);
-        var corner = referee.Centre + new Vector3(attack * (Pitch.HalfLength + 1), 1.2f, 1.5f);
-        TestMatch.Release(client, attacker, PlayerAction.FIRE, 1, copy => copy.CmdFireCanceled(corner));
+        view.Shoot();
         match.RunUntil(() => MathF.Abs(match.Ball.Node.Position.X - referee.Centre.X) > Pitch.HalfLength - 4, patience: 2);
         match.Server.Act(() =>
         {
@@ -104,11 +93,11 @@ public sealed class HudPictures(Studio studio)
         });
         match.RunUntil(() => TestMatch.RefereeOf(client).FightGoalActive, patience: 1);
         client.Act(() => hud.ShowFightSections(-1));
-        var copy = TestMatch.On(client, attacker);
+        var shooter = TestMatch.On(client, view.Attacker);
         for (var frame = 0; frame < 50; frame++)
         {
             if (frame % 3 == 0)
-                client.Act(copy.CmdFightGoalPerformed);
+                client.Act(shooter.CmdFightGoalPerformed);
             match.Step();
         }
 
@@ -116,21 +105,51 @@ public sealed class HudPictures(Studio studio)
         Assert.True(hud.FightGoalSection.Active);
     });
 
-    /// <summary>The stadium with its HUD on the side's client, the intro under way, and the two name plates as the lobby filled them.</summary>
-    private static (TestWorld Client, PlayerUIController Hud) View(TestMatch match, int team)
-    {
-        var client = team == 0 ? match.Home : match.Away;
-        var camera = MatchView.Open(match, client, team);
-        MatchView.Show(client, camera);
-        var hud = client.World.Singleton<PlayerUIController>()!;
-        client.Act(() =>
-        {
-            var player = MirrorPlayer.LocalPlayer!;
-            hud.UserProfiles[0].AssignValues(Names[team], player);
-            hud.UserProfiles[1].AssignValues(Names[1 - team], player);
-        });
-        return (client, hud);
-    }
-
     private static string Word(PlayerUIController hud) => hud.TopPanel.Widgets[0] is Label label ? label.Text : "";
+
+    /// <summary>
+    /// The stadium with its HUD on the side's client, the intro under way and the two name plates as the lobby filled
+    /// them; nobody else moves but whom the pictures ask to.
+    /// </summary>
+    private sealed class View
+    {
+        private readonly TestMatch match;
+        private readonly int team;
+
+        public View(TestMatch match, int team)
+        {
+            (this.match, this.team) = (match, team);
+            match.HoldBots();
+            Client = team == 0 ? match.Home : match.Away;
+            var camera = MatchView.Open(match, Client, team);
+            MatchView.Show(Client, camera);
+            Hud = Client.World.Singleton<PlayerUIController>()!;
+            Client.Act(() =>
+            {
+                var player = MirrorPlayer.LocalPlayer!;
+                Hud.UserProfiles[0].AssignValues(Names[team], player);
+                Hud.UserProfiles[1].AssignValues(Names[1 - team], player);
+            });
+        }
+
+        public TestWorld Client { get; }
+
+        public PlayerUIController Hud { get; }
+
+        public CharacterController Central => match.Referee.Characters[team * MatchManager.TeamSize + 1]!;
+
+        public CharacterController Attacker => match.Referee.Characters[team * MatchManager.TeamSize + 2]!;
+
+        /// <summary>The central, with the ball, finds the attacker, who shoots for the far corner.</summary>
+        public void Shoot()
+        {
+            var referee = match.Referee;
+            var attacker = Attacker;
+            TestMatch.Release(Client, Central, PlayerAction.PASS, 0.5f, copy => copy.CmdPassCanceled(attacker.Node.Position, attacker.CharIndex));
+            match.RunUntil(() => referee.CharacterWithBall == attacker, patience: 3);
+            var attack = team == 0 ? 1 : -1;
+            var corner = referee.Centre + new Vector3(attack * (Pitch.HalfLength + 1), 1.2f, 1.5f);
+            TestMatch.Release(Client, attacker, PlayerAction.FIRE, 1, copy => copy.CmdFireCanceled(corner));
+        }
+    }
 }
