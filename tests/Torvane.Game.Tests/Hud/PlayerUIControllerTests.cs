@@ -2,6 +2,7 @@ using System.Globalization;
 using Torvane.Engine.Graphics;
 using Torvane.Engine.Scenes;
 using Torvane.Engine.Ui;
+using Torvane.Game.Data;
 using Torvane.Game.Hud;
 using Torvane.Game.Match;
 using Torvane.Game.Session;
@@ -133,6 +134,14 @@ public sealed class PlayerUIControllerTests
             hud.UpdateChargeBallFill(0.2f, 1);
             Assert.Equal(0.2f, hud.TeamOverloadBars[1].Value);
             Assert.False(hud.TeamOverloadBars[1].IncreaseEffect.Active);
+
+            // The phone buzzes only for a player who wants it.
+            DevelopperSettings.Instance.HapticResponse = false;
+            hud.Vibrate();
+            Assert.Empty(match.Home.Platform.Vibrations);
+            DevelopperSettings.Instance.HapticResponse = true;
+            hud.Vibrate();
+            Assert.Equal([0L, 20, 0, 300], Assert.Single(match.Home.Platform.Vibrations));
 
             // A keeper's goal shows the keeper.
             hud.AssignGoalCharacter(1, -1);
