@@ -32,6 +32,7 @@ public sealed partial class PlayerUIController
     private static readonly long[] VibrationPattern = [0, 20, 0, 300];
 
     private int shownSeconds = int.MinValue;
+    private int shownFightGoalSeconds = int.MinValue;
 
     /// <summary>Seconds between the reduce-speed requests while the local player stops tapping in the race for the ball.</summary>
     public float ReduceSpeedTime { get; set; } = 0.35f;
@@ -236,7 +237,7 @@ public sealed partial class PlayerUIController
         FightGoalTimer = referee.FightGoalDuration;
         FightGoalVisualTimer = FightGoalShakeTime;
         FightGoalTimerText.Active = true;
-        FightGoalTimerText.Text = MathF.Ceiling(FightGoalTimer).ToString(CultureInfo.InvariantCulture);
+        ShowFightGoalSeconds();
         var ownShot = ball.TeamControl == LocalTeam;
         FightTeam0GoalText.Active = ownShot;
         FightTeam1GoalText.Active = !ownShot;
@@ -319,9 +320,20 @@ public sealed partial class PlayerUIController
             _fightGoalVisualChange = -_fightGoalVisualChange;
         }
 
-        FightGoalTimerText.Text = MathF.Ceiling(FightGoalTimer).ToString(CultureInfo.InvariantCulture);
+        ShowFightGoalSeconds();
         if (FightGoalTimer <= 0)
             FightGoalTimerText.Active = false;
+    }
+
+    /// <summary>The duel's whole seconds left, rounded up; written only when they change.</summary>
+    private void ShowFightGoalSeconds()
+    {
+        var seconds = (int)MathF.Ceiling(FightGoalTimer);
+        if (seconds == shownFightGoalSeconds)
+            return;
+
+        shownFightGoalSeconds = seconds;
+        FightGoalTimerText.Text = seconds.ToString(CultureInfo.InvariantCulture);
     }
 
     private static bool IsOnScreen(Engine.Scenes.Node node)
