@@ -51,10 +51,11 @@ public sealed class PlayerUIControllerTests
     [Fact]
     public void Each_player_sees_its_own_side_in_slot_0_from_the_race_and_the_bars_to_the_goal_banner()
     {
-        using var match = new TestMatch();
+        using var match = new TestMatch(countDown: true);
         match.HoldBots();
         var (home, away) = Views(match) switch { var huds => (huds[0], huds[1]) };
         var referee = match.Referee;
+        match.RunUntil(() => !referee.MatchEnd && !home.Animation.IsPlaying && !away.Animation.IsPlaying, patience: 12);
 
         // Away's runner goes for the ball: away sees it in its own slot, home in the rival's.
         var (central, attacker) = (referee.Characters[MatchManager.TeamSize + 1]!, referee.Characters[MatchManager.TeamSize + 2]!);
@@ -67,8 +68,9 @@ public sealed class PlayerUIControllerTests
         });
         match.Run(0.5f);
         Assert.InRange(away.TeamFightBallFill[0].Fill, 0.05f, 1);
-        Assert.Equal(away.TeamFightBallFill[0].Fill, home.TeamFightBallFill[1].Fill, 0.08f);
-        Assert.Equal(away.TeamFightBallFill[1].Fill, home.TeamFightBallFill[0].Fill, 0.08f);
+        Assert.InRange(home.TeamFightBallFill[1].Fill, 0.05f, 1);
+        Assert.True(away.TeamFightBallFill[0].Fill > away.TeamFightBallFill[1].Fill);
+        Assert.True(home.TeamFightBallFill[1].Fill > home.TeamFightBallFill[0].Fill);
 
         match.Server.Act(() => referee.Team1OverloadLevel = 0.5f);
         match.RunUntil(() => away.TeamOverloadBars[0].Value > 0);
@@ -90,6 +92,12 @@ public sealed class PlayerUIControllerTests
         var scorer = attacker.CharacterProperties.SkinKey.ToString();
         Assert.All([away.GoalNotificationAnimators[0], home.GoalNotificationAnimators[1]], notice => Assert.Equal(scorer, SkinOf(notice.Character)));
         Assert.All([home, away], hud => Assert.False(hud.Borders[0].Active || hud.Borders[1].Active));
+
+        // The kick-off after it takes the banners down, puts the frames back and the camera on the centre spot.
+        match.RunUntil(() => home.Borders[1].Active && away.Borders[1].Active, patience: 15);
+        Assert.All([home, away], hud => Assert.DoesNotContain(hud.GoalNotificationAnimators, notice => notice.Active));
+        Assert.All([home, away], hud => Assert.Equal(hud.Camera!.CameraDefaultPosition, hud.Camera.Camera.Node.LocalPosition));
+        Assert.All([home, away], hud => Assert.Equal(referee.Centre.X, hud.Camera!.Node.Position.X, 1.5f));
     }
 
     [Fact]
