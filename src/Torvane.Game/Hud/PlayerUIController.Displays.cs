@@ -267,6 +267,30 @@ public sealed partial class PlayerUIController
             _androidVibrator.CustomVibrate(VibrationPattern);
     }
 
+    /// <summary>
+    /// What the referee's changes said before the HUD was there to hear them, for one who comes in late, such as a
+    /// spectator: the clock, the score as this client knows it, the bars and the badges.
+    /// </summary>
+    private void ShowMatchSoFar()
+    {
+        if (Referee is not { } referee)
+            return;
+
+        if (Mode != MatchMode.TUTORIAL_0)
+            SetTimeText(referee.MatchTime);
+
+        for (var slot = 0; slot < TeamGoalTexts.Length; slot++)
+        {
+            var team = TeamOfSlot(slot);
+            TeamGoalTexts[slot].Text = referee.TeamGoals[team].ToString(CultureInfo.InvariantCulture);
+            TeamOverloadBars[slot].Value = team == 0 ? referee.Team0OverloadLevel : referee.Team1OverloadLevel;
+            if (team == 0 ? referee.Team0Overload : referee.Team1Overload)
+                ActivateChargeBallBar(true, slot);
+        }
+
+        AssignGoalMultipliersTexts();
+    }
+
     /// <summary>Tells the tutorial that the step waiting for a goal has seen it.</summary>
     partial void ReportTutorialGoal();
 

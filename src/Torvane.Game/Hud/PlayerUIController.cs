@@ -71,6 +71,7 @@ public sealed partial class PlayerUIController : Component, IMatchHud, IUpdatabl
         }
 
         ShowPlayers();
+        ShowMatchSoFar();
     }
 
     protected override void OnDestroy()

@@ -7,7 +7,7 @@ using Torvane.Shared;
 
 namespace Torvane.Game.Tests.Hud;
 
-/// <summary>The HUD in a whole session: a game that hosts its match against the computer, from the lobby to play.</summary>
+/// <summary>The HUD in whole sessions, from the lobby to play, on a match server or in a game that hosts its match.</summary>
 public sealed class PlayerUIControllerSessionTests : IDisposable
 {
     private readonly LocalMatchServer table = new();
@@ -39,5 +39,27 @@ public sealed class PlayerUIControllerSessionTests : IDisposable
         table.RunUntil(() => !referee.MatchEnd, patience: 12);
         Assert.Equal(hud.GoalMultiplierSprites[0], hud.TeamGoalMultiplierImages[0].Texture);
         Assert.True(hud.FightBallSection.Active);
+    }
+
+    [Fact]
+    public void Two_players_and_a_watcher_each_see_the_names_where_their_side_puts_them_and_the_same_clock()
+    {
+        var home = table.Arrive("Marisol");
+        var away = table.Arrive("Tobias");
+        table.RunUntil(() => new[] { home, away }.All(game => LocalMatchServer.Local(game) is { StadiumShown: true }), patience: 30);
+        var referee = Assert.Single(table.Matches.Matches).MatchManager!;
+        table.RunUntil(() => !referee.MatchEnd, patience: 12);
+
+        var watcher = table.Arrive("Ines");
+        watcher.Press("LOBBY_FRIENDS");
+        watcher.Press("LOBBY_WATCH_ANY");
+        table.RunUntil(() => LocalMatchServer.Local(watcher) is { StadiumShown: true }, patience: 15);
+        table.Run(1);
+
+        var huds = new[] { home, away, watcher }.Select(game => game.Test.World.RequireSingleton<PlayerUIController>()).ToArray();
+        string[][] names = [["Marisol", "Tobias"], ["Tobias", "Marisol"], ["Marisol", "Tobias"]];
+        Assert.Equal(names, huds.Select(hud => hud.UserProfiles.Select(profile => profile.NameText.Text).ToArray()));
+        Assert.All(huds, hud => Assert.Equal(huds[0].TimeText.Text, hud.TimeText.Text));
+        Assert.NotEqual("00:00", huds[2].TimeText.Text);
     }
 }
