@@ -1,5 +1,7 @@
 using Torvane.Engine.Graphics;
+using Torvane.Engine.Maths;
 using Torvane.Engine.Ui;
+using Torvane.Game.Art.Effects;
 using Torvane.Game.Ui;
 
 namespace Torvane.Game.Hud.Displays;
@@ -14,6 +16,9 @@ public sealed class GoalNotice : Widget
     private const float RibbonHeight = 210;
     private const float PortraitWidth = 256;
     private const float PortraitHeight = 320;
+    private const float BurstSize = 440;
+
+    private static readonly Motion SlowTurn = new Motion { Loops = true }.Rotate(0, -360, 8, Ease.Linear);
 
     private readonly int slot;
 
@@ -36,15 +41,32 @@ public sealed class GoalNotice : Widget
             Content = { new UiAnimation(HudLook.Breathe) },
         });
 
-        // The scorer stands at the side's own end of the ribbon, the wording beside it.
+        // The scorer stands at the side's own end of the ribbon, in a burst of light, the wording beside it.
         var portraitAnchor = slot == 0 ? Anchor.BottomLeft : Anchor.BottomRight;
-        Add(new Widget { Anchor = portraitAnchor, Size = new(PortraitWidth, PortraitHeight), Offset = new(slot == 0 ? 40 : -40, 20), Content = { Character } });
+        var burst = new Image(Glyphs.Burst, BurstSize)
+        {
+            IgnoreLayout = true,
+            Anchor = Anchor.At(0.5f, 0.62f),
+            Color = Theme.Gold.WithAlpha(0.85f),
+            Content = { new UiAnimation(SlowTurn) },
+        };
+        Add(new Widget
+        {
+            Anchor = portraitAnchor,
+            Size = new(PortraitWidth, PortraitHeight),
+            Offset = new(slot == 0 ? 40 : -40, 20),
+            Content = { burst, Character },
+        });
         var words = new Column(0)
         {
             Anchor = slot == 0 ? Anchor.Right : Anchor.Left,
             Margin = new Insets(slot == 0 ? 0 : PortraitWidth + 80, 0, slot == 0 ? PortraitWidth + 80 : 0, 0),
             Offset = new(0, -55),
-            Content = { new Row(Theme.Gap) { Content = { Wording, Amount } }, Score },
+            Content =
+            {
+                new Row(Theme.Gap) { Content = { Wording, Amount } },
+                new Panel(Theme.Pill) { Padding = Insets.Symmetric(Theme.Gap, 2), CatchesPointer = false, Content = { Score } },
+            },
         };
         Add(words);
     }
@@ -59,7 +81,7 @@ public sealed class GoalNotice : Widget
     public Label Amount { get; } = new(Theme.Title.Sized(84) with { Color = Color.White, Shade = Theme.Gold });
 
     /// <summary>The side's score after the goal.</summary>
-    public Label Score { get; } = new(Theme.Number.Sized(44));
+    public Label Score { get; } = new(Theme.Number.Sized(52));
 
     /// <summary>Sweeps in from the side's end; it stays until it is hidden.</summary>
     public void Play()
