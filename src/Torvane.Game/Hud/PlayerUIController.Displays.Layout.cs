@@ -89,7 +89,7 @@ public sealed partial class PlayerUIController
     public FightGoalSection FightGoalSection { get; } = new();
 
     /// <summary>The balance of the duel for the goal; the referee sets it from the duel's counters.</summary>
-    public FightGoalSection FightGoalFill => FightGoalSection;
+    public FightGoalBar FightGoalFill => FightGoalSection.Bar;
 
     /// <summary>Per slot, the race's fill: 0 with the side's runner on its start spot, 1 on the centre spot.</summary>
     public Panel[] TeamFightBallFill => FightBallSection.Fills;
@@ -101,7 +101,7 @@ public sealed partial class PlayerUIController
     public Label FightTeam1GoalText => FightGoalSection.RivalCaption;
 
     /// <summary>The spikes of the duel for the goal.</summary>
-    public Widget SpikesFX => FightGoalSection.Spikes;
+    public Widget SpikesFX => FightGoalSection.Bar.Spikes;
 
     /// <summary>The arrow at the screen's edge towards the controlled character when it is off the screen.</summary>
     public Image OutScreenControlIndicator { get; } = EdgeArrow(Theme.Self);

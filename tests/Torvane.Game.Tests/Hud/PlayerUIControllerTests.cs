@@ -101,6 +101,53 @@ public sealed class PlayerUIControllerTests
     }
 
     [Fact]
+    public void The_duel_for_the_goal_tells_each_side_what_it_taps_for_shakes_its_bar_and_counts_down()
+    {
+        using var match = new TestMatch(countDown: true);
+        match.HoldBots();
+        var huds = Views(match);
+        var referee = match.Referee;
+        match.RunUntil(() => !referee.MatchEnd && huds.All(hud => !hud.Animation.IsPlaying), patience: 12);
+        var (central, attacker) = (referee.Characters[1]!, referee.Characters[2]!);
+        var keeper = referee.GoalAreas[0].GoalKeeperController!;
+        match.WinRace(match.Home, central);
+        TestMatch.Release(match.Home, central, PlayerAction.PASS, 0.5f, copy => copy.CmdPassCanceled(attacker.Node.Position, attacker.CharIndex));
+        match.RunUntil(() => referee.CharacterWithBall == attacker, patience: 3);
+        TestMatch.Release(match.Home, attacker, PlayerAction.FIRE, 1, copy => copy.CmdFireCanceled(referee.Centre + new Vector3(Pitch.HalfLength + 1, 1.2f, 1.5f)));
+        match.RunUntil(() => match.Ball.Fired, patience: 2);
+        match.Server.Act(() =>
+        {
+            match.Ball.HangUnder(keeper.BallPosition);
+            referee.StartFightGoal(keeper);
+        });
+
+        // The keeper's call lays the duel out on each client.
+        foreach (var (client, hud) in new[] { match.Home, match.Away }.Zip(huds))
+        {
+            match.RunUntil(() => TestMatch.RefereeOf(client).FightGoalActive, patience: 1);
+            client.Act(() => hud.ShowFightSections(-1));
+        }
+
+        Assert.Equal((true, false), (huds[0].FightTeam0GoalText.Active, huds[0].FightTeam1GoalText.Active));
+        Assert.Equal((false, true), (huds[1].FightTeam0GoalText.Active, huds[1].FightTeam1GoalText.Active));
+        var duration = referee.FightGoalDuration;
+        Assert.All(huds, hud => Assert.Equal(MathF.Ceiling(duration).ToString(CultureInfo.InvariantCulture), hud.FightGoalTimerText.Text));
+
+        // Level counters hold the bar in the middle, and it shakes about them every twentieth of a second.
+        var shaken = new List<float>();
+        for (var frame = 0; frame < 12; frame++)
+        {
+            match.Step();
+            shaken.Add(huds[1].FightGoalFill.Value);
+        }
+
+        Assert.All(shaken, value => Assert.InRange(value, 0.45f - 1e-4f, 0.55f + 1e-4f));
+        Assert.True(shaken.Distinct().Count() > 1);
+        match.Run(duration);
+        Assert.All(huds, hud => Assert.False(hud.FightGoalTimerText.Active));
+    }
+
+    [Fact]
     public void Notices_clock_and_pictures_change_only_for_what_they_can_show()
     {
         using var match = new TestMatch();

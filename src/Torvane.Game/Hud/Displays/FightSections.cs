@@ -53,14 +53,11 @@ public sealed class FightBallSection : Panel
 }
 
 /// <summary>
-/// The duel for the goal: a tug bar between the two sides with a spiked ball at the balance, the seconds left above it
-/// and what the local player is tapping for below.
+/// The duel for the goal: the tug bar between the two sides, the seconds left above it and what the local player is
+/// tapping for below.
 /// </summary>
 public sealed class FightGoalSection : Panel
 {
-    private const float Length = 700;
-    private const float Thickness = 46;
-    private const float KnobSize = 92;
     private const float TimerSize = 96;
 
     public FightGoalSection()
@@ -68,25 +65,6 @@ public sealed class FightGoalSection : Panel
     {
         (Anchor, Active, CatchesPointer, BlocksTouches) = (Anchor.Bottom, false, false, false);
         (Margin, Padding) = (new Insets(Bottom: 36), new Insets(Theme.LargeGap, Theme.SmallGap, Theme.LargeGap, Theme.Gap));
-        var rival = new Panel(HudLook.TintedFill) { Anchor = Anchor.Fill, Margin = 5, Color = HudLook.SideColor(1), CatchesPointer = false };
-        Own = new Panel(HudLook.TintedFill)
-        {
-            Anchor = Anchor.Fill,
-            Margin = 5,
-            Color = HudLook.SideColor(0),
-            FillMode = FillMode.LeftToRight,
-            Fill = 0.5f,
-            CatchesPointer = false,
-        };
-        Spikes = new Image(Glyphs.Spokes, KnobSize * 1.5f) { IgnoreLayout = true, Anchor = Anchor.Center, Color = Theme.Gold, Content = { new UiAnimation(Motions.Spin) } };
-        Knob = new Widget
-        {
-            IgnoreLayout = true,
-            Size = new(KnobSize, KnobSize),
-            Anchor = Anchor.At(0.5f, 0.5f),
-            Content = { Spikes, new Image(Icons.Ball, KnobSize) { Anchor = Anchor.Center } },
-        };
-        var bar = new Panel(HudLook.Track) { Size = new(Length, Thickness), CatchesPointer = false, Content = { rival, Own, Knob } };
         Timer = new Label(Theme.Number.Sized(56)) { Anchor = Anchor.Center };
         var clock = new Panel(Theme.Block(Theme.Violet) with { Radius = BoxStyle.Round })
         {
@@ -101,9 +79,58 @@ public sealed class FightGoalSection : Panel
             Content =
             {
                 clock,
-                bar,
+                Bar,
                 new Row(Theme.SmallGap) { Content = { new Image(Icons.Tap, 56), OwnCaption, RivalCaption } },
             },
+        });
+    }
+
+    public FightGoalBar Bar { get; } = new();
+
+    /// <summary>Whole seconds left.</summary>
+    public Label Timer { get; }
+
+    /// <summary>Shown when the local side shot.</summary>
+    public Label OwnCaption { get; }
+
+    /// <summary>Shown when the rival shot.</summary>
+    public Label RivalCaption { get; }
+}
+
+/// <summary>The tug of the duel for the goal: the local side's colour from the left, the rival's from the right, and a spiked ball where they meet.</summary>
+public sealed class FightGoalBar : Panel
+{
+    private const float Length = 700;
+    private const float Thickness = 46;
+    private const float KnobSize = 92;
+
+    public FightGoalBar()
+        : base(HudLook.Track)
+    {
+        (Size, CatchesPointer) = (new(Length, Thickness), false);
+        Add(new Panel(HudLook.TintedFill) { Anchor = Anchor.Fill, Margin = 5, Color = HudLook.SideColor(1), CatchesPointer = false });
+        Own = Add(new Panel(HudLook.TintedFill)
+        {
+            Anchor = Anchor.Fill,
+            Margin = 5,
+            Color = HudLook.SideColor(0),
+            FillMode = FillMode.LeftToRight,
+            Fill = 0.5f,
+            CatchesPointer = false,
+        });
+        Spikes = new Image(Glyphs.Spokes, KnobSize * 1.5f)
+        {
+            IgnoreLayout = true,
+            Anchor = Anchor.Center,
+            Color = Theme.Gold,
+            Content = { new UiAnimation(Motions.Spin) },
+        };
+        Knob = Add(new Widget
+        {
+            IgnoreLayout = true,
+            Size = new(KnobSize, KnobSize),
+            Anchor = Anchor.At(0.5f, 0.5f),
+            Content = { Spikes, new Image(Icons.Ball, KnobSize) { Anchor = Anchor.Center } },
         });
     }
 
@@ -115,15 +142,6 @@ public sealed class FightGoalSection : Panel
 
     /// <summary>The spikes round the ball, while the duel is fought.</summary>
     public Image Spikes { get; }
-
-    /// <summary>Whole seconds left.</summary>
-    public Label Timer { get; }
-
-    /// <summary>Shown when the local side shot.</summary>
-    public Label OwnCaption { get; }
-
-    /// <summary>Shown when the rival shot.</summary>
-    public Label RivalCaption { get; }
 
     /// <summary>The balance, from 0 (all the rival's) to 1 (all the local side's).</summary>
     public float Value
