@@ -113,7 +113,8 @@ public sealed partial class PlayerUIController
     {
         Canvas.Add(Borders[0]);
         Canvas.Add(Borders[1]);
-        Canvas.Add(Scoreboard());
+        var scoreboard = Scoreboard();
+        Canvas.Add(scoreboard);
         Canvas.Add(DoubleGoalAnimation);
         DoubleGoalAnimation.Add(new UiAnimation(Motions.Pulse));
         NotificationTextAnimation.Add(NotificationText);
@@ -126,6 +127,8 @@ public sealed partial class PlayerUIController
         Canvas.Add(GoalNotificationAnimators[1]);
         Canvas.Add(OutScreenControlIndicator);
         Canvas.Add(OutScreenPassIndicator);
+        Animation.Add(CountDown());
+        Animation.Add(HideTopPanel(scoreboard));
     }
 
     private readonly Label topPanelText = new(Theme.Title.Sized(128));

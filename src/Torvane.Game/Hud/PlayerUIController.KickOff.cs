@@ -1,4 +1,6 @@
 using Torvane.Engine.Animation;
+using Torvane.Engine.Maths;
+using Torvane.Engine.Ui;
 using Torvane.Game.Actors;
 using Torvane.Game.Actors.Bots;
 using Torvane.Game.Art.Effects;
@@ -15,6 +17,12 @@ public sealed partial class PlayerUIController
 {
     /// <summary>The HUD's own clip: the count-down that follows the card pick and every goal.</summary>
     public const string CountDownClip = "CountDown";
+
+    /// <summary>The HUD's clip that the referee plays at the final whistle: the scoreboard rises out of sight.</summary>
+    public const string HideTopPanelClip = "HideTopPanel";
+
+    private const float HideTopPanelTime = 0.4f;
+    private const float ScoreboardRise = 200;
 
     /// <summary>The ball's fall takes the count-down's first beat; then a beat for each word.</summary>
     private const float CountDownBeat = 0.8f;
@@ -167,4 +175,10 @@ public sealed partial class PlayerUIController
             .At(go, EndCountDown)
             .At(go + GoShown, () => TopPanel.Play(Motions.PopOut, finished: () => TopPanel.Active = false));
     }
+
+    private Clip HideTopPanel(Widget scoreboard) => new Clip(HideTopPanelClip, HideTopPanelTime).At(0, () =>
+    {
+        TopPanel.Active = false;
+        scoreboard.Play(Motions.FadeOut.Move(Vector2.Zero, new Vector2(0, ScoreboardRise), HideTopPanelTime, Ease.In));
+    });
 }

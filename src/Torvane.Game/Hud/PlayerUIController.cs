@@ -44,7 +44,6 @@ public sealed partial class PlayerUIController : Component, IMatchHud, IUpdatabl
         _androidVibrator = new AndroidVibrator(World.Platform.Vibrator);
         Node.Add(Canvas);
         Node.Attach(Animation);
-        Animation.Add(CountDown());
         BuildDisplays();
         BuildControls();
         BuildCards();

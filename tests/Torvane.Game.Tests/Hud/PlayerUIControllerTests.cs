@@ -198,6 +198,14 @@ public sealed class PlayerUIControllerTests
             hud.Vibrate();
             Assert.Equal([0L, 20, 0, 300], Assert.Single(match.Home.Platform.Vibrations));
 
+            // The final whistle's clip takes the scoreboard away.
+            hud.Animation.Play(PlayerUIController.HideTopPanelClip);
+        });
+        match.Run(0.6f);
+        Assert.False(hud.TeamGoalTexts[0].IsShown || hud.TimeText.IsShown);
+
+        match.Home.Act(() =>
+        {
             // A keeper's goal shows the keeper.
             hud.AssignGoalCharacter(1, -1);
             var keeper = seen.OwnKeeperOf(1)!;

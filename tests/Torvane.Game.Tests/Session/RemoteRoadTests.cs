@@ -1,3 +1,4 @@
+using System.Runtime.CompilerServices;
 using Torvane.Engine.Networking.Transport;
 using Torvane.Game.Data;
 using Torvane.Game.Session;
@@ -90,12 +91,12 @@ public sealed class RemoteRoadTests : IDisposable
     }
 
     /// <summary>Steps every game in real time, since the server keeps the wall clock.</summary>
-    private void RunUntil(Func<bool> done, float patience = 60)
+    private void RunUntil(Func<bool> done, float patience = 60, [CallerArgumentExpression(nameof(done))] string what = "")
     {
         var watch = System.Diagnostics.Stopwatch.StartNew();
         while (!InWorlds(done))
         {
-            Assert.True(watch.Elapsed.TotalSeconds < patience, "Not in time.");
+            Assert.True(watch.Elapsed.TotalSeconds < patience, $"Not in time: {what}");
             foreach (var client in clients)
                 client.Test.Step();
             Thread.Sleep(5);
