@@ -1,4 +1,5 @@
 using Torvane.Desktop.Tests.Support;
+using Torvane.Engine.Platform;
 using Torvane.Engine.Ui;
 using Torvane.Game.Actors;
 using Torvane.Game.Hud;
@@ -19,15 +20,22 @@ public sealed class HudPictures(Studio studio)
     private static readonly string[] Names = ["MARISOL", "KOBUS"];
 
     [Theory]
-    [InlineData("home", 0)]
-    [InlineData("away", 1)]
-    public Task A_player_sees_the_kick_off_the_race_possession_an_overload_and_a_goal(string name, int team) => studio.Run(_ =>
+    [InlineData("home", 0, "English")]
+    [InlineData("away", 1, "English")]
+    [InlineData("home-spanish", 0, "Español")]
+    public Task A_player_sees_the_kick_off_the_race_possession_an_overload_and_a_goal(string name, int team, string language) => studio.Run(_ =>
     {
         using var match = new TestMatch(countDown: true);
         var view = new View(match, team);
+        var set = "";
+        view.Client.Act(() =>
+        {
+            Localization.Current.Language = language;
+            set = Localization.Current.Get("HUD_SET");
+        });
         var (client, hud, referee) = (view.Client, view.Hud, match.Referee);
 
-        match.RunUntil(() => hud.TopPanel.Active && Word(hud) == "SET", patience: 12);
+        match.RunUntil(() => hud.TopPanel.Active && Word(hud) == set, patience: 12);
         match.Run(0.2f);
         studio.Photograph(client, $"hud-{name}-count-down");
 
