@@ -12,20 +12,20 @@ using Torvane.Testing.Networking;
 namespace Torvane.Desktop.Tests.Match;
 
 /// <summary>
-/// The match's displays in the real window, for a player of each side: the kick-off count-down, the race for the ball,
-/// possession, an overload, a goal and the duel for the goal.
+/// The match's displays in the real window, for a player of each side, the second on a far pitch: the kick-off
+/// count-down, the race for the ball, possession, an overload, a goal and the duel for the goal.
 /// </summary>
 public sealed class HudPictures(Studio studio)
 {
     private static readonly string[] Names = ["MARISOL", "KOBUS"];
 
     [Theory]
-    [InlineData("home", 0, "English")]
-    [InlineData("away", 1, "English")]
-    [InlineData("home-spanish", 0, "Español")]
-    public Task A_player_sees_the_kick_off_the_race_possession_an_overload_and_a_goal(string name, int team, string language) => studio.Run(_ =>
+    [InlineData("home", 0, "English", 3)]
+    [InlineData("away", 1, "English", 249)]
+    [InlineData("home-spanish", 0, "Español", 3)]
+    public Task A_player_sees_the_kick_off_the_race_possession_an_overload_and_a_goal(string name, int team, string language, int slot) => studio.Run(_ =>
     {
-        using var match = new TestMatch(countDown: true);
+        using var match = new TestMatch(slot: slot, countDown: true);
         var view = new View(match, team);
         var set = "";
         view.Client.Act(() =>
