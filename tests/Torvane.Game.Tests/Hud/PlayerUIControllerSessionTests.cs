@@ -1,7 +1,5 @@
 using Torvane.Engine.Scenes;
-using Torvane.Game.Data;
 using Torvane.Game.Hud;
-using Torvane.Game.Session;
 using Torvane.Game.Tests.Support;
 using Torvane.Shared;
 
@@ -19,13 +17,7 @@ public sealed class PlayerUIControllerSessionTests : IDisposable
     [InlineData(MatchMode.TUTORIAL_2, "ROOKIE")]
     public void The_player_is_named_in_slot_0_and_its_count_down_alone_starts_play(MatchMode mode, string ownName)
     {
-        var device = TestClient.DeviceAt(TutorialStage.Finished, table.Backend.NewPlayerWithTeam("Marisol"));
-        device.Calendar.Now = table.Backend.Calendar.Now;
-        var host = new TestClient(table.Backend, device, new LaunchOptions { IsHost = true }).WaitForProfile();
-        host.User.PrepareCharactersForMatch();
-        host.User.MatchMode = mode;
-        table.Players.Add(host);
-        LocalMatchServer.In(host, () => AutoHostClient.Instance!.DecideMirrorConnection());
+        var host = table.Host("Marisol", mode);
         table.RunUntil(() => LocalMatchServer.Local(host) is { StadiumShown: true }, patience: 30);
 
         var hud = host.Test.World.RequireSingleton<PlayerUIController>();

@@ -23,15 +23,7 @@ public sealed class FightBallSection : Panel
         var bars = new Row(Theme.SmallGap);
         for (var slot = 0; slot < Fills.Length; slot++)
         {
-            Fills[slot] = new Panel(HudLook.TintedFill)
-            {
-                Anchor = Anchor.Fill,
-                Margin = 5,
-                Color = HudLook.SideColor(slot),
-                Fill = 0,
-                FillMode = HudLook.Inwards(slot),
-                CatchesPointer = false,
-            };
+            Fills[slot] = HudLook.SideFill(slot, HudLook.Inwards(slot), fill: 0);
             var track = new Panel(HudLook.Track) { Size = new(HalfLength, Thickness), CatchesPointer = false, Content = { Fills[slot] } };
             if (slot == 1)
                 bars.Add(new Image(Icons.Ball, BallSize) { Content = { new UiAnimation(Motions.Pulse) } });
@@ -108,16 +100,8 @@ public sealed class FightGoalBar : Panel
         : base(HudLook.Track)
     {
         (Size, CatchesPointer) = (new(Length, Thickness), false);
-        Add(new Panel(HudLook.TintedFill) { Anchor = Anchor.Fill, Margin = 5, Color = HudLook.SideColor(1), CatchesPointer = false });
-        Own = Add(new Panel(HudLook.TintedFill)
-        {
-            Anchor = Anchor.Fill,
-            Margin = 5,
-            Color = HudLook.SideColor(0),
-            FillMode = FillMode.LeftToRight,
-            Fill = 0.5f,
-            CatchesPointer = false,
-        });
+        Add(HudLook.SideFill(1, FillMode.RightToLeft, fill: 1));
+        Own = Add(HudLook.SideFill(0, FillMode.LeftToRight, fill: 0.5f));
         Spikes = new Image(Glyphs.Spokes, KnobSize * 1.5f)
         {
             IgnoreLayout = true,

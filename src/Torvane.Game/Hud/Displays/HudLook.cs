@@ -30,6 +30,17 @@ internal static class HudLook
     /// <summary>A bar's fill in white, to be tinted: its colour is what changes.</summary>
     public static BoxStyle TintedFill { get; } = new(Color.White, Color.Hex(0xB8C0E0)) { Radius = BoxStyle.Round, Gloss = 0.3f };
 
+    /// <summary>A side's fill inside a track, in the side's colour.</summary>
+    public static Panel SideFill(int slot, FillMode mode, float fill) => new(TintedFill)
+    {
+        Anchor = Anchor.Fill,
+        Margin = 5,
+        Color = SideColor(slot),
+        FillMode = mode,
+        Fill = fill,
+        CatchesPointer = false,
+    };
+
     /// <summary>From the middle of the screen outwards: the left slot fills leftwards, the right one rightwards.</summary>
     public static FillMode Outwards(int slot) => slot == 0 ? FillMode.RightToLeft : FillMode.LeftToRight;
 

@@ -27,15 +27,7 @@ public sealed class OverloadBar : Widget
             Size = new(Length, Thickness),
             CatchesPointer = false,
         });
-        Graphic = track.Add(new Panel(HudLook.TintedFill)
-        {
-            Color = HudLook.SideColor(slot),
-            Anchor = Anchor.Fill,
-            Margin = 4,
-            Fill = 0,
-            FillMode = HudLook.Outwards(slot),
-            CatchesPointer = false,
-        });
+        Graphic = track.Add(HudLook.SideFill(slot, HudLook.Outwards(slot), fill: 0));
         ActiveEffect = track.Add(new Panel(Theme.Highlight(Theme.Gold) with { Radius = BoxStyle.Round })
         {
             IgnoreLayout = true,
