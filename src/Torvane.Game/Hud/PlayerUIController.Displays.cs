@@ -74,6 +74,16 @@ public sealed partial class PlayerUIController
         ShowControlIndicatorOutOfScreen(indicator is not null && !IsOnScreen(indicator), marker?.Node.Position ?? controlled.Node.Position);
     }
 
+    /// <summary>A spectator's frame: the race's fills and the duel's clock move, and nothing of a controlled character's shows.</summary>
+    partial void UpdateWatchedDisplays()
+    {
+        var referee = Referee!;
+        if (referee.Ball is { TeamControl: -1 })
+            ShowRace(referee);
+        else if (FightGoalSection.Active)
+            UpdateFightGoal();
+    }
+
     public void SetTimeText(float seconds)
     {
         var whole = (int)MathF.Max(seconds, 0);
@@ -315,6 +325,11 @@ public sealed partial class PlayerUIController
             controlled.CmdReduceFightBallSpeed();
         }
 
+        ShowRace(referee);
+    }
+
+    private void ShowRace(MatchManager referee)
+    {
         TeamFightBallFill[LocalTeam].Fill = Nearness(referee, referee.Characters[1]);
         TeamFightBallFill[1 - LocalTeam].Fill = Nearness(referee, referee.Characters[MatchManager.TeamSize + 1]);
     }
@@ -325,8 +340,23 @@ public sealed partial class PlayerUIController
         if (runner is null)
             return 0;
 
-        var start = Vector3.Distance(referee.Centre, runner.KickOffSpot);
+        var start = Vector3.Distance(referee.Centre, StartSpotOf(referee, runner));
         return start <= float.Epsilon ? 0 : 1 - Vector3.Distance(referee.Centre, runner.Node.Position) / start;
+    }
+
+    /// <summary>
+    /// Where the runner started: as its automatic behaviour was told, or, for a viewer who came after that word, the
+    /// formation's kick-off spot of its place in the side.
+    /// </summary>
+    private static Vector3 StartSpotOf(MatchManager referee, CharacterController runner)
+    {
+        if (runner.KickOffSpot != Vector3.Zero)
+            return runner.KickOffSpot;
+
+        var formation = runner.TeamNumber == 0 ? referee.Team0Formations : referee.Team1Formations;
+        var spots = formation.Children.Count > 0 ? formation.Children[0].Children : [];
+        var place = runner.CharIndex % MatchManager.TeamSize;
+        return place < spots.Count ? spots[place].Position : runner.KickOffSpot;
     }
 
     /// <summary>The duel's count-down, and its bar shaking each way in turn.</summary>

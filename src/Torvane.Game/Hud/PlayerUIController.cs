@@ -84,8 +84,16 @@ public sealed partial class PlayerUIController : Component, IMatchHud, IUpdatabl
 
     public void Update()
     {
-        if (Referee is not { MatchEnd: false, ClientCharacterInControl: not null })
+        if (Referee is not { MatchEnd: false } referee)
             return;
+
+        // A spectator controls nobody: its displays move all the same.
+        if (referee.ClientCharacterInControl is null)
+        {
+            if (MirrorPlayer.LocalPlayer is { Spectator: true })
+                UpdateWatchedDisplays();
+            return;
+        }
 
         UpdateCards();
         UpdateDisplays();
@@ -132,6 +140,9 @@ public sealed partial class PlayerUIController : Component, IMatchHud, IUpdatabl
 
     /// <summary>The two duels, the off-screen indicators, and <see cref="UpdateFireAndClear"/> while neither duel is on.</summary>
     partial void UpdateDisplays();
+
+    /// <summary>What of the duels a spectator sees move.</summary>
+    partial void UpdateWatchedDisplays();
 
     /// <summary>With the ball, the fire stick in the attacking half and the clear button in the own one.</summary>
     partial void UpdateFireAndClear();

@@ -1,5 +1,7 @@
 using Torvane.Engine.Scenes;
 using Torvane.Game.Hud;
+using Torvane.Game.Match;
+using Torvane.Testing.Networking;
 using Torvane.Game.Tests.Support;
 using Torvane.Shared;
 
@@ -53,5 +55,24 @@ public sealed class PlayerUIControllerSessionTests : IDisposable
         Assert.Equal(names, huds.Select(hud => hud.UserProfiles.Select(profile => profile.NameText.Text).ToArray()));
         Assert.All(huds, hud => Assert.Equal(huds[0].TimeText.Text, hud.TimeText.Text));
         Assert.NotEqual("00:00", huds[2].TimeText.Text);
+
+        // The race goes on as the watcher looks: both sides' runners near the ball on its bars as on team 0's player's.
+        var runner = away.Test.CopyOf(referee.Characters[MatchManager.TeamSize + 1]!)!;
+        LocalMatchServer.In(away, () =>
+        {
+            runner.CmdFightBallPerformed();
+            runner.CmdFightBallPerformed();
+        });
+        table.Run(0.5f);
+        var (watched, played) = (huds[2].TeamFightBallFill, huds[0].TeamFightBallFill);
+        Assert.InRange(watched[1].Fill, 0.05f, 1);
+        Assert.Equal((played[0].Fill, played[1].Fill), (watched[0].Fill, watched[1].Fill), new FillTolerance());
+    }
+
+    private sealed class FillTolerance : IEqualityComparer<(float, float)>
+    {
+        public bool Equals((float, float) x, (float, float) y) => MathF.Abs(x.Item1 - y.Item1) < 0.1f && MathF.Abs(x.Item2 - y.Item2) < 0.1f;
+
+        public int GetHashCode((float, float) obj) => 0;
     }
 }
