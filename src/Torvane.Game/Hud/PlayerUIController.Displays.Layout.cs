@@ -30,7 +30,8 @@ public sealed partial class PlayerUIController
     public Image[] TeamGoalMultiplierImages { get; } = [MultiplierBadge(), MultiplierBadge()];
 
     /// <summary>The badges for x1, x2, x4 and x8, in that order.</summary>
-    public IReadOnlyList<Texture> GoalMultiplierSprites { get; } = [Icons.Multiplier(1), Icons.Multiplier(2), Icons.Multiplier(4), Icons.Multiplier(8)];
+    public IReadOnlyList<Texture> GoalMultiplierSprites { get; } =
+        [Icons.Multiplier(1), Icons.Multiplier(2), Icons.Multiplier(4), Icons.Multiplier(8)];
 
     public Label TimeText { get; } = new(Theme.Number.Sized(54)) { Text = "00:00" };
 
@@ -53,7 +54,7 @@ public sealed partial class PlayerUIController
     public IReadOnlyList<string?> TopPanelStates { get; } = [null, "HUD_READY", "HUD_SET", "HUD_GO"];
 
     /// <summary>The last minute's reminder that every goal counts double.</summary>
-    public Widget DoubleGoalAnimation { get; } = new Banner(Theme.Gold, Theme.Subheading.Sized(34) with { Color = Theme.Ink, Outline = default, Drop = 0 }, "HUD_DOUBLE_GOAL")
+    public Widget DoubleGoalAnimation { get; } = new Banner(Theme.Gold, DarkOnGold, "HUD_DOUBLE_GOAL")
     {
         Anchor = Anchor.Top,
         Margin = new Insets(Top: 248),
@@ -130,6 +131,8 @@ public sealed partial class PlayerUIController
         Animation.Add(CountDown());
         Animation.Add(HideTopPanel(scoreboard));
     }
+
+    private static readonly TextStyle DarkOnGold = Theme.Subheading.Sized(34) with { Color = Theme.Ink, Outline = default, Drop = 0 };
 
     private readonly Label topPanelText = new(Theme.Title.Sized(128));
 

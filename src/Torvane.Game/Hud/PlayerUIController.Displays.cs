@@ -70,8 +70,8 @@ public sealed partial class PlayerUIController
             UpdateFireAndClear();
 
         var marker = controlled.CharacterMarker;
-        var indicator = marker?.ControlIndicator;
-        ShowControlIndicatorOutOfScreen(indicator is not null && !IsOnScreen(indicator), marker?.Node.Position ?? controlled.Node.Position);
+        var offScreen = marker?.ControlIndicator is { } indicator && !IsOnScreen(indicator);
+        ShowControlIndicatorOutOfScreen(offScreen, marker?.Node.Position ?? controlled.Node.Position);
     }
 
     /// <summary>A spectator's frame: the race's fills and the duel's clock move, and nothing of a controlled character's shows.</summary>

@@ -42,7 +42,9 @@ public sealed partial class PlayerUIController
     /// <summary>The HUD's own clips.</summary>
     public AnimationPlayer Animation { get; } = new();
 
-    /// <summary>After the camera's intro and after every celebration: the card pick before the first kick-off, else the count-down.</summary>
+    /// <summary>
+    /// After the camera's intro and after every celebration: the card pick before the first kick-off, else the count-down.
+    /// </summary>
     public void StartCountDown()
     {
         var opened = false;

@@ -64,8 +64,8 @@ public sealed class FightGoalSection : Panel
             CatchesPointer = false,
             Content = { Timer },
         };
-        OwnCaption = new Label(Theme.Subheading.Sized(36) with { Color = Theme.Ally.Lighter(0.5f) }, "HUD_FIGHT_GOAL_OWN") { Active = false };
-        RivalCaption = new Label(Theme.Subheading.Sized(36) with { Color = Theme.Rival.Lighter(0.5f) }, "HUD_FIGHT_GOAL_RIVAL") { Active = false };
+        OwnCaption = Caption(0, "HUD_FIGHT_GOAL_OWN");
+        RivalCaption = Caption(1, "HUD_FIGHT_GOAL_RIVAL");
         Add(new Column(Theme.SmallGap)
         {
             Content =
@@ -87,9 +87,16 @@ public sealed class FightGoalSection : Panel
 
     /// <summary>Shown when the rival shot.</summary>
     public Label RivalCaption { get; }
+
+    /// <summary>What a side taps for, in a light shade of its colour.</summary>
+    private static Label Caption(int slot, string key) =>
+        new(Theme.Subheading.Sized(36) with { Color = HudLook.SideColor(slot).Lighter(0.5f) }, key) { Active = false };
 }
 
-/// <summary>The tug of the duel for the goal: the local side's colour from the left, the rival's from the right, and a spiked ball where they meet.</summary>
+/// <summary>
+/// The tug of the duel for the goal: the local side's colour from the left, the rival's from the right, and a spiked ball
+/// where they meet.
+/// </summary>
 public sealed class FightGoalBar : Panel
 {
     private const float Length = 700;
