@@ -9,10 +9,6 @@ public sealed partial class AnimationsController
     partial void ShakeCamera(bool strongly) =>
         World.Singleton<CameraFollow>()?.Shakes.Play(strongly ? CameraRig.StrongShake : CameraRig.Shake);
 
-    /// <summary>The player feels a fall of one of its own side.</summary>
-    partial void Vibrate()
-    {
-        if (CharacterController.TeamNumber == Referee.LocalPlayerTeam)
-            World.Singleton<PlayerUIController>()?.Vibrate();
-    }
+    /// <summary>The player feels every fall.</summary>
+    partial void Vibrate() => World.Singleton<PlayerUIController>()?.Vibrate();
 }

@@ -79,6 +79,10 @@ public sealed class PlayerUIControllerTests
         Assert.True(away.TeamOverloadBars[0].IncreaseEffect.Active);
         Assert.False(away.TeamOverloadBars[1].IncreaseEffect.Active);
 
+        // Every strike of the ball is felt on both phones, by those who want it.
+        foreach (var client in new[] { match.Home, match.Away })
+            client.Act(() => DevelopperSettings.Instance.HapticResponse = true);
+
         match.WinRace(match.Away, central);
         TestMatch.Release(match.Away, central, PlayerAction.PASS, 0.5f, copy => copy.CmdPassCanceled(attacker.Node.Position, attacker.CharIndex));
         match.RunUntil(() => referee.CharacterWithBall == attacker, patience: 3);
@@ -86,6 +90,7 @@ public sealed class PlayerUIControllerTests
         TestMatch.Release(match.Away, attacker, PlayerAction.FIRE, 1, copy => copy.CmdFireCanceled(corner));
         match.RunUntil(() => away.GoalNotificationAnimators[0].Active && home.GoalNotificationAnimators[1].Active, patience: 5);
 
+        Assert.All([match.Home, match.Away], client => Assert.True(client.Platform.Vibrations.Count >= 2));
         Assert.Equal(("1", "0"), (away.TeamGoalTexts[0].Text, away.TeamGoalTexts[1].Text));
         Assert.Equal(("0", "1"), (home.TeamGoalTexts[0].Text, home.TeamGoalTexts[1].Text));
         Assert.False(away.GoalNotificationAnimators[1].Active || home.GoalNotificationAnimators[0].Active);
@@ -192,6 +197,7 @@ public sealed class PlayerUIControllerTests
 
             // The phone buzzes only for a player who wants it.
             DevelopperSettings.Instance.HapticResponse = false;
+            match.Home.Platform.Vibrations.Clear();
             hud.Vibrate();
             Assert.Empty(match.Home.Platform.Vibrations);
             DevelopperSettings.Instance.HapticResponse = true;
