@@ -1,7 +1,7 @@
 using Torvane.Engine.Graphics;
 using Torvane.Engine.Maths;
-using Torvane.Engine.Physics;
 using Torvane.Engine.Scenes;
+using Torvane.Game.Hud;
 using Torvane.Game.Session;
 
 namespace Torvane.Game.Actors;
@@ -106,31 +106,20 @@ public sealed partial class ActionChargeController
         lineNode.Get<LineRenderer>().SetPoints(from, from + indicator.Forward * length);
     }
 
-    /// <summary>Draws a lob's predicted flight from the character.</summary>
+    /// <summary>Draws a lob's predicted flight from the character, to where the ball lands.</summary>
     /// <param name="direction">Unit and level, towards the aim point.</param>
     public void DrawFlight(Vector3 direction, float forwardSpeed, float upwardSpeed)
     {
         if (Indicator is not { } indicator || indicator.Children.FirstOrDefault(child => child.Name == FlightName) is not { } flightNode)
             return;
 
-        var flightTime = 2 * upwardSpeed / RigidBody.Gravity;
-        Span<Vector3> points = stackalloc Vector3[FlightPoints];
-        for (var i = 0; i < FlightPoints; i++)
-        {
-            var t = flightTime * i / (FlightPoints - 1);
-            var height = upwardSpeed * t - RigidBody.Gravity * t * t / 2;
-            points[i] = indicator.Position + direction * (forwardSpeed * t) + Vector3.UnitY * height;
-        }
-
-        flightNode.Get<LineRenderer>().SetPoints(points);
+        flightNode.Get<ParabolDrawer>().Draw(direction, forwardSpeed, upwardSpeed);
     }
 
     /// <summary>The names of the indicator's straight line and of a lob's flight.</summary>
     internal const string LineName = "Line";
 
     internal const string FlightName = "Flight";
-
-    private const int FlightPoints = 16;
 
     /// <summary>A gauge scaled to nothing would vanish; it keeps a sliver so that a fresh aim is seen.</summary>
     private const float MinimumShown = 0.02f;

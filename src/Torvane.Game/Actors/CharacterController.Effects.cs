@@ -38,6 +38,7 @@ public sealed partial class CharacterController
         }
 
         AnimationsController.PlayAnyOf(CharacterProperties.CatchFx);
+        World.Singleton<Hud.PlayerUIController>()?.Vibrate();
         if (MatchManager.Ball is not { } ball)
             return;
 

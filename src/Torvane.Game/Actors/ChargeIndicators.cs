@@ -1,6 +1,7 @@
 using Torvane.Engine.Graphics;
 using Torvane.Engine.Scenes;
 using Torvane.Game.Art.Effects;
+using Torvane.Game.Hud;
 using Torvane.Game.Session;
 
 namespace Torvane.Game.Actors;
@@ -34,10 +35,8 @@ internal static class ChargeIndicators
         var indicator = character.Add(new Node($"{action}Indicator") { Active = false, LocalPosition = new Vector3(0, Lift, 0) });
         if (action == PlayerAction.AIR_PASS)
         {
-            indicator.Add(new Node(ActionChargeController.FlightName)
-            {
-                new LineRenderer { Width = FlightWidth, Color = Color.White.WithAlpha(LineAlpha) },
-            });
+            var flight = new LineRenderer { Width = FlightWidth, Color = Color.White.WithAlpha(LineAlpha) };
+            indicator.Add(new Node(ActionChargeController.FlightName) { flight, new ParabolDrawer { LineRenderer = flight } });
         }
         else
         {

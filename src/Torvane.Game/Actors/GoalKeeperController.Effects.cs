@@ -1,4 +1,6 @@
 using Torvane.Game.Art.Effects;
+using Torvane.Game.Hud;
+using Torvane.Game.Hud.Cameras;
 using Torvane.Game.Session;
 
 namespace Torvane.Game.Actors;
@@ -16,6 +18,13 @@ public sealed partial class GoalKeeperController
     {
         if (MatchManager.Ball is { } ball)
             EffectsController.ShowHitBallEffectAtTransform(ball.Node, ballPosition);
+
+        // A keeper's clearance is a blow the player feels.
+        if (action != PlayerAction.CLEAR)
+            return;
+
+        World.Singleton<CameraFollow>()?.Shakes.Play(CameraRig.StrongShake);
+        World.Singleton<PlayerUIController>()?.Vibrate();
     }
 
     /// <summary>The glow of the fight for the goal lights at the ball.</summary>

@@ -1,4 +1,3 @@
-using System.Diagnostics.CodeAnalysis;
 using Torvane.Game.Actors;
 using Torvane.Game.Hud.Cameras;
 using Torvane.Game.Hud.Cards;
@@ -204,17 +203,6 @@ public sealed partial class PlayerUIController
     partial void ShowCardSelection(ref bool opened) => opened = OpenCardSelection();
 
     partial void HideCardSelection() => CardSelectionController.Close();
-
-    /// <summary>
-    /// Opens the start-of-match card pick and sets <paramref name="opened"/>; the referee, once both sides have picked,
-    /// closes it. Left closed, the count-down follows at once.
-    /// </summary>
-    [SuppressMessage("Style", "IDE0051", Justification = "The kick-off's count-down calls it.")]
-    partial void ShowCardSelection(ref bool opened);
-
-    /// <summary>The card pick goes, if it is up.</summary>
-    [SuppressMessage("Style", "IDE0051", Justification = "The end of the card pick calls it.")]
-    partial void HideCardSelection();
 
     private void Equip(TorvaneCard card)
     {

@@ -96,13 +96,9 @@ public sealed partial class PlayerUIController
             return;
 
         EnableTackleJoystick();
+        ShowFightSections(team);
         if (team == -1)
         {
-            ResetFightFillsAndIndicators();
-            if (referee.Ball is { Fired: true })
-                OpenFightGoal(ownShot: referee.Ball.TeamControl == referee.LocalPlayerTeam);
-            else
-                ShowFightBall();
 
             foreach (var control in ActionControls)
                 control.Active = false;
@@ -112,8 +108,6 @@ public sealed partial class PlayerUIController
             return;
         }
 
-        CanFightBall = false;
-        HideFights();
         TapControl.Active = false;
         MovementJoystick.Active = IsPlaying;
         TechniqueControl.Active = IsPlaying;
@@ -208,19 +202,6 @@ public sealed partial class PlayerUIController
         FireJoystick.Active = attacking;
         ClearControl.Active = !attacking;
     }
-
-    /// <summary>Both fills of the race go to 0, and both off-screen indicators go.</summary>
-    partial void ResetFightFillsAndIndicators();
-
-    /// <summary>The panel of the race for the ball comes.</summary>
-    partial void ShowFightBall();
-
-    /// <summary>The duel for the goal opens: its panel with its full time, and the caption of the side that shot.</summary>
-    /// <param name="ownShot">The local player's team shot.</param>
-    partial void OpenFightGoal(bool ownShot);
-
-    /// <summary>Both fight panels go.</summary>
-    partial void HideFights();
 
     /// <summary>A tap in the race: the slowing of the local side's run starts its period again.</summary>
     partial void RestartReduceSpeedTimer();

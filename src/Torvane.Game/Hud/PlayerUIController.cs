@@ -1,8 +1,12 @@
+using Torvane.Engine.Platform;
 using Torvane.Engine.Scenes;
 using Torvane.Engine.Ui;
+using Torvane.Game.Hud.Cameras;
 using Torvane.Game.Match;
+using Torvane.Game.Services;
 using Torvane.Game.Session;
 using Torvane.Game.Ui;
+using Torvane.Shared;
 
 namespace Torvane.Game.Hud;
 
@@ -14,38 +18,111 @@ namespace Torvane.Game.Hud;
 /// </summary>
 public sealed partial class PlayerUIController : Component, IMatchHud, IUpdatable
 {
+    private AndroidVibrator _androidVibrator = null!;
+
     public static PlayerUIController? Instance => World.Current.Singleton<PlayerUIController>();
 
     /// <summary>The HUD itself: displays and controls. Cards, penalties and celebrations hide it.</summary>
     public Canvas Canvas { get; } = new(CanvasOrder.MatchHud);
 
+    /// <summary>The match camera, whose intro leads into the count-down and whose view places the off-screen arrows.</summary>
+    public CameraFollow? Camera { get; init; }
+
     /// <summary>The local player's referee; every use allows for its absence.</summary>
     private static MatchManager? Referee => MirrorPlayer.LocalPlayer?.MatchManager;
+
+    /// <summary>The whole HUD goes, and answers nothing.</summary>
+    public void EndMatch()
+    {
+        Canvas.Alpha = 0;
+        Canvas.Interactable = false;
+    }
 
     protected override void OnCreate()
     {
         World.SetSingleton(this);
+        _androidVibrator = new AndroidVibrator(World.Platform.Vibrator);
         Node.Add(Canvas);
+        Node.Attach(Animation);
         BuildDisplays();
         BuildControls();
         BuildCards();
         BuildPenalties();
         BuildResults();
+        _reduceSpeedTimer = ReduceSpeedTime;
+        for (var slot = 0; slot < TeamOverloadBars.Length; slot++)
+            TeamOverloadBarsColors[slot] = TeamOverloadBars[slot].Graphic.Color;
     }
 
     protected override void OnStart()
     {
         if (Referee is { } referee)
             referee.Hud = this;
+
+        // The first tutorial match shows the HUD only once its lessons begin.
+        if (Mode == MatchMode.TUTORIAL_0)
+            (Canvas.Alpha, Canvas.Interactable) = (0, false);
+
+        if (Camera is { } camera)
+        {
+            camera.CountDownStarts += StartCountDown;
+            camera.TutorialStarts += StartLessons;
+        }
+
+        ShowPlayers();
+        ShowMatchSoFar();
+    }
+
+    protected override void OnDestroy()
+    {
+        if (Camera is not { } camera)
+            return;
+
+        camera.CountDownStarts -= StartCountDown;
+        camera.TutorialStarts -= StartLessons;
     }
 
     public void Update()
     {
-        if (Referee is not { MatchEnd: false, ClientCharacterInControl: not null })
+        if (Referee is not { MatchEnd: false } referee)
             return;
+
+        // A spectator controls nobody: its displays move all the same.
+        if (referee.ClientCharacterInControl is null)
+        {
+            if (MirrorPlayer.LocalPlayer is { Spectator: true })
+                UpdateWatchedDisplays();
+            return;
+        }
 
         UpdateCards();
         UpdateDisplays();
+    }
+
+    /// <summary>The local player's name plate in slot 0 and the rival's in slot 1; a spectator sees team 0's in slot 0.</summary>
+    private void ShowPlayers()
+    {
+        var local = MirrorPlayer.LocalPlayer;
+        var tutorial = Mode is MatchMode.TUTORIAL_0 or MatchMode.TUTORIAL_2;
+        foreach (var player in MirrorPlayersController.Instance?.ConnectedPlayers ?? [])
+        {
+            if (player.Spectator)
+                continue;
+
+            var isOwn = local is { Spectator: false } ? player == local : player.PlayerTeam == 0;
+            var profile = UserProfiles[isOwn ? 0 : 1];
+            if (tutorial)
+                profile.AssignValues(World.GetSystem<Localization>().Get(isOwn ? "HUD_ROOKIE" : "HUD_TRAINER"), player);
+            else
+                profile.AssignValues(player);
+        }
+    }
+
+    /// <summary>The first tutorial's intro is over: the HUD appears and play begins without a count-down.</summary>
+    private void StartLessons()
+    {
+        (Canvas.Alpha, Canvas.Interactable) = (1, true);
+        EndCountDown();
     }
 
     partial void BuildDisplays();
@@ -63,6 +140,9 @@ public sealed partial class PlayerUIController : Component, IMatchHud, IUpdatabl
 
     /// <summary>The two duels, the off-screen indicators, and <see cref="UpdateFireAndClear"/> while neither duel is on.</summary>
     partial void UpdateDisplays();
+
+    /// <summary>What of the duels a spectator sees move.</summary>
+    partial void UpdateWatchedDisplays();
 
     /// <summary>With the ball, the fire stick in the attacking half and the clear button in the own one.</summary>
     partial void UpdateFireAndClear();

@@ -1,7 +1,6 @@
 using Torvane.Engine.Scenes;
 using Torvane.Game.Actors;
 using Torvane.Game.Actors.Bots;
-using Torvane.Game.Data;
 using Torvane.Game.Frontend.Home;
 using Torvane.Game.Hud.Cameras;
 using Torvane.Game.Match;
@@ -272,13 +271,7 @@ public sealed class MatchLoadingTests : IDisposable
     [InlineData(MatchMode.TUTORIAL_0, SceneNames.Tutorial)]
     public void A_host_brings_its_match_against_the_computer_to_the_pitch_in_its_own_world(MatchMode mode, string scene)
     {
-        var device = TestClient.DeviceAt(TutorialStage.Finished, Table.Backend.NewPlayerWithTeam("Marisol"));
-        device.Calendar.Now = Table.Backend.Calendar.Now;
-        var host = new TestClient(Table.Backend, device, new LaunchOptions { IsHost = true }).WaitForProfile();
-        host.User.PrepareCharactersForMatch();
-        host.User.MatchMode = mode;
-        Table.Players.Add(host);
-        LocalMatchServer.In(host, () => AutoHostClient.Instance!.DecideMirrorConnection());
+        var host = Table.Host("Marisol", mode);
 
         Table.RunUntil(() => Shown(host), patience: 30);
         var referee = LocalMatchServer.Local(host)!.MatchManager!;

@@ -5,6 +5,7 @@ using Torvane.Game.Data;
 using Torvane.Game.Session;
 using Torvane.LocalBackend;
 using Torvane.LocalBackend.Tests.Support;
+using Torvane.Shared;
 using Torvane.Testing;
 using Torvane.Testing.Networking;
 
@@ -78,6 +79,19 @@ internal sealed class LocalMatchServer : IDisposable
         game.User.PrepareCharactersForMatch();
         Players.Add(game);
         return game;
+    }
+
+    /// <summary>A game that hosts its own match of that mode against the computer, on its way to the pitch.</summary>
+    public TestClient Host(string name, MatchMode mode)
+    {
+        var device = TestClient.DeviceAt(TutorialStage.Finished, Backend.NewPlayerWithTeam(name));
+        device.Calendar.Now = Backend.Calendar.Now;
+        var host = new TestClient(Backend, device, new LaunchOptions { IsHost = true }).WaitForProfile();
+        host.User.PrepareCharactersForMatch();
+        host.User.MatchMode = mode;
+        Players.Add(host);
+        In(host, () => AutoHostClient.Instance!.DecideMirrorConnection());
+        return host;
     }
 
     /// <summary>Takes the road that a player's button takes: a local client's, or the title service's login and its ticket.</summary>

@@ -45,6 +45,7 @@ internal sealed class TestMatch : IDisposable
     /// <param name="backend">The server reports to it, and the seats are its players, in order, with their line-ups.</param>
     /// <param name="cards">The card index that each side draws, team 0 first; two different ones, as the lobby draws.</param>
     /// <param name="spectator">A third client watches the match.</param>
+    /// <param name="countDown">Play waits for a client's count-down to ask for it, as in the window; see <see cref="MatchView"/>.</param>
     public TestMatch(
         int seed = 7,
         Func<MatchTuning, MatchTuning>? tuning = null,
@@ -55,6 +56,7 @@ internal sealed class TestMatch : IDisposable
         TestBackend? backend = null,
         (int Home, int Away)? cards = null,
         bool spectator = false,
+        bool countDown = false,
         params TestPlayer[] players)
     {
         this.backend = backend;
@@ -86,6 +88,8 @@ internal sealed class TestMatch : IDisposable
                 Referee.SpawnCharacters(seat);
         });
         network.RunUntil(() => clients.All(Sees) && (watcher is null || Sees(watcher)));
+        if (countDown)
+            return;
 
         // The nearest to the ball are known two seconds after the last character came on.
         network.Run(2.5f);

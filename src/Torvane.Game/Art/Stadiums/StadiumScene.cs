@@ -30,8 +30,9 @@ public static class StadiumScene
     public static Arena BuildForMatch(Node root)
     {
         var arena = Build(root);
-        arena.Add(new SceneDisplacement(CameraRig.Build(arena)));
-        arena.Add(new PlayerUIController());
+        var camera = CameraRig.Build(arena);
+        arena.Add(new SceneDisplacement(camera));
+        arena.Add(new PlayerUIController { Camera = camera });
         return arena;
     }
 }

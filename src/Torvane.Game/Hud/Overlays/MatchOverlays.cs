@@ -125,6 +125,7 @@ public sealed class MatchOverlays(PlayerUIController hud) : Component, IUpdatabl
         Cameras.ShowMatch();
         ShootOutBoard.Active = false;
         hud.Canvas.Active = true;
+        hud.StartCountDown();
     }
 
     /// <summary>The whistle: the HUD fades with its controls, and the banner takes the middle of the screen.</summary>
