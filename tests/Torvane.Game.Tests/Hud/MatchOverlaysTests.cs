@@ -22,6 +22,7 @@ public sealed class MatchOverlaysTests
 
         MatchView.Show(client, camera);
         match.RunUntil(() => !camera.Animation.IsPlaying);
+        MatchView.CompletePick(match, client);
         return (client.World.Singleton<PlayerUIController>()!, camera);
     }
 

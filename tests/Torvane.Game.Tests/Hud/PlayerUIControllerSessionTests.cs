@@ -1,6 +1,7 @@
 using Torvane.Engine.Scenes;
 using Torvane.Game.Hud;
 using Torvane.Game.Match;
+using Torvane.Testing;
 using Torvane.Testing.Networking;
 using Torvane.Game.Tests.Support;
 using Torvane.Shared;
@@ -13,6 +14,14 @@ public sealed class PlayerUIControllerSessionTests : IDisposable
     private readonly LocalMatchServer table = new();
 
     public void Dispose() => table.Dispose();
+
+    /// <summary>The player touches a card of the pick that follows the intro, once the row is dealt.</summary>
+    private void PickCard(TestClient game)
+    {
+        var pick = game.Test.World.RequireSingleton<PlayerUIController>().CardSelectionController;
+        table.RunUntil(() => pick is { IsShown: true, Enabled: true }, patience: 15);
+        game.Test.Click(pick.CardsObjects[0].TargetCanvas);
+    }
 
     [Theory]
     [InlineData(MatchMode.NORMAL, "Marisol")]
@@ -29,7 +38,10 @@ public sealed class PlayerUIControllerSessionTests : IDisposable
         Assert.Equal(mode == MatchMode.NORMAL ? rival.PlayerName : "TRAINER", hud.UserProfiles[1].NameText.Text);
         Assert.True(referee.MatchEnd);
 
-        // Nobody asks for play but the count-down that follows the intro.
+        // Nobody asks for play but the count-down that follows the intro, and the card pick before it.
+        if (mode == MatchMode.NORMAL)
+            PickCard(host);
+
         table.RunUntil(() => !referee.MatchEnd, patience: 12);
         Assert.Equal(hud.GoalMultiplierSprites[0], hud.TeamGoalMultiplierImages[0].Texture);
         Assert.True(hud.FightBallSection.Active);
@@ -42,6 +54,8 @@ public sealed class PlayerUIControllerSessionTests : IDisposable
         var away = table.Arrive("Tobias");
         table.RunUntil(() => new[] { home, away }.All(game => LocalMatchServer.Local(game) is { StadiumShown: true }), patience: 30);
         var referee = Assert.Single(table.Matches.Matches).MatchManager!;
+        PickCard(home);
+        PickCard(away);
         table.RunUntil(() => !referee.MatchEnd, patience: 12);
 
         var watcher = table.Arrive("Ines");

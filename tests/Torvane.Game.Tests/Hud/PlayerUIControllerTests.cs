@@ -149,7 +149,7 @@ public sealed class PlayerUIControllerTests
         Assert.All(shaken, value => Assert.InRange(value, 0.45f - 1e-4f, 0.55f + 1e-4f));
         Assert.True(shaken.Distinct().Count() > 1);
         match.Run(duration);
-        Assert.All(huds, hud => Assert.False(hud.FightGoalTimerText.Active));
+        Assert.All(huds, hud => Assert.False(hud.FightGoalTimerText.ActiveInHierarchy));
     }
 
     [Fact]
@@ -273,16 +273,20 @@ public sealed class PlayerUIControllerTests
         Assert.Equal(1, flatPoints);
     }
 
-    /// <summary>Opens the stadium with its HUD on the clients, team 0's first, and plays the intro.</summary>
-    private static PlayerUIController[] Views(TestMatch match, int teams = 2) =>
-    [
-        .. new[] { match.Home, match.Away }.Take(teams).Select((client, team) =>
-        {
-            var camera = MatchView.Open(match, client, team);
+    /// <summary>Opens the stadium with its HUD on the clients, team 0's first, plays the intro and picks the first card.</summary>
+    private static PlayerUIController[] Views(TestMatch match, int teams = 2)
+    {
+        var clients = new[] { match.Home, match.Away }.Take(teams).ToArray();
+        var cameras = clients.Select((client, team) => MatchView.Open(match, client, team)).ToArray();
+        foreach (var (client, camera) in clients.Zip(cameras))
             MatchView.Show(client, camera);
-            return client.World.Singleton<PlayerUIController>()!;
-        }),
-    ];
+
+        match.RunUntil(() => cameras.All(camera => !camera.Animation.IsPlaying));
+        foreach (var client in clients)
+            MatchView.CompletePick(match, client);
+
+        return [.. clients.Select(client => client.World.Singleton<PlayerUIController>()!)];
+    }
 
     private static string PanelWord(PlayerUIController hud) => hud.TopPanel.Widgets[0] is Label label ? label.Text : "";
 

@@ -62,6 +62,23 @@ internal static class MatchView
         return hud;
     }
 
+    /// <summary>
+    /// Should the intro's end have opened the card pick, the player touches the first card once the row is dealt, and
+    /// the pick closes once the card is in its corner, as the server's word that both sides are done would close it.
+    /// </summary>
+    public static void CompletePick(TestMatch match, TestWorld client)
+    {
+        var pick = client.World.Singleton<PlayerUIController>()!.CardSelectionController;
+        if (!pick.IsShown)
+            return;
+
+        match.RunUntil(() => pick is { IsShown: true, Enabled: true }, patience: 5);
+        client.Click(pick.CardsObjects[0].TargetCanvas);
+        match.RunUntil(() => pick.Finished, patience: pick.CardToCornerDelay + 3);
+        if (pick.IsShown)
+            client.Act(pick.Close);
+    }
+
     /// <summary>The button over that character, which the player's played card may go to.</summary>
     public static CharacterTargetInteraction TargetButton(PlayerUIController hud, int charIndex) =>
         hud.ActiveCardEffect.Root.Widgets.ToArray().OfType<CharacterTargetInteraction>().Single(button => button.CharacterController.CharIndex == charIndex);
