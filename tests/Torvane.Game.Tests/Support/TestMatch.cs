@@ -43,6 +43,9 @@ internal sealed class TestMatch : IDisposable
     /// <param name="mode">The players' own profiles ask for it too.</param>
     /// <param name="backend">The server reports to it, and the seats are its players, in order, with their line-ups.</param>
     /// <param name="cards">The card index that each side draws, team 0 first; two different ones, as the lobby draws.</param>
+    /// <param name="seated">The players sit in the session's record of the match, so that the server hears the calls that
+    /// only a seated player may make: the clients' own penalty readiness and the end of the duel for the goal. Without it a
+    /// test makes those calls itself, at the moment it wants.</param>
     public TestMatch(
         int seed = 7,
         Func<MatchTuning, MatchTuning>? tuning = null,
@@ -52,6 +55,7 @@ internal sealed class TestMatch : IDisposable
         MatchMode mode = MatchMode.NORMAL,
         TestBackend? backend = null,
         (int Home, int Away)? cards = null,
+        bool seated = false,
         params TestPlayer[] players)
     {
         this.backend = backend;
@@ -65,7 +69,7 @@ internal sealed class TestMatch : IDisposable
         foreach (var world in new[] { Server, Home, away })
             world?.World.Singleton<UserData>()!.MatchMode = mode;
 
-        Server.Act(() => Open(tuning?.Invoke(content.MatchTuning) ?? content.MatchTuning, slot, bots, mode, cards ?? (0, 1)));
+        Server.Act(() => Open(tuning?.Invoke(content.MatchTuning) ?? content.MatchTuning, slot, bots, mode, cards ?? (0, 1), seated));
         List<TestWorld> clients = away is null ? [Home] : [Home, away];
         foreach (var client in clients)
         {
@@ -189,7 +193,7 @@ internal sealed class TestMatch : IDisposable
         ActorTemplates.Register(network, content);
     }
 
-    private void Open(MatchTuning tuning, int slot, bool bots, MatchMode mode, (int Home, int Away) cards)
+    private void Open(MatchTuning tuning, int slot, bool bots, MatchMode mode, (int Home, int Away) cards, bool seated)
     {
         var network = Server.Network;
         var group = MatchId.ToGuid();
@@ -215,10 +219,16 @@ internal sealed class TestMatch : IDisposable
         network.Server.Spawn(refereeNode);
         Referee.ServerDealCards(cards.Home, cards.Away);
 
-        // Each player object sits in its seat of the match, registered, as the lobby leaves it.
+        // Each player object is registered, and seated if asked, as the lobby leaves it.
+        var seating = new Torvane.Game.Session.Match { MatchId = MatchId, MatchMode = mode, HasBots = bots, InMatch = true, MatchManager = Referee };
         foreach (var (connection, team) in connections.Select((connection, team) => (connection, team)))
         {
             var player = connection.Player!.Node.Get<MirrorPlayer>();
+            if (seated)
+            {
+                seating.Players.Add(player);
+                player.CurrentMatch = seating;
+            }
             player.IsRegistered = true;
             player.PlayerTeam = (short)team;
             player.TorvaneCardIndex = team == 0 ? cards.Home : cards.Away;

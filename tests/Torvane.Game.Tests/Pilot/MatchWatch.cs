@@ -1,0 +1,261 @@
+using Torvane.Engine.Maths;
+using Torvane.Game.Actors;
+using Torvane.Game.Art.Clips;
+using Torvane.Game.Match;
+using Torvane.Game.Session;
+using Torvane.Game.Tests.Support;
+using Torvane.Testing;
+
+namespace Torvane.Game.Tests.Pilot;
+
+/// <summary>
+/// Looks at the server after every frame of a match and counts what happened in it: each mechanic as it starts, the
+/// goals of normal time, and the faults (non-finite values, a ball off the pitch, play that stalls).
+/// </summary>
+internal sealed class MatchWatch(TestMatch match)
+{
+    /// <summary>Open play this long without a touch of the ball, or a character held this long without a sanction, stalls.</summary>
+    public const float StallSeconds = 10;
+
+    /// <summary>How far past the pitch's lines, and the goals' depth, a ball may be before it is off the pitch.</summary>
+    private const float PitchSlack = 1;
+
+    /// <summary>Held for at most this many frames before a strike, the ball was struck first time.</summary>
+    private const int FirstTimeFrames = 2;
+
+    /// <summary>The clips of the moves that only a full fire-power charge in overload plays.</summary>
+    private static readonly HashSet<string> SpecialMoves =
+    [
+        Triggers.SpecialTopForward, Triggers.SpecialTopBackward, Triggers.SpecialGroundForward, Triggers.SpecialMiddleForward,
+        Triggers.SpecialMiddleBackward, Triggers.FrontLiftBall,
+    ];
+
+    private static readonly HashSet<string> ReachMoves = [Triggers.HeadHit, Triggers.ScissorKick, Triggers.GroundSlide];
+
+    private readonly Dictionary<string, int> mechanics = [];
+    private readonly List<string> faults = [];
+    private readonly Dictionary<CharacterController, float> disabledFor = [];
+    private readonly Dictionary<Character, string?> states = [];
+    private (bool Race, bool Passed, bool Air, bool Cleared, bool Fired, bool Duel, bool Penalty, bool Draw, bool Goal, bool Celebrating) was;
+    private readonly bool[] overloaded = new bool[2];
+    private int cardPlayed = -1;
+    private float untouched;
+    private Character? lastToucher;
+    private CharacterController? holder;
+    private int heldFrames;
+    private bool shotPending;
+    private SecretWeaponType[] dealt = [];
+
+    /// <summary>How often each mechanic occurred, by its name.</summary>
+    public IReadOnlyDictionary<string, int> Mechanics => mechanics;
+
+    public IReadOnlyList<string> Faults => faults;
+
+    public int Stalls { get; private set; }
+
+    /// <summary>The times the ball went in before the shoot-out.</summary>
+    public int ScoringEvents { get; private set; }
+
+    private MatchManager Referee => match.Referee;
+
+    public void Look()
+    {
+        var referee = Referee;
+        var ball = referee.Ball;
+        if (ball is null)
+            return;
+
+        if (dealt.Length == 0)
+            dealt = [.. referee.AllCards.Select(card => card.SecretWeaponType)];
+
+        var now = (
+            Race: ball.TeamControl == -1,
+            Passed: ball.Passed,
+            Air: ball.Passed && ball.AirPass,
+            Cleared: ball.Cleared,
+            Fired: ball.Fired,
+            Duel: referee.FightGoalActive,
+            Penalty: referee.Penalty,
+            Draw: referee.Draw,
+            Goal: referee.GoalReached,
+            Celebrating: referee.CelebrationController.State == CelebrationState.CELEBRATING);
+
+        var struck = false;
+        if (was.Race && !now.Race)
+            Count("race");
+        if (now.Passed && !was.Passed && !now.Air)
+            struck = Count("pass");
+        if (now.Air && !was.Air)
+            struck = Count("lob");
+        if (now.Cleared && !was.Cleared)
+            struck = Count("clearance");
+        if (now.Fired && !was.Fired && !now.Penalty)
+        {
+            struck = Count("shot");
+            shotPending = true;
+        }
+
+        if (struck && heldFrames <= FirstTimeFrames)
+            Count("one_touch");
+        if (now.Duel && !was.Duel)
+            Count("goal_duel");
+        if (now.Penalty && !was.Penalty && !now.Draw)
+            Count("penalty");
+        if (now.Draw && !was.Draw)
+            Count("shoot_out");
+        if (now.Celebrating && !was.Celebrating)
+            Count("celebration");
+        if (now.Goal && !was.Goal)
+        {
+            shotPending = false;
+            if (!now.Draw)
+                ScoringEvents++;
+        }
+
+        WatchTouches(referee, ball);
+        WatchCharacters(referee);
+        WatchCards(referee);
+        for (var team = 0; team < 2; team++)
+        {
+            if (referee.IsOverloaded(team) && !overloaded[team])
+                Count("overload");
+            overloaded[team] = referee.IsOverloaded(team);
+        }
+
+        CheckFinite(ball.Node.Position, "the ball");
+        var offset = ball.Node.Position - referee.Centre;
+        if (MathF.Abs(offset.X) > Pitch.HalfLength + Pitch.GoalDepth + PitchSlack || MathF.Abs(offset.Z) > Pitch.HalfWidth + PitchSlack
+            || offset.Y < -PitchSlack || offset.Y > Pitch.Ceiling + PitchSlack)
+        {
+            Fault($"The ball left the pitch at {offset}.");
+        }
+
+        was = now;
+    }
+
+    /// <summary>The whistle, the results and their upload, as the players and the backend saw them.</summary>
+    public void CountEnd()
+    {
+        Add("last_minute", match.HomeHud.DoubleGoals);
+        Add("last_action", match.HomeHud.Notifications.Count(key => key == "LAST_ACTION"));
+        Add("result", match.Seats.Sum(seat => seat.AfterMatchScreens.Count));
+        Add("upload", match.Reported.Count(request => request.Url.Contains("match", StringComparison.OrdinalIgnoreCase)));
+    }
+
+    private void WatchTouches(MatchManager referee, BallController ball)
+    {
+        var inPlay = !referee.MatchEnd && !referee.GoalReached && !referee.Penalty && !referee.FightGoalActive
+            && referee.CardUsedIndex == -1 && referee.CelebrationController.State != CelebrationState.CELEBRATING;
+        var held = ball.Node.Parent?.FindAbove<CharacterController>();
+        var heldByKeeper = ball.Node.Parent?.FindAbove<GoalKeeperController>() is not null;
+        heldFrames = held is not null && held == holder ? heldFrames + 1 : held is null ? heldFrames : 0;
+        holder = held ?? holder;
+
+        if (shotPending && referee.LastCharacterWithBall is GoalKeeperController keeper && keeper != lastToucher)
+        {
+            Count("save");
+            shotPending = false;
+        }
+
+        var touched = held is not null || heldByKeeper || referee.LastCharacterWithBall != lastToucher || ball.Passed || ball.Fired;
+        lastToucher = referee.LastCharacterWithBall;
+        untouched = touched || !inPlay ? 0 : untouched + TestWorld.FrameTime;
+        if (untouched >= StallSeconds)
+        {
+            Stalls++;
+            untouched = 0;
+        }
+    }
+
+    private void WatchCharacters(MatchManager referee)
+    {
+        var inPlay = !referee.MatchEnd && !referee.GoalReached && !referee.Penalty && referee.CardUsedIndex == -1
+            && referee.CelebrationController.State != CelebrationState.CELEBRATING;
+        foreach (var character in referee.Characters.OfType<CharacterController>())
+        {
+            CheckFinite(character.Node.Position, character.Node.Name);
+            var held = character.Disabled && inPlay && !referee.IsSanctioned(character);
+            var seconds = held ? disabledFor.GetValueOrDefault(character) + TestWorld.FrameTime : 0;
+            if (seconds >= StallSeconds)
+            {
+                Stalls++;
+                seconds = 0;
+            }
+
+            disabledFor[character] = seconds;
+            WatchState(character, character.Rig.Animator.State);
+            if (Rises(character, "sprint", character.Speed == referee.SprintSpeed))
+                Count("sprint");
+            if (Rises(character, "tackle", character.Speed == referee.TackleSpeed))
+                Count("tackle");
+        }
+
+        foreach (var goal in referee.GoalAreas)
+        {
+            if (goal.GoalKeeperController is { } keeper)
+                CheckFinite(keeper.Node.Position, keeper.Node.Name);
+        }
+    }
+
+    private readonly HashSet<(Character, string)> raised = [];
+
+    private bool Rises(Character character, string what, bool now)
+    {
+        var key = (character, what);
+        var before = raised.Contains(key);
+        if (now)
+            raised.Add(key);
+        else
+            raised.Remove(key);
+        return now && !before;
+    }
+
+    private void WatchState(Character character, string? state)
+    {
+        var before = states.GetValueOrDefault(character);
+        states[character] = state;
+        if (state is null || state == before)
+            return;
+
+        if (SpecialMoves.Contains(state))
+            Count("special_move");
+        else if (ReachMoves.Contains(state))
+            Count("reach_move");
+        else if (state == Triggers.CrossAttack)
+            Count("cross_attack");
+    }
+
+    private void WatchCards(MatchManager referee)
+    {
+        if (referee.CardUsedIndex != -1 && cardPlayed == -1)
+        {
+            var index = referee.CardUsedIndex;
+            var kind = index >= 0 && index < dealt.Length ? dealt[index] : SecretWeaponType.NONE;
+            Count("card_" + kind.ToString().ToLowerInvariant());
+        }
+
+        cardPlayed = referee.CardUsedIndex;
+    }
+
+    private void CheckFinite(Vector3 position, string what)
+    {
+        if (!position.HasFiniteParts)
+            Fault($"{what} stands at {position}.");
+    }
+
+    private void Fault(string text)
+    {
+        if (faults.Count < MaxFaults)
+            faults.Add(text);
+    }
+
+    private const int MaxFaults = 20;
+
+    private bool Count(string mechanic)
+    {
+        Add(mechanic, 1);
+        return true;
+    }
+
+    private void Add(string mechanic, int times) => mechanics[mechanic] = mechanics.GetValueOrDefault(mechanic) + times;
+}
