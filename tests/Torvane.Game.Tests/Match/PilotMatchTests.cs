@@ -16,7 +16,7 @@ public sealed class PilotMatchTests
 
         Assert.Empty(report.Errors);
         Assert.True(report.Finished);
-        Assert.Equal(0, report.Stalls);
+        Assert.Empty(report.Stalls);
     }
 
     private static PilotSkill Skill(string name) =>

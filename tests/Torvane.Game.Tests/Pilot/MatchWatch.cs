@@ -20,6 +20,9 @@ internal sealed class MatchWatch(TestMatch match)
     /// <summary>How far past the pitch's lines, and the goals' depth, a ball may be before it is off the pitch.</summary>
     private const float PitchSlack = 1;
 
+    /// <summary>A ball that moves less than this in a frame stands still.</summary>
+    private const float StillBall = 1e-3f;
+
     /// <summary>Held for at most this many frames before a strike, the ball was struck first time.</summary>
     private const int FirstTimeFrames = 2;
 
@@ -40,6 +43,7 @@ internal sealed class MatchWatch(TestMatch match)
     private readonly bool[] overloaded = new bool[2];
     private int cardPlayed = -1;
     private float untouched;
+    private Vector3 lastBallPosition;
     private Character? lastToucher;
     private CharacterController? holder;
     private int heldFrames;
@@ -51,7 +55,14 @@ internal sealed class MatchWatch(TestMatch match)
 
     public IReadOnlyList<string> Faults => faults;
 
-    public int Stalls { get; private set; }
+    public int Stalls => stalls.Count;
+
+    /// <summary>What each stall was, and when.</summary>
+    public IReadOnlyList<string> StallNotes => stalls;
+
+    private readonly List<string> stalls = [];
+
+    private void Stall(string what) => stalls.Add($"{what}, clock {Referee.MatchTime:0.0}");
 
     /// <summary>The times the ball went in before the shoot-out.</summary>
     public int ScoringEvents { get; private set; }
@@ -157,12 +168,15 @@ internal sealed class MatchWatch(TestMatch match)
             shotPending = false;
         }
 
-        var touched = held is not null || heldByKeeper || referee.LastCharacterWithBall != lastToucher || ball.Passed || ball.Fired;
+        // A carrier who stands still with the ball touches it no more than nobody does.
+        var moved = Vector3.Distance(ball.Node.Position, lastBallPosition) > StillBall;
+        lastBallPosition = ball.Node.Position;
+        var touched = (held is not null && moved) || heldByKeeper || referee.LastCharacterWithBall != lastToucher || ball.Passed || ball.Fired;
         lastToucher = referee.LastCharacterWithBall;
         untouched = touched || !inPlay ? 0 : untouched + TestWorld.FrameTime;
         if (untouched >= StallSeconds)
         {
-            Stalls++;
+            Stall($"nobody touched the ball at {ball.Node.Position - referee.Centre}, held by {held?.Node.Name}");
             untouched = 0;
         }
     }
@@ -178,7 +192,7 @@ internal sealed class MatchWatch(TestMatch match)
             var seconds = held ? disabledFor.GetValueOrDefault(character) + TestWorld.FrameTime : 0;
             if (seconds >= StallSeconds)
             {
-                Stalls++;
+                Stall($"{character.Node.Name} was held, locked {character.LockControls}, action {character.Action}");
                 seconds = 0;
             }
 

@@ -167,7 +167,7 @@ internal sealed partial class Pilot
     {
         var team = hands.Team;
         var carrier = referee.CharacterWithBall is { } holder && holder.TeamNumber != team ? holder : null;
-        var target = carrier?.Node.Position ?? (ball.Passed ? ball.PassMarkerPosition : ball.IndicatorPosition);
+        var target = carrier?.Node.Position ?? (ball.Passed ? ball.PassMarkerPosition : Intercept(referee, me, ball));
         steerTo = target;
         var mine = Vector3.Distance(me.Node.Position.Flat, target.Flat);
         if (switchTimer <= 0)
@@ -273,6 +273,21 @@ internal sealed partial class Pilot
             0,
             Math.Clamp(spot.Z, referee.Centre.Z - Pitch.HalfWidth + 1, referee.Centre.Z + Pitch.HalfWidth - 1));
     }
+
+    /// <summary>Where a loose ball will be by the time the character gets there, as far as the eye can judge its roll.</summary>
+    private Vector3 Intercept(MatchManager referee, CharacterController me, BallController ball)
+    {
+        var here = ball.IndicatorPosition;
+        var time = MathF.Min(Vector3.Distance(me.Node.Position.Flat, here.Flat) / referee.NormalSpeed, InterceptHorizon);
+        var ahead = here + ballVelocity.Flat * time;
+        return new Vector3(
+            Math.Clamp(ahead.X, referee.Centre.X - Pitch.HalfLength, referee.Centre.X + Pitch.HalfLength),
+            here.Y,
+            Math.Clamp(ahead.Z, referee.Centre.Z - Pitch.HalfWidth, referee.Centre.Z + Pitch.HalfWidth));
+    }
+
+    /// <summary>The furthest ahead, in seconds, that the pilot judges a rolling ball.</summary>
+    private const float InterceptHorizon = 1.5f;
 
     private float NearestRival(MatchManager referee, Vector3 point) =>
         NearestRivalOf(referee, point) is { } rival ? Vector3.Distance(rival.Node.Position.Flat, point.Flat) : float.PositiveInfinity;

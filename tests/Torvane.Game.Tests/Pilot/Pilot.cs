@@ -27,6 +27,8 @@ internal sealed partial class Pilot(PilotHands hands, PilotSkill skill, int seed
     private float penaltyWait = -1;
     private float cardTargetWait = -1;
     private float switchTimer;
+    private Vector3 lastBallPosition;
+    private Vector3 ballVelocity;
 
     public PilotSkill Skill => skill;
 
@@ -37,6 +39,9 @@ internal sealed partial class Pilot(PilotHands hands, PilotSkill skill, int seed
             return;
 
         var delta = Time.Delta;
+        if (delta > 0)
+            ballVelocity = (ball.Node.Position - lastBallPosition) / delta;
+        lastBallPosition = ball.Node.Position;
         lookTimer -= delta;
         tapTimer -= delta;
         switchTimer -= delta;
@@ -104,7 +109,7 @@ internal sealed partial class Pilot(PilotHands hands, PilotSkill skill, int seed
     private void LetGo()
     {
         if (hands.Held != PlayerAction.NONE)
-            hands.Drop();
+            hands.Release();
 
         steerTo = null;
         hands.Steer(null);
@@ -125,8 +130,8 @@ internal sealed partial class Pilot(PilotHands hands, PilotSkill skill, int seed
         holdTime += delta;
         if (me.Action == PlayerAction.NONE && hands.Held is not PlayerAction.TECHNIQUE)
         {
-            // The action was called off under the finger: a tackle, a whistle, a lost ball.
-            hands.Drop();
+            // The action was called off under the finger, by a tackle, a whistle or a lost ball: the finger lifts.
+            hands.Release();
             return;
         }
 

@@ -61,7 +61,7 @@ internal static class PilotBench
         yield return Line("matches", reports.Count);
         yield return Line("unfinished", reports.Count(report => !report.Finished));
         yield return Line("errors", reports.Sum(report => report.Errors.Count));
-        yield return Line("stalls", reports.Sum(report => report.Stalls));
+        yield return Line("stalls", reports.Sum(report => report.Stalls.Count));
         yield return Line("scoring_events_mean", Mean(equal, report => report.ScoringEvents));
         yield return Line("team0_win_share", Mean(equal, report => report.Team0Won ? 1 : 0));
         yield return Line("stronger_win_share", Mean(uneven, report => StrongerWon(report) ? 1 : 0));
@@ -72,8 +72,8 @@ internal static class PilotBench
 
     /// <summary>The first error of each faulty match, for a look at what went wrong.</summary>
     public static IEnumerable<string> FirstErrors(IReadOnlyList<PilotMatchReport> reports) =>
-        reports.Where(report => report.Errors.Count > 0 || !report.Finished || report.Stalls > 0)
-            .Select(report => $"seed {report.Seed}: finished {report.Finished}, stalls {report.Stalls}, {report.Errors.Count} errors; {report.Ending}"
+        reports.Where(report => report.Errors.Count > 0 || !report.Finished || report.Stalls.Count > 0)
+            .Select(report => $"seed {report.Seed}: finished {report.Finished}, stalls {report.Stalls.Count} ({string.Join("; ", report.Stalls.Take(2))}), {report.Errors.Count} errors; {report.Ending}"
                 + (report.Errors.Count > 0 ? $": {report.Errors[0].Split('\n')[0]}" : ""));
 
     private static bool StrongerWon(PilotMatchReport report) =>

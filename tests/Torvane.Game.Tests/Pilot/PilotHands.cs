@@ -112,13 +112,6 @@ internal sealed class PilotHands(TestWorld client, RecordingHud hud)
         hud.Sticks.Clear();
     }
 
-    /// <summary>The finger left the screen while the held action could not go: the character forgets it.</summary>
-    public void Drop()
-    {
-        Held = PlayerAction.NONE;
-        hud.Sticks.Clear();
-    }
-
     /// <summary>A tap of the fire button while the fire-power panel is up.</summary>
     public void TapFirePower() => Controlled?.FirePerformed();
 

@@ -21,7 +21,7 @@ internal sealed record PilotMatchReport(
     PilotLineup Lineup,
     bool Finished,
     IReadOnlyList<string> Errors,
-    int Stalls,
+    IReadOnlyList<string> Stalls,
     int ScoringEvents,
     bool Team0Won,
     IReadOnlyDictionary<string, int> Mechanics,
@@ -41,6 +41,7 @@ internal static class PilotMatch
         var home = seed % DeckSize;
         var away = (home + 1 + (seed / DeckSize % (DeckSize - 1))) % DeckSize;
         var errors = new List<string>();
+        var stalls = new List<string>();
         var finished = false;
         MatchWatch? watch = null;
         TestMatch? match = null;
@@ -62,6 +63,7 @@ internal static class PilotMatch
 
             watch.CountEnd();
             errors.AddRange(watch.Faults);
+            stalls.AddRange(watch.StallNotes);
             errors.AddRange(LoggedErrors(match, lineup));
         }
         catch (Exception exception)
@@ -74,14 +76,19 @@ internal static class PilotMatch
         var ending = match is null ? "" : Ending(match.Referee);
         DisposeQuietly(match, errors);
         return new PilotMatchReport(
-            seed, lineup, finished, errors, watch?.Stalls ?? 0, watch?.ScoringEvents ?? 0, won, watch?.Mechanics ?? new Dictionary<string, int>(), ending);
+            seed, lineup, finished, errors, stalls, watch?.ScoringEvents ?? 0, won, watch?.Mechanics ?? new Dictionary<string, int>(), ending);
     }
 
     /// <summary>Where the referee stood when the match was given up, or ended.</summary>
     private static string Ending(MatchManager referee) =>
         $"clock {referee.MatchTime:0.0}, goals {referee.TeamGoals[0]}-{referee.TeamGoals[1]}, end {referee.MatchEnd}, draw {referee.Draw}, "
         + $"penalty {referee.Penalty} ({referee.PenaltyTime:0.0}), goal {referee.GoalReached}, card {referee.CardUsedIndex}, "
-        + $"duel {referee.FightGoalActive}, celebration {referee.CelebrationController.State}, ball {referee.Ball?.TeamControl}";
+        + $"duel {referee.FightGoalActive}, celebration {referee.CelebrationController.State}, ball {referee.Ball?.TeamControl} "
+        + $"at {referee.Ball?.Node.Position - referee.Centre} under {referee.Ball?.Node.Parent?.Name}, last {referee.LastCharacterWithBall?.Node.Name}, "
+        + $"for pass {referee.CharacterForPass?.Node.Name}, passed {referee.Ball?.Passed}, fired {referee.Ball?.Fired}, "
+        + (referee.CharacterWithBall is { } holder
+            ? $"holder {holder.Node.Name} control {holder.InControl} disabled {holder.Disabled} locked {holder.LockControls} action {holder.Action} bot {holder.IsBot}"
+            : "");
 
     private static IEnumerable<string> LoggedErrors(TestMatch match, PilotLineup lineup)
     {
