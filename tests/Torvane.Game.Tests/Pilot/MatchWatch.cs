@@ -47,7 +47,20 @@ internal sealed class MatchWatch(TestMatch match)
     private Character? lastToucher;
     private CharacterController? holder;
     private int heldFrames;
-    private bool shotPending;
+    private Shot? shot;
+    private readonly int[] reached = new int[2];
+    private readonly int[] saved = new int[2];
+
+    /// <summary>A shot under way: whether it was perfect, and each keeper's energy when it left.</summary>
+    private sealed record Shot(bool Perfect, float[] Energies)
+    {
+        public bool Reached { get; set; }
+    }
+
+    /// <summary>The shots that reached a keeper, and those that it saved, weak ones first.</summary>
+    public IReadOnlyList<int> ReachedShots => reached;
+
+    public IReadOnlyList<int> SavedShots => saved;
     private SecretWeaponType[] dealt = [];
 
     /// <summary>How often each mechanic occurred, by its name.</summary>
@@ -103,7 +116,7 @@ internal sealed class MatchWatch(TestMatch match)
         if (now.Fired && !was.Fired && !now.Penalty)
         {
             struck = Count("shot");
-            shotPending = true;
+            StartShot(referee, ball);
         }
 
         if (struck && heldFrames <= FirstTimeFrames)
@@ -116,12 +129,9 @@ internal sealed class MatchWatch(TestMatch match)
             Count("shoot_out");
         if (now.Celebrating && !was.Celebrating)
             Count("celebration");
-        if (now.Goal && !was.Goal)
-        {
-            shotPending = false;
-            if (!now.Draw)
-                ScoringEvents++;
-        }
+        if (now.Goal && !was.Goal && !now.Draw)
+            ScoringEvents++;
+        WatchShot(referee, now.Goal && !was.Goal, !now.Fired && was.Fired);
 
         WatchTouches(referee, ball);
         WatchCharacters(referee);
@@ -153,6 +163,38 @@ internal sealed class MatchWatch(TestMatch match)
         Add("upload", match.Reported.Count(request => request.Url.Contains("match", StringComparison.OrdinalIgnoreCase)));
     }
 
+    private void StartShot(MatchManager referee, BallController ball) =>
+        shot = new Shot(ball.PerfectCharge, [.. referee.GoalAreas.Select(goal => goal.GoalKeeperController?.EnergyValue ?? 1)]);
+
+    /// <summary>A save is a shot that cost a keeper energy, which is what reaching him does, and did not go in.</summary>
+    private void WatchShot(MatchManager referee, bool scored, bool ended)
+    {
+        if (shot is null)
+            return;
+
+        for (var goal = 0; goal < shot.Energies.Length && goal < referee.GoalAreas.Count; goal++)
+        {
+            if (referee.GoalAreas[goal].GoalKeeperController is { } keeper && keeper.EnergyValue < shot.Energies[goal] - 1e-4f)
+                shot.Reached = true;
+        }
+
+        if (!scored && !ended)
+            return;
+
+        var kind = shot.Perfect ? 1 : 0;
+        if (shot.Reached)
+        {
+            reached[kind]++;
+            if (!scored)
+            {
+                saved[kind]++;
+                Count("save");
+            }
+        }
+
+        shot = null;
+    }
+
     private void WatchTouches(MatchManager referee, BallController ball)
     {
         var inPlay = !referee.MatchEnd && !referee.GoalReached && !referee.Penalty && !referee.FightGoalActive
@@ -161,12 +203,6 @@ internal sealed class MatchWatch(TestMatch match)
         var heldByKeeper = ball.Node.Parent?.FindAbove<GoalKeeperController>() is not null;
         heldFrames = held is not null && held == holder ? heldFrames + 1 : held is null ? heldFrames : 0;
         holder = held ?? holder;
-
-        if (shotPending && referee.LastCharacterWithBall is GoalKeeperController keeper && keeper != lastToucher)
-        {
-            Count("save");
-            shotPending = false;
-        }
 
         // A carrier who stands still with the ball touches it no more than nobody does.
         var moved = Vector3.Distance(ball.Node.Position, lastBallPosition) > StillBall;

@@ -81,10 +81,33 @@ internal sealed partial class Pilot
         }
 
         steerTo = here + way * OpenRun;
-        var sprinting = me.Speed == referee.SprintSpeed;
-        if (sprinting && me.CandDoCrossAttack && pressure < PassPressure && dice.NextSingle() < skill.Vision)
+        if (me.Speed != referee.NormalSpeed || me.TechniqueValue < SprintBar)
+            return;
+
+        // A sprint into open space, or, with a rival close, a sprint and a second press to dribble round him.
+        var open = pressure > SprintRoom;
+        if (dice.NextSingle() < (open ? 0.3f : skill.Vision * 0.5f))
+        {
             Start(PlayerAction.TECHNIQUE, 0);
-        else if (!sprinting && me.TechniqueValue >= SprintBar && pressure > SprintRoom && dice.NextSingle() < 0.3f)
+            if (!open)
+                crossAttackTimer = CrossAttackPress;
+        }
+    }
+
+    /// <summary>The second press of a dribble comes this long into the sprint, which lasts only a moment.</summary>
+    private const float CrossAttackPress = 0.12f;
+
+    /// <summary>The dribble's second press, once its moment comes, while the sprint with the ball still runs.</summary>
+    private void PressCrossAttack(MatchManager referee, CharacterController me, float delta)
+    {
+        if (crossAttackTimer < 0)
+            return;
+
+        crossAttackTimer -= delta;
+        if (crossAttackTimer >= 0)
+            return;
+
+        if (me.HoldsBall && me.Speed == referee.SprintSpeed && me.CandDoCrossAttack)
             Start(PlayerAction.TECHNIQUE, 0);
     }
 

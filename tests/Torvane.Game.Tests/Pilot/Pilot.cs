@@ -27,6 +27,7 @@ internal sealed partial class Pilot(PilotHands hands, PilotSkill skill, int seed
     private float penaltyWait = -1;
     private float cardTargetWait = -1;
     private float switchTimer;
+    private float crossAttackTimer = -1;
     private Vector3 lastBallPosition;
     private Vector3 ballVelocity;
 
@@ -92,6 +93,7 @@ internal sealed partial class Pilot(PilotHands hands, PilotSkill skill, int seed
         }
 
         MaybePlayCard(referee);
+        PressCrossAttack(referee, me, delta);
         if (hands.Held != PlayerAction.NONE)
         {
             Hold(me, delta);

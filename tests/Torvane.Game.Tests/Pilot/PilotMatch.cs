@@ -25,6 +25,8 @@ internal sealed record PilotMatchReport(
     int ScoringEvents,
     bool Team0Won,
     IReadOnlyDictionary<string, int> Mechanics,
+    IReadOnlyList<int> ReachedShots,
+    IReadOnlyList<int> SavedShots,
     string Ending = "");
 
 /// <summary>Plays one whole match between pilots, through the real server and clients on the virtual clock.</summary>
@@ -76,7 +78,8 @@ internal static class PilotMatch
         var ending = match is null ? "" : Ending(match.Referee);
         DisposeQuietly(match, errors);
         return new PilotMatchReport(
-            seed, lineup, finished, errors, stalls, watch?.ScoringEvents ?? 0, won, watch?.Mechanics ?? new Dictionary<string, int>(), ending);
+            seed, lineup, finished, errors, stalls, watch?.ScoringEvents ?? 0, won, watch?.Mechanics ?? new Dictionary<string, int>(),
+            watch?.ReachedShots ?? [0, 0], watch?.SavedShots ?? [0, 0], ending);
     }
 
     /// <summary>Where the referee stood when the match was given up, or ended.</summary>
