@@ -48,7 +48,7 @@ internal sealed class MatchWatch(TestMatch match)
     private CharacterController? holder;
     private int heldFrames;
     private Shot? shot;
-    private readonly int[] reached = new int[2];
+    private readonly int[] onTarget = new int[2];
     private readonly int[] saved = new int[2];
 
     /// <summary>A shot under way: whether it was perfect, and each keeper's energy when it left.</summary>
@@ -57,8 +57,8 @@ internal sealed class MatchWatch(TestMatch match)
         public bool Reached { get; set; }
     }
 
-    /// <summary>The shots that reached a keeper, and those that it saved, weak ones first.</summary>
-    public IReadOnlyList<int> ReachedShots => reached;
+    /// <summary>The shots that went in or reached a keeper, and those that he saved, weak ones first.</summary>
+    public IReadOnlyList<int> ShotsOnTarget => onTarget;
 
     public IReadOnlyList<int> SavedShots => saved;
     private SecretWeaponType[] dealt = [];
@@ -181,15 +181,14 @@ internal sealed class MatchWatch(TestMatch match)
         if (!scored && !ended)
             return;
 
+        // A shot on target either went in or was saved; one that went wide or hit the frame is neither.
         var kind = shot.Perfect ? 1 : 0;
-        if (shot.Reached)
+        if (scored || shot.Reached)
+            onTarget[kind]++;
+        if (shot.Reached && !scored)
         {
-            reached[kind]++;
-            if (!scored)
-            {
-                saved[kind]++;
-                Count("save");
-            }
+            saved[kind]++;
+            Count("save");
         }
 
         shot = null;
@@ -217,10 +216,31 @@ internal sealed class MatchWatch(TestMatch match)
         }
     }
 
+    /// <summary>In open play, how far on average an outfield character stands from his nearest team-mate.</summary>
+    public double Spacing => spacingSamples == 0 ? 0 : spacingSum / spacingSamples;
+
+    private double spacingSum;
+    private int spacingSamples;
+
+    private void SampleSpacing(MatchManager referee)
+    {
+        for (var team = 0; team < 2; team++)
+        {
+            var mates = referee.TeamOf(team).OfType<CharacterController>().Select(mate => mate.Node.Position.Flat).ToList();
+            foreach (var mate in mates)
+            {
+                spacingSum += mates.Where(other => other != mate).Select(other => Vector3.Distance(mate, other)).DefaultIfEmpty(0).Min();
+                spacingSamples++;
+            }
+        }
+    }
+
     private void WatchCharacters(MatchManager referee)
     {
         var inPlay = !referee.MatchEnd && !referee.GoalReached && !referee.Penalty && referee.CardUsedIndex == -1
             && referee.CelebrationController.State != CelebrationState.CELEBRATING;
+        if (inPlay && referee.Ball is { TeamControl: not -1 })
+            SampleSpacing(referee);
         foreach (var character in referee.Characters.OfType<CharacterController>())
         {
             CheckFinite(character.Node.Position, character.Node.Name);

@@ -66,6 +66,8 @@ internal static class PilotBench
         yield return Line("team0_win_share", Mean(equal, report => report.Team0Won ? 1 : 0));
         yield return Line("stronger_win_share", Mean(uneven, report => StrongerWon(report) ? 1 : 0));
         yield return Line("beginner_win_share_against_bots", Mean(bots, report => report.Team0Won ? 1 : 0));
+        yield return Line("teammate_spacing_mean", Mean([.. reports], report => report.Spacing));
+        yield return Line("passes_per_match", Mean([.. reports], report => report.Mechanics.GetValueOrDefault("pass") + report.Mechanics.GetValueOrDefault("lob")));
         yield return Line("keeper_save_share_weak", SaveShare(reports, 0));
         yield return Line("keeper_save_share_perfect", SaveShare(reports, 1));
         foreach (var name in MechanicNames)
@@ -78,11 +80,11 @@ internal static class PilotBench
             .Select(report => $"seed {report.Seed}: finished {report.Finished}, stalls {report.Stalls.Count} ({string.Join("; ", report.Stalls.Take(2))}), {report.Errors.Count} errors; {report.Ending}"
                 + (report.Errors.Count > 0 ? $": {report.Errors[0].Split('\n')[0]}" : ""));
 
-    /// <summary>Of the shots of that kind, weak or perfect, that reached a keeper, the share that he saved.</summary>
+    /// <summary>Of the shots of that kind, weak or perfect, that went in or reached a keeper, the share that he saved.</summary>
     private static double SaveShare(IReadOnlyList<PilotMatchReport> reports, int kind)
     {
-        var reached = reports.Sum(report => report.ReachedShots[kind]);
-        return reached == 0 ? 0 : (double)reports.Sum(report => report.SavedShots[kind]) / reached;
+        var onTarget = reports.Sum(report => report.ShotsOnTarget[kind]);
+        return onTarget == 0 ? 0 : (double)reports.Sum(report => report.SavedShots[kind]) / onTarget;
     }
 
     private static bool StrongerWon(PilotMatchReport report) =>

@@ -25,8 +25,9 @@ internal sealed record PilotMatchReport(
     int ScoringEvents,
     bool Team0Won,
     IReadOnlyDictionary<string, int> Mechanics,
-    IReadOnlyList<int> ReachedShots,
+    IReadOnlyList<int> ShotsOnTarget,
     IReadOnlyList<int> SavedShots,
+    double Spacing,
     string Ending = "");
 
 /// <summary>Plays one whole match between pilots, through the real server and clients on the virtual clock.</summary>
@@ -79,7 +80,7 @@ internal static class PilotMatch
         DisposeQuietly(match, errors);
         return new PilotMatchReport(
             seed, lineup, finished, errors, stalls, watch?.ScoringEvents ?? 0, won, watch?.Mechanics ?? new Dictionary<string, int>(),
-            watch?.ReachedShots ?? [0, 0], watch?.SavedShots ?? [0, 0], ending);
+            watch?.ShotsOnTarget ?? [0, 0], watch?.SavedShots ?? [0, 0], watch?.Spacing ?? 0, ending);
     }
 
     /// <summary>Where the referee stood when the match was given up, or ended.</summary>
