@@ -31,8 +31,6 @@ internal sealed partial class Pilot(PilotHands hands, PilotSkill skill, int seed
     private Vector3 lastBallPosition;
     private Vector3 ballVelocity;
 
-    public PilotSkill Skill => skill;
-
     public void Update()
     {
         var referee = hands.Referee;
