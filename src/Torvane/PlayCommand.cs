@@ -15,6 +15,10 @@ internal sealed class PlayCommand : Command
     private readonly Option<bool> isInternal = new("--internal") { Description = "For developers: run as an internal build." };
     private readonly Option<bool> forcedUser = new("--forced-user") { Description = "For developers: use the developer account." };
     private readonly Option<Role?> role = new("--role") { Description = "For developers: keep matches on this computer." };
+    private readonly Option<FileInfo?> frameTimes = new("--frame-times")
+    {
+        Description = "For measurements: writes what each frame cost to this file, with no cap on the frame rate.",
+    };
 
     public PlayCommand()
         : base("play", "Plays the game. This is the default.")
@@ -24,6 +28,7 @@ internal sealed class PlayCommand : Command
         Add(isInternal);
         Add(forcedUser);
         Add(role);
+        Add(frameTimes);
         SetAction(Play);
     }
 
@@ -59,7 +64,8 @@ internal sealed class PlayCommand : Command
             IsLocalServer = arguments.GetValue(role) == Role.LocalServer,
         };
         var dataFolder = DataFolders.Profile(arguments.GetRequiredValue(profile));
-        return WorldRunner.RunInWindow(dataFolder, Prepare, connection.Transport, Loading.InitialDrawings);
+        return WorldRunner.RunInWindow(
+            dataFolder, Prepare, connection.Transport, Loading.InitialDrawings, arguments.GetValue(frameTimes)?.FullName);
 
         Action Prepare(World world)
         {

@@ -18,7 +18,8 @@ internal static class WorldRunner
         string dataFolder,
         Func<World, Action> prepare,
         HttpMessageHandler? transport = null,
-        IEnumerable<Texture>? firstDrawings = null)
+        IEnumerable<Texture>? firstDrawings = null,
+        string? frameTimesPath = null)
     {
         return Run(dataFolder, isBatchMode: false, Show, transport);
 
@@ -26,8 +27,9 @@ internal static class WorldRunner
         {
             var begin = prepare(world);
             using var window = new GameWindow("Torvane", Icons.Emblem, firstDrawings ?? []);
+            using var times = frameTimesPath is null ? null : new FrameTimes(frameTimesPath);
             begin();
-            window.Run(world);
+            window.Run(world, times);
         }
     }
 

@@ -53,20 +53,24 @@ public sealed class GameWindow : IDisposable
     private static Vector2 Size => Vector2.Max(new Vector2(Raylib.GetScreenWidth(), Raylib.GetScreenHeight()), Vector2.One);
 
     /// <summary>Steps, shows and sounds the world in real time, until it quits or the player closes the window.</summary>
-    public void Run(World world)
+    /// <param name="times">Where to write each frame's cost; the frame rate has no cap then.</param>
+    public void Run(World world, FrameTimes? times = null)
     {
         using var sound = new SoundDevice();
         var isFirst = true;
         while (!world.IsQuitting && !Raylib.WindowShouldClose())
         {
+            times?.BeginFrame();
             if (world.Platform.Display.Size != Size)
                 world.Platform.Display.Resize(Size);
 
-            input.Report(world.Input);
+            Listen(world);
             world.Step(Raylib.GetFrameTime());
             sound.Follow(world);
-            Raylib.SetTargetFPS(world.TargetFrameRate);
+            Raylib.SetTargetFPS(times is null ? world.TargetFrameRate : 0);
+            times?.EndLogic();
             Draw(world);
+            times?.EndFrame(world);
             if (isFirst)
                 world.Log.Info($"The first picture was shown {SecondsSinceStart:F3} s after the start.");
 
@@ -75,6 +79,9 @@ public sealed class GameWindow : IDisposable
                 SetIcon();
         }
     }
+
+    /// <summary>Tells the world what the player did with the mouse and keys since the last call, as each frame of <see cref="Run"/> does.</summary>
+    public void Listen(World world) => input.Report(world.Input);
 
     /// <summary>Shows the world as it stands.</summary>
     public void Draw(World world)

@@ -33,6 +33,11 @@ public static partial class Icons
 
     public static Texture Overload { get; } = Art("controls/overload");
 
+    /// <summary>A mouse with its left button picked out, for the caps that name the button of a control.</summary>
+    public static Texture MouseLeft { get; } = Art("controls/mouse-left");
+
+    public static Texture MouseRight { get; } = Art("controls/mouse-right");
+
     /// <summary>Marks a zone of the goal for the side that takes a penalty.</summary>
     public static Texture PenaltyAim { get; } = Art("controls/aim");
 

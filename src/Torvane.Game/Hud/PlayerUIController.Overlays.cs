@@ -1,53 +1,36 @@
+using Torvane.Game.Hud.Overlays;
+
 namespace Torvane.Game.Hud;
 
 // What covers the match: the transition, penalties and the shoot-out board, the goal celebration and the end banner.
 public sealed partial class PlayerUIController
 {
-    public void MatchEnded()
-    {
-    }
+    /// <summary>The views that cover the match, with the penalty and celebration cameras.</summary>
+    public MatchOverlays Overlays { get; private set; } = null!;
 
-    public void StartPenalty()
-    {
-    }
+    public void MatchEnded() => Overlays.MatchEnded();
 
-    public void ShowPenaltyAim(int shootingSide, int kickMarker)
-    {
-    }
+    public void StartPenalty() => Overlays.StartPenalty();
 
-    public void SetPenaltyTime(int seconds)
-    {
-    }
+    public void ShowPenaltyAim(int shootingSide, int kickMarker) => Overlays.ShowPenaltyAim(shootingSide, kickMarker);
 
-    public void EndPenaltyAim()
-    {
-    }
+    public void SetPenaltyTime(int seconds) => Overlays.PenaltyBoard.SetSeconds(seconds);
 
-    public void HidePenaltyCanvas()
-    {
-    }
+    public void EndPenaltyAim() => Overlays.PenaltyBoard.EndAim();
 
-    public void MarkShootOutKick(int side, int kickMarker, bool goal)
-    {
-    }
+    public void HidePenaltyCanvas() => Overlays.PenaltyBoard.HideZones();
 
-    public void ResetShootOutMarkers()
-    {
-    }
+    public void MarkShootOutKick(int side, int kickMarker, bool goal) => Overlays.ShootOutBoard.Mark(side, kickMarker, goal);
 
-    public void ShowTransition()
-    {
-    }
+    public void ResetShootOutMarkers() => Overlays.ShootOutBoard.ClearMarks();
 
-    public void ShowCelebration()
-    {
-    }
+    public void ShowTransition() => Overlays.ShowTransition();
 
-    public void HideSkipButton()
-    {
-    }
+    public void ShowCelebration() => Overlays.ShowCelebration();
 
-    public void HideCelebration(bool shootOut)
-    {
-    }
+    public void HideSkipButton() => Overlays.Celebration.HideSkip();
+
+    public void HideCelebration(bool shootOut) => Overlays.HideCelebration(shootOut);
+
+    partial void BuildPenalties() => Overlays = Node.Attach(new MatchOverlays(this));
 }

@@ -72,6 +72,11 @@ public sealed partial class MatchManager
     {
         World.Time.Scale = GoalSlowMotion;
         CharacterForPassMarker.Park();
+
+        // A client keeps the score too, for the results.
+        if (!IsServer && teamNumber is 0 or 1)
+            TeamGoals[teamNumber] = totalGoals;
+
         var side = teamNumber == LocalPlayerTeam ? 0 : 1;
         Hud?.ShowGoal(side, charIndex, totalGoals, goalAmount);
     }

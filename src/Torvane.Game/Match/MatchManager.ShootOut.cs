@@ -92,6 +92,9 @@ public sealed partial class MatchManager
     partial void MarkShootOutKick(int turn, bool goal)
     {
         var side = turn % 2 == LocalPlayerTeam ? 0 : 1;
+        if (goal && !IsServer)
+            TeamDrawPenaltyGoals[turn % 2]++;
+
         Hud?.MarkShootOutKick(side, turn / 2, goal);
     }
 

@@ -99,6 +99,7 @@ public sealed partial class MatchManager : NetworkComponent
     /// <summary>Per team: the player asked for a character, so the periodic pick leaves the team alone for a while.</summary>
     public bool[] IgnoreChanges { get; } = new bool[2];
 
+    /// <summary>Goals by team; a client keeps them from the goals that it is told of.</summary>
     public int[] TeamGoals { get; } = new int[2];
 
     public int[] TeamShoots { get; } = new int[2];

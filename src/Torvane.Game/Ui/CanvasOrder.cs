@@ -9,6 +9,9 @@ public static class CanvasOrder
     /// <summary>What covers the match and hides its HUD: the card pick and the played card, the penalty board, the transition and the celebration.</summary>
     public const int MatchOverlay = 200;
 
+    /// <summary>The shield that closes over the match while its view changes, in front of all that covers it.</summary>
+    public const int MatchTransition = 250;
+
     /// <summary>The after-match screen.</summary>
     public const int MatchResults = 300;
 

@@ -44,6 +44,13 @@ public sealed class Studio : IDisposable
         await turn;
     }
 
+    /// <summary>Works the window's mouse and keys, with xdotool's own words. Only for use inside <see cref="Run"/>.</summary>
+    public void Xdotool(params string[] arguments)
+    {
+        _ = Window;
+        display!.Xdotool(arguments);
+    }
+
     /// <summary>Draws the world as it stands; given a name, also saves the picture in "artifacts/screens/".</summary>
     public Picture Photograph(TestWorld world, string? name = null)
     {

@@ -11,15 +11,7 @@ namespace Torvane.Game.Tests.Match;
 public sealed class PenaltyTests
 {
     /// <summary>What the penalty card does for its team: its target takes the kick.</summary>
-    internal static void AwardPenalty(TestMatch match, CharacterController shooter) =>
-        match.Server.Act(() =>
-        {
-            var referee = match.Referee;
-            referee.SetPlayerToControl(shooter, 0);
-            shooter.ShootingPenalty = true;
-            shooter.ServerSetNormalState();
-            referee.ActivatePenalty(shooter.TeamNumber, false);
-        });
+    internal static void AwardPenalty(TestMatch match, CharacterController shooter) => PenaltyKicks.Award(match, shooter);
 
     /// <summary>
     /// Both clients have placed their characters and show the aim; their player objects say so, and the clock starts.
@@ -27,21 +19,11 @@ public sealed class PenaltyTests
     internal static void BothReady(TestMatch match, int penalties = 1)
     {
         match.RunUntil(() => match.HomeHud.PenaltyAims.Count == penalties && match.AwayHud.PenaltyAims.Count == penalties, patience: 3);
-        match.Server.Act(() =>
-        {
-            match.Referee.PenaltyReadyToStart(0);
-            match.Referee.PenaltyReadyToStart(1);
-        });
-        match.Step();
+        PenaltyKicks.StartClock(match);
     }
 
     /// <summary>A player touches a zone of the board on its client.</summary>
-    internal static void Aim(TestWorld client, int zone) =>
-        client.Act(() =>
-        {
-            var referee = TestMatch.RefereeOf(client);
-            referee.GoalAreas[referee.PenaltyShootingTeam].SelectPenaltyPosition(zone);
-        });
+    internal static void Aim(TestWorld client, int zone) => PenaltyKicks.Aim(client, zone);
 
     private static void Near(Vector3 expected, Vector3 actual) => Assert.InRange(Vector3.Distance(expected, actual), 0, 0.05f);
 

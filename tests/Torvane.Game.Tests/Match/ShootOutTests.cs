@@ -42,6 +42,7 @@ public sealed class ShootOutTests
         match.Run(15);
         Assert.Equal([0, 3, 1, 4], shooters);
         Assert.Equal([2, 0], referee.TeamDrawPenaltyGoals);
+        Assert.All([match.Home, match.Away], client => Assert.Equal([2, 0], TestMatch.RefereeOf(client).TeamDrawPenaltyGoals));
         Assert.Equal([0, 0], referee.TeamGoals);
         Assert.Equal(3, referee.DrawPenaltyTurn);
         Assert.Equal(4, match.HomeHud.PenaltyStarts);

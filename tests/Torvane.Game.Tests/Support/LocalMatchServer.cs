@@ -19,6 +19,9 @@ internal sealed class LocalMatchServer : IDisposable
 {
     public const ushort Port = AutoHostClient.LocalPort;
 
+    /// <summary>Over before the first goal of <see cref="WhistleMatch"/>, so that it comes in the last action.</summary>
+    public const float WhistleDuration = 3;
+
     private readonly MemoryTransport link = new();
     private readonly TempFolder data = new();
     private readonly bool isLocal;
@@ -37,6 +40,10 @@ internal sealed class LocalMatchServer : IDisposable
     }
 
     public TestBackend Backend { get; }
+
+    /// <summary>A dedicated server whose matches last that many seconds of play.</summary>
+    public static LocalMatchServer Lasting(float duration) => new(backend: options =>
+        options with { Content = options.Content with { MatchTuning = options.Content.MatchTuning with { MatchDuration = duration } } });
 
     public TestClient Server { get; }
 

@@ -34,6 +34,7 @@ internal sealed class TestMatch : IDisposable
     private readonly TestNetwork network;
     private readonly GameContent content;
     private readonly TestWorld? away;
+    private readonly TestWorld? watcher;
     private readonly TestBackend? backend;
     private readonly HttpWebClient http = new();
 
@@ -43,6 +44,7 @@ internal sealed class TestMatch : IDisposable
     /// <param name="mode">The players' own profiles ask for it too.</param>
     /// <param name="backend">The server reports to it, and the seats are its players, in order, with their line-ups.</param>
     /// <param name="cards">The card index that each side draws, team 0 first; two different ones, as the lobby draws.</param>
+    /// <param name="spectator">A third client watches the match.</param>
     /// <param name="seated">The players sit in the session's record of the match, so that the server hears the calls that
     /// only a seated player may make: the clients' own penalty readiness and the end of the duel for the goal. Without it a
     /// test makes those calls itself, at the moment it wants.</param>
@@ -55,6 +57,7 @@ internal sealed class TestMatch : IDisposable
         MatchMode mode = MatchMode.NORMAL,
         TestBackend? backend = null,
         (int Home, int Away)? cards = null,
+        bool spectator = false,
         bool seated = false,
         params TestPlayer[] players)
     {
@@ -66,7 +69,8 @@ internal sealed class TestMatch : IDisposable
         this.players = players;
         Home = host ? Server : network.Join();
         away = bots ? null : network.Join();
-        foreach (var world in new[] { Server, Home, away })
+        watcher = spectator ? network.Join() : null;
+        foreach (var world in new[] { Server, Home, away, watcher })
             world?.World.Singleton<UserData>()!.MatchMode = mode;
 
         Server.Act(() => Open(tuning?.Invoke(content.MatchTuning) ?? content.MatchTuning, slot, bots, mode, cards ?? (0, 1), seated));
@@ -85,7 +89,7 @@ internal sealed class TestMatch : IDisposable
             foreach (var seat in Seats.Where(seat => !seat.IsBot))
                 Referee.SpawnCharacters(seat);
         });
-        network.RunUntil(() => clients.All(Sees));
+        network.RunUntil(() => clients.All(Sees) && (watcher is null || Sees(watcher)));
 
         // The nearest to the ball are known two seconds after the last character came on.
         network.Run(2.5f);
@@ -99,6 +103,8 @@ internal sealed class TestMatch : IDisposable
 
     public TestWorld Away => away ?? throw new InvalidOperationException("Bots play the away side.");
 
+    public TestWorld Watcher => watcher ?? throw new InvalidOperationException("Nobody watches this match.");
+
     public MatchManager Referee { get; private set; } = null!;
 
     public BallController Ball => Referee.Ball!;
@@ -111,6 +117,9 @@ internal sealed class TestMatch : IDisposable
 
     /// <summary>What the server sent its backend, whether or not one answers.</summary>
     public List<WebRequest> Reported { get; } = [];
+
+    /// <summary>Cards may be played from the kick-off on.</summary>
+    public static MatchTuning CardTimeAtOnce(MatchTuning tuning) => tuning with { TimeForSecretWeapons = tuning.MatchDuration };
 
     public static MatchManager RefereeOf(TestWorld client) => client.World.Singleton<MatchManager>()!;
 
@@ -224,12 +233,21 @@ internal sealed class TestMatch : IDisposable
         foreach (var (connection, team) in connections.Select((connection, team) => (connection, team)))
         {
             var player = connection.Player!.Node.Get<MirrorPlayer>();
+            player.IsRegistered = true;
+            // Whoever joined after the players only watches.
+            if (team >= Seats.Count(seat => !seat.IsBot))
+            {
+                player.Spectator = true;
+                player.MatchManager = Referee;
+                continue;
+            }
+
             if (seated)
             {
                 seating.Players.Add(player);
                 player.CurrentMatch = seating;
             }
-            player.IsRegistered = true;
+
             player.PlayerTeam = (short)team;
             player.TorvaneCardIndex = team == 0 ? cards.Home : cards.Away;
             player.MatchManager = Referee;

@@ -70,7 +70,12 @@ public sealed class CameraFollowTests
         match.WinRace(match.Away, striker);
         var seen = TestMatch.On(match.Away, striker);
 
-        match.Away.Act(() => (seen.Action, seen.IsAimingFire) = (PlayerAction.FIRE, true));
+        // A shot aimed in the own half is called off, so the striker aims from across the centre line.
+        match.Away.Act(() =>
+        {
+            seen.Node.Position = referee.Centre - Vector3.UnitX;
+            (seen.Action, seen.IsAimingFire) = (PlayerAction.FIRE, true);
+        });
         match.Run(2);
         Assert.Equal(referee.Centre.X - 8, camera.Node.Position.X, 0.05f);
 

@@ -1,0 +1,102 @@
+using System.Globalization;
+using Torvane.Desktop.Tests.Support;
+using Torvane.Game.Hud;
+using Torvane.Game.Tests.Support;
+using Torvane.Testing;
+using Torvane.Testing.Networking;
+
+namespace Torvane.Desktop.Tests.Match;
+
+/// <summary>A match played in the real window, with the mouse and keys worked as a person at the computer would.</summary>
+public sealed class PlayByHandTests(Studio studio)
+{
+    /// <summary>A point of the pitch, clear of every control, in pixels from the window's top left corner.</summary>
+    private const int PitchX = 640;
+    private const int PitchY = 300;
+
+    /// <summary>How far the mouse travels to aim, in pixels.</summary>
+    private const int Aim = 220;
+
+    private const int RaceTaps = 8;
+
+    [Fact]
+    public Task A_player_plays_from_the_kick_off_through_a_pass_and_a_shot() => studio.Run(_ =>
+    {
+        using var match = new TestMatch();
+        match.HoldBots();
+        var client = match.Home;
+        var camera = MatchView.Open(match, client, 0);
+        MatchView.Show(client, camera);
+        match.RunUntil(() => !camera.Animation.IsPlaying);
+        var hud = client.World.Singleton<PlayerUIController>()!;
+        var referee = match.Referee;
+
+        // The count-down's end opens the race, which the player's taps win.
+        client.Act(() =>
+        {
+            hud.CanFightBall = true;
+            hud.ActiveUI(-1);
+        });
+        Play(match, client, frames: 2);
+        studio.Xdotool("mousemove", Text(PitchX), Text(PitchY));
+        for (var tap = 0; tap < RaceTaps; tap++)
+        {
+            studio.Xdotool("key", "space");
+            Play(match, client, frames: 2);
+        }
+
+        PlayUntil(match, client, () => referee.CharacterWithBall is { TeamNumber: 0 });
+        var passer = referee.CharacterWithBall!;
+        var mate = referee.Characters[passer.CharIndex == 1 ? 2 : 1]!;
+        studio.Photograph(client, "play-by-hand-kick-off");
+
+        // The right button holds the pass, and the mouse points it at the team-mate: up the screen is away from the camera.
+        var way = Vector2.Normalize(new Vector2(mate.Node.Position.X - passer.Node.Position.X, mate.Node.Position.Z - passer.Node.Position.Z));
+        studio.Xdotool("mousedown", "3");
+        Play(match, client, frames: 3);
+        studio.Xdotool("mousemove", Text(PitchX + (way.X * Aim)), Text(PitchY - (way.Y * Aim)));
+        Play(match, client, frames: 30);
+        studio.Photograph(client, "play-by-hand-pass-aim");
+        studio.Xdotool("mouseup", "3");
+        PlayUntil(match, client, () => referee.CharacterWithBall == mate);
+        Assert.Equal(1, referee.TeamPasses[0]);
+
+        // D runs into the attacked half, where the left button holds the shot and the mouse lifts it to the top corner.
+        studio.Xdotool("keydown", "d");
+        PlayUntil(match, client, () => mate.Node.Position.X > referee.Centre.X + 1.5f);
+        studio.Xdotool("keyup", "d");
+        Play(match, client, frames: 6);
+        studio.Xdotool("mousemove", Text(PitchX), Text(PitchY), "mousedown", "1");
+        Play(match, client, frames: 3);
+        studio.Xdotool("mousemove", Text(PitchX), Text(PitchY - Aim));
+        Play(match, client, frames: 40);
+        studio.Photograph(client, "play-by-hand-shot-aim");
+        studio.Xdotool("mouseup", "1");
+        PlayUntil(match, client, () => match.Ball.Fired);
+        Play(match, client, frames: 12);
+        studio.Photograph(client, "play-by-hand-shot");
+        Assert.Equal(1, referee.TeamShoots[0]);
+    });
+
+    private static string Text(float pixels) => ((int)pixels).ToString(CultureInfo.InvariantCulture);
+
+    /// <summary>Frames as the window runs them: it shows the client's world, hears the mouse and keys, and the match steps.</summary>
+    private void Play(TestMatch match, TestWorld client, int frames)
+    {
+        for (var frame = 0; frame < frames; frame++)
+        {
+            studio.Window.Draw(client.World);
+            studio.Window.Listen(client.World);
+            match.Step();
+        }
+    }
+
+    private void PlayUntil(TestMatch match, TestWorld client, Func<bool> done, float patience = 6)
+    {
+        for (var frame = 0; !done(); frame++)
+        {
+            Assert.True(frame < patience / TestWorld.FrameTime, "The match did not get there in time.");
+            Play(match, client, frames: 1);
+        }
+    }
+}
