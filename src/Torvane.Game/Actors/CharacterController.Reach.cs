@@ -101,8 +101,22 @@ public sealed partial class CharacterController : IOutfieldListener
         ball.HidePassMarker();
 
         // Last, so that a one-touch pass keeps its own marker, and the pass it received is counted first.
-        if (carriesOut)
+        if (carriesOut && Action is PlayerAction.FIRE or PlayerAction.CLEAR or PlayerAction.PASS or PlayerAction.AIR_PASS)
             CheckPendingAction();
+        else if (carriesOut)
+            KeepReachedBall(ball);
+    }
+
+    /// <summary>
+    /// An action that strikes no ball, such as a tackle still aimed when a pass arrived, leaves the ball with the character
+    /// as a catch would, which calls the tackle off: otherwise it would hang at his feet with nobody holding it.
+    /// </summary>
+    private void KeepReachedBall(BallController ball)
+    {
+        ball.IgnoreCollision = false;
+        MatchManager.PlayerCatchBall(this);
+        RpcCatchBall(1);
+        LockControls = false;
     }
 
     /// <summary>A pass from a team-mate arrived: it counts, links the assist and, in the rivals' half, charges the bar.</summary>

@@ -223,6 +223,29 @@ public sealed class ActionInputTests
         Assert.Equal((bar.TechniqueValue - CharacterController.TechniqueSegment) / CharacterController.TechniqueSegment, bar.TechniqueBar.FillOf(1), Close);
     }
 
+    [Fact]
+    public void A_ball_that_reaches_a_character_with_a_tackle_aimed_is_his_to_keep_and_play()
+    {
+        using var match = new TestMatch();
+        match.HoldBots();
+        var referee = match.Referee;
+        var (central, attacker) = (referee.Characters[1]!, referee.Characters[2]!);
+        match.WinRace(match.Home, central);
+
+        // The ball comes loose into the areas of a team-mate whose finger is still on the tackle stick.
+        match.Server.Act(() =>
+        {
+            referee.PlayerCatchBall(null);
+            attacker.Action = PlayerAction.TACKLE;
+            attacker.ReachBall(BallArea.GROUND);
+        });
+        Assert.Same(attacker, referee.CharacterWithBall);
+        Assert.Equal(PlayerAction.NONE, attacker.Action);
+
+        TestMatch.Release(match.Home, attacker, PlayerAction.PASS, 0.5f, home => home.CmdPassCanceled(central.Node.Position, central.CharIndex));
+        match.RunUntil(() => match.Ball.Passed, patience: 1);
+    }
+
     /// <summary>A player at the touch controls of one side, acting on the character that it controls.</summary>
     private sealed class Pad(TestMatch match, int team)
     {

@@ -127,6 +127,26 @@ public sealed class CardTests
     }
 
     [Fact]
+    public void A_sanctioned_carrier_drops_the_ball_for_anybody_to_take()
+    {
+        using var match = new TestMatch(tuning: TestMatch.CardTimeAtOnce, cards: ((int)SecretWeaponType.SANCTION, (int)SecretWeaponType.PENALTY));
+        var referee = match.Referee;
+        var card = PlayHomeCard(match, home => home.UseSecretWeapon());
+        var rival = referee.Characters[4]!;
+        match.Server.Act(() =>
+        {
+            match.Ball.HangUnder(rival.BallPosition);
+            referee.PlayerCatchBall(rival);
+        });
+
+        ChooseTarget(match, card, rival.CharIndex);
+        Assert.Null(referee.CharacterWithBall);
+        Assert.False(rival.HoldsBall);
+        Assert.True(match.Ball.IsFree);
+        Assert.Equal(1, match.Ball.TeamControl);
+    }
+
+    [Fact]
     public void In_a_bot_match_the_bots_play_their_own_card_and_the_human_client_chooses_its_target()
     {
         using var match = new TestMatch(tuning: TestMatch.CardTimeAtOnce, bots: true, cards: ((int)SecretWeaponType.DOUBLE_GOAL, (int)SecretWeaponType.SANCTION));

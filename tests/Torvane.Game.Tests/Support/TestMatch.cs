@@ -45,7 +45,10 @@ internal sealed class TestMatch : IDisposable
     /// <param name="backend">The server reports to it, and the seats are its players, in order, with their line-ups.</param>
     /// <param name="cards">The card index that each side draws, team 0 first; two different ones, as the lobby draws.</param>
     /// <param name="spectator">A third client watches the match.</param>
-    /// <param name="countDown">Play waits for a client's count-down to ask for it, as in the window; see <see cref="MatchView"/>.</param>
+    /// <param name="countDown">Play waits for a client's count-down to ask for it, as in the window, as the match view does.</param>
+    /// <param name="seated">The players sit in the session's record of the match, so that the server hears the calls that
+    /// only a seated player may make: the clients' own penalty readiness and the end of the duel for the goal. Without it a
+    /// test makes those calls itself, at the moment it wants.</param>
     public TestMatch(
         int seed = 7,
         Func<MatchTuning, MatchTuning>? tuning = null,
@@ -57,6 +60,7 @@ internal sealed class TestMatch : IDisposable
         (int Home, int Away)? cards = null,
         bool spectator = false,
         bool countDown = false,
+        bool seated = false,
         params TestPlayer[] players)
     {
         this.backend = backend;
@@ -71,7 +75,7 @@ internal sealed class TestMatch : IDisposable
         foreach (var world in new[] { Server, Home, away, watcher })
             world?.World.Singleton<UserData>()!.MatchMode = mode;
 
-        Server.Act(() => Open(tuning?.Invoke(content.MatchTuning) ?? content.MatchTuning, slot, bots, mode, cards ?? (0, 1)));
+        Server.Act(() => Open(tuning?.Invoke(content.MatchTuning) ?? content.MatchTuning, slot, bots, mode, cards ?? (0, 1), seated));
         List<TestWorld> clients = away is null ? [Home] : [Home, away];
         foreach (var client in clients)
         {
@@ -202,7 +206,7 @@ internal sealed class TestMatch : IDisposable
         ActorTemplates.Register(network, content);
     }
 
-    private void Open(MatchTuning tuning, int slot, bool bots, MatchMode mode, (int Home, int Away) cards)
+    private void Open(MatchTuning tuning, int slot, bool bots, MatchMode mode, (int Home, int Away) cards, bool seated)
     {
         var network = Server.Network;
         var group = MatchId.ToGuid();
@@ -228,7 +232,8 @@ internal sealed class TestMatch : IDisposable
         network.Server.Spawn(refereeNode);
         Referee.ServerDealCards(cards.Home, cards.Away);
 
-        // Each player object sits in its seat of the match, registered, as the lobby leaves it.
+        // Each player object is registered, and seated if asked, as the lobby leaves it.
+        var seating = new Torvane.Game.Session.Match { MatchId = MatchId, MatchMode = mode, HasBots = bots, InMatch = true, MatchManager = Referee };
         foreach (var (connection, team) in connections.Select((connection, team) => (connection, team)))
         {
             var player = connection.Player!.Node.Get<MirrorPlayer>();
@@ -239,6 +244,12 @@ internal sealed class TestMatch : IDisposable
                 player.Spectator = true;
                 player.MatchManager = Referee;
                 continue;
+            }
+
+            if (seated)
+            {
+                seating.Players.Add(player);
+                player.CurrentMatch = seating;
             }
 
             player.PlayerTeam = (short)team;

@@ -74,6 +74,11 @@ public sealed partial class TorvaneCard
                 target!.ServerCancelAction();
                 target.CollidersController.ActiveColliders(false);
                 target.AnimationsController.ServerSetTiredState(true);
+
+                // A stunned carrier would hold the ball out of everybody's reach for the whole sanction: it drops free.
+                if (MatchManager.CharacterWithBall == target)
+                    MatchManager.PlayerCatchBall(null);
+
                 RpcApplySecretWeaponToCharacter(selectionIndex);
                 break;
             case SecretWeaponType.PENALTY:
