@@ -131,6 +131,8 @@ public sealed class HudPictures(Studio studio)
             Client = team == 0 ? match.Home : match.Away;
             var camera = MatchView.Open(match, Client, team);
             MatchView.Show(Client, camera);
+            match.RunUntil(() => !camera.Animation.IsPlaying);
+            MatchView.CompletePick(match, Client);
             Hud = Client.World.Singleton<PlayerUIController>()!;
             Client.Act(() =>
             {

@@ -101,6 +101,7 @@ public sealed class MatchOverlayPictures(Studio studio)
         var camera = MatchView.Open(match, client, team);
         MatchView.Show(client, camera);
         match.RunUntil(() => !camera.Animation.IsPlaying);
+        MatchView.CompletePick(match, client);
         return client.World.Singleton<PlayerUIController>()!.Overlays;
     }
 

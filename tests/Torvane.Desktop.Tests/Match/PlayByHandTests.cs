@@ -28,6 +28,7 @@ public sealed class PlayByHandTests(Studio studio)
         var camera = MatchView.Open(match, client, 0);
         MatchView.Show(client, camera);
         match.RunUntil(() => !camera.Animation.IsPlaying);
+        MatchView.CompletePick(match, client);
         var hud = client.World.Singleton<PlayerUIController>()!;
         var referee = match.Referee;
 

@@ -282,8 +282,7 @@ public sealed class PlayerUIControllerTests
             MatchView.Show(client, camera);
 
         match.RunUntil(() => cameras.All(camera => !camera.Animation.IsPlaying));
-        foreach (var client in clients)
-            MatchView.CompletePick(match, client);
+        MatchView.CompletePick(match, clients);
 
         return [.. clients.Select(client => client.World.Singleton<PlayerUIController>()!)];
     }

@@ -63,20 +63,30 @@ internal static class MatchView
     }
 
     /// <summary>
-    /// Should the intro's end have opened the card pick, the player touches the first card once the row is dealt, and
-    /// the pick closes once the card is in its corner, as the server's word that both sides are done would close it.
+    /// Should the intro's end have opened the card pick, each player touches the first card once the row is dealt. When
+    /// every picked card is in its corner the server's word that both sides are done ends the pick; a side that the test
+    /// plays without a view never picks, so the pick is then ended as that word would end it.
     /// </summary>
-    public static void CompletePick(TestMatch match, TestWorld client)
+    public static void CompletePick(TestMatch match, params TestWorld[] clients)
     {
-        var pick = client.World.Singleton<PlayerUIController>()!.CardSelectionController;
-        if (!pick.IsShown)
-            return;
+        var huds = clients.Select(client => client.World.Singleton<PlayerUIController>()!).ToArray();
+        var picks = huds.Select(hud => hud.CardSelectionController).ToArray();
+        foreach (var (client, pick) in clients.Zip(picks))
+        {
+            if (!pick.IsShown)
+                continue;
 
-        match.RunUntil(() => pick is { IsShown: true, Enabled: true }, patience: 5);
-        client.Click(pick.CardsObjects[0].TargetCanvas);
-        match.RunUntil(() => pick.Finished, patience: pick.CardToCornerDelay + 3);
-        if (pick.IsShown)
-            client.Act(pick.Close);
+            match.RunUntil(() => pick is { IsShown: true, Enabled: true }, patience: 5);
+            client.Click(pick.CardsObjects[0].TargetCanvas);
+        }
+
+        match.RunUntil(() => picks.All(pick => !pick.IsShown || pick.Finished), patience: picks[0].CardToCornerDelay + 3);
+        match.Run(1);
+        foreach (var (client, hud) in clients.Zip(huds))
+        {
+            if (hud.CardSelectionController.IsShown)
+                client.Act(hud.EndCardSelection);
+        }
     }
 
     /// <summary>The button over that character, which the player's played card may go to.</summary>
