@@ -10,6 +10,8 @@ public sealed partial class CharacterSkinsController
 {
     private const float StripWidth = 520;
     private const float ListHeight = 2 * SkinUIButton.CardHeight + 3 * Theme.Gap;
+    private const int CollectionColumns = 4;
+    private const float CollectionStripWidth = CollectionColumns * SkinUIButton.CardWidth + (CollectionColumns + 1) * Theme.Gap + 2 * Theme.SmallGap;
 
     public Grid SkinsContent { get; } = new(new Vector2(SkinUIButton.CardWidth, SkinUIButton.CardHeight), Theme.Gap) { Columns = 3, Anchor = Anchor.TopEdge, Margin = new Insets(Theme.SmallGap) };
 
@@ -30,8 +32,8 @@ public sealed partial class CharacterSkinsController
 
     public Label OfferDiscountPercentText { get; } = new(Theme.Number.Sized(26) with { Color = Theme.Red });
 
-    private static Panel Hint(string key) =>
-        new Panel(Theme.Well) { Anchor = Anchor.FillWidth, Padding = new Insets(Theme.SmallGap), Active = false, Content = { new Label(Theme.Strong.Sized(26), key) { Wraps = true, Width = StripWidth - 60 } } };
+    private static Panel Hint(string key, float width = StripWidth) =>
+        new Panel(Theme.Well) { Anchor = Anchor.FillWidth, Padding = new Insets(Theme.SmallGap), Active = false, Content = { new Label(Theme.Strong.Sized(26), key) { Wraps = true, Width = width - 60 } } };
 
     private static Row Price(Label amount) => new(Theme.SmallGap) { new Image(Icons.Of(Currency.GEMS), 44), amount };
 
