@@ -273,9 +273,12 @@ public sealed partial class PendingCurrencyController : Component, IUpdatable
         var home = HomeManager.Instance;
         if (DevelopperSettings.Instance.ActualTutorial == TutorialStage.NameAndAge)
             home?.Tutorial?.Interact(0);
-        if (home?.CheckDailyWinsRewards() != true)
-            HideLayers();
+        // A daily-win trophy opens its reveal now. The league's news and the new character's offer wait for the gains
+        // of that reveal to land, rather than open over it.
+        if (home?.CheckDailyWinsRewards() == true)
+            return;
 
+        HideLayers();
         var ranking = RankingController.Instance;
         if (ranking is null || ranking.InitialStatusCheck)
             return;

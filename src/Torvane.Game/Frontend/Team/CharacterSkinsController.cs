@@ -261,6 +261,25 @@ public sealed partial class CharacterSkinsController : Column
         GainRewardsController.Instance?.ShowCharacterScreen(button.Id, GainRewardsController.SkinKind, RevealSection);
         HideObtainMethods();
         WebRequestManager.Instance.UnlockSkin(button.CharacterId, button.SkinId);
+        if (IsCollection)
+            WearBoughtSkin(button);
+    }
+
+    /// <summary>
+    /// The backend puts a bought skin on its character at once. The team screen's list wears it when it takes the gain; one
+    /// bought in the collection is put on here, on the team screen's card and on the field.
+    /// </summary>
+    private void WearBoughtSkin(SkinUIButton button)
+    {
+        var user = UserData.Instance;
+        if (user.GetOwnedCharacterById(button.CharacterId) is not { } owned)
+            return;
+
+        owned.skinId = button.SkinId;
+        CharactersSelectionController.CharacterButtons.FirstOrDefault(card => card.CharacterID == button.CharacterId)?.ShowSkin(button.SkinId);
+        int slot = Array.IndexOf(user.EquippedCharactersID, button.CharacterId);
+        if (slot >= 0)
+            HomeManager.Instance?.FieldCharacter(slot)?.ApplySkin(button.SkinId);
     }
 
     private void ShowPrice(SkinUIButton button)
