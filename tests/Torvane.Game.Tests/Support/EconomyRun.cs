@@ -48,6 +48,9 @@ internal sealed class EconomyRun : IDisposable
             ("level-up", 3, LevelUp),
             ("character", 2, UnlockCharacter),
             ("skin", 2, BuySkin),
+            ("stadium", 2, UpgradeStadium),
+            ("pass-level", 1, BuyPassLevel),
+            ("rename", 1, Rename),
             ("store", 3, BuyInStore),
             ("daily", 2, ClaimDaily),
             ("road", 2, ClaimRoad),
@@ -160,7 +163,7 @@ internal sealed class EconomyRun : IDisposable
         Test.Run(Settling);
         var layout = store.Layout!;
         var cells = layout.SpecialOffers.Concat(layout.SkinOffers).Concat(layout.GemsResources)
-            .Append(layout.Gift).Append(layout.NewCharacterOffer)
+            .Append(layout.Gift).Append(layout.NewCharacterOffer).Append(layout.SeassonPassPack).Append(layout.StarterPack)
             .Where(cell => cell is { IsRendered: true, IsAvailable: true } && cell.Button.Active).ToList();
         bool done = false;
         if (cells.Count > 0)
@@ -171,13 +174,22 @@ internal sealed class EconomyRun : IDisposable
             var before = Booked();
             Test.Click(cell.Button);
             Test.Run(Settling);
+            if (store.PassPanel is { IsOpen: true } pass)
+            {
+                Test.Click(pass.BuyButton);
+                Test.Run(Settling);
+            }
+
             if (store.Checkout is { IsOpen: true } checkout)
             {
+                // Money buys gems, the golden pass or a pack: only a gem pack changes the balances by its own amount.
+                bool gems = layout.GemsResources.Contains(cell);
                 Test.Click(checkout.ConfirmButton);
                 Test.Step();
                 Settle();
-                var gained = Booked() - before;
-                Assert.Equal(new Funds(Gems: product.amount), gained);
+                if (gems)
+                    Assert.Equal(new Funds(Gems: product.amount), Booked() - before);
+
                 done = true;
             }
             else if (PopUp.IsOpen)
@@ -194,6 +206,59 @@ internal sealed class EconomyRun : IDisposable
 
         BackHome();
         return done;
+    }
+
+    private bool UpgradeStadium()
+    {
+        Test.Click(client.Home.Screen.TeamButton);
+        Test.RunUntil(() => client.Home.TeamMenuCamera.Enabled);
+        Test.Run(Settling);
+        Test.Click(client.Home.Screen.StadiumButton);
+        Test.RunUntil(() => client.Home.InStadiumView);
+        Test.Run(1);
+        var panel = Test.World.RequireSingleton<Game.Frontend.Stadiums.StadiumView>().Fields.Panel;
+        bool done = panel.ImproveButton.IsShown && Spend(() => Test.Click(panel.ImproveButton));
+        BackHome();
+        return done;
+    }
+
+    private bool BuyPassLevel()
+    {
+        var pass = OpenPrize<SeasonPassController>(client.Home.Screen.PassButton);
+        var cell = pass.FreeCells.FirstOrDefault(cell => cell.PayForXpButton.Active);
+        bool done = false;
+        if (cell is not null)
+        {
+            for (var turns = 0; turns < MostScrollTurns && !Within(pass.SeasonPassContent, cell.PayForXpButton); turns++)
+                Test.Scroll(pass.SeasonPassContent, cell.ScreenRect.Center.X > pass.SeasonPassContent.ScreenRect.Center.X ? 1 : -1);
+
+            done = Spend(() => Test.Click(cell.PayForXpButton));
+        }
+
+        BackHome();
+        return done;
+    }
+
+    /// <summary>A new name costs gems, once, however fast the button is pressed again.</summary>
+    private bool Rename()
+    {
+        var profile = Test.World.RequireSingleton<Game.Frontend.Profile.ProfileManager>();
+        Test.Click(client.Home.Screen.ProfileButton);
+        Test.Run(Settling);
+        Test.Click(profile.EditNameButton);
+        client.Type(profile.ChangeNameInput, $"Marisol {(char)('A' + random.Next(26))}{random.Next(1000)}");
+        var before = Booked();
+        int cost = profile.ChangeNameGemsCost;
+        bool affordable = User.Gems >= cost;
+        Test.Click(profile.ChangeNameButton);
+        Assert.False(affordable && profile.ChangeNameButton.Answers, "The rename can be asked again before the reply.");
+
+        client.WaitForReplies();
+        Test.Run(Settling);
+        var spent = before - Booked();
+        Assert.Equal(affordable ? new Funds(Gems: cost) : default, spent);
+        BackHome();
+        return affordable;
     }
 
     private bool ClaimDaily()
