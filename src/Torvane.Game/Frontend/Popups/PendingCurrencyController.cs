@@ -273,12 +273,11 @@ public sealed partial class PendingCurrencyController : Component, IUpdatable
         var home = HomeManager.Instance;
         if (DevelopperSettings.Instance.ActualTutorial == TutorialStage.NameAndAge)
             home?.Tutorial?.Interact(0);
-        // A daily-win trophy opens its reveal now. The league's news and the new character's offer wait for the gains
-        // of that reveal to land, rather than open over it.
-        if (home?.CheckDailyWinsRewards() == true)
-            return;
 
-        HideLayers();
+        bool trophy = home?.CheckDailyWinsRewards() == true;
+        if (!trophy)
+            HideLayers();
+
         var ranking = RankingController.Instance;
         if (ranking is null || ranking.InitialStatusCheck)
             return;
@@ -288,8 +287,9 @@ public sealed partial class PendingCurrencyController : Component, IUpdatable
             ranking.ShowStatusScreen();
             home?.ExitMainMenu();
         }
-        else
+        else if (!trophy)
         {
+            // A daily-win trophy opens its reveal in a moment; the reveal presents the offer when it is left.
             home?.CheckNewCharacterOffer();
         }
 
