@@ -22,6 +22,9 @@ public sealed class CollectionInfoPanel : Dialog
     private const float PreviewHeight = 640;
     private const float TextWidth = PanelWidth - PreviewWidth - 4 * 48;
 
+    /// <summary>Under the unlock button, for its price.</summary>
+    private const float PriceRoom = 70;
+
     /// <param name="close">Closes it: its close button and Escape call this.</param>
     /// <param name="roster">The team screen, whose skin list this panel's copies.</param>
     public CollectionInfoPanel(Action close, CharactersSelectionController roster)
@@ -35,7 +38,7 @@ public sealed class CollectionInfoPanel : Dialog
         OfferPriceGroup.Add(new Image(Icons.Of(Currency.CHARACTER_POINTS), 44));
         OfferPriceGroup.Add(DiscountCostText);
         OfferPriceGroup.Add(OfferCostText);
-        UnlockButton.Add(new Widget { IgnoreLayout = true, Anchor = Anchor.Bottom, Offset = new(0, -70), Content = { unlock } });
+        UnlockButton.Add(new Widget { IgnoreLayout = true, Anchor = Anchor.Bottom, Offset = new(0, -PriceRoom), Content = { unlock } });
         var details = new Column(Theme.Gap)
         {
             Width = TextWidth,
@@ -97,7 +100,7 @@ public sealed class CollectionInfoPanel : Dialog
 
     public Label UnlockCharacterNeedText { get; } = Hint("COLLECTION_UNLOCK_FIRST");
 
-    public Button UnlockButton { get; } = new(Theme.Large(Theme.Primary), "COLLECTION_UNLOCK") { Icon = Icons.Lock, Margin = new Insets(Top: 70) };
+    public Button UnlockButton { get; } = new(Theme.Large(Theme.Primary), "COLLECTION_UNLOCK") { Icon = Icons.Lock, Margin = new Insets(Bottom: PriceRoom) };
 
     public Label UnlockCostText { get; } = new(Theme.Number.Sized(34));
 
