@@ -48,6 +48,7 @@ public sealed partial class HomeScene(LaunchOptions options) : Component
         root.Add(new Node("Flights") { new PendingCurrencyController() });
         PendingCurrencyController.Instance!.Adopt(screen.FlightScene(overReveal, reveal));
         var roster = Bind(home, screen, reveal);
+        store.RegisterReturn(ActiveSection.TEAM_MENU, roster.RefreshResourcesLayout);
         BindScreens(home, screen, reveal, screens);
         StadiumView.Build(root, home);
         CollectionView.Build(root, home, reveal, roster);
