@@ -72,6 +72,12 @@ public sealed partial class HomeScene
     {
         store.RegisterReturn(ActiveSection.SEASON_PASS, pass.OpenScreen);
         store.RegisterReturn(ActiveSection.PROFILE, profile.RefreshResourcesLayout);
+        profile.GetResourcesInStore = () =>
+        {
+            store.OpenStore(StoreController.OpenForGems);
+            store.PreviousSection = ActiveSection.PROFILE;
+            store.NavigateToOffer(ConfirmPopUpController.GemOffersIndex);
+        };
         store.GoldenPassOnSale += onSale => pass.BuyGoldenPass = onSale ? () => store.OpenStore(StoreController.OpenForGoldenPass) : null;
         store.GoldenPassPaid += pass.PayGoldenPass;
     }
