@@ -49,6 +49,7 @@ internal sealed class EconomyRun : IDisposable
             ("character", 2, UnlockCharacter),
             ("skin", 2, BuySkin),
             ("stadium", 2, UpgradeStadium),
+            ("formation", 1, SwapFormation),
             ("pass-level", 1, BuyPassLevel),
             ("rename", 1, Rename),
             ("store", 3, BuyInStore),
@@ -220,6 +221,24 @@ internal sealed class EconomyRun : IDisposable
         bool done = panel.ImproveButton.IsShown && Spend(() => Test.Click(panel.ImproveButton));
         BackHome();
         return done;
+    }
+
+    /// <summary>Two outfielders change places on the formation board; the keeper's slot takes nobody else.</summary>
+    private bool SwapFormation()
+    {
+        Test.Click(client.Home.Screen.TeamButton);
+        Test.RunUntil(() => client.Home.TeamMenuCamera.Enabled);
+        Test.Run(Settling);
+        var view = Test.World.RequireSingleton<Game.Frontend.Stadiums.StadiumView>();
+        Test.Click(view.FormationButton);
+        Test.Run(Settling);
+        int from = random.Next(1, 4);
+        int to = 1 + ((from - 1 + random.Next(1, 3)) % 3);
+        int[] before = [.. User.EquippedCharactersID];
+        Test.Drag(view.Board.Cards[from], view.Board.Cards[to]);
+        Assert.Equal((before[from], before[to]), (User.EquippedCharactersID[to], User.EquippedCharactersID[from]));
+        BackHome();
+        return true;
     }
 
     private bool BuyPassLevel()
