@@ -300,9 +300,16 @@ internal sealed class EconomyRun : IDisposable
 
     private bool ClaimPass()
     {
+        // The golden row too, once the golden pass has been bought in the store.
         var pass = OpenPrize<SeasonPassController>(client.Home.Screen.PassButton);
-        var cell = pass.FreeCells.FirstOrDefault(cell => cell.CanBeClaimed);
-        bool done = cell is not null && Claim(pass.SeasonPassContent, cell, profile => profile.actualSeasonPassFree);
+        var free = pass.FreeCells.FirstOrDefault(cell => cell.CanBeClaimed);
+        var golden = pass.PayCells.FirstOrDefault(cell => cell.CanBeClaimed);
+        bool done;
+        if (golden is not null && (free is null || random.Next(2) == 0))
+            done = Claim(pass.SeasonPassContent, golden, profile => profile.actualSeasonPassPay);
+        else
+            done = free is not null && Claim(pass.SeasonPassContent, free, profile => profile.actualSeasonPassFree);
+
         BackHome();
         return done;
     }
@@ -470,8 +477,8 @@ internal sealed class EconomyRun : IDisposable
             $"{when}: the characters differ:\n{RestJson.Write(user.OwnedCharacters)}\n{RestJson.Write(booked.ownedCharacters)}");
         Assert.True(booked.ownedSkinsId.Order().SequenceEqual(user.OwnedSkinsId.Order()), $"{when}: the skins differ.");
         Assert.True(RestJson.Write(booked.ownedStadiums) == RestJson.Write(user.OwnedStadiums), $"{when}: the stadiums differ.");
-        var progress = (booked.passLvl, booked.actualSeasonPassFree, booked.actualTrophyRoadIndex, booked.actualDailyReward, booked.goldenPass);
-        var shownProgress = (user.PassLvl, user.ActualSeasonPassFree, user.ActualTrophyRoadIndex, user.ActualDailyReward, user.GoldenPass);
+        var progress = (booked.passLvl, booked.actualSeasonPassFree, booked.actualSeasonPassPay, booked.actualTrophyRoadIndex, booked.actualDailyReward, booked.goldenPass);
+        var shownProgress = (user.PassLvl, user.ActualSeasonPassFree, user.ActualSeasonPassPay, user.ActualTrophyRoadIndex, user.ActualDailyReward, user.GoldenPass);
         Assert.True(progress == shownProgress, $"{when}: progress {shownProgress} against {progress}.");
     }
 }
