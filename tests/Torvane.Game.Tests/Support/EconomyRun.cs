@@ -24,7 +24,7 @@ internal sealed class EconomyRun : IDisposable
 {
     private const float Settling = 0.6f;
     private const int MostBackSteps = 6;
-    private const int MostScrollTurns = 40;
+    private const int MostScrollTurns = 400;
 
     private static readonly Funds Start = new(Coins: 3_000, Gems: 1_500, PowerPoints: 300, CharacterPoints: 1_200);
 
