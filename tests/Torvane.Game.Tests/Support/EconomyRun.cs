@@ -23,6 +23,9 @@ namespace Torvane.Game.Tests.Support;
 internal sealed class EconomyRun : IDisposable
 {
     private const float Settling = 0.6f;
+
+    /// <summary>Long enough for a transition of the team menu, the stadium view or a screen's entrance.</summary>
+    private const float Transition = 1.5f;
     private const int MostBackSteps = 6;
     private const int MostScrollTurns = 400;
 
@@ -108,7 +111,7 @@ internal sealed class EconomyRun : IDisposable
     {
         int slot = random.Next(User.EquippedCharactersID.Length);
         Test.Click(client.Home.Screen.HomePlayerButtons[slot]);
-        Test.Run(1.5f);
+        Test.Run(Transition);
         var stats = Roster.SelectedCharacterStatsController;
         bool done = stats.ImproveButton.IsShown && Spend(() => Test.Click(stats.ImproveButton));
         BackHome();
@@ -216,7 +219,7 @@ internal sealed class EconomyRun : IDisposable
         Test.Run(Settling);
         Test.Click(client.Home.Screen.StadiumButton);
         Test.RunUntil(() => client.Home.InStadiumView);
-        Test.Run(1);
+        Test.Run(Transition);
         var panel = Test.World.RequireSingleton<Game.Frontend.Stadiums.StadiumView>().Fields.Panel;
         bool done = panel.ImproveButton.IsShown && Spend(() => Test.Click(panel.ImproveButton));
         BackHome();
@@ -355,7 +358,7 @@ internal sealed class EconomyRun : IDisposable
     private CollectionController OpenCollection()
     {
         Test.Click(Test.World.RequireSingleton<CollectionView>().HubButton);
-        Test.Run(1);
+        Test.Run(Transition);
         return Test.World.RequireSingleton<CollectionController>();
     }
 
@@ -432,7 +435,7 @@ internal sealed class EconomyRun : IDisposable
         for (var steps = 0; steps < MostBackSteps && !(hub.Interactable && hub.Alpha >= 1 && !DialogShown()); steps++)
         {
             Test.Tap(Key.Escape);
-            Test.Run(1);
+            Test.Run(Transition);
         }
 
         Assert.True(hub.Interactable, "Escape did not lead back to the hub.");
@@ -451,7 +454,7 @@ internal sealed class EconomyRun : IDisposable
         if (!layout.SectionTabs[tab].IsOn)
             Test.Click(layout.SectionTabs[tab]);
 
-        Test.Run(1);
+        Test.Run(Transition);
         for (var drags = 0; cell.ScreenRect.Max.X > layout.Scroll.ScreenRect.Max.X && drags < 10; drags++)
         {
             Test.Drag(layout.Scroll, new System.Numerics.Vector2(-400, 0));
