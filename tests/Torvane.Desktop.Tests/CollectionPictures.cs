@@ -28,7 +28,6 @@ public sealed class CollectionPictures(Studio studio)
         {
             stadiums.Fields.Initialize();
             stadiums.Formation.Initialize();
-            collection.Fill();
         }
 
         test.Run(0.5f);
@@ -59,6 +58,14 @@ public sealed class CollectionPictures(Studio studio)
         locked.Press();
         test.Run(1);
         Look(test, $"collection-locked-character-{language}");
+        controller.Screen.InfoPanel.Close();
+        var owned = controller.Sections.Skip(1).SelectMany(section => section.Entries)
+            .First(entry => !entry.IsLocked && controller.CharacterSkinsController.Buttons.Count(skin => skin.CharacterId == entry.CharacterID) > 4);
+        owned.Press();
+        test.Run(0.5f);
+        controller.CharacterSkinsController.Buttons.First(skin => skin.Active && skin.IsLocked && skin.Club == Shared.Club.NONE).Press();
+        test.Run(1);
+        Look(test, $"collection-skins-{language}");
         controller.Screen.InfoPanel.Close();
         controller.Sections[CollectionController.Clubs].Entries.First().Press();
         test.Run(1);

@@ -52,7 +52,12 @@ public sealed class HomePictures(Studio studio)
         [
             ConfirmationType.IMPROVE_CHARACTER,
             ConfirmationType.UNLOCK_CLUB,
+            ConfirmationType.UNLOCK_PLAYER,
+            ConfirmationType.UNLOCK_SKIN,
+            ConfirmationType.BUY_SKIN,
+            ConfirmationType.BUY_CHARACTER,
             ConfirmationType.BUY_CURRENCY,
+            ConfirmationType.IMPROVE_STADIUM,
             ConfirmationType.AUTO_CHANGE_CAPTAIN,
         ];
         foreach (var type in shownTypes)
@@ -60,13 +65,16 @@ public sealed class HomePictures(Studio studio)
             popUp.AssignInitialValues(button, type);
             if (type == ConfirmationType.BUY_CURRENCY)
                 popUp.AddCurrency(Currency.POWER_POINTS, Game.Art.Icons.Of(RewardAmountType.ORBShigh), 600);
-            else if (type != ConfirmationType.AUTO_CHANGE_CAPTAIN)
+            else if (type is ConfirmationType.UNLOCK_SKIN or ConfirmationType.BUY_SKIN)
+                popUp.AddCharacter(GameContent.StarterIds[1], 2);
+            else if (type is not (ConfirmationType.AUTO_CHANGE_CAPTAIN or ConfirmationType.IMPROVE_STADIUM))
                 popUp.AddCharacter(type == ConfirmationType.UNLOCK_CLUB ? Captain : GameContent.StarterIds[1], 0);
 
             var price = type switch
             {
                 ConfirmationType.IMPROVE_CHARACTER => new Funds(Coins: 100, PowerPoints: 5000),
-                ConfirmationType.UNLOCK_CLUB => new Funds(CharacterPoints: 180),
+                ConfirmationType.UNLOCK_CLUB or ConfirmationType.UNLOCK_PLAYER or ConfirmationType.BUY_CHARACTER => new Funds(CharacterPoints: 180),
+                ConfirmationType.IMPROVE_STADIUM => new Funds(Coins: 3000),
                 _ => new Funds(Gems: 40),
             };
             popUp.RefreshCurrenciesUI(popUp.SetCosts(price), ConfirmPopUpController.MainPrice(type, price));
@@ -90,6 +98,11 @@ public sealed class HomePictures(Studio studio)
         reveal.ShowCharacterScreen(captain, GainRewardsController.CaptainKind, ActiveSection.MAIN_MENU);
         test.Run(3);
         Look(test, $"reveal-captain-{language}");
+        reveal.Exit();
+
+        reveal.ShowCharacterScreen(new SkinKey(GameContent.StarterIds[1], 2).ToString(), GainRewardsController.SkinKind, ActiveSection.MAIN_MENU);
+        test.Run(3);
+        Look(test, $"reveal-skin-{language}");
         reveal.Exit();
 
         reveal.ShowSorpriseBallScreen(0, ActiveSection.STORE);

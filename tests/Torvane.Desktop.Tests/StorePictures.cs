@@ -27,7 +27,8 @@ public sealed class StorePictures(Studio studio)
     [InlineData(2)]
     public Task The_store_fits_its_texts_in_every_language(int language)
     {
-        var platform = new TestPlatform();
+        // The stand-in store of the desktop, so that the cells and the checkout show its prices.
+        var platform = new TestPlatform { PurchaseStore = new StandInStore() };
         var products = Products();
 
         // Like the backend, it lists the gift as claimed once it has been.
@@ -77,7 +78,9 @@ public sealed class StorePictures(Studio studio)
                 Look(test, $"store-golden-pass-{language}");
                 store.PassPanel!.Activator.ActivateCanvas(false);
 
-                store.Checkout!.Ask("STARTER PACK", "$1.99", _ => { });
+                store.Layout.StarterPack.Button.Press();
+                test.Run(0.5f);
+                Assert.True(store.Checkout!.IsOpen);
                 Look(test, $"store-checkout-{language}");
                 store.Checkout.Cancel();
             },

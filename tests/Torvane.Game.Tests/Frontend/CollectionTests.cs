@@ -96,4 +96,64 @@ public sealed class CollectionTests
         Assert.False(info.IsOpen);
         Assert.True(client.Test.World.RequireSingleton<CollectionView>().IsOpen);
     }
+
+    [Fact]
+    public void A_skin_of_an_owned_character_is_bought_from_the_collection_and_a_levelled_character_shows_its_level()
+    {
+        using var backend = TestBackend.StartingWith(new Funds(Coins: 5_000, Gems: 2_000, PowerPoints: 500));
+        using var client = TestClient.LoggedIn(backend);
+        var collection = client.Test.World.RequireSingleton<CollectionController>();
+        var roster = collection.Roster;
+        Assert.Equal(roster.CharacterButtons.Count(), collection.MaxCharacters);
+        Assert.Equal(roster.CharacterSkinsController.MaxSkins, collection.CharacterSkinsController.Buttons.Count());
+
+        client.Test.Click(client.Test.World.RequireSingleton<CollectionView>().HubButton);
+        client.Test.Run(1);
+        var entry = collection.Sections.Skip(1).SelectMany(section => section.Entries)
+            .First(entry => !entry.IsLocked && client.User.EquippedCharactersID.Contains(entry.CharacterID));
+        collection.Screen.Scroll.ScrollTo(entry, glides: false);
+        client.Test.Run(0.5f);
+        client.Test.Click(entry);
+        client.Test.Run(0.5f);
+        var skins = collection.CharacterSkinsController;
+        var info = collection.Screen.InfoPanel;
+        Assert.All(skins.Buttons, button => Assert.Equal(button.CharacterId == entry.CharacterID, button.Active));
+        Assert.Equal("1", info.SkinsOwnedText.Text);
+        var locked = skins.Buttons.First(button => button is { Active: true, IsLocked: true, Club: Club.NONE, ObtainMethod: ObtainMethod.BUY });
+        skins.SkinsScroll.ScrollTo(locked, glides: false);
+        client.Test.Run(0.5f);
+        client.Test.Click(locked);
+        Assert.Equal(locked.SkinId, info.Preview!.SkinId);
+        Assert.True(skins.UnlockSkinButton.Active);
+        Assert.False(info.UnlockButton.Active);
+        int gems = client.User.Gems;
+
+        client.Test.Click(skins.BuyButton);
+        client.Test.Run(0.5f);
+        var popUp = client.Test.World.RequireSingleton<ConfirmPopUpController>();
+        client.Test.Click(popUp.Section(ConfirmationType.UNLOCK_SKIN).OkButton!);
+        client.TakeRewards();
+
+        Assert.Equal(gems - locked.GemsCost, client.User.Gems);
+        Assert.False(locked.IsLocked || skins.UnlockSkinButton.Active);
+        Assert.Equal("2", info.SkinsOwnedText.Text);
+        Assert.Contains(locked.Id, client.Booked.ownedSkinsId);
+        Assert.Equal(client.User.Gems, client.Booked.gems);
+        Assert.Equal(client.User.OwnedSkinsId.Count.ToString(CultureInfo.InvariantCulture), collection.Screen.Skins.ActualText.Text);
+
+        // The team screen's level-up shows on the entry.
+        client.Test.Tap(Engine.Input.Key.Escape);
+        client.Test.Tap(Engine.Input.Key.Escape);
+        var card = roster.CharacterButtons.Single(card => card.CharacterID == entry.CharacterID);
+        client.Test.Run(1);
+        client.Test.Click(client.Home.Screen.HomePlayerButtons[Array.IndexOf(client.User.EquippedCharactersID, entry.CharacterID)]);
+        client.Test.Run(1.5f);
+        var stats = roster.SelectedCharacterStatsController;
+        client.Test.Click(stats.ImproveButton);
+        client.Test.Run(0.5f);
+        client.Test.Click(popUp.Section(ConfirmationType.IMPROVE_CHARACTER).OkButton!);
+        client.Test.Run(0.5f);
+        Assert.Equal(card.Lvl, entry.Lvl);
+        Assert.Contains(card.Lvl.ToString(CultureInfo.InvariantCulture), entry.LvlText.Text, StringComparison.Ordinal);
+    }
 }

@@ -257,8 +257,13 @@ public sealed class HomeTests : IDisposable
         {
             using var client = new TestClient(backend, device);
             client.WaitForProfile();
-            client.Test.Run(1);
+
+            // The wins earned daily-win trophies: their reveal comes first, and the offer only once it is left.
+            var reveal = client.Test.World.RequireSingleton<GainRewardsController>();
+            client.Test.RunUntil(() => reveal.IsOpen || start > 0);
             var store = client.Test.World.RequireSingleton<StoreController>();
+            Assert.False(store.ExternalPurchase);
+            client.Settle();
             var offer = store.NewCharacterOffer!;
             Assert.Equal(offer.skins[0].characterIdInGame, device.Settings.GetInt(HomeManager.CharacterOfferKey));
             presented.Add(store.ExternalPurchase);

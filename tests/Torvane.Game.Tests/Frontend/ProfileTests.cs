@@ -1,3 +1,4 @@
+using Torvane.Engine.Scenes;
 using Torvane.Engine.Ui;
 using Torvane.Game.Frontend.Profile;
 using Torvane.Game.Tests.Support;
@@ -69,6 +70,32 @@ public sealed class ProfileTests : IDisposable
         client.Test.Click(profile.GetResourcesButton);
         Assert.Single(storeVisits);
         Assert.False(profile.ChangeNamePanel.Active);
+    }
+
+    [Fact]
+    public void The_hub_s_profile_sends_a_player_short_of_gems_for_a_name_to_the_store_and_back()
+    {
+        backend = TestBackend.StartingWith(new Funds(1000, 20, 100, 800));
+        var player = backend.NewPlayerWithTeam();
+        player.Claim(Routes.ClaimTrophyRoadRewardUrl, 0).Accepted();
+        client = TestClient.LoggedIn(backend, player).Settle();
+        profile = client.Test.World.RequireSingleton<ProfileManager>();
+        var store = client.Test.World.RequireSingleton<Game.Frontend.Store.StoreController>();
+        client.Test.Click(client.Home.Screen.ProfileButton);
+        client.Test.Run(0.5f);
+
+        Rename("Marisol Vega");
+        client.Test.Click(profile.GetResourcesButton);
+        client.WaitForReplies();
+        client.Test.Run(0.6f);
+        Assert.True(store.IsOpen);
+        Assert.Equal(Game.Frontend.Popups.ActiveSection.PROFILE, store.PreviousSection);
+
+        client.Test.Tap(Engine.Input.Key.Escape);
+        client.Test.Run(0.5f);
+        Assert.False(store.IsOpen);
+        Assert.True(profile.Screen.IsShown);
+        Assert.False(client.Home.MainMenuUI.CanvasGroup.Interactable);
     }
 
     [Fact]

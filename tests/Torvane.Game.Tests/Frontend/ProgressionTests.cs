@@ -5,6 +5,7 @@ using Torvane.Engine.Scenes;
 using Torvane.Game.Data;
 using Torvane.Game.Frontend.Popups;
 using Torvane.Game.Frontend.Progression;
+using Torvane.Game.Frontend.Store;
 using Torvane.Game.Tests.Support;
 using Torvane.LocalBackend.Tests.Support;
 using Torvane.Shared;
@@ -132,6 +133,36 @@ public sealed class ProgressionTests : IDisposable
         var booked = client.Booked;
         Assert.Equal((level + 1, level + 1, level + 1), (booked.passLvl, booked.actualSeasonPassFree, booked.actualSeasonPassPay));
         Assert.Contains(client.Sent, sent => sent.Path == Routes.ClaimSeasonPassSorpriseRewardUrl && sent.Request.Body!.Contains("true"));
+    }
+
+    [Fact]
+    public void The_pass_s_golden_button_sells_it_in_the_store_and_the_way_back_leads_to_its_opened_golden_row()
+    {
+        var device = TestClient.DeviceAt(TutorialStage.Finished, player);
+        device.PurchaseStore = new StandInStore();
+        client = new TestClient(backend, device).WaitForProfile();
+        var pass = Open<SeasonPassController>(client.Home.Screen.PassButton);
+        var store = Test.World.RequireSingleton<StoreController>();
+
+        Test.Click(pass.GoldenPassButton);
+        client.WaitForReplies();
+        Test.Run(0.6f);
+        Assert.True(store.PassPanel!.IsOpen);
+        Test.Click(store.PassPanel.BuyButton);
+        Test.Run(0.5f);
+        Test.Click(store.Checkout!.ConfirmButton);
+        client.WaitForReplies();
+
+        Assert.True(pass.IsGoldenRowOpen && client.Booked.goldenPass);
+        Assert.False(pass.GoldenPassButton.Active);
+        Test.Tap(Key.Escape);
+        Test.Run(0.6f);
+        Assert.False(store.IsOpen);
+        Assert.True(pass.IsOpen);
+        Assert.False(client.Home.MainMenuUI.CanvasGroup.Interactable);
+        Test.Tap(Key.Escape);
+        Assert.False(pass.IsOpen);
+        Assert.True(client.Home.MainMenuUI.CanvasGroup.Interactable);
     }
 
     [Fact]

@@ -65,6 +65,12 @@ public sealed class TeamTests : IDisposable
         client.Test.Click(Skin(skins, NewCentral, 2));
         Assert.True(skins.BuyButton.IsShown);
 
+        // A rarity's button sends its skins to the end, in their order, and leaves the others in theirs.
+        var before = skins.Buttons.ToList();
+        client.Test.Click(skins.RaritySortButtons[0]);
+        var common = before.Where(button => button.Rarity == Rarity.COMMON);
+        Assert.Equal(before.Except(common).Concat(common), skins.Buttons);
+
         // The chosen skin outlives the look at a locked one, and leaving sends it.
         client.Test.Tap(Key.Escape);
         client.Test.RunUntil(() => client.Home.HomeCamera.Enabled);

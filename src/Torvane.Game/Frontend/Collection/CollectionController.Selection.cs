@@ -1,9 +1,8 @@
 using System.Globalization;
 using Torvane.Game.Art.Stadiums;
-using Torvane.Game.Backend;
 using Torvane.Game.Data;
 using Torvane.Game.Frontend.Popups;
-using Torvane.Game.Frontend.Store;
+using Torvane.Game.Frontend.Team;
 using Torvane.Shared;
 using Torvane.Shared.Economy;
 
@@ -36,7 +35,8 @@ public sealed partial class CollectionController
             return;
         }
 
-        panel.ShowCharacter(character, entry.NameText.Text, CountSkins(character.Id), character.Skins.Length);
+        panel.ShowCharacter(character, entry.NameText.Text);
+        CharacterSkinsController.ApplyFilerByCharacterForCollection(entry);
     }
 
     /// <summary>The unlock button shows for a locked entry that is not won elsewhere.</summary>
@@ -54,61 +54,35 @@ public sealed partial class CollectionController
     }
 
     /// <summary>
-    /// Asks the confirmation for the chosen character, and once it is paid reveals the character, which books it, and
-    /// tells the backend.
+    /// Unlocks the chosen character through the team screen's own unlock, which asks the confirmation and, once paid,
+    /// reveals the character back onto the collection. The panel steps aside for the reveal.
     /// </summary>
     public void UnlockCharacter()
     {
-        if (SelectedButton is not { IsLocked: true } entry || ConfirmPopUpController.Instance is not { } popUp)
+        if (SelectedButton is not { IsLocked: true, CharacterUIButton: { } card })
             return;
 
-        var character = StaticData.Instance.CharactersPrefab[entry.CharacterID];
-        var type = character.IsCaptain ? ConfirmationType.UNLOCK_CLUB : ConfirmationType.UNLOCK_PLAYER;
-        if (!popUp.Confirmed)
-        {
-            popUp.Ask(screen.InfoPanel.UnlockButton, type, PriceOf(character), ActiveSection.COLLECTION, new SkinKey(character.Id, 0));
-            return;
-        }
+        if (ConfirmPopUpController.Instance is { Confirmed: true })
+            screen.InfoPanel.Close();
 
-        screen.InfoPanel.Close();
-        int kind = character.IsCaptain ? GainRewardsController.CaptainKind : GainRewardsController.CharacterKind;
-        GainRewardsController.Instance?.ShowCharacterScreen(new SkinKey(character.Id, 0).ToString(), kind, ActiveSection.COLLECTION);
-        var requests = World.Singleton<WebRequestManager>();
-        if (character.IsCaptain)
-            requests?.UnlockTeam(character.Team);
-        else
-            requests?.UnlockCharacter(character.Id, 0);
+        roster.CollectionSelectedButton = card;
+        roster.UnlockCharacter(fromCollection: true);
     }
-
-    private static int CountSkins(int characterId) =>
-        UserData.Instance.OwnedSkinsId.Count(skin => SkinKey.Parse(skin).CharacterId == characterId);
-
-    /// <summary>The store's new-character offer's price for the character it sells, or the list price.</summary>
-    private static Funds PriceOf(Shared.Content.CharacterDefinition character) =>
-        OfferFor(character) is { } offer ? new Funds(CharacterPoints: offer.costInCharacterPoints) : Prices.OfUnlock(character);
-
-    private static Shared.Rest.ProductDTO? OfferFor(Shared.Content.CharacterDefinition character) =>
-        character.ObtainMethod == ObtainMethod.BUY
-        && StoreController.Instance?.NewCharacterOffer is { } offer
-        && offer.skins[0].characterIdInGame == character.Id
-            ? offer
-            : null;
 
     private void ShowPrice(CollectionUIButton entry)
     {
         var panel = screen.InfoPanel;
-        var character = StaticData.Instance.CharactersPrefab[entry.CharacterID];
-        var offer = OfferFor(character);
+        var offer = entry.ObtainMethod == ObtainMethod.BUY ? TeamOffers.ForCharacter(entry.CharacterID) : null;
         panel.ListPriceGroup.Active = offer is null;
         panel.OfferPriceGroup.Active = offer is not null;
         if (offer is not null)
         {
             panel.OfferCostText.Text = offer.costInCharacterPoints.ToString(CultureInfo.InvariantCulture);
             panel.DiscountCostText.Text = offer.originalCostInCharacterPoints.ToString(CultureInfo.InvariantCulture);
+            return;
         }
-        else
-        {
-            panel.UnlockCostText.Text = Prices.OfUnlock(character).CharacterPoints.ToString(CultureInfo.InvariantCulture);
-        }
+
+        var character = StaticData.Instance.CharactersPrefab[entry.CharacterID];
+        panel.UnlockCostText.Text = Prices.OfUnlock(character).CharacterPoints.ToString(CultureInfo.InvariantCulture);
     }
 }

@@ -1,6 +1,7 @@
 using Torvane.Engine.Scenes;
 using Torvane.Game.Data;
 using Torvane.Game.Frontend.Home;
+using Torvane.Game.Frontend.Team;
 using Torvane.Shared;
 using Torvane.Shared.Content;
 using Torvane.Shared.Rest;
@@ -11,7 +12,7 @@ namespace Torvane.Game.Frontend.Collection;
 /// The collection: every club and every character of the game in five sections, locked or owned, with counts and three
 /// progress bars, and an information panel for the entry chosen, from which a locked character can be unlocked.
 /// </summary>
-public sealed partial class CollectionController(CollectionScreen screen) : Component
+public sealed partial class CollectionController(CollectionScreen screen, CharactersSelectionController roster) : Component
 {
     public const int Clubs = 0;
     public const int GoalKeepers = 1;
@@ -42,21 +43,42 @@ public sealed partial class CollectionController(CollectionScreen screen) : Comp
 
     private static UserData User => UserData.Instance;
 
-    /// <summary>One entry for a club, or for a character in its position's section.</summary>
-    public CollectionUIButton? AddCollectionButton(CharacterDefinition character, bool isTeamButton)
+    /// <summary>The roster, whose cards the entries copy and whose unlock the collection asks for.</summary>
+    public CharactersSelectionController Roster => roster;
+
+    /// <summary>The collection's skin list, a copy of the roster's, on the information panel.</summary>
+    public CharacterSkinsController CharacterSkinsController => screen.InfoPanel.Skins;
+
+    /// <summary>One entry for a roster card: a club's in the clubs, a character's in its position's section.</summary>
+    public CollectionUIButton? AddCollectionButton(CharacterUIButton card)
     {
-        if (SectionOf(character.Position, isTeamButton) is not { } section)
+        if (SectionOf(card.Position, card.IsTeamButton) is not { } section)
             return null;
 
-        var owned = User.GetOwnedCharacterById(character.Id);
         var entry = section.Parent.Add(new CollectionUIButton(this));
-        int rank = StaticData.GetCharacterRankForCrowns(owned?.crowns ?? 0);
-        entry.CopyValues(character, isTeamButton, isLocked: owned is null, owned?.level ?? 1, rank);
+        entry.CopyValues(card);
         section.Max++;
-        if (owned is not null)
+        if (!entry.IsLocked)
             section.Owned++;
 
         return entry;
+    }
+
+    /// <summary>The collection's copy of a skin of the roster's list.</summary>
+    public void AddSkinButton(SkinUIButton source) => CharacterSkinsController.AddSkinButton(source.Id);
+
+    /// <summary>Empties the sections and the skin list, before the roster builds its cards again.</summary>
+    public void Clear()
+    {
+        screen.InfoPanel.Close();
+        SelectedButton = null;
+        foreach (var section in Sections)
+        {
+            section.Parent.DestroyChildren();
+            (section.Owned, section.Max) = (0, 0);
+        }
+
+        CharacterSkinsController.Clear();
     }
 
     /// <summary>The counters of the currencies that the collection spends.</summary>
@@ -114,11 +136,10 @@ public sealed partial class CollectionController(CollectionScreen screen) : Comp
     public void AssignSkinsValues()
     {
         int owned = User.OwnedSkinsId.Count;
-        int max = StaticData.Instance.CharactersPrefab.Sum(character => character.Skins.Length);
-        screen.Skins.Show(owned, max);
+        screen.Skins.Show(owned, roster.CharacterSkinsController.MaxSkins);
     }
 
-    public void AssignCharactersValues(int owned) => screen.Players.Show(owned, MaxCharacters);
+    public void AssignCharactersValues(int owned) => screen.Players.Show(owned, roster.CharacterButtons.Count());
 
     /// <summary>Brings a section's divider to the top: 0 to 3 the positions from the keepers on, 4 the clubs.</summary>
     public void NavigateToPos(int section)
@@ -196,7 +217,13 @@ public sealed partial class CollectionController(CollectionScreen screen) : Comp
             UnlockNewCharacter(character);
     }
 
-    private void SkinGained(string skin) => AssignSkinsValues();
+    private void SkinGained(string skin)
+    {
+        CharacterSkinsController.UnlockSkin(skin);
+        AssignSkinsValues();
+        if (SelectedButton is { IsTeamButton: false } entry)
+            screen.InfoPanel.ShowSkinCounts(CharacterSkinsController.Buttons.Where(button => button.CharacterId == entry.CharacterID));
+    }
 
     private void UpdateClubsTexts()
     {

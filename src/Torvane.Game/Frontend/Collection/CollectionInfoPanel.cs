@@ -2,6 +2,8 @@ using Torvane.Engine.Graphics;
 using Torvane.Engine.Ui;
 using Torvane.Game.Art;
 using Torvane.Game.Art.Characters;
+using Torvane.Game.Data;
+using Torvane.Game.Frontend.Team;
 using Torvane.Game.Hud.Devtools;
 using Torvane.Game.Ui;
 using Torvane.Shared;
@@ -20,18 +22,23 @@ public sealed class CollectionInfoPanel : Dialog
     private const float PreviewHeight = 640;
     private const float TextWidth = PanelWidth - PreviewWidth - 4 * 48;
 
+    /// <summary>Under the unlock button, for its price.</summary>
+    private const float PriceRoom = 70;
+
     /// <param name="close">Closes it: its close button and Escape call this.</param>
-    public CollectionInfoPanel(Action close)
+    /// <param name="roster">The team screen, whose skin list this panel's copies.</param>
+    public CollectionInfoPanel(Action close, CharactersSelectionController roster)
         : base(null, close, PanelWidth)
     {
         Active = false;
+        Skins = new CharacterSkinsController(roster, isCollection: true);
         var unlock = new Row(Theme.SmallGap) { ListPriceGroup, OfferPriceGroup };
         ListPriceGroup.Add(new Image(Icons.Of(Currency.CHARACTER_POINTS), 44));
         ListPriceGroup.Add(UnlockCostText);
         OfferPriceGroup.Add(new Image(Icons.Of(Currency.CHARACTER_POINTS), 44));
         OfferPriceGroup.Add(DiscountCostText);
         OfferPriceGroup.Add(OfferCostText);
-        UnlockButton.Add(new Widget { IgnoreLayout = true, Anchor = Anchor.Bottom, Offset = new(0, -70), Content = { unlock } });
+        UnlockButton.Add(new Widget { IgnoreLayout = true, Anchor = Anchor.Bottom, Offset = new(0, -PriceRoom), Content = { unlock } });
         var details = new Column(Theme.Gap)
         {
             Width = TextWidth,
@@ -40,6 +47,7 @@ public sealed class CollectionInfoPanel : Dialog
                 new Row(Theme.Gap) { LeftPosIcon, LeftPosText, LeftCaptainIcon, ClubBadge },
                 LeftDescriptionText,
                 SkinsRow,
+                Skins,
                 EventsUnlockText,
                 DailyRewardUnlockText,
                 UnlockCharacterNeedText,
@@ -53,6 +61,12 @@ public sealed class CollectionInfoPanel : Dialog
     }
 
     public Label TittleText => Title;
+
+    /// <summary>The skins of the character on show, to browse on the preview and to buy.</summary>
+    public CharacterSkinsController Skins { get; }
+
+    /// <summary>The character on the preview; none for a club.</summary>
+    public CharacterProperties? Preview { get; private set; }
 
     public Label LeftDescriptionText { get; } = new(Theme.Body) { Wraps = true, Width = TextWidth, MinScale = 0.8f };
 
@@ -86,7 +100,7 @@ public sealed class CollectionInfoPanel : Dialog
 
     public Label UnlockCharacterNeedText { get; } = Hint("COLLECTION_UNLOCK_FIRST");
 
-    public Button UnlockButton { get; } = new(Theme.Large(Theme.Primary), "COLLECTION_UNLOCK") { Icon = Icons.Lock, Margin = new Insets(Top: 70) };
+    public Button UnlockButton { get; } = new(Theme.Large(Theme.Primary), "COLLECTION_UNLOCK") { Icon = Icons.Lock, Margin = new Insets(Bottom: PriceRoom) };
 
     public Label UnlockCostText { get; } = new(Theme.Number.Sized(34));
 
@@ -109,7 +123,7 @@ public sealed class CollectionInfoPanel : Dialog
 
     public void Close() => Active = false;
 
-    public void ShowCharacter(CharacterDefinition character, string name, int ownedSkins, int skins)
+    public void ShowCharacter(CharacterDefinition character, string name)
     {
         TittleText.Text = name;
         StadiumPicture.Active = ClubBadge.Active = false;
@@ -119,19 +133,28 @@ public sealed class CollectionInfoPanel : Dialog
         LeftPosIcon.Texture = Icons.Of(character.Position);
         LeftPosText.Key = Data.StaticData.CharacterClassText[(int)character.Position];
         CharacterRender.Top.DestroyChildren();
-        var shown = character.Instantiate(CharacterRender.Top, 0);
-        Data.StaticData.SetLayerRecursively(shown.Node, 0);
-        SkinsRow.Active = true;
-        SkinsOwnedText.Text = ownedSkins.ToString(System.Globalization.CultureInfo.InvariantCulture);
-        SkinsMaxText.Text = "/" + skins.ToString(System.Globalization.CultureInfo.InvariantCulture);
+        Preview = character.Instantiate(CharacterRender.Top, 0);
+        Data.StaticData.SetLayerRecursively(Preview.Node, 0);
+        SkinsRow.Active = Skins.Active = true;
         LeftDescriptionText.Key = character.DescriptionTag;
+    }
+
+    /// <summary>How many of the character's skins the player has, of those listed.</summary>
+    public void ShowSkinCounts(IEnumerable<SkinUIButton> skins)
+    {
+        var listed = skins.ToList();
+        int owned = listed.Count(skin => !skin.IsLocked);
+        SkinsOwnedText.Text = owned.ToString(System.Globalization.CultureInfo.InvariantCulture);
+        SkinsMaxText.Text = "/" + listed.Count.ToString(System.Globalization.CultureInfo.InvariantCulture);
     }
 
     public void ShowClub(string title, Texture stadium, Texture? crest, string descriptionKey)
     {
         TittleText.Text = title;
         BackGround.Active = CharacterRender.Active = LeftCaptainIcon.Active = LeftPosIcon.Active = LeftPosText.Active = false;
-        SkinsRow.Active = false;
+        SkinsRow.Active = Skins.Active = false;
+        CharacterRender.Top.DestroyChildren();
+        Preview = null;
         StadiumPicture.Active = ClubBadge.Active = true;
         StadiumPicture.Texture = stadium;
         ClubBadge.Texture = crest;

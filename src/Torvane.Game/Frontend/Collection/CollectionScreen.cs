@@ -25,7 +25,7 @@ public sealed class CollectionScreen : Widget
 
     private readonly Widget side;
 
-    public CollectionScreen(Action back)
+    public CollectionScreen(Action back, Team.CharactersSelectionController roster)
     {
         (Anchor, Active) = (Anchor.Fill, false);
         Switch = Attach(new CanvasActivator());
@@ -75,7 +75,7 @@ public sealed class CollectionScreen : Widget
             Anchor = Anchor.Fill,
             Margin = new Insets(Theme.ScreenMargin + SideWidth + Theme.Gap, ScreenHeader.Room, Theme.ScreenMargin, 0),
         });
-        InfoPanel = Add(new CollectionInfoPanel(() => InfoPanel!.Close()));
+        InfoPanel = Add(new CollectionInfoPanel(() => InfoPanel!.Close(), roster));
     }
 
     public CanvasActivator Switch { get; }

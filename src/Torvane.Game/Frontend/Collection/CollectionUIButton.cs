@@ -4,10 +4,10 @@ using Torvane.Game.Art;
 using Torvane.Game.Art.Characters;
 using Torvane.Game.Art.Stadiums;
 using Torvane.Game.Data;
+using Torvane.Game.Frontend.Team;
 using Torvane.Game.Hud.Audio;
 using Torvane.Game.Ui;
 using Torvane.Shared;
-using Torvane.Shared.Content;
 
 namespace Torvane.Game.Frontend.Collection;
 
@@ -99,35 +99,41 @@ public sealed class CollectionUIButton : Button
 
     private Panel LockedEffect { get; } = new(Theme.Scrim with { Radius = 18 }) { Anchor = Anchor.Fill, Margin = new Insets(8) };
 
-    /// <summary>Fills the entry for a character, or for its club when <paramref name="isTeamButton"/> is set.</summary>
-    public void CopyValues(CharacterDefinition character, bool isTeamButton, bool isLocked, int level, int rank)
+    /// <summary>The roster's card that the entry copies.</summary>
+    public CharacterUIButton? CharacterUIButton { get; private set; }
+
+    /// <summary>
+    /// Copies a roster card: a club by its crest and stadium, or a character with its position, level and rank. A club card
+    /// of a player who owns nobody yet shows no lock in the roster, but its entry here is locked.
+    /// </summary>
+    public void CopyValues(CharacterUIButton card)
     {
-        (CharacterID, CharacterPosition, Team, Type, ObtainMethod) =
-            (character.Id, character.Position, character.Team, character.Type, character.ObtainMethod);
-        (IsTeamButton, Rank, Lvl) = (isTeamButton, rank, level);
-        RankText.Text = rank.ToString(CultureInfo.InvariantCulture);
-        RankImage.Texture = Icons.CharacterRanks[Math.Clamp(rank, 0, Icons.CharacterRanks.Count - 1)];
-        ShowLocked(isLocked);
-        if (isTeamButton)
+        CharacterUIButton = card;
+        var character = StaticData.Instance.CharactersPrefab[card.CharacterID];
+        (CharacterID, CharacterPosition, Team, Type, ObtainMethod) = (card.CharacterID, card.Position, card.Team, card.Type, card.ObtainMethod);
+        (IsTeamButton, Rank, Lvl) = (card.IsTeamButton, card.Rank, card.Lvl);
+        RankText.Text = Rank.ToString(CultureInfo.InvariantCulture);
+        RankImage.Texture = Icons.CharacterRanks[Math.Clamp(Rank, 0, Icons.CharacterRanks.Count - 1)];
+        ShowLocked(card.IsLocked || UserData.Instance.GetOwnedCharacterById(card.CharacterID) is null);
+        if (IsTeamButton)
         {
-            var club = StaticData.Instance.TeamDescriptions[(int)character.Team];
-            NameText.Text = club.TeamName;
+            NameText.Text = card.TeamName.Text;
             TeamBackGroundImage.Active = true;
-            TeamBackGroundImage.Texture = StaticData.Instance.Stadiums[(int)character.Team].StadiumIcon;
+            TeamBackGroundImage.Texture = StaticData.Instance.Stadiums[(int)Team].StadiumIcon;
             ClassIcon.Active = CharacterImage.Active = ClubIcon.Active = false;
             LvlText.Active = RankImage.Active = false;
             ClubImage.Active = true;
-            ClubImage.Texture = Icons.Of(character.Team);
+            ClubImage.Texture = card.CharacterImage.Texture;
             return;
         }
 
-        NameText.Text = StaticData.Instance.CharactersPrefab[character.Id].Skins[0].Name;
+        NameText.Text = character.Skins[0].Name;
         TeamBackGroundImage.Active = ClubImage.Active = false;
-        ClassIcon.Texture = Icons.Of(character.Position);
-        CharacterImage.Texture = Portraits.RectangleSprite(new SkinKey(character.Id, 0));
-        ClubIcon.Active = character.Type == Shared.Rest.OwnedCharacterDTO.CaptainType;
-        ClubIcon.Texture = Icons.Of(character.Team);
-        ImproveLevel(level);
+        ClassIcon.Texture = Icons.Of(CharacterPosition);
+        CharacterImage.Texture = Portraits.RectangleSprite(new SkinKey(CharacterID, 0));
+        ClubIcon.Active = Type == Shared.Rest.OwnedCharacterDTO.CaptainType;
+        ClubIcon.Texture = card.ClubIcon.Texture;
+        ImproveLevel(Lvl);
         AssignTraducedTexts();
     }
 

@@ -1,10 +1,9 @@
 using Torvane.Engine.Scenes;
 using Torvane.Engine.Ui;
 using Torvane.Game.Art;
-using Torvane.Game.Backend.Authentication;
-using Torvane.Game.Data;
 using Torvane.Game.Frontend.Home;
 using Torvane.Game.Frontend.Popups;
+using Torvane.Game.Frontend.Team;
 using Torvane.Game.Ui;
 
 namespace Torvane.Game.Frontend.Collection;
@@ -20,10 +19,10 @@ public sealed class CollectionView(HomeManager home, CollectionController collec
     public bool IsOpen => collection.Screen.Active;
 
     /// <summary>Builds the collection over the home screen, with its button on the home screen.</summary>
-    public static CollectionView Build(Node root, HomeManager home, GainRewardsController reveal)
+    public static CollectionView Build(Node root, HomeManager home, GainRewardsController reveal, CharactersSelectionController roster)
     {
-        var screen = home.Screen.Root.Add(new CollectionScreen(() => World.Current.RequireSingleton<CollectionView>().Close()));
-        var collection = new CollectionController(screen);
+        var screen = home.Screen.Root.Add(new CollectionScreen(() => World.Current.RequireSingleton<CollectionView>().Close(), roster));
+        var collection = new CollectionController(screen, roster);
         var view = new CollectionView(home, collection);
         root.Add(new Node("Collection") { collection, view });
         reveal.RegisterSection(ActiveSection.COLLECTION, screen.Switch);
@@ -56,34 +55,7 @@ public sealed class CollectionView(HomeManager home, CollectionController collec
         home.OpenMainMenu();
     }
 
-    /// <summary>Every club and every character, once for each scene, locked or not by the profile.</summary>
-    public void Fill()
-    {
-        if (collection.Sections.Any(section => section.Max > 0))
-            return;
-
-        foreach (var character in StaticData.Instance.CharactersPrefab.Where(character => character.IsCaptain).OrderBy(character => character.Team))
-            collection.AddCollectionButton(character, isTeamButton: true);
-
-        foreach (var character in StaticData.Instance.CharactersPrefab)
-            collection.AddCollectionButton(character, isTeamButton: false);
-
-        collection.UpdateAllTexts();
-    }
-
     protected override void OnCreate() => World.SetSingleton(this);
-
-    protected override void OnStart()
-    {
-        if (AuthenticationController.Instance is { } login)
-            login.ProfileReady += Fill;
-    }
-
-    protected override void OnDestroy()
-    {
-        if (AuthenticationController.Instance is { } login)
-            login.ProfileReady -= Fill;
-    }
 
     private void Bind(HomeManager home, CollectionScreen screen, CollectionController collection)
     {

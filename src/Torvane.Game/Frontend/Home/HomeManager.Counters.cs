@@ -123,7 +123,8 @@ public sealed partial class HomeManager
     /// <summary>From six wins on, each character that the store offers is presented once over the home screen.</summary>
     public void CheckNewCharacterOffer()
     {
-        if (User.TotalWins <= OfferWins)
+        // Never over a reveal: leaving the reveal asks again.
+        if (User.TotalWins <= OfferWins || GainRewardsController.Instance is { IsOpen: true })
             return;
 
         if (StoreController.Instance is not { Screen: { } store, NewCharacterOffer.skins: [var first, ..] })

@@ -61,6 +61,25 @@ public sealed partial class HomeScene
 
         BindLeague(home, screen, reveal, ranking);
         BindProfile(home, screen, profile, settings);
+        BindStore(store, pass, profile);
+    }
+
+    /// <summary>
+    /// The store sends the player back to the season pass or the profile that sent them, and sells the golden pass that
+    /// the season pass offers while it is on sale, opening its golden row once bought.
+    /// </summary>
+    private static void BindStore(StoreController store, SeasonPassController pass, ProfileManager profile)
+    {
+        store.RegisterReturn(ActiveSection.SEASON_PASS, pass.OpenScreen);
+        store.RegisterReturn(ActiveSection.PROFILE, profile.RefreshResourcesLayout);
+        profile.GetResourcesInStore = () =>
+        {
+            store.OpenStore(StoreController.OpenForGems);
+            store.PreviousSection = ActiveSection.PROFILE;
+            store.NavigateToOffer(ConfirmPopUpController.GemOffersIndex);
+        };
+        store.GoldenPassOnSale += onSale => pass.BuyGoldenPass = onSale ? () => store.OpenStore(StoreController.OpenForGoldenPass) : null;
+        store.GoldenPassPaid += pass.PayGoldenPass;
     }
 
     private static void BindPrize(

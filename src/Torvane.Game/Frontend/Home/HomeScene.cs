@@ -47,13 +47,14 @@ public sealed partial class HomeScene(LaunchOptions options) : Component
         // On a later load this copy bows out, and the one that has kept the queue takes the new scene's widgets.
         root.Add(new Node("Flights") { new PendingCurrencyController() });
         PendingCurrencyController.Instance!.Adopt(screen.FlightScene(overReveal, reveal));
-        Bind(home, screen, reveal);
+        var roster = Bind(home, screen, reveal);
+        store.RegisterReturn(ActiveSection.TEAM_MENU, roster.RefreshResourcesLayout);
         BindScreens(home, screen, reveal, screens);
         StadiumView.Build(root, home);
-        CollectionView.Build(root, home, reveal);
+        CollectionView.Build(root, home, reveal, roster);
     }
 
-    private static void Bind(HomeManager home, HomeScreen screen, GainRewardsController reveal)
+    private static Team.CharactersSelectionController Bind(HomeManager home, HomeScreen screen, GainRewardsController reveal)
     {
         foreach (var (currency, counter) in screen.Counters)
             home.CurrencyTexts[currency] = [counter.Amount];
@@ -76,11 +77,12 @@ public sealed partial class HomeScene(LaunchOptions options) : Component
         }
 
         screen.AddTeamHeader(home.CloseTeamMenu);
-        Team.CharactersSelectionController.Attach(home, screen);
+        var roster = Team.CharactersSelectionController.Attach(home, screen);
         screen.NextCharacterArrow.Pressed = home.MoveCamNextPos;
         screen.PreviousCharacterArrow.Pressed = home.MoveCamPreviousPos;
         screen.StadiumButton.Pressed = home.ToggleStadiumView;
         screen.PlatformArea.PointerDown = () => home.CurrentRotator.StartRotation();
         screen.PlatformArea.PointerUp = () => home.CurrentRotator.EndRotation();
+        return roster;
     }
 }

@@ -273,7 +273,9 @@ public sealed partial class PendingCurrencyController : Component, IUpdatable
         var home = HomeManager.Instance;
         if (DevelopperSettings.Instance.ActualTutorial == TutorialStage.NameAndAge)
             home?.Tutorial?.Interact(0);
-        if (home?.CheckDailyWinsRewards() != true)
+
+        bool trophy = home?.CheckDailyWinsRewards() == true;
+        if (!trophy)
             HideLayers();
 
         var ranking = RankingController.Instance;
@@ -285,8 +287,9 @@ public sealed partial class PendingCurrencyController : Component, IUpdatable
             ranking.ShowStatusScreen();
             home?.ExitMainMenu();
         }
-        else
+        else if (!trophy)
         {
+            // A daily-win trophy opens its reveal in a moment; the reveal presents the offer when it is left.
             home?.CheckNewCharacterOffer();
         }
 

@@ -39,6 +39,8 @@ public sealed partial class OptionsController : Component
 
     public void Open()
     {
+        // The language may have changed since the start, from the system's or a stored one.
+        LanguageDropDown.SetSilently(Internationalization.LANGUAGE_INDEX);
         Screen.Active = true;
         Screen.Play(Motions.FadeIn);
     }

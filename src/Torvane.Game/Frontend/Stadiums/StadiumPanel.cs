@@ -25,6 +25,7 @@ public sealed class StadiumPanel : Widget
             Margin = new Insets(Top: ScreenHeader.Room + Theme.Gap),
         });
         TittleText = title.Label;
+        Add(CenterButton);
         var cards = new Row(Theme.Gap);
         for (var level = 1; level <= LevelCards; level++)
             StadiumLvlButtons.Add(cards.Add(new StadiumUIButton(level)));
@@ -53,6 +54,14 @@ public sealed class StadiumPanel : Widget
     }
 
     public Label TittleText { get; }
+
+    /// <summary>Turns the slowly orbiting view back to the stadium's front.</summary>
+    public Button CenterButton { get; } = new(Theme.Square(Theme.Quiet, 96))
+    {
+        Icon = Icons.Eye,
+        Anchor = Anchor.TopRight,
+        Margin = new Insets(Top: ScreenHeader.Room + Theme.Gap, Right: Theme.ScreenMargin),
+    };
 
     /// <summary>Filled a quarter for each level.</summary>
     public ProgressBar LevelBar { get; } = new(Theme.Bar(Theme.Gold, thickness: 34)) { Width = BarWidth - 56 - Theme.Gap };

@@ -113,6 +113,7 @@ public sealed class StadiumView(HomeManager home, FieldSelectionController field
         }
 
         panel.ImproveButton.Pressed = fields.IncreaseStadiumLvl;
+        panel.CenterButton.Pressed = home.CenterStadiumView;
         FormationButton.Pressed = OpenFormation;
         for (var slot = 0; slot < board.Slots.Count; slot++)
         {

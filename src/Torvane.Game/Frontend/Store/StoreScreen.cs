@@ -14,8 +14,11 @@ namespace Torvane.Game.Frontend.Store;
 /// </summary>
 public sealed class StoreScreen : Canvas
 {
-    /// <summary>Over the home screen, under the reveal and the pop-ups.</summary>
-    public const int StoreOrder = 200;
+    /// <summary>
+    /// Over the home screen and over the screens that send the player here (the season pass, the profile, the options),
+    /// which wait underneath for the way back; under the reveal and the pop-ups.
+    /// </summary>
+    public const int StoreOrder = 250;
 
     /// <summary>The index in the row of the first cell of the packs, and of the gems.</summary>
     public const int PacksStart = 7;

@@ -10,6 +10,9 @@ public sealed partial class CharacterSkinsController
 {
     private const float StripWidth = 520;
     private const float ListHeight = 2 * SkinUIButton.CardHeight + 3 * Theme.Gap;
+    private const int CollectionColumns = 4;
+    private const float SortButtonHeight = 68;
+    private const float CollectionStripWidth = CollectionColumns * SkinUIButton.CardWidth + (CollectionColumns + 1) * Theme.Gap + 2 * Theme.SmallGap;
 
     public Grid SkinsContent { get; } = new(new Vector2(SkinUIButton.CardWidth, SkinUIButton.CardHeight), Theme.Gap) { Columns = 3, Anchor = Anchor.TopEdge, Margin = new Insets(Theme.SmallGap) };
 
@@ -24,14 +27,17 @@ public sealed partial class CharacterSkinsController
 
     public Label GemsCostText { get; } = new(Theme.Number.Sized(32));
 
+    /// <summary>On the team screen's list: common, rare, epic and legendary, each sending its skins to the end.</summary>
+    public List<Button> RaritySortButtons { get; } = [];
+
     public Label OfferGemsCostText { get; } = new(Theme.Number.Sized(32));
 
     public Label OfferGemsDiscountText { get; } = new(Theme.Number.Sized(26) with { Color = Theme.Muted });
 
     public Label OfferDiscountPercentText { get; } = new(Theme.Number.Sized(26) with { Color = Theme.Red });
 
-    private static Panel Hint(string key) =>
-        new Panel(Theme.Well) { Anchor = Anchor.FillWidth, Padding = new Insets(Theme.SmallGap), Active = false, Content = { new Label(Theme.Strong.Sized(26), key) { Wraps = true, Width = StripWidth - 60 } } };
+    private static Panel Hint(string key, float width = StripWidth) =>
+        new Panel(Theme.Well) { Anchor = Anchor.FillWidth, Padding = new Insets(Theme.SmallGap), Active = false, Content = { new Label(Theme.Strong.Sized(26), key) { Wraps = true, Width = width - 60 } } };
 
     private static Row Price(Label amount) => new(Theme.SmallGap) { new Image(Icons.Of(Currency.GEMS), 44), amount };
 
@@ -55,5 +61,23 @@ public sealed partial class CharacterSkinsController
         ObtainMethodUI.AddRange([buy, offer, Hint("SKIN_FROM_DAILY_REWARDS"), Hint("SKIN_FROM_EVENTS")]);
         foreach (var panel in ObtainMethodUI)
             Add(panel);
+
+        Add(SortButtons());
+    }
+
+    /// <summary>Each button sends the skins of its rarity to the end of the list.</summary>
+    private Grid SortButtons()
+    {
+        const float Width = (StripWidth - Theme.SmallGap) / 2;
+        (Rarity Rarity, Action Sort)[] sorts =
+            [(Rarity.COMMON, SortCommonSkins), (Rarity.RARE, SortRareSkins), (Rarity.EPIC, SortEpicSkins), (Rarity.LEGEND, SortLegendSkins)];
+        var grid = new Grid(new Vector2(Width, SortButtonHeight), Theme.SmallGap) { Columns = 2, Anchor = Anchor.FillWidth };
+        foreach (var (rarity, sort) in sorts)
+        {
+            var look = Theme.Small(Theme.Button(Data.StaticData.RarityColors[(int)rarity]));
+            RaritySortButtons.Add(grid.Add(new Button(look, rarity.ToString()) { Icon = Icons.Filter, Anchor = Anchor.Fill, Pressed = sort }));
+        }
+
+        return grid;
     }
 }

@@ -2,6 +2,7 @@ using System.Globalization;
 using Torvane.Engine.Ui;
 using Torvane.Game.Backend;
 using Torvane.Game.Data;
+using Torvane.Game.Frontend.Collection;
 using Torvane.Game.Frontend.Home;
 using Torvane.Game.Frontend.Popups;
 using Torvane.Game.Ui;
@@ -16,14 +17,21 @@ namespace Torvane.Game.Frontend.Team;
 /// </summary>
 public sealed partial class CharacterSkinsController : Column
 {
-    public CharacterSkinsController(CharactersSelectionController owner)
+    /// <param name="isCollection">The collection's copy of the list, which browses the skins on its own preview.</param>
+    public CharacterSkinsController(CharactersSelectionController owner, bool isCollection = false)
         : base(Theme.SmallGap)
     {
         CharactersSelectionController = owner;
-        Build();
+        IsCollection = isCollection;
+        if (isCollection)
+            BuildForCollection();
+        else
+            Build();
     }
 
     public CharactersSelectionController CharactersSelectionController { get; }
+
+    public bool IsCollection { get; }
 
     public SkinUIButton? SelectedButton { get; private set; }
 
@@ -37,6 +45,7 @@ public sealed partial class CharacterSkinsController : Column
     /// <summary>A button for every skin that can be had, of every character that is listed.</summary>
     public void Initialize()
     {
+        Clear();
         var user = UserData.Instance;
         var characters = StaticData.Instance.CharactersPrefab;
         for (var c = 0; c < characters.Length; c++)
@@ -52,13 +61,26 @@ public sealed partial class CharacterSkinsController : Column
         }
 
         SortSkins();
+        CollectionController.Instance?.CharacterSkinsController.SortSkins();
     }
 
+    /// <summary>One button, and on the roster's list its copy in the collection's.</summary>
     public void AddSkinButton(string id)
     {
         MaxSkins++;
         var button = SkinsContent.Add(new SkinUIButton(this, id));
         button.ShowLocked(!UserData.Instance.OwnedSkinsId.Contains(id));
+        if (!IsCollection)
+            CollectionController.Instance?.AddSkinButton(button);
+    }
+
+    /// <summary>Drops every button, before the list is built again.</summary>
+    public void Clear()
+    {
+        SkinsContent.DestroyChildren();
+        MaxSkins = 0;
+        SelectedButton = EquippedButton = null;
+        HideObtainMethods();
     }
 
     /// <summary>By rarity, in the order of the enumeration's display: plain first, legends last, ties as they were.</summary>
@@ -112,14 +134,24 @@ public sealed partial class CharacterSkinsController : Column
         SkinsScroll.Distance = 0;
     }
 
+    /// <summary>Hides every way of having a skin, and on the collection's list both ways to buy it.</summary>
     public void HideObtainMethods()
     {
         foreach (var panel in ObtainMethodUI)
             panel.Active = false;
+
+        if (IsCollection)
+            UnlockSkinButton.Active = OfferUnlockSkinButton.Active = false;
     }
 
     public void SelectSkin(SkinUIButton button)
     {
+        if (IsCollection)
+        {
+            SelectSkinFromCollection(button);
+            return;
+        }
+
         var previous = SelectedButton;
         previous?.ShowSelected(false);
         button.ShowSelected(true);
@@ -166,7 +198,7 @@ public sealed partial class CharacterSkinsController : Column
             return;
         }
 
-        AskToBuy(popUp, BuyButton, ConfirmationType.UNLOCK_SKIN, button, button.GemsCost);
+        AskToBuy(popUp, BuyButton, ConfirmationType.UNLOCK_SKIN, button, button.GemsCost, RevealSection);
     }
 
     /// <summary>As <see cref="BuySkin"/>, at the price of the store's offer while it stands.</summary>
@@ -184,8 +216,9 @@ public sealed partial class CharacterSkinsController : Column
             return;
         }
 
-        AskToBuy(popUp, OfferBuyButton, ConfirmationType.BUY_SKIN, button, offer.costInGems);
+        AskToBuy(popUp, OfferBuyButton, ConfirmationType.BUY_SKIN, button, offer.costInGems, RevealSection);
         popUp.Section(ConfirmationType.BUY_SKIN).DiscountText?.Text = OfferDiscountPercentText.Text;
+        popUp.TimeText = Store.StoreController.Instance?.CheckSkinOnOffer(button.Id)?.RemainingTime;
     }
 
     /// <summary>A skin just gained: its lock comes off, and the panels show it owned when it is on show.</summary>
@@ -202,13 +235,16 @@ public sealed partial class CharacterSkinsController : Column
         gained.SelectButton();
     }
 
-    private static void AskToBuy(ConfirmPopUpController popUp, Button confirming, ConfirmationType type, SkinUIButton button, int gems)
+    private ActiveSection RevealSection => IsCollection ? ActiveSection.COLLECTION : ActiveSection.TEAM_MENU;
+
+    private static void AskToBuy(
+        ConfirmPopUpController popUp, Button confirming, ConfirmationType type, SkinUIButton button, int gems, ActiveSection section)
     {
         popUp.AssignInitialValues(confirming, type);
         popUp.AddCharacter(button.CharacterId, button.SkinId);
         bool missing = popUp.SetCosts(new Funds(Gems: gems));
         popUp.RefreshCurrenciesUI(missing || UserData.Instance.Gems < gems, gems);
-        popUp.ShowPopUp(ActiveSection.TEAM_MENU);
+        popUp.ShowPopUp(section);
     }
 
     /// <summary>The skins of one rarity go to the end of the list, in their order; the others keep theirs.</summary>
@@ -222,9 +258,28 @@ public sealed partial class CharacterSkinsController : Column
 
     private void Bought(SkinUIButton button)
     {
-        GainRewardsController.Instance?.ShowCharacterScreen(button.Id, GainRewardsController.SkinKind, ActiveSection.TEAM_MENU);
+        GainRewardsController.Instance?.ShowCharacterScreen(button.Id, GainRewardsController.SkinKind, RevealSection);
         HideObtainMethods();
         WebRequestManager.Instance.UnlockSkin(button.CharacterId, button.SkinId);
+        if (IsCollection)
+            WearBoughtSkin(button);
+    }
+
+    /// <summary>
+    /// The backend puts a bought skin on its character at once. The team screen's list wears it when it takes the gain; one
+    /// bought in the collection is put on here, on the team screen's card and on the field.
+    /// </summary>
+    private void WearBoughtSkin(SkinUIButton button)
+    {
+        var user = UserData.Instance;
+        if (user.GetOwnedCharacterById(button.CharacterId) is not { } owned)
+            return;
+
+        owned.skinId = button.SkinId;
+        CharactersSelectionController.CharacterButtons.FirstOrDefault(card => card.CharacterID == button.CharacterId)?.ShowSkin(button.SkinId);
+        int slot = Array.IndexOf(user.EquippedCharactersID, button.CharacterId);
+        if (slot >= 0)
+            HomeManager.Instance?.FieldCharacter(slot)?.ApplySkin(button.SkinId);
     }
 
     private void ShowPrice(SkinUIButton button)

@@ -179,6 +179,7 @@ public sealed partial class CharacterStatsController : Column
         LvlText.Text = Number(button.Lvl);
         LvlText.Play(Motions.Punch);
         AssignCharacterStats();
+        Collection.CollectionController.Instance?.ImproveCharacter(button.CharacterID, button.Lvl);
         WebRequestManager.Instance.UpgradeCharacter(button.CharacterID);
         int slot = Array.IndexOf(UserData.Instance.EquippedCharactersID, button.CharacterID);
         if (slot >= 0 && home is not null)

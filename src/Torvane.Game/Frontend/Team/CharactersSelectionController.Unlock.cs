@@ -43,7 +43,8 @@ public sealed partial class CharactersSelectionController
         var offer = TeamOffers.ForCharacter(button.CharacterID);
         var type = offer is not null ? ConfirmationType.BUY_CHARACTER
             : button.IsCaptain ? ConfirmationType.UNLOCK_CLUB : ConfirmationType.UNLOCK_PLAYER;
-        popUp.AssignInitialValues(View.UnlockCharacterButton, type);
+        var confirming = fromCollection ? Collection.CollectionController.Instance?.Screen.InfoPanel.UnlockButton : null;
+        popUp.AssignInitialValues(confirming ?? View.UnlockCharacterButton, type);
         popUp.AddCharacter(button.CharacterID, 0);
         int price = offer?.costInCharacterPoints ?? (button.IsCaptain ? CAPTAIN_UNLOCK_COST : GENERIC_UNLOCK_COST);
         bool missing = popUp.SetCosts(new Funds(CharacterPoints: price));
@@ -77,7 +78,8 @@ public sealed partial class CharactersSelectionController
     {
         button.Unlock();
         WebRequestManager.Instance.UnlockCharacter(button.CharacterID, 0);
-        if (button.TeamLinkButton is null && !button.IsTeamButton)
+        // Chosen on the team screen, the new character is proposed for its slot; the collection only shows it.
+        if (section == ActiveSection.TEAM_MENU && button.TeamLinkButton is null && !button.IsTeamButton)
             button.SelectButton(true);
 
         GainRewardsController.Instance?.ShowCharacterScreen(new SkinKey(button.CharacterID, 0).ToString(), GainRewardsController.CharacterKind, section);

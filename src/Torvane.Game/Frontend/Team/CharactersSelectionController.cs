@@ -92,7 +92,7 @@ public sealed partial class CharactersSelectionController : Component
         built = true;
         TeamContent.DestroyChildren();
         CharactersContent.DestroyChildren();
-        CharacterSkinsController.SkinsContent.DestroyChildren();
+        Collection.CollectionController.Instance?.Clear();
         (TeamSelectedButton, TeamSelectedButtonForChange, SelectedButton, SelectedButtonForChange) = (null, null, null, null);
         int captain = User.OwnedCharacters.Find(owned => owned.equipedPosition != OwnedCharacterDTO.Benched
             && owned.type == OwnedCharacterDTO.CaptainType)?.characterId ?? -1;
@@ -130,6 +130,7 @@ public sealed partial class CharactersSelectionController : Component
         CharacterSkinsController.Initialize();
         SortCharacterUIButton();
         SortTeamUIButton();
+        Collection.CollectionController.Instance?.UpdateAllTexts();
     }
 
     /// <summary>Opens on a character, or with -1 on the clubs.</summary>
@@ -283,6 +284,7 @@ public sealed partial class CharactersSelectionController : Component
     protected override void OnStart()
     {
         Home.TeamMenuOpened += Opened;
+        Home.Initializing += Initialize;
         User.CharacterGained += Gained;
         User.SkinGained += CharacterSkinsController.UnlockSkin;
         User.AssetsUpdated += Initialize;
@@ -292,6 +294,7 @@ public sealed partial class CharactersSelectionController : Component
     protected override void OnDestroy()
     {
         Home.TeamMenuOpened -= Opened;
+        Home.Initializing -= Initialize;
         World.GetSystem<Localization>().Changed -= UpdateLanguage;
         if (World.Singleton<UserData>() is { } user)
         {
@@ -326,6 +329,7 @@ public sealed partial class CharactersSelectionController : Component
         if (locked)
             card.LockCharacter();
 
+        Collection.CollectionController.Instance?.AddCollectionButton(card);
         return card;
     }
 
@@ -333,6 +337,7 @@ public sealed partial class CharactersSelectionController : Component
     {
         var club = TeamContent.Add(new CharacterUIButton(this, isTeamButton: true));
         club.AssignValues(record, isTeamButton: true);
+        Collection.CollectionController.Instance?.AddCollectionButton(club);
         return club;
     }
 
