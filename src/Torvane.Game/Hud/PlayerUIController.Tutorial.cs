@@ -31,6 +31,17 @@ public sealed partial class PlayerUIController
             ? tutorial.StepIndex
             : null;
 
+    /// <summary>The goal that a step waited for: the step is done, and the camera follows the lesson's target again.</summary>
+    partial void ReportTutorialGoal()
+    {
+        if (TutorialController.Instance is not { } tutorial)
+            return;
+
+        tutorial.ReportCurrentStep();
+        if (tutorial.CameraTarget is { } target)
+            Camera?.Target = target;
+    }
+
     /// <summary>
     /// In the lesson its steps show and hide the controls: a shot that the keeper stops opens the duel's clock and
     /// passes the step that waits for it, and the ball won back hides the tackle.

@@ -120,6 +120,9 @@ public sealed partial class TutorialController : Component, IUpdatable, ITutoria
 
     void ITutorial.Interact(int step) => Interact(step);
 
+    /// <summary>The action of whatever step is current has happened.</summary>
+    public void ReportCurrentStep() => Interact(StepIndex);
+
     /// <summary>The current step, or the last one once the stage is past it; none while idle.</summary>
     public TutorialStep? GetActualTutorialStep() =>
         StepIndex < 0 || TutorialSteps.Count == 0 ? null : TutorialSteps[Math.Min(StepIndex, TutorialSteps.Count - 1)];
