@@ -20,10 +20,11 @@ public sealed partial class ControlsLesson
         ];
         var build = new Builder(lesson, pitch, screen.Text, controls);
 
-        // Where the players stand in each part, field characters 0 to 5.
-        var moving = build.Places("Moving", Start, new(-12, 0, 3), new(-14, 0, 0), new(10, 0, -4), new(10, 0, 4), new(13, 0, 0));
-        var defending = build.Places("Defending", new(-4, 0, 0), new(-8, 0, 5), new(-9, 0, -5), new(3, 0, 0), new(10, 0, 4), new(13, 0, 0));
-        var passing = build.Places("Passing", new(-6, 0, -3), new(-1, 0, -5), new(-9, 0, 4), new(8, 0, 3), new(10, 0, -4), new(13, 0, 0));
+        // Where the players stand in each part, field characters 0 to 5. The player starts on character 1, the nearest to
+        // the kick-off spot, and takes over whoever catches a pass.
+        var moving = build.Places("Moving", new(-12, 0, 3), Start, new(-14, 0, 0), new(10, 0, -4), new(10, 0, 4), new(13, 0, 0));
+        var defending = build.Places("Defending", new(-8, 0, 5), new(-4, 0, 0), new(-9, 0, -5), new(3, 0, 0), new(10, 0, 4), new(13, 0, 0));
+        var passing = build.Places("Passing", new(-1, 0, -5), new(-6, 0, -3), new(-9, 0, 4), new(8, 0, 3), new(10, 0, -4), new(13, 0, 0));
         var through = build.Places("Through", new(-6, 0, -3), new(-6, 0, 4), new(-9, 0, -6), new(8, 0, 3), new(10, 0, -4), new(13, 0, 0));
         var lobbing = build.Places("Lobbing", new(-6, 0, -3), new(-1, 0, 2), new(-9, 0, 4), new(-3.5f, 0, -0.5f), new(10, 0, -4), new(13, 0, 0));
         var crossing = build.Places("Crossing", new(-6, 0, -3), new(-9, 0, -6), new(-6, 0, 4), new(-3.5f, 0, 0.5f), new(10, 0, -4), new(13, 0, 0));
@@ -54,7 +55,7 @@ public sealed partial class ControlsLesson
         build.Step(Act("CHARGED_TACKLE_GO"), places: defending, shown: [0, 1, 7]);               // 11
         build.Step(Text("PASS"), places: passing, ball: new(-5.3f, 0, -3), shown: [0, 1], fresh: true); // 12
         build.Step(Text("PASS_RING"), places: passing, shown: [0, 1], aim: pass, ring: true);    // 13
-        build.Step(Act("PASS_GO"), places: passing, marker: pass, shown: [0, 1, 3], aim: pass, ring: true, catcher: 1); // 14
+        build.Step(Act("PASS_GO"), places: passing, marker: pass, shown: [0, 1, 3], aim: pass, ring: true, catcher: 0); // 14
         build.Step(Text("AIMED_PASS"), places: through, ball: new(-5.3f, 0, -3), shown: [0, 1], fresh: true, hidden: [pass.Node]); // 15
         build.Step(Text("AIMED_PASS_HOW"), places: through, shown: [0, 1]);                       // 16
         build.Step(Act("AIMED_PASS_GO"), places: through, marker: through0, shown: [0, 1, 3], catcher: 1, resets: true); // 17
