@@ -51,6 +51,7 @@ public sealed partial class AnimationsController
         SetTrigger(trigger);
         character.CollidersController.ActiveColliders(false);
         PlayAnyOf(character.CharacterProperties.FallFx);
+        CharacterController.ReportFallToLesson();
         Effects.HideAllEffects(false);
         if (Referee.Ball is { } ball && ball.OverloadLevel != 1)
             ShakeCamera(strongly: ball.Fired);

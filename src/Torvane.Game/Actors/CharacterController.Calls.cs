@@ -85,6 +85,7 @@ public sealed partial class CharacterController
         MatchManager.LastCharacterWithBall = this;
         HearOfCatch();
         MatchManager.Hud?.ActiveUI(TeamNumber);
+        ReportCatchToLesson();
     }
 
     [ClientCall]

@@ -2,6 +2,7 @@ using Torvane.Engine.Networking;
 using Torvane.Game.Hud.Audio;
 using Torvane.Game.Match;
 using Torvane.Game.Session;
+using Torvane.Shared;
 
 namespace Torvane.Game.Actors;
 
@@ -51,6 +52,8 @@ public sealed partial class GoalKeeperController
 
         ShowReleaseView(ballPosition, action);
         ShowHitBall(ballPosition, action);
+        if (MatchManager.LocalMatchMode == MatchMode.TUTORIAL_0)
+            Hud.Tutorial.TutorialController.Instance?.ReportCurrentStep();
     }
 
     /// <summary>Once, at the end of the match: the statistics, and the keeper stands still.</summary>

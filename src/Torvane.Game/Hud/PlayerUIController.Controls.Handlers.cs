@@ -16,12 +16,18 @@ public sealed partial class PlayerUIController
 
     public void FirePerformed()
     {
+        if (TutorialFirePerformed())
+            return;
+
         Mine?.FirePerformed();
         ActivateFireJoystick();
     }
 
     public void FireCanceled()
     {
+        if (TutorialFireCanceled())
+            return;
+
         Mine?.FireCanceled();
         DefaultState();
     }
@@ -37,6 +43,9 @@ public sealed partial class PlayerUIController
     /// <summary>The release of either pass stick.</summary>
     public void PassCanceled()
     {
+        if (TutorialPassCanceled())
+            return;
+
         var mine = Mine;
         mine?.PassCanceled();
         DefaultState();
@@ -103,6 +112,9 @@ public sealed partial class PlayerUIController
 
     public void TackleCanceled()
     {
+        if (TutorialTackleCanceled())
+            return;
+
         var mine = Mine;
         mine?.TackleCanceled();
         DefaultState();
@@ -174,13 +186,14 @@ public sealed partial class PlayerUIController
             FightBallPerformed();
     }
 
-    private static void DragPass(ActionStick stick, Action activate)
+    private void DragPass(ActionStick stick, Action activate)
     {
         if (stick.Distance <= stick.DeadZone || Mine is not { IsAimingPass: true } mine)
             return;
 
         activate();
         mine.IsDraggingJoystick = true;
+        DragPassTutorialPerformed();
     }
 
     private void ActivateFireJoystick() => Activate(FireJoystick, pressed: FireButton, disabled: [ClearButton, PassButton, AirPassButton, TechniqueButton, AutoDefendButton]);

@@ -92,14 +92,13 @@ public sealed partial class PlayerUIController
     /// <summary>Lays out the controls for who holds the ball: a team, -1 for a race or a duel, -2 for a ball knocked loose.</summary>
     public void ActiveUI(int team)
     {
-        if (Referee is not { } referee)
+        if (Referee is not { } referee || TutorialActiveUI(team))
             return;
 
         EnableTackleJoystick();
         ShowFightSections(team);
         if (team == -1)
         {
-
             foreach (var control in ActionControls)
                 control.Active = false;
 

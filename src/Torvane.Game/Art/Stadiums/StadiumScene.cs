@@ -2,6 +2,7 @@ using Torvane.Engine.Scenes;
 using Torvane.Game.Actors;
 using Torvane.Game.Hud;
 using Torvane.Game.Hud.Cameras;
+using Torvane.Game.Hud.Tutorial;
 using Torvane.Game.Hud.VFX;
 using Torvane.Game.Session;
 using Torvane.Shared;
@@ -33,6 +34,8 @@ public static class StadiumScene
         var camera = CameraRig.Build(arena);
         arena.Add(new SceneDisplacement(camera));
         arena.Add(new PlayerUIController { Camera = camera });
+        if (root.World.GetSystem<FieldBooking>().Mode == MatchMode.TUTORIAL_0)
+            arena.Add(new Node("Lesson") { new ControlsLesson() });
         return arena;
     }
 }

@@ -1,0 +1,162 @@
+using Torvane.Game.Hud.Tutorial;
+using Torvane.Game.Session;
+using Torvane.Shared;
+
+namespace Torvane.Game.Hud;
+
+// The first tutorial's checks on the player's moves: a move that its step does not teach is called off, and a wrong
+// pass or shot puts the step back to its start. Each handler asks here first.
+public sealed partial class PlayerUIController
+{
+    public const int ChargedTackleStep = 11;
+    public const int AimedPassStep = 17;
+    public const int AimedLobStep = 23;
+    public const int ShotStep = 28;
+    public const int ChargedShotStep = 31;
+
+    /// <summary>The pass aim lies within reach of the lesson's target, which is painted so.</summary>
+    public bool CorrectActive { get; set; }
+
+    /// <summary>Metres from the target within which an aimed pass counts.</summary>
+    public float TutorialPassDistance { get; set; } = 1.6f;
+
+    public float TutorialAirPassDistance { get; set; } = 1.8f;
+
+    /// <summary>Squared lengths below this are no direction.</summary>
+    private const float NoPassDirection = 9.9999994e-11f;
+
+    /// <summary>The lesson's current step, in the first tutorial match only.</summary>
+    private static int? LessonStep =>
+        Mode == MatchMode.TUTORIAL_0 && TutorialController.Instance is { StepIndex: >= 0 } tutorial
+            ? tutorial.StepIndex
+            : null;
+
+    /// <summary>The goal that a step waited for: the step is done, and the camera follows the lesson's target again.</summary>
+    partial void ReportTutorialGoal()
+    {
+        if (TutorialController.Instance is not { } tutorial)
+            return;
+
+        tutorial.ReportCurrentStep();
+        if (tutorial.CameraTarget is { } target)
+            Camera?.Target = target;
+    }
+
+    /// <summary>
+    /// In the lesson its steps show and hide the controls: a shot that the keeper stops opens the duel's clock and
+    /// passes the step that waits for it, and the ball won back hides the tackle.
+    /// </summary>
+    private bool TutorialActiveUI(int holder)
+    {
+        if (LessonStep is null || Referee is not { } referee)
+            return false;
+
+        if (holder == -1 && referee.Ball is { Fired: true })
+        {
+            FightGoalTimer = referee.FightGoalDuration;
+            FightGoalTimerText.Active = true;
+            TutorialController.Instance?.Interact(TutorialController.Instance.StepIndex);
+        }
+        else if (holder == 0)
+        {
+            TackleJoystick.Active = false;
+        }
+
+        return true;
+    }
+
+    /// <summary>The lesson's first shot is aimed for the player, at the middle of the goal.</summary>
+    private bool TutorialFirePerformed()
+    {
+        if (LessonStep != ShotStep || Mine is not { } mine || Referee is not { GoalAreas.Count: > 0 } referee)
+            return false;
+
+        mine.FirePerformed();
+        mine.FirePosition = referee.GoalAreas[0].MiddlePoint.Position;
+        FireCanceled();
+        FireJoystick.Active = false;
+        return true;
+    }
+
+    /// <summary>In the lesson a shot goes only at full charge where the charge is taught; the stick then goes.</summary>
+    private bool TutorialFireCanceled()
+    {
+        if (LessonStep is not { } step || Mine is not { } mine)
+            return false;
+
+        if (step == ChargedShotStep && mine.FireChargeController.ChargeValue != 1)
+        {
+            mine.CmdCancelAction();
+            DefaultState();
+            TutorialController.Instance?.ResetTutorial(false);
+            return true;
+        }
+
+        mine.FireCanceled();
+        FireJoystick.Active = false;
+        DefaultState();
+        return true;
+    }
+
+    /// <summary>A tackle let go without charge where the charge is taught is refused with the whistle.</summary>
+    private bool TutorialTackleCanceled()
+    {
+        if (LessonStep != ChargedTackleStep || Mine is not { } mine || mine.TackleChargeController.ChargeValue != 0)
+            return false;
+
+        mine.CmdCancelAction();
+        DefaultState();
+        Audio.AudioController.Instance?.PlayWhistleFx();
+        mine.IsDraggingJoystick = false;
+        return true;
+    }
+
+    /// <summary>While a pass is dragged in the lesson, its target is painted by whether the aim is within reach of it.</summary>
+    private void DragPassTutorialPerformed()
+    {
+        if (LessonStep is null || Mine is not { } mine || LessonTarget() is not { } target)
+            return;
+
+        var within = Vector3.Distance(mine.PassPosition, target.Node.Position) <= PassTolerance(mine);
+        if (within == CorrectActive)
+            return;
+
+        CorrectActive = within;
+        target.ShowAimed(within);
+    }
+
+    /// <summary>An aimed pass of the lesson with no direction, or off its target, puts the step back to its start.</summary>
+    private bool TutorialPassCanceled()
+    {
+        if (LessonStep is not (AimedPassStep or AimedLobStep) || Mine is not { } mine || Referee is not { } referee)
+            return false;
+
+        var target = LessonTarget();
+        var missed = mine.PassDirection.LengthSquared() < NoPassDirection || target is null
+            || Vector3.Distance(mine.PassPosition, target.Node.Position) > PassTolerance(mine);
+        if (missed)
+        {
+            mine.CmdCancelAction();
+            DefaultState();
+            TutorialController.Instance?.ResetTutorial(false);
+        }
+        else
+        {
+            referee.CharacterTargetedForPass[0]?.BotController.TargetPos = mine.PassPosition;
+            var used = mine.Action == PlayerAction.PASS ? PassJoystick : AirPassJoystick;
+            mine.PassCanceled();
+            used.Active = false;
+            DefaultState();
+        }
+
+        mine.IsDraggingJoystick = false;
+        return true;
+    }
+
+    private float PassTolerance(Actors.CharacterController mine) =>
+        mine.Action == PlayerAction.PASS ? TutorialPassDistance : TutorialAirPassDistance;
+
+    /// <summary>The current step's marker; a step may have none.</summary>
+    private static LessonMarker? LessonTarget() =>
+        TutorialController.Instance?.GetActualTutorialStep()?.Marker?.Find<LessonMarker>();
+}

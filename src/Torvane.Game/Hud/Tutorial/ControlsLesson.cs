@@ -1,0 +1,102 @@
+using Torvane.Engine.Physics;
+using Torvane.Engine.Scenes;
+using Torvane.Game.Actors.Bots;
+using Torvane.Game.Data;
+using Torvane.Game.Hud.Cameras;
+using Torvane.Game.Match;
+using Torvane.Game.Session;
+
+namespace Torvane.Game.Hud.Tutorial;
+
+/// <summary>
+/// The first lesson, in the first match: once the camera's intro is over it lays its spots and zones on the pitch, puts
+/// its card over the match and starts its sequencer, which teaches each control in turn.
+/// </summary>
+public sealed partial class ControlsLesson : Component
+{
+    private const float ZoneHeight = 2;
+
+    private CameraFollow? camera;
+
+    protected override void OnStart()
+    {
+        camera = CameraFollow.Instance;
+        camera?.TutorialStarts += Begin;
+    }
+
+    protected override void OnDestroy() => camera?.TutorialStarts -= Begin;
+
+    private void Begin()
+    {
+        if (DevelopperSettings.Instance.ActualTutorial != TutorialStage.Controls || TutorialController.Instance is not null)
+            return;
+        if (MirrorPlayer.LocalPlayer?.MatchManager is not { } referee || PlayerUIController.Instance is not { } hud)
+            return;
+
+        var screen = new LessonScreen();
+        Node.Add(screen);
+        var pitch = referee.Node.Add(new Node("Lesson"));
+        var lesson = Node.Add(new Node("Controls lesson") { new BotHold() });
+        var camTarget = pitch.Add(new Node("Camera target"));
+        BuildSteps(lesson, pitch, hud, screen);
+        var tutorial = lesson.Attach(new TutorialController
+        {
+            TutorialPrefsToStart = TutorialStage.Controls,
+            TutorialPrefsIncrease = true,
+            EndTutorialMethod = screen.End,
+            CameraTarget = camTarget,
+            StepTransition = screen.Curtain,
+            UIBlock = screen.Block,
+        });
+        screen.End.Pressed = () => tutorial.ExitControlsTutorial(false);
+        screen.Skipped = tutorial.SkipTutorial;
+        screen.Continue.Pressed = () => tutorial.Interact(-1);
+        lesson.Add(new LessonKeys(tutorial, screen));
+        camera?.TutorialTarget = camTarget;
+        tutorial.Initialize();
+    }
+
+    /// <summary>A zone that completes <paramref name="step"/> when the player's character walks into it, under its marker.</summary>
+    private static Node Zone(LessonMarker marker, int step, float radius)
+    {
+        var node = marker.Node.Parent!.Add(new Node($"Zone {step}") { Active = false });
+        node.LocalPosition = marker.Node.LocalPosition;
+        var collider = node.Attach(new BoxCollider(new Vector3(radius * 1.6f, ZoneHeight, radius * 1.6f)) { IsTrigger = true, Centre = new Vector3(0, ZoneHeight / 2, 0) });
+        node.Add(new TutorialTrigger { Collider = collider, TutorialStep = step });
+        return node;
+    }
+
+    /// <summary>The lesson's ground: a ball that leaves it puts the step back to its start.</summary>
+    private static Node Limits(Node pitch)
+    {
+        var limits = pitch.Add(new Node("Limits"));
+        const float Thick = 2;
+        var length = (Pitch.HalfLength * 2) + (Thick * 2);
+        var width = (Pitch.HalfWidth * 2) + (Thick * 2);
+        (Vector3 At, Vector3 Size)[] sides =
+        [
+            (new(0, 1, Pitch.HalfWidth + Thick / 2), new(length, 4, Thick)),
+            (new(0, 1, -Pitch.HalfWidth - Thick / 2), new(length, 4, Thick)),
+            (new(-Pitch.HalfLength - Thick / 2, 1, 0), new(Thick, 4, width)),
+        ];
+        foreach (var (at, size) in sides)
+        {
+            var side = limits.Add(new Node("Limit"));
+            side.LocalPosition = at;
+            var collider = side.Attach(new BoxCollider(size) { IsTrigger = true });
+            side.Add(new LimitsColliderCheck { Collider = collider, TagToCompare = MatchTags.Ball });
+        }
+
+        return limits;
+    }
+
+    /// <summary>Passes a text with Enter.</summary>
+    private sealed class LessonKeys(TutorialController tutorial, LessonScreen screen) : Component, IUpdatable
+    {
+        public void Update()
+        {
+            screen.Continue.Active = tutorial.JustText && tutorial.StepIndex >= 0;
+            screen.ReadKeys(World.Input);
+        }
+    }
+}
