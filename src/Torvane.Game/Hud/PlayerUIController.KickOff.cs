@@ -75,6 +75,9 @@ public sealed partial class PlayerUIController
     /// <summary>The count-down's end: the first one of the match asks the server to start play.</summary>
     public void EndCountDown()
     {
+        // After a goal the server may already have restarted play, and a side may have won the ball before this
+        // count-down ends: the controls are then that side's, and the race is not opened again behind its back.
+        var holder = _firstTime ? -1 : Referee?.Ball?.TeamControl ?? -1;
         if (_firstTime)
         {
             _firstTime = false;
@@ -85,13 +88,13 @@ public sealed partial class PlayerUIController
         }
         else
         {
-            ActiveUI(-1);
+            ActiveUI(holder);
         }
 
         if (Mode == MatchMode.TUTORIAL_0)
             return;
 
-        CanFightBall = true;
+        CanFightBall = holder == -1;
         CancelCall(ShowBallWithDelay);
         CallLater(ShowBallWithDelay, BallDelay);
         FieldController.Instance?.ShowOverloadEffects(false);

@@ -12,7 +12,9 @@ namespace Torvane.Game.Hud.Tutorial;
 public sealed class LessonScreen : Canvas
 {
     private const float CardWidth = 1040;
-    private const float CardTop = 150;
+
+    /// <summary>From the top of the screen, clear of the scoreboard.</summary>
+    private const float CardTop = 250;
 
     public LessonScreen()
         : base(CanvasOrder.MatchHud + 1)
@@ -28,7 +30,7 @@ public sealed class LessonScreen : Canvas
         {
             Anchor = Anchor.At(0.5f, 1),
             Offset = new Vector2(0, -CardTop),
-            Size = new Vector2(CardWidth, 0),
+            Width = CardWidth,
             Padding = new Insets(34, 26, 34, 26),
             Content = { new Column(Theme.Gap) { Anchor = Anchor.FillWidth, Content = { Text, Continue } }, new UiAnimation(Motions.PopIn) },
         });
