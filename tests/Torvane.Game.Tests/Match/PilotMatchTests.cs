@@ -9,9 +9,10 @@ public sealed class PilotMatchTests
     [InlineData(11, "average", "average", false)]
     [InlineData(12, "skilled", "clumsy", false)]
     [InlineData(13, "clumsy", null, true)]
-    public void A_piloted_match_ends_without_errors_or_stalls(int seed, string home, string? away, bool host)
+    [InlineData(14, null, null, false)]
+    public void A_piloted_match_ends_without_errors_or_stalls(int seed, string? home, string? away, bool host)
     {
-        var lineup = new PilotLineup(Skill(home), away is null ? null : Skill(away), host);
+        var lineup = new PilotLineup(home is null ? null : Skill(home), away is null ? null : Skill(away), host);
         var report = PilotMatch.Play(seed, lineup);
 
         Assert.Empty(report.Errors);

@@ -6,8 +6,11 @@ using Torvane.Testing;
 
 namespace Torvane.Game.Tests.Pilot;
 
-/// <summary>Who plays a seeded match: two pilots, or one pilot against the bots; in host mode Home's world is the server.</summary>
-internal sealed record PilotLineup(PilotSkill Home, PilotSkill? Away, bool Host = false)
+/// <summary>
+/// Who plays a seeded match: two pilots, or one pilot against the bots; in host mode Home's world is the server. With no
+/// home pilot, home's player touches nothing, as one who has walked away.
+/// </summary>
+internal sealed record PilotLineup(PilotSkill? Home, PilotSkill? Away, bool Host = false)
 {
     public bool AgainstBots => Away is null;
 }
@@ -52,7 +55,8 @@ internal static class PilotMatch
         {
             match = new TestMatch(seed: seed, tuning: tuning, host: lineup.Host, bots: lineup.AgainstBots, cards: (home, away), seated: true);
             watch = new MatchWatch(match);
-            match.Home.Attach(new Pilot(new PilotHands(match.Home, match.HomeHud), lineup.Home, seed * 2));
+            if (lineup.Home is { } homeSkill)
+                match.Home.Attach(new Pilot(new PilotHands(match.Home, match.HomeHud), homeSkill, seed * 2));
             if (lineup.Away is { } awaySkill)
                 match.Away.Attach(new Pilot(new PilotHands(match.Away, match.AwayHud), awaySkill, seed * 2 + 1));
 
