@@ -4,6 +4,7 @@ using Torvane.Game.Backend;
 using Torvane.Game.Backend.Authentication;
 using Torvane.Game.Data;
 using Torvane.Game.Frontend.Home;
+using Torvane.Game.Frontend.Tutorial;
 using Torvane.Game.Hud.Audio;
 using Torvane.Game.Hud.Devtools;
 using Torvane.Game.Services;
@@ -28,7 +29,7 @@ public static class GameApp
         var world = order.World;
         world.Scenes.Register(SceneNames.MainMenu, root => BuildMainMenu(root, options, content));
         world.Scenes.Register(SceneNames.Stadium, BuildStadium);
-        world.Scenes.Register(SceneNames.Tutorial, BuildStadium);
+        world.Scenes.Register(SceneNames.Tutorial, BuildTutorial);
         LobbyScene.Register(world, content);
         world.Scenes.Load(SceneNames.MainMenu);
     }
@@ -54,6 +55,13 @@ public static class GameApp
     }
 
     private static void BuildStadium(Node root) => StadiumScene.BuildForMatch(root);
+
+    private static void BuildTutorial(Node root)
+    {
+        StadiumScene.BuildForMatch(root);
+        if (!root.World.Platform.App.IsBatchMode)
+            ControlsLessonSkip.Build(root);
+    }
 
     /// <summary>App-wide objects come first. On a later load their new copies bow out to the ones that persist.</summary>
     private static void BuildMainMenu(Node root, LaunchOptions options, GameContent content)

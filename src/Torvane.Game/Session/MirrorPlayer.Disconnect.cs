@@ -12,7 +12,14 @@ public sealed partial class MirrorPlayer
     /// <summary>From the lobby, once the opponent has been revealed.</summary>
     public void StartMatch() => CmdStartMatchByCommand(MatchId ?? "");
 
-    public void DisconnectGame() => CmdDisconnectGame();
+    /// <summary>The player has asked to leave, so the end of the connection that follows is no loss.</summary>
+    public bool LeaveRequested { get; private set; }
+
+    public void DisconnectGame()
+    {
+        LeaveRequested = true;
+        CmdDisconnectGame();
+    }
 
     /// <summary>Only a member of a full match can start it, and only once.</summary>
     [Command]

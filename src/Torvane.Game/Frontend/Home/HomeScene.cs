@@ -6,6 +6,7 @@ using Torvane.Game.Frontend.Progression;
 using Torvane.Game.Frontend.Ranking;
 using Torvane.Game.Frontend.Stadiums;
 using Torvane.Game.Frontend.Store;
+using Torvane.Game.Frontend.Tutorial;
 using Torvane.Shared;
 
 namespace Torvane.Game.Frontend.Home;
@@ -47,13 +48,24 @@ public sealed partial class HomeScene(LaunchOptions options) : Component
         // On a later load this copy bows out, and the one that has kept the queue takes the new scene's widgets.
         root.Add(new Node("Flights") { new PendingCurrencyController() });
         PendingCurrencyController.Instance!.Adopt(screen.FlightScene(overReveal, reveal));
-        Bind(home, screen, reveal);
+        var roster = Bind(home, screen, reveal);
         BindScreens(home, screen, reveal, screens);
-        StadiumView.Build(root, home);
+        var stadiums = StadiumView.Build(root, home);
         CollectionView.Build(root, home, reveal);
+        BuildTutorial(root, home, new HomeLessons(home, roster, reveal, screens.Road, screens.Daily, stadiums));
     }
 
-    private static void Bind(HomeManager home, HomeScreen screen, GainRewardsController reveal)
+    /// <summary>Last, so that the lessons' buttons report after doing what they do.</summary>
+    private static void BuildTutorial(Node root, HomeManager home, HomeLessons lessons)
+    {
+        var overlay = new TutorialOverlay { Active = false };
+        var tutorial = new HomeTutorial(overlay);
+        root.Add(new Node("Tutorial") { tutorial, overlay });
+        lessons.Build(tutorial);
+        home.Tutorial = tutorial;
+    }
+
+    private static Team.CharactersSelectionController Bind(HomeManager home, HomeScreen screen, GainRewardsController reveal)
     {
         foreach (var (currency, counter) in screen.Counters)
             home.CurrencyTexts[currency] = [counter.Amount];
@@ -76,11 +88,12 @@ public sealed partial class HomeScene(LaunchOptions options) : Component
         }
 
         screen.AddTeamHeader(home.CloseTeamMenu);
-        Team.CharactersSelectionController.Attach(home, screen);
+        var roster = Team.CharactersSelectionController.Attach(home, screen);
         screen.NextCharacterArrow.Pressed = home.MoveCamNextPos;
         screen.PreviousCharacterArrow.Pressed = home.MoveCamPreviousPos;
         screen.StadiumButton.Pressed = home.ToggleStadiumView;
         screen.PlatformArea.PointerDown = () => home.CurrentRotator.StartRotation();
         screen.PlatformArea.PointerUp = () => home.CurrentRotator.EndRotation();
+        return roster;
     }
 }

@@ -1,5 +1,6 @@
 using Torvane.Game.Data;
 using Torvane.Game.Frontend.Popups;
+using Torvane.Game.Frontend.Tutorial;
 using Torvane.Game.Services;
 using Torvane.Shared;
 
@@ -8,15 +9,6 @@ namespace Torvane.Game.Hud.AfterMatch;
 // What the match is worth to the profile: crowns, pass experience, the day's wins, and the two scripted matches.
 public sealed partial class AfterMatchManager
 {
-    /// <summary>The usage events of the two scripted matches' results.</summary>
-    public static IReadOnlyDictionary<string, string> TutorialResultEvents { get; } = new Dictionary<string, string>
-    {
-        ["2_0"] = "TUTORIAL_WinFirstMatch",
-        ["2_1"] = "TUTORIAL_LoseFirstMatch",
-        ["5_1"] = "TUTORIAL_WinSecondMatch",
-        ["5_2"] = "TUTORIAL_LoseSecondMatch",
-    };
-
     /// <summary>Records a scripted match's result and books the rewards, but for the first scripted match.</summary>
     /// <param name="cups">The crowns of the local four together.</param>
     /// <param name="experience">The match's and the goals' experience.</param>
@@ -65,5 +57,5 @@ public sealed partial class AfterMatchManager
     }
 
     private static void RecordTutorialResult(string key) =>
-        AnalyticsManager.Instance?.LogAnalyticsEvent(TutorialResultEvents[key]);
+        AnalyticsManager.Instance?.LogAnalyticsEvent(TutorialController.EventsDictionary[key]);
 }
