@@ -27,10 +27,12 @@ public sealed class LobbyPictures(Studio studio)
         Internationalization.SetLangIndexAndUpdateScene(language);
         var lobby = test.Attach(new UiLobby());
 
-        Show(lobby.Sides[0], Player("Marisol", 7, [21, 25, 12, 6]));
+        var home = Player("Marisol", 7, [21, 25, 12, 6]);
+        var away = Player("Tobias", 3, [2, 19, 13, 4]);
+        Show(lobby.Sides[0], home);
         Look(test, lobby, $"lobby-searching-{language}");
 
-        Show(lobby.Sides[1], Player("Tobias", 3, [2, 19, 13, 4]));
+        Show(lobby.Sides[1], away);
         lobby.UpdateSpectatorsCount(2);
         lobby.MatchFound(3);
         Look(test, lobby, $"lobby-found-{language}");
@@ -38,6 +40,14 @@ public sealed class LobbyPictures(Studio studio)
         test.Click(lobby.FriendsButton);
         lobby.HostSuccess(true, "K7Q2Z");
         Look(test, lobby, $"lobby-private-{language}");
+        foreach (var (seat, player) in lobby.PrivatePlayers.Zip([home, away]))
+        {
+            seat.Active = true;
+            seat.SetPlayer(player);
+            seat.SetReady(true);
+        }
+
+        Look(test, lobby, $"lobby-private-full-{language}");
         lobby.JoinGameResult(MatchResult.NotExists, "ABCDE");
         Look(test, lobby, $"lobby-private-refused-{language}");
     });
@@ -46,6 +56,7 @@ public sealed class LobbyPictures(Studio studio)
     {
         PlayerName = name,
         AvatarIndex = avatar,
+        StadiumIndex = avatar,
         EquipedCharacters = [.. team.Select(id => new OwnedCharacterDTO(id))],
     };
 

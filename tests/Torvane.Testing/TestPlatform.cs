@@ -13,6 +13,8 @@ public sealed class TestPlatform
     : ICredentialStore, IWebClient, IPinger, IHostingAgent, IPurchaseStore, IAnalyticsService, IConsentService, INotifier,
         IVibrator, IBrowser, IClipboard
 {
+    private readonly List<Action> held = [];
+
     public event Action? ServerActive;
 
     public event Action<string>? AgentError;
@@ -36,6 +38,12 @@ public sealed class TestPlatform
 
     /// <summary>Devices that are to reach each other share one.</summary>
     public ITransport Transport { get; set; } = new MemoryTransport();
+
+    /// <summary>The requests whose replies wait for <see cref="ReleaseHeld"/>, as a slow backend's would.</summary>
+    public Func<WebRequest, bool> Holds { get; set; } = _ => false;
+
+    /// <summary>Replies held back so far.</summary>
+    public int HeldCount => held.Count;
 
     public Func<string, int?> PingTime { get; set; } = _ => 1;
 
@@ -103,7 +111,26 @@ public sealed class TestPlatform
 
     void ICredentialStore.DeleteAll() => Secrets.Clear();
 
-    void IWebClient.Send(WebRequest request, Action<WebReply> completed) => NextFrame(completed, Network(request));
+    /// <summary>The held replies reach their games in the next frame.</summary>
+    public void ReleaseHeld()
+    {
+        foreach (var reply in held)
+            reply();
+        held.Clear();
+    }
+
+    void IWebClient.Send(WebRequest request, Action<WebReply> completed)
+    {
+        var reply = Network(request);
+        if (!Holds(request))
+        {
+            NextFrame(completed, reply);
+            return;
+        }
+
+        var world = World.Current;
+        held.Add(() => world.Post(() => completed(reply)));
+    }
 
     void IPinger.Ping(string host, Action<int?> completed) => NextFrame(completed, PingTime(host));
 

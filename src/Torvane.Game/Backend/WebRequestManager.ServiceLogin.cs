@@ -25,4 +25,13 @@ public sealed partial class WebRequestManager
             failed();
         }
     }
+
+    /// <summary>Cancels a matchmaking ticket in a queue of the title service, as the bearer token's player.</summary>
+    public void CancelMatchmakingTicket(string queueName, string ticketId, Action canceled, Action<string> failed) => Send(
+        Logged(Post(
+            Routes.CancelMatchmakingTicketUrl,
+            Credential.Bearer,
+            new CancelMatchmakingTicketRequest { QueueName = queueName, TicketId = ticketId })),
+        _ => canceled(),
+        reply => failed(reply.Text.Length > 0 ? reply.Text : reply.Error ?? ""));
 }

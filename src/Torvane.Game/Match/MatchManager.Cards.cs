@@ -100,8 +100,8 @@ public sealed partial class MatchManager
 
     private TorvaneCard? BotCard(int cardIndex)
     {
-        var botTeam = Match?.Players.FirstOrDefault(player => player.IsBot)?.PlayerTeam;
-        return HasBots && botTeam is 0 or 1 && CardOf(botTeam.Value) is { } card && card.CardIndex == cardIndex ? card : null;
+        var botTeam = Match?.BotTeam ?? -1;
+        return HasBots && CardOf(botTeam) is { } card && card.CardIndex == cardIndex ? card : null;
     }
 
     partial void DoublesForCard(int team, Character? scorer, ref bool doubled)

@@ -73,7 +73,6 @@ public sealed partial class MatchManager
 
     private void StopEverybody()
     {
-        Match?.MatchEnd = true;
         EndCardDurationEffects();
         foreach (var goal in GoalAreas)
             goal.GoalKeeperController?.StopForGoal();
@@ -110,7 +109,9 @@ public sealed partial class MatchManager
         if (resultsMade)
             yield break;
 
+        // Only a winner ends the match for its record: before that, a player who leaves gets a substitute.
         resultsMade = true;
+        Match?.MatchEnd = true;
         RpcShowEndMatchAnimation();
         foreach (var goal in GoalAreas)
         {

@@ -22,6 +22,24 @@ public interface IMatchRecord
 
     /// <summary>Set once the match has a winner; a player who leaves after that gets no substitute.</summary>
     bool MatchEnd { get; set; }
+
+    /// <summary>
+    /// The team whose seat a bot holds, or -1: the seat, not the bot's own team, which the shared trainer that takes a
+    /// leaver's place does not keep.
+    /// </summary>
+    int BotTeam
+    {
+        get
+        {
+            for (var seat = 0; seat < Players.Count; seat++)
+            {
+                if (Players[seat].IsBot)
+                    return seat;
+            }
+
+            return -1;
+        }
+    }
 }
 
 /// <summary>One seat of a match on the server: a person's player object, or the bot's.</summary>

@@ -24,6 +24,11 @@ public sealed partial class AutoHostClient : Component
     /// <summary>The region asked for when the pings chose none, or the settings want no choice.</summary>
     public const string DefaultRegion = "BrazilSouth";
 
+    /// <summary>How many times a ticket's cancel is sent, and how long after a refusal the next goes.</summary>
+    private const int TicketCancelAttempts = 3;
+
+    private const float TicketCancelRetryDelay = 2;
+
     private string ticket = "";
     private bool isWatchingDisconnects;
 
@@ -94,8 +99,29 @@ public sealed partial class AutoHostClient : Component
         SettingLoadingEventScreen();
     }
 
-    /// <summary>There is no matchmaking queue on this title service, so there is never a ticket to cancel.</summary>
-    public void LeaveQueue() => Log.Info($"No ticket in {QueueName} to cancel{(ticketId.Length > 0 ? $": {ticketId}" : "")}.");
+    /// <summary>
+    /// Cancels the matchmaking ticket with the title service. A refused cancel is sent again a little later, a few times
+    /// at most, so that a service that is down is not asked without end.
+    /// </summary>
+    public void LeaveQueue()
+    {
+        int attempts = 0;
+        Cancel();
+
+        void Cancel() => WebRequestManager.Instance.CancelMatchmakingTicket(QueueName, ticketId, OnTicketCanceled, OnMatchmakingError);
+
+        void OnMatchmakingError(string report)
+        {
+            Log.Warning($"The ticket {ticketId} of {QueueName} was not canceled: {report}");
+            if (++attempts < TicketCancelAttempts)
+                CallLater(Cancel, TicketCancelRetryDelay);
+        }
+    }
+
+    /// <summary>The ticket is gone; nothing waits for it.</summary>
+    private static void OnTicketCanceled()
+    {
+    }
 
     private void OnPlayFabLoginSuccess(ServiceLoginResponse response)
     {

@@ -88,6 +88,9 @@ public sealed class Match : IMatchRecord
     /// <summary>Seat order, with the empty seats left out: bots and trainers are shared, so their own team is not read.</summary>
     IReadOnlyList<IMatchPlayer> IMatchRecord.Players => Players.OfType<MirrorPlayer>().ToList();
 
+    // An empty seat still counts: the seat is the team.
+    int IMatchRecord.BotTeam => Players.FindIndex(player => player is { IsBot: true });
+
     internal IEnumerable<MirrorPlayer> SeatedHumans => Players.OfType<MirrorPlayer>().Where(player => !player.IsBot);
 
     /// <summary>Everybody who is told of the seats: the humans seated, the spectators and the admin.</summary>

@@ -6,6 +6,9 @@ namespace Torvane.Game.Session;
 // Players, spectators and admins who leave.
 public sealed partial class MatchMaker
 {
+    /// <summary>From the notice that a watched match is over to the end of the watcher's session.</summary>
+    private const float SpectatorLeavingDelay = 1;
+
     /// <summary>Called as the player's object stops on the server.</summary>
     public void PlayerDisconnected(MirrorPlayer player, string? matchId)
     {
@@ -115,11 +118,18 @@ public sealed partial class MatchMaker
     /// <summary>Turns the leaver's characters into bots and releases the card, penalty or selection that waited for them.</summary>
     partial void HandOverLeaversSide(Match match, int team);
 
+    /// <summary>
+    /// Removes a match that nobody plays any more. Its spectators are shown the way out, and their sessions end a moment
+    /// later, as they would otherwise wait on a match that has gone.
+    /// </summary>
     private void Terminate(Match match, string reason)
     {
         Log.Info(reason + match.MatchId);
         foreach (var spectator in match.Spectators.OfType<MirrorPlayer>())
+        {
             spectator.ExitSpectateMode();
+            spectator.DelayedDisconnect(SpectatorLeavingDelay);
+        }
 
         Remove(match);
         if (DevelopperSettings.Instance.IsHost)

@@ -58,6 +58,10 @@ public sealed partial class MatchMaker
         if (match.MatchMode == MatchMode.TUTORIAL_2)
             matchManager.MatchDuration = SecondTutorialDuration;
 
+        // The drawn cards go to their teams; the tutorials draw none.
+        if (match.Players.FirstOrDefault() is { TorvaneCardIndex: not Match.NoCard })
+            matchManager.ServerDealCards(match.SelectedTorvaneCards[0], match.SelectedTorvaneCards[1]);
+
         Network.Server.Spawn(matchManager.Node);
         Network.Server.Spawn(matchManager.Ball!.Node);
         foreach (var player in match.SeatedHumans)
@@ -97,10 +101,35 @@ public sealed partial class MatchMaker
         if (referee.TeamOf(heir.PlayerTeam).All(character => character is not null))
             referee.SpawnCharacters(heir);
 
-        if (referee.TeamCountDownSync[1 - team] && !referee.TeamCountDownSync[team])
+        ReleaseWhatWaitsFor(referee, team);
+    }
+
+    /// <summary>
+    /// The first thing that waited for the leaver goes ahead without him: his card pick, the target of the card he had
+    /// played, or his readiness or aim in a penalty.
+    /// </summary>
+    private static void ReleaseWhatWaitsFor(MatchManager referee, int team)
+    {
+        int other = 1 - team;
+        if (referee.TeamCountDownSync[other] && !referee.TeamCountDownSync[team])
+        {
             referee.ServerSyncEndCardSelection(team);
-        if (referee.Penalty)
-            referee.SelectPenaltyPosition(team);
+        }
+        else if (referee.CardAt(referee.CardUsedIndex) is { Used: true } card && card.TeamNumber == team)
+        {
+            // A card for the whole team needs nobody; one for a character takes the first on its side.
+            int target = card.NeedsTarget
+                ? Array.FindIndex(referee.Characters, character => character is not null && card.IsOnTargetSide(character))
+                : -1;
+            card.ServerSelectSecretWeaponTarget(target);
+        }
+        else if (referee.Penalty)
+        {
+            if (referee.TeamPenaltyReady[other] && !referee.TeamPenaltyReady[team])
+                referee.PenaltyReadyToStart(team);
+            else if (referee.TeamPenaltyTargeted[other] && !referee.TeamPenaltyTargeted[team])
+                referee.SelectPenaltyPosition(other);
+        }
     }
 
     private void TuningArrived(MatchManager referee, TitleData? data)

@@ -234,8 +234,13 @@ public sealed partial class MirrorPlayer
         });
     }
 
+    /// <summary>Counts only once the player is registered, like every other lobby command.</summary>
     [Command]
-    private void OnCmdUpdatePlayerState(PlayerState playerState) => PlayerState = playerState;
+    private void OnCmdUpdatePlayerState(PlayerState playerState)
+    {
+        if (IsRegistered && Enum.IsDefined(playerState))
+            PlayerState = playerState;
+    }
 
     [ServerOnly]
     private void OnPlayerCountUpdated(ushort playerCount, ushort playerMaxCount) =>

@@ -16,7 +16,14 @@ public sealed partial class MirrorPlayer
     [Command]
     private void OnCmdPenaltyReadyToStart() => SeatedReferee?.PenaltyReadyToStart(PlayerTeam);
 
-    /// <summary>Ends a running fight for the goal at once; the referee applies its outcome only once.</summary>
+    /// <summary>
+    /// Ends a running fight for the goal at once; the referee applies its outcome only once. Only a host's own client may,
+    /// as a dedicated server's players would end every fight that they were losing.
+    /// </summary>
     [Command]
-    private void OnCmdEndFightGoal() => SeatedReferee?.EndFightGoal();
+    private void OnCmdEndFightGoal()
+    {
+        if (Network.IsHost)
+            SeatedReferee?.EndFightGoal();
+    }
 }

@@ -63,6 +63,9 @@ public sealed partial class MirrorPlayer
         referee.MatchEnd = true;
         referee.Enabled = false;
         referee.OwnKeeperOf(PlayerTeam)?.EffectsController.Effects?.Active = false;
+        foreach (var goal in referee.GoalAreas)
+            goal.GoalKeeperController?.GoalKeeperAnimationsController.CelebrationCamera?.Active = false;
+
         foreach (var character in referee.Characters)
         {
             if (character is null)

@@ -25,6 +25,7 @@ public sealed partial class UiLobby
     private readonly Label status = new(Theme.Subheading, "LOBBY_SEARCHING");
     private readonly Dialog privateMatches = new("LOBBY_FRIENDS_TITLE") { Active = false };
     private readonly Label hostedId = new(Theme.Title) { Active = false };
+    private readonly Row privateSeats = new(Theme.LargeGap) { Active = false };
     private readonly Label privateStatus = new(Theme.Strong) { Wraps = true, Anchor = Anchor.FillWidth };
 
     /// <summary>The lobby's interface; hidden while a match is shown.</summary>
@@ -44,6 +45,9 @@ public sealed partial class UiLobby
         MaxLength = MatchIdLength,
         Accepts = rune => Rune.IsLetterOrDigit(rune) && rune.IsAscii,
     };
+
+    /// <summary>Who sits in the private match: the player, and the friend once there.</summary>
+    public UiPlayer[] PrivatePlayers { get; } = [new(), new()];
 
     public Button LeaveButton { get; } = new(Theme.Danger, "LOBBY_LEAVE");
 
@@ -135,6 +139,9 @@ public sealed partial class UiLobby
         privateMatches.Back = () => privateMatches.Active = false;
         privateMatches.Body.Add(CreateButton);
         privateMatches.Body.Add(hostedId);
+        foreach (var seat in PrivatePlayers)
+            privateSeats.Add(seat);
+        privateMatches.Body.Add(privateSeats);
         privateMatches.Body.Add(new Row(Theme.Gap) { Content = { MatchIdInput, JoinButton, WatchButton } });
         privateMatches.Body.Add(WatchAnyButton);
         privateMatches.Body.Add(privateStatus);
@@ -152,6 +159,25 @@ public sealed partial class UiLobby
         hostedId.Text = matchId;
         hostedId.Active = true;
         privateStatus.Key = "LOBBY_SHARE_ID";
+        privateSeats.Active = true;
+        ShowPrivateSeats(ready: false);
+    }
+
+    /// <summary>The seats of the private match on show, the friend's empty until the friend comes; both ready once full.</summary>
+    private void ShowPrivateSeats(bool ready)
+    {
+        if (!privateSeats.Active)
+            return;
+
+        MirrorPlayer?[] seated = [MirrorPlayer.LocalPlayer, ShownPlayers[1]];
+        for (int side = 0; side < PrivatePlayers.Length; side++)
+        {
+            var card = PrivatePlayers[side];
+            card.Active = seated[side] is not null;
+            if (seated[side] is { } player)
+                card.SetPlayer(player);
+            card.SetReady(ready);
+        }
     }
 
     private void ShowJoinResult(MatchResult result, string matchId)
@@ -176,6 +202,7 @@ public sealed partial class UiLobby
         CardDescriptionText.Key = $"CARD_{effect}_DESCRIPTION";
         revealed.Active = true;
         status.Key = "LOBBY_FOUND";
+        ShowPrivateSeats(ready: true);
     }
 
     private void HideCard()
@@ -183,6 +210,7 @@ public sealed partial class UiLobby
         RevealedCard = Match.NoCard;
         revealed.Active = false;
         status.Key = "LOBBY_SEARCHING";
+        ShowPrivateSeats(ready: false);
     }
 
     private void ShowPlayerCount(ushort playerCount, ushort playerMaxCount) =>

@@ -91,6 +91,7 @@ public sealed partial class UiLobby : Component
         card.Profile.AssignValues(player);
         card.ShowTeam(player.EquipedCharacters);
         card.Occupied(true);
+        ShowPrivateSeats(ready: false);
         if (UserData.Instance.MatchMode is not (MatchMode.TUTORIAL_0 or MatchMode.TUTORIAL_2))
         {
             World.Singleton<Loading>()?.ActiveLoadingScene(false);
@@ -166,7 +167,13 @@ public sealed partial class UiLobby : Component
         EnableLobby(false);
     }
 
-    public void EnableLobby(bool active) => UI.Active = active;
+    /// <summary>The private matches' panel goes with the rest, so that it never covers a match.</summary>
+    public void EnableLobby(bool active)
+    {
+        UI.Active = active;
+        if (!active)
+            privateMatches.Active = false;
+    }
 
     /// <summary>Stops all that the lobby runs, and leaves the server.</summary>
     public void GoToMainMenu()

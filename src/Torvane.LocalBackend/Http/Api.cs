@@ -125,6 +125,7 @@ internal sealed class Api(
     private void MapMatchRoad(RouteGroup routes)
     {
         routes.Post(Routes.ServiceLoginUrl, call => title.LogIn(accounts.Of(call.Session), call.Read<ServiceLoginRequest>()));
+        routes.Post(Routes.CancelMatchmakingTicketUrl, call => title.CancelTicket(call.Read<CancelMatchmakingTicketRequest>()));
         routes.PostSlow(Routes.GetMultiplayerServerURL, async call =>
         {
             database.Transact(() => accounts.Of(call.Session));

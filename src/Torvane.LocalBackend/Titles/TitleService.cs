@@ -26,6 +26,16 @@ internal sealed class TitleService(GameContent content, Deployment deployment, T
         data = { QosServers = [new QoSResponse { ServerUrl = deployment.AnnouncedAddress, Region = deployment.Region }] },
     };
 
+    /// <summary>
+    /// Matches are made by the match servers, so this service holds no queue and no ticket: a cancel of a ticket that
+    /// does not exist has nothing to undo. A request that names no queue is refused.
+    /// </summary>
+    public void CancelTicket(CancelMatchmakingTicketRequest request)
+    {
+        if (string.IsNullOrWhiteSpace(request.QueueName))
+            throw Refusal.BadRequest;
+    }
+
     /// <summary>The ticket names the bearer token's account. The custom id proves nothing, and only has to agree.</summary>
     public ServiceLoginWrapperResponse LogIn(Account account, ServiceLoginRequest request)
     {

@@ -55,6 +55,9 @@ public static class Routes
     /// <summary>The title service's login by custom id. It takes the player's bearer token, and no title key.</summary>
     public const string ServiceLoginUrl = "Client/LoginByCustomId";
 
+    /// <summary>Cancels a matchmaking ticket of the bearer token's player in a queue of the title service.</summary>
+    public const string CancelMatchmakingTicketUrl = "Match/CancelMatchmakingTicket";
+
     // Reserved by the API: the game sends nothing to these.
     public const string EquipStadiumUrl = "stadium/equip-stadium";
     public const string ActualLeagueUrl = "league/actual";

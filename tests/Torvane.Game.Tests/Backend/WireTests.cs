@@ -193,6 +193,12 @@ public sealed class WireTests : IDisposable
                 ServerAnswered,
                 """{"ip":"127.0.0.1","port":"7777"}"""),
             new(
+                r => r.CancelMatchmakingTicket("prod-queue", "T1", () => { }, _ => { }),
+                "POST Match/CancelMatchmakingTicket",
+                account,
+                """{"QueueName":"prod-queue","TicketId":"T1"}""",
+                ""),
+            new(
                 r => r.GetRegionsToPing("entity", _ => { }),
                 "POST MultiplayerServer/ListQosServersForTitle",
                 ("X-EntityToken", "entity"),

@@ -10,10 +10,6 @@ namespace Torvane.Game.Tests.Match;
 
 public sealed class CardTests
 {
-    /// <summary>Cards may be played from the kick-off on.</summary>
-    private static readonly Func<Shared.Content.MatchTuning, Shared.Content.MatchTuning> CardTimeAtOnce =
-        tuning => tuning with { TimeForSecretWeapons = tuning.MatchDuration };
-
     [Theory]
     [InlineData(SecretWeaponType.DOUBLE_GOAL, -1, false)]
     [InlineData(SecretWeaponType.DOUBLE_GOAL, -1, true)]
@@ -23,7 +19,7 @@ public sealed class CardTests
     [InlineData(SecretWeaponType.STAR_PLAYER, 0, true)]
     public void A_played_card_stops_the_clock_until_its_target_is_chosen_and_then_takes_effect_everywhere(SecretWeaponType effect, int target, bool host)
     {
-        using var match = new TestMatch(tuning: CardTimeAtOnce, host: host, cards: ((int)effect, (int)SecretWeaponType.WILDCARD));
+        using var match = new TestMatch(tuning: TestMatch.CardTimeAtOnce, host: host, cards: ((int)effect, (int)SecretWeaponType.WILDCARD));
         var card = PlayHomeCard(match, home => home.UseSecretWeapon());
         ChooseTarget(match, card, target);
         SeeEffect(match, card, effect, target);
@@ -32,7 +28,7 @@ public sealed class CardTests
     [Fact]
     public void A_wildcard_becomes_the_chosen_card_on_the_server_and_on_both_clients()
     {
-        using var match = new TestMatch(tuning: CardTimeAtOnce, cards: ((int)SecretWeaponType.WILDCARD, (int)SecretWeaponType.DOUBLE_GOAL));
+        using var match = new TestMatch(tuning: TestMatch.CardTimeAtOnce, cards: ((int)SecretWeaponType.WILDCARD, (int)SecretWeaponType.DOUBLE_GOAL));
         var star = match.Referee.CardOfEffect(SecretWeaponType.STAR_PLAYER)!;
         var card = PlayHomeCard(match, home => home.UseWildCard(star.CardIndex));
 
@@ -50,7 +46,7 @@ public sealed class CardTests
     [Fact]
     public void A_player_who_does_not_choose_in_time_gets_a_target_of_the_card_side_at_random()
     {
-        using var match = new TestMatch(tuning: CardTimeAtOnce, cards: ((int)SecretWeaponType.SANCTION, (int)SecretWeaponType.STAR_PLAYER));
+        using var match = new TestMatch(tuning: TestMatch.CardTimeAtOnce, cards: ((int)SecretWeaponType.SANCTION, (int)SecretWeaponType.STAR_PLAYER));
         var card = PlayHomeCard(match, home => home.UseSecretWeapon());
         match.RunUntil(() => card.Active, patience: match.Referee.CardUsedTime + 1);
 
@@ -75,7 +71,7 @@ public sealed class CardTests
             Assert.Empty(early.AwayHud.PlayedCards);
         }
 
-        using var match = new TestMatch(tuning: CardTimeAtOnce, cards: ((int)SecretWeaponType.SANCTION, (int)SecretWeaponType.PENALTY));
+        using var match = new TestMatch(tuning: TestMatch.CardTimeAtOnce, cards: ((int)SecretWeaponType.SANCTION, (int)SecretWeaponType.PENALTY));
         var sanction = PlayHomeCard(match, home => home.UseSecretWeapon());
 
         // The away player cannot choose for the home card, nor play a wildcard that he does not hold.
@@ -105,7 +101,7 @@ public sealed class CardTests
     [Fact]
     public void A_sanction_stands_still_through_a_goal_and_ends_at_the_kick_off_with_the_character_able_again()
     {
-        using var match = new TestMatch(tuning: CardTimeAtOnce, cards: ((int)SecretWeaponType.SANCTION, (int)SecretWeaponType.PENALTY));
+        using var match = new TestMatch(tuning: TestMatch.CardTimeAtOnce, cards: ((int)SecretWeaponType.SANCTION, (int)SecretWeaponType.PENALTY));
         var card = PlayHomeCard(match, home => home.UseSecretWeapon());
         ChooseTarget(match, card, 4);
         var rival = match.Referee.Characters[4]!;
@@ -133,7 +129,7 @@ public sealed class CardTests
     [Fact]
     public void In_a_bot_match_the_bots_play_their_own_card_and_the_human_client_chooses_its_target()
     {
-        using var match = new TestMatch(tuning: CardTimeAtOnce, bots: true, cards: ((int)SecretWeaponType.DOUBLE_GOAL, (int)SecretWeaponType.SANCTION));
+        using var match = new TestMatch(tuning: TestMatch.CardTimeAtOnce, bots: true, cards: ((int)SecretWeaponType.DOUBLE_GOAL, (int)SecretWeaponType.SANCTION));
         var referee = match.Referee;
         var botCard = referee.SelectedTorvaneCards[1]!;
         match.WinRace(match.Home, referee.Characters[1]!);

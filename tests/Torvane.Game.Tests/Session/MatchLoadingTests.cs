@@ -2,6 +2,7 @@ using Torvane.Engine.Scenes;
 using Torvane.Game.Actors;
 using Torvane.Game.Actors.Bots;
 using Torvane.Game.Data;
+using Torvane.Game.Frontend.Home;
 using Torvane.Game.Hud.Cameras;
 using Torvane.Game.Match;
 using Torvane.Game.Session;
@@ -20,6 +21,9 @@ public sealed class MatchLoadingTests : IDisposable
 
     private const int RaceTaps = 8;
 
+    /// <summary>How long a sanctioned character holds the ball without acting.</summary>
+    private const float SanctionTime = 12;
+
     private LocalMatchServer? opened;
 
     /// <summary>A dedicated match server, unless a test has opened a local one.</summary>
@@ -27,9 +31,12 @@ public sealed class MatchLoadingTests : IDisposable
 
     public void Dispose() => opened?.Dispose();
 
-    /// <summary>The moments at which a player leaves a match that has begun.</summary>
+    /// <summary>The moments at which a player leaves a match, from the lobby to the shoot-out.</summary>
     public enum Phase
     {
+        /// <summary>It leaves the lobby once both cards are out, before the match begins.</summary>
+        Lobby,
+
         /// <summary>Its connection drops as the referee reaches it, before either side is on the pitch.</summary>
         Loading,
 
@@ -39,8 +46,11 @@ public sealed class MatchLoadingTests : IDisposable
         /// <summary>It leaves once both see the stadium, before play starts.</summary>
         Revealed,
 
-        /// <summary>It leaves while the other holds the ball.</summary>
+        /// <summary>It leaves while the other holds the ball, its own card played and waiting for its target.</summary>
         Playing,
+
+        /// <summary>It leaves in the shoot-out after a level match, once the other has aimed the first kick.</summary>
+        ShootOut,
     }
 
     [Theory]
@@ -69,6 +79,10 @@ public sealed class MatchLoadingTests : IDisposable
             Assert.All(referee.TeamOf(team), character => Assert.Same(ServerPlayer(game).Owner, character!.Owner));
             Assert.Same(ServerPlayer(game).Owner, referee.OwnKeeperOf(team)!.Owner);
             Assert.Equal(PlayerState.IN_MATCH, ServerPlayer(game).PlayerState);
+
+            // The card that the lobby revealed is the one that the side plays with.
+            Assert.Equal(team, referee.SelectedTorvaneCards[team]!.TeamNumber);
+            Assert.Equal(LocalMatchServer.Lobby(game)!.RevealedCard, referee.SelectedTorvaneCards[team]!.CardIndex);
         }
 
         // A side comes on once, whoever asks again.
@@ -109,9 +123,19 @@ public sealed class MatchLoadingTests : IDisposable
         LocalMatchServer.In(watcher, () => LocalMatchServer.Local(watcher)!.CmdInitializePlayer());
         Table.Run(1);
         Assert.Equal(2 * (MatchManager.TeamSize + 1), referee.Node.Children.Count(child => child.Find<Character>() is not null));
+
+        // Once both players have gone, the watcher is shown the way out and taken home.
+        foreach (var game in new[] { home, away })
+            LocalMatchServer.In(game, () => LocalMatchServer.Local(game)!.DisconnectGame());
+        Table.RunUntil(() => Table.Matches.Matches.Count == 0);
+        Table.RunUntil(() => watcher.Loading.IsUp, patience: 1);
+        Table.RunUntil(() => !LocalMatchServer.Network(watcher).Client.IsActive, patience: 5);
+        Table.RunUntil(() => watcher.Test.World.Scenes.Find(SceneNames.Stadium) is null && watcher.Test.World.Singleton<HomeManager>() is not null);
     }
 
     [Theory]
+    [InlineData(Phase.Lobby, 0)]
+    [InlineData(Phase.Lobby, 1)]
     [InlineData(Phase.Loading, 0)]
     [InlineData(Phase.Loading, 1)]
     [InlineData(Phase.HalfFielded, 0)]
@@ -120,16 +144,31 @@ public sealed class MatchLoadingTests : IDisposable
     [InlineData(Phase.Revealed, 1)]
     [InlineData(Phase.Playing, 0)]
     [InlineData(Phase.Playing, 1)]
-    public void The_one_who_stays_plays_to_the_whistle_against_bots_and_the_pitch_comes_back_after_both(Phase phase, int leavingTeam)
+    [InlineData(Phase.ShootOut, 0)]
+    [InlineData(Phase.ShootOut, 1)]
+    public void The_one_who_stays_plays_to_the_result_against_bots_and_the_pitch_comes_back_after_both(Phase phase, int leavingTeam)
     {
         var (home, away) = Meet();
         var (leaver, stayer) = leavingTeam == 0 ? (home, away) : (away, home);
         var match = Assert.Single(Table.Matches.Matches);
-        Table.RunUntil(() => LocalMatchServer.Local(leaver)?.MatchManager is not null, patience: 15);
+        if (phase == Phase.Lobby)
+        {
+            // The one who stays takes the first seat, and a bot the second; the match begins with it.
+            LocalMatchServer.In(leaver, () => LocalMatchServer.Local(leaver)!.DisconnectGame());
+            leavingTeam = 1;
+            Table.RunUntil(() => LocalMatchServer.Local(stayer)?.MatchManager is not null, patience: 15);
+            Assert.True(LocalMatchServer.Shown(stayer, 1)!.IsBot);
+        }
+        else
+        {
+            Table.RunUntil(() => LocalMatchServer.Local(leaver)?.MatchManager is not null, patience: 15);
+        }
+
         int slot = match.Slot;
         Assert.DoesNotContain(slot, Table.Matches.MatchmanagerPositions);
         var referee = match.MatchManager!;
         int stayingTeam = 1 - leavingTeam;
+        var hud = new RecordingHud();
 
         if (phase == Phase.Loading)
         {
@@ -141,16 +180,32 @@ public sealed class MatchLoadingTests : IDisposable
             Assert.All(referee.TeamOf(leavingTeam), Assert.Null);
             Drop(leaver);
         }
-        else
+        else if (phase != Phase.Lobby)
         {
             Table.RunUntil(() => Shown(home) && Shown(away), patience: 30);
             if (phase == Phase.Playing)
             {
                 StartPlay(stayer);
                 WinRace(stayer, referee, stayingTeam);
+                PlayCardAndLeave(leaver, referee, leavingTeam);
             }
+            else if (phase == Phase.ShootOut)
+            {
+                LocalMatchServer.Local(stayer)!.MatchManager!.Hud = hud;
+                PlayToLevelWhistle(home, away, referee, stayingTeam);
+                Table.RunUntil(() => referee is { Draw: true, Penalty: true, PenaltyTime: > 0 }, patience: MatchManager.EndMatchDelay + 5);
+                Aim(stayer);
+                Table.RunUntil(() => referee.TeamPenaltyTargeted[stayingTeam]);
+                LocalMatchServer.In(leaver, () => LocalMatchServer.Local(leaver)!.DisconnectGame());
 
-            LocalMatchServer.In(leaver, () => LocalMatchServer.Local(leaver)!.DisconnectGame());
+                // Nobody is left to aim for the leaver's side, so the kick goes at once, long before the aim clock runs out.
+                Table.RunUntil(() => referee.TeamPenaltyTargeted[leavingTeam], patience: 3);
+                Assert.Equal(0, referee.PenaltyTime);
+            }
+            else
+            {
+                LocalMatchServer.In(leaver, () => LocalMatchServer.Local(leaver)!.DisconnectGame());
+            }
         }
 
         Table.RunUntil(() => match.HasBots && match.SeatedHumans.Count() == 1);
@@ -159,38 +214,47 @@ public sealed class MatchLoadingTests : IDisposable
         Assert.All(referee.Characters, character => Assert.Same(ServerPlayer(stayer).Owner, character!.Owner));
         Assert.True(referee.OwnKeeperOf(leavingTeam)!.IsBot);
 
+        // The bots' card is the one of the seat they took, whatever team the shared trainer last played for.
+        Assert.Equal(leavingTeam, referee.Match!.BotTeam);
+        Assert.False(match.MatchEnd);
+
         // The bots would win the ball back and score, and a goal stops the clock: only the stayer's passes move here.
         stayer.Test.Attach(new BotHold());
-        StartPlay(stayer);
-        Table.RunUntil(() => !referee.MatchEnd);
-        if (referee.CharacterWithBall is null)
-            WinRace(stayer, referee, stayingTeam);
-        Table.RunUntil(() => referee.MatchTime <= 0, patience: Duration + 5);
-
-        // The last action ends when the ball goes to the other side.
-        var holder = referee.CharacterWithBall!;
-        var rival = referee.TeamOf(leavingTeam)[1]!;
-        var copy = stayer.Test.CopyOf(holder)!;
-        LocalMatchServer.In(stayer, () =>
+        var seen = LocalMatchServer.Local(stayer)!.MatchManager!;
+        seen.Hud = hud;
+        if (phase != Phase.ShootOut)
         {
-            copy.CmdSetAction(PlayerAction.PASS);
-            copy.CmdAssignChargeValues(perfectCharge: false, 0);
-            copy.CmdPassCanceled(rival.Node.Position, -1);
-        });
-        Table.RunUntil(() => referee.MatchEnd && LocalMatchServer.Local(stayer)!.MatchManager!.MatchEnd, patience: 5);
+            StartPlay(stayer);
+            Table.RunUntil(() => !referee.MatchEnd);
+            if (referee.CharacterWithBall is null)
+                WinRace(stayer, referee, stayingTeam);
+            // A sanction on the holder, from the leaver's card, keeps the ball at his feet until it wears off.
+            Table.RunUntil(
+                () => referee.MatchTime <= 0 && referee.CharacterWithBall is { } holder && !referee.IsSanctioned(holder),
+                patience: Duration + SanctionTime + 5);
+            EndLastAction(stayer, referee, leavingTeam);
+            Table.RunUntil(() => referee.MatchEnd && seen.MatchEnd, patience: 5);
+        }
+
+        // Level, the match goes to the shoot-out, which the stayer plays against the bots to its end.
+        Table.RunUntil(
+            () =>
+            {
+                TakePart(stayer, referee, stayingTeam);
+                return hud.Results.Count > 0;
+            },
+            patience: 120);
+        Assert.True(match.MatchEnd);
+        Assert.True(referee.Draw);
+        var goals = referee.TeamDrawPenaltyGoals;
+        Assert.Equal(goals[stayingTeam] > goals[leavingTeam], hud.Results[0].Winner);
+        Assert.Equal(MatchManager.TeamSize + 1, hud.Results[0].CharactersCrowns.Count);
 
         // After the whistle a request to start play changes nothing, and the results freeze the characters.
-        var seen = LocalMatchServer.Local(stayer)!.MatchManager!;
-        var hud = new RecordingHud();
-        seen.Hud = hud;
         LocalMatchServer.In(stayer, () => LocalMatchServer.Local(stayer)!.CmdInitializeMatchManager());
-        ServerPlayer(stayer).TargetShowAfterMatchScreen(true, 5, [1, 2, 3], 40, 1, 2, 3, 4, 5, 6);
-        Table.RunUntil(() => hud.Results.Count == 1);
-        Table.Step();
+        Table.Run(1);
+        Assert.Single(hud.Results);
         Assert.True(referee.MatchEnd);
-        var expected = new MatchResults(true, 5, [1, 2, 3], 40, 1, 2, 3, 4, 5, 6);
-        Assert.Equal(expected, hud.Results[0] with { CharactersCrowns = expected.CharactersCrowns });
-        Assert.Equal(expected.CharactersCrowns, hud.Results[0].CharactersCrowns);
         Assert.False(seen.Enabled);
         Assert.All(seen.Characters, character => Assert.False(character!.CollidersController.Enabled));
         Assert.All(seen.Characters, character => Assert.False(character!.EffectsController.Effects!.Active));
@@ -241,6 +305,56 @@ public sealed class MatchLoadingTests : IDisposable
         Assert.All([home, away], game => Assert.Null(LocalMatchServer.Local(game)?.MatchManager));
     }
 
+    [Fact]
+    public void Without_a_free_pitch_a_match_does_not_start_and_its_players_are_sent_home()
+    {
+        // The cards are out, and the start request follows a moment later.
+        var (home, away) = Meet();
+        Table.Matches.MatchmanagerPositions.Clear();
+
+        Table.RunUntil(() => Table.Matches.Matches.Count == 0, patience: 10);
+        Assert.Contains(Table.Server.Log.Warnings, line => line.Contains("No pitch is free", StringComparison.Ordinal));
+        Assert.All([home, away], game => Assert.False(LocalMatchServer.Network(game).Client.IsActive));
+        Assert.All([home, away], game => Assert.Null(LocalMatchServer.Local(game)?.MatchManager));
+        Assert.Empty(Table.Matches.MatchmanagerPositions);
+    }
+
+    [Theory]
+    [InlineData(1)]
+    [InlineData(2)]
+    public void Players_who_leave_while_the_tuning_is_fetched_leave_the_other_a_match_or_give_the_pitch_back(int leavers)
+    {
+        Table.Server.Device.Holds = request => request.Url.Contains("TitleData", StringComparison.Ordinal);
+        var (home, away) = Meet();
+        Table.RunUntil(() => Table.Server.Device.HeldCount > 0, patience: 10);
+        var match = Assert.Single(Table.Matches.Matches);
+        var referee = match.MatchManager!;
+        int slot = match.Slot;
+        Assert.DoesNotContain(slot, Table.Matches.MatchmanagerPositions);
+
+        Drop(away);
+        if (leavers == 2)
+            Drop(home);
+        Table.RunUntil(() => match.SeatedHumans.Count() == 2 - leavers);
+        Table.Server.Device.ReleaseHeld();
+
+        if (leavers == 1)
+        {
+            // The late tuning still starts the match, and the one who stayed plays it against bots.
+            Table.RunUntil(() => Shown(home), patience: 30);
+            Assert.Equal(referee.Position, LocalMatchServer.Local(home)!.MatchManager!.Position);
+            Assert.All(referee.TeamOf(1), character => Assert.True(character!.IsBot));
+            LocalMatchServer.In(home, () => LocalMatchServer.Local(home)!.DisconnectGame());
+        }
+
+        // Once nobody is left the pitch is free again, and a reply that comes too late starts nothing.
+        Table.RunUntil(() => Table.Matches.Matches.Count == 0);
+        Table.Run(1);
+        Assert.Equal(slot, Table.Matches.MatchmanagerPositions[0]);
+        Assert.True(referee.IsDestroyed);
+        Assert.False(referee.IsServer);
+    }
+
     private static LocalMatchServer Open(bool isLocal) => new(isLocal, options =>
         options with { Content = options.Content with { MatchTuning = options.Content.MatchTuning with { MatchDuration = Duration } } });
 
@@ -275,6 +389,79 @@ public sealed class MatchLoadingTests : IDisposable
         });
         Table.RunUntil(() => referee.CharacterWithBall?.TeamNumber == team);
     }
+
+    /// <summary>
+    /// The leaver plays its card and goes before naming the target: the card takes the first character of its side, and
+    /// the clock, which stopped for the card, runs again. A penalty card would start a penalty, so that one stays unplayed.
+    /// </summary>
+    private void PlayCardAndLeave(TestClient leaver, MatchManager referee, int team)
+    {
+        var card = referee.SelectedTorvaneCards[team]!;
+        bool played = card.SecretWeaponType != SecretWeaponType.PENALTY;
+        if (played)
+        {
+            LocalMatchServer.In(leaver, () =>
+            {
+                var player = LocalMatchServer.Local(leaver)!;
+                if (card.SecretWeaponType == SecretWeaponType.WILDCARD)
+                    player.CmdUseWildCard(SecretWeaponType.STAR_PLAYER, 0);
+                else
+                    player.CmdUseSecretWeapon();
+            });
+            Table.RunUntil(() => referee.CardUsedIndex == card.CardIndex, patience: 2);
+        }
+
+        LocalMatchServer.In(leaver, () => LocalMatchServer.Local(leaver)!.DisconnectGame());
+        if (!played)
+            return;
+
+        Table.RunUntil(() => referee.CardUsedIndex == -1, patience: 5);
+        Assert.True(card.Active);
+        Assert.True(card.SelectedCharacter is null || card.IsOnTargetSide(card.SelectedCharacter));
+    }
+
+    /// <summary>Both sides play on with nobody scoring until the time is up, and the last action ends level.</summary>
+    private void PlayToLevelWhistle(TestClient home, TestClient away, MatchManager referee, int holdingTeam)
+    {
+        StartPlay(home);
+        StartPlay(away);
+        Table.RunUntil(() => !referee.MatchEnd);
+        var holder = holdingTeam == 0 ? home : away;
+        WinRace(holder, referee, holdingTeam);
+        Table.RunUntil(() => referee.MatchTime <= 0, patience: Duration + 5);
+        EndLastAction(holder, referee, 1 - holdingTeam);
+        Table.RunUntil(() => referee.MatchEnd, patience: 5);
+    }
+
+    /// <summary>The last action ends when the ball goes to the other side.</summary>
+    private static void EndLastAction(TestClient game, MatchManager referee, int otherTeam)
+    {
+        var holder = referee.CharacterWithBall!;
+        var rival = referee.TeamOf(otherTeam)[1]!;
+        var copy = game.Test.CopyOf(holder)!;
+        LocalMatchServer.In(game, () =>
+        {
+            copy.CmdSetAction(PlayerAction.PASS);
+            copy.CmdAssignChargeValues(perfectCharge: false, 0);
+            copy.CmdPassCanceled(rival.Node.Position, -1);
+        });
+    }
+
+    /// <summary>What a player does in the shoot-out: aims when the board is up, and skips the celebrations.</summary>
+    private static void TakePart(TestClient game, MatchManager referee, int team)
+    {
+        if (referee is { Penalty: true, PenaltyTime: > 0 } && !referee.TeamPenaltyTargeted[team])
+            Aim(game);
+        if (referee.CelebrationController.State == CelebrationState.CELEBRATING)
+            LocalMatchServer.In(game, () => LocalMatchServer.Local(game)!.CmdSkipReplay(true));
+    }
+
+    /// <summary>The player touches a zone of the penalty board.</summary>
+    private static void Aim(TestClient game) => LocalMatchServer.In(game, () =>
+    {
+        var seen = LocalMatchServer.Local(game)!.MatchManager!;
+        seen.GoalAreas[seen.PenaltyShootingTeam].SelectPenaltyPosition(seen.DrawPenaltyTurn % GoalArea.PenaltyZoneCount);
+    });
 
     /// <summary>The server's object of a game's player, while its connection is open.</summary>
     private MirrorPlayer ServerPlayer(TestClient game) =>

@@ -2,6 +2,7 @@ using Torvane.Engine.Scenes;
 using System.Text.RegularExpressions;
 using Torvane.Game.Session;
 using Torvane.Game.Tests.Support;
+using Torvane.Testing;
 
 namespace Torvane.Game.Tests.Session;
 
@@ -67,6 +68,44 @@ public sealed partial class MatchmakingTests : IDisposable
         table.RunUntil(() => LocalMatchServer.Shown(home, 1) is { IsBot: true } && Revealed(home));
         Assert.InRange(table.Elapsed - left, table.Matches.WaitTimeForBots, table.Matches.WaitTimeForBots + 1);
         Assert.NotEqual(Game.Session.Match.NoCard, seated.TorvaneCardIndex);
+    }
+
+    [Fact]
+    public void Friends_meet_by_the_code_of_a_private_match_which_no_bot_fills_see_each_other_there_until_it_starts_and_are_watched_by_it()
+    {
+        var host = table.Arrive("Marisol");
+        host.Press("LOBBY_FRIENDS");
+        host.Press("LOBBY_CREATE");
+        table.RunUntil(() => LocalMatchServer.Local(host)?.CurrentMatch is { PublicMatch: false });
+        var code = LocalMatchServer.Local(host)!.MatchId!;
+        var seats = LocalMatchServer.Lobby(host)!.PrivatePlayers;
+        Assert.Contains(host.Test.ShownLabels(), label => label.Text == code);
+        Assert.Equal("Marisol", seats[0].Text.Text);
+        Assert.False(seats[1].IsShown);
+
+        table.Run(table.Matches.WaitTimeForBots + 1);
+        Assert.Null(LocalMatchServer.Shown(host, 1));
+
+        var friend = table.Arrive("Tobias");
+        friend.Press("LOBBY_FRIENDS");
+        friend.Type(LocalMatchServer.Lobby(friend)!.MatchIdInput, code.ToLowerInvariant());
+        friend.Press("LOBBY_JOIN");
+        table.RunUntil(() => seats[1].Player?.PlayerName == "Tobias" && seats.All(seat => seat.IsReady));
+        Assert.True(seats[1].IsShown);
+        Assert.Equal(code, LocalMatchServer.Local(friend)!.MatchId);
+
+        table.RunUntil(() => LocalMatchServer.Local(host)!.StadiumShown && LocalMatchServer.Local(friend)!.StadiumShown, patience: 30);
+        Assert.False(seats[0].IsShown);
+        Assert.All(table.Matches.Matches[0].Players, player => Assert.False(player!.IsBot));
+
+        // A third comes to watch by the same code.
+        var watcher = table.Arrive("Ines");
+        watcher.Press("LOBBY_FRIENDS");
+        watcher.Type(LocalMatchServer.Lobby(watcher)!.MatchIdInput, code);
+        watcher.Press("LOBBY_WATCH");
+        table.RunUntil(() => LocalMatchServer.Local(watcher) is { StadiumShown: true, Spectator: true }, patience: 15);
+        Assert.Equal(code, LocalMatchServer.Local(watcher)!.MatchId);
+        Assert.Single(table.Matches.Matches[0].Spectators);
     }
 
     [Fact]

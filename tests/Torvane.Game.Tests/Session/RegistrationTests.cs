@@ -88,6 +88,27 @@ public sealed class RegistrationTests : IDisposable
     }
 
     [Fact]
+    public void The_shared_developer_account_may_play_twice_at_once_and_stands_twice_with_the_hosting_agent()
+    {
+        // The guest plays only its first lessons, on its own device; the developer's account comes to the servers.
+        var sessions = Enumerable.Range(0, 2).Select(_ => DeveloperGame()).ToList();
+        sessions.ForEach(LocalMatchServer.Connect);
+
+        table.RunUntil(() => table.Registry.ConnectedPlayers.Count == 2);
+        table.Run(1);
+        var name = table.Backend.Access.DeveloperName;
+        Assert.All(sessions, game => Assert.Equal(MirrorMessage.NONE, LocalMatchServer.Messages(game).MirrorMessage));
+        Assert.Equal([name, name], table.Server.Device.HostedPlayers);
+        Assert.DoesNotContain(table.Server.Sent, sent => sent.Path == Routes.DisableAccountUrl);
+
+        // One of the two who leaves takes one entry with it, and the server stays up for the other.
+        LocalMatchServer.In(sessions[0], () => LocalMatchServer.Local(sessions[0])!.DisconnectGame());
+        table.RunUntil(() => table.Registry.ConnectedPlayers.Count == 1);
+        Assert.Equal([name], table.Server.Device.HostedPlayers);
+        Assert.DoesNotContain("Server is shutting down", table.Server.Log.Lines);
+    }
+
+    [Fact]
     public void A_client_that_does_not_go_when_asked_is_let_go_after_a_grace()
     {
         var player = table.Arrive();
@@ -110,6 +131,19 @@ public sealed class RegistrationTests : IDisposable
         table.RunUntil(() => LocalMatchServer.Messages(late).MessagePanel.Active);
         Assert.Null(LocalMatchServer.Local(late));
         Assert.Contains("Server is shutting down", table.Server.Log.Lines);
+    }
+
+    /// <summary>A game that logs in with the developer's account, which the shared settings name.</summary>
+    private TestClient DeveloperGame()
+    {
+        var device = TestClient.DeviceAt(TutorialStage.Finished);
+        device.Calendar.Now = table.Backend.Calendar.Now;
+        device.Transport = table.Server.Device.Transport;
+        var options = new LaunchOptions { ForcedUser = true, Backend = table.Backend.Access.ForGame() };
+        var game = new TestClient(table.Backend, device, options).WaitForProfile();
+        game.User.PrepareCharactersForMatch();
+        table.Players.Add(game);
+        return game;
     }
 
     private static void Own(UserData profile, int stadium)

@@ -4,6 +4,7 @@ using Torvane.Game.Session;
 using Torvane.Game.Tests.Support;
 using Torvane.LocalBackend.Servers;
 using Torvane.LocalBackend.Tests.Support;
+using Torvane.Testing;
 
 namespace Torvane.Game.Tests.Session;
 
@@ -81,21 +82,32 @@ public sealed class RemoteRoadTests : IDisposable
     {
         var device = TestClient.DeviceAt(TutorialStage.Finished, backend.NewPlayerWithTeam(name));
         device.Transport = new UdpTransport();
-        var client = new TestClient(backend, device).WaitForProfile();
+        // The games already there go on meanwhile: one left unstepped for long would lose its connection.
+        var client = new TestClient(backend, device);
         clients.Add(client);
+        RunUntil(() => client.HasProfile);
         client.User.PrepareCharactersForMatch();
         using (client.Test.World.Enter())
             AutoHostClient.Instance!.DecideMirrorConnection();
         return client;
     }
 
-    /// <summary>Steps every game in real time, since the server keeps the wall clock.</summary>
-    private void RunUntil(Func<bool> done, float patience = 60)
+    /// <summary>
+    /// Steps every game as the wall clock runs, since the server keeps it. Patience runs out only once both the clock and
+    /// the games' own time are past it, so a loaded machine that steps the games slowly does not cut their time short.
+    /// </summary>
+    private void RunUntil(
+        Func<bool> done, float patience = 60, [System.Runtime.CompilerServices.CallerArgumentExpression(nameof(done))] string what = "")
     {
         var watch = System.Diagnostics.Stopwatch.StartNew();
-        while (!InWorlds(done))
+        for (int frames = 0; !InWorlds(done); frames++)
         {
-            Assert.True(watch.Elapsed.TotalSeconds < patience, "Not in time.");
+            if (watch.Elapsed.TotalSeconds > patience && frames * TestWorld.FrameTime > patience)
+            {
+                var logs = clients.Select((client, i) => $"Game {i}:\n  " + string.Join("\n  ", client.Log.Lines.TakeLast(15)));
+                throw new TimeoutException(string.Join('\n', [$"Not within {patience} s: {what}", .. logs]));
+            }
+
             foreach (var client in clients)
                 client.Test.Step();
             Thread.Sleep(5);

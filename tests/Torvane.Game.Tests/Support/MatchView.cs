@@ -1,5 +1,8 @@
 using Torvane.Game.Actors;
+using Torvane.Game.Actors.Bots;
 using Torvane.Game.Art.Stadiums;
+using Torvane.Game.Hud;
+using Torvane.Game.Hud.Cards;
 using Torvane.Game.Hud.Cameras;
 using Torvane.Testing;
 using Torvane.Testing.Networking;
@@ -40,4 +43,26 @@ internal static class MatchView
         camera.Animation.Play();
         client.World.Singleton<FieldController>()!.SetOrientation();
     });
+
+    /// <summary>
+    /// The real HUD of a player of that team, or of a spectator with none, once the intro has played; only the players'
+    /// own doings move anybody, so that the ball stays where the test puts it.
+    /// </summary>
+    /// <param name="pickCard">Should the intro's end open the card pick, the player touches the first card at once.</param>
+    public static PlayerUIController OpenHud(TestMatch match, TestWorld client, int? team, bool pickCard = true)
+    {
+        client.Attach(new BotHold());
+        var camera = Open(match, client, team);
+        Show(client, camera);
+        match.RunUntil(() => !camera.Animation.IsPlaying);
+        var hud = client.World.Singleton<PlayerUIController>()!;
+        if (pickCard && hud.CardSelectionController.IsShown)
+            client.Act(hud.CardSelectionController.CardsObjects[0].SelectCard);
+
+        return hud;
+    }
+
+    /// <summary>The button over that character, which the player's played card may go to.</summary>
+    public static CharacterTargetInteraction TargetButton(PlayerUIController hud, int charIndex) =>
+        hud.ActiveCardEffect.Root.Widgets.ToArray().OfType<CharacterTargetInteraction>().Single(button => button.CharacterController.CharIndex == charIndex);
 }

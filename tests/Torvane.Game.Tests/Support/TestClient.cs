@@ -110,9 +110,12 @@ internal sealed class TestClient : IDisposable
     /// <summary>Waits for the home screen's start-up to end. Where it goes on into a tutorial match, the overlay stays.</summary>
     public TestClient WaitForProfile()
     {
-        Test.RunUntil(() => Home.IsStartupOver && (StartsInMatch || !Loading.IsUp));
+        Test.RunUntil(() => HasProfile);
         return this;
     }
+
+    /// <summary>The home screen's start-up has ended, as <see cref="WaitForProfile"/> waits for.</summary>
+    public bool HasProfile => Test.World.Singleton<HomeManager>() is { IsStartupOver: true } && (StartsInMatch || !Loading.IsUp);
 
     public void WaitForReplies() => Test.RunUntil(() => !Requests.IsBusy);
 

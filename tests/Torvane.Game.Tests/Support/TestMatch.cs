@@ -34,6 +34,7 @@ internal sealed class TestMatch : IDisposable
     private readonly TestNetwork network;
     private readonly GameContent content;
     private readonly TestWorld? away;
+    private readonly TestWorld? watcher;
     private readonly TestBackend? backend;
     private readonly HttpWebClient http = new();
 
@@ -43,6 +44,7 @@ internal sealed class TestMatch : IDisposable
     /// <param name="mode">The players' own profiles ask for it too.</param>
     /// <param name="backend">The server reports to it, and the seats are its players, in order, with their line-ups.</param>
     /// <param name="cards">The card index that each side draws, team 0 first; two different ones, as the lobby draws.</param>
+    /// <param name="spectator">A third client watches the match.</param>
     public TestMatch(
         int seed = 7,
         Func<MatchTuning, MatchTuning>? tuning = null,
@@ -52,6 +54,7 @@ internal sealed class TestMatch : IDisposable
         MatchMode mode = MatchMode.NORMAL,
         TestBackend? backend = null,
         (int Home, int Away)? cards = null,
+        bool spectator = false,
         params TestPlayer[] players)
     {
         this.backend = backend;
@@ -62,7 +65,8 @@ internal sealed class TestMatch : IDisposable
         this.players = players;
         Home = host ? Server : network.Join();
         away = bots ? null : network.Join();
-        foreach (var world in new[] { Server, Home, away })
+        watcher = spectator ? network.Join() : null;
+        foreach (var world in new[] { Server, Home, away, watcher })
             world?.World.Singleton<UserData>()!.MatchMode = mode;
 
         Server.Act(() => Open(tuning?.Invoke(content.MatchTuning) ?? content.MatchTuning, slot, bots, mode, cards ?? (0, 1)));
@@ -81,7 +85,7 @@ internal sealed class TestMatch : IDisposable
             foreach (var seat in Seats.Where(seat => !seat.IsBot))
                 Referee.SpawnCharacters(seat);
         });
-        network.RunUntil(() => clients.All(Sees));
+        network.RunUntil(() => clients.All(Sees) && (watcher is null || Sees(watcher)));
 
         // The nearest to the ball are known two seconds after the last character came on.
         network.Run(2.5f);
@@ -95,6 +99,8 @@ internal sealed class TestMatch : IDisposable
 
     public TestWorld Away => away ?? throw new InvalidOperationException("Bots play the away side.");
 
+    public TestWorld Watcher => watcher ?? throw new InvalidOperationException("Nobody watches this match.");
+
     public MatchManager Referee { get; private set; } = null!;
 
     public BallController Ball => Referee.Ball!;
@@ -107,6 +113,9 @@ internal sealed class TestMatch : IDisposable
 
     /// <summary>What the server sent its backend, whether or not one answers.</summary>
     public List<WebRequest> Reported { get; } = [];
+
+    /// <summary>Cards may be played from the kick-off on.</summary>
+    public static MatchTuning CardTimeAtOnce(MatchTuning tuning) => tuning with { TimeForSecretWeapons = tuning.MatchDuration };
 
     public static MatchManager RefereeOf(TestWorld client) => client.World.Singleton<MatchManager>()!;
 
@@ -220,6 +229,14 @@ internal sealed class TestMatch : IDisposable
         {
             var player = connection.Player!.Node.Get<MirrorPlayer>();
             player.IsRegistered = true;
+            // Whoever joined after the players only watches.
+            if (team >= Seats.Count(seat => !seat.IsBot))
+            {
+                player.Spectator = true;
+                player.MatchManager = Referee;
+                continue;
+            }
+
             player.PlayerTeam = (short)team;
             player.TorvaneCardIndex = team == 0 ? cards.Home : cards.Away;
             player.MatchManager = Referee;

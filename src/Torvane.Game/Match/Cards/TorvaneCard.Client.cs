@@ -20,8 +20,8 @@ public sealed partial class TorvaneCard
     /// <summary>The defenders' slots, which a bot's star card passes over when it can.</summary>
     private static readonly int[] DefenderSlots = [0, MatchManager.TeamSize];
 
-    /// <summary>Whether the local player owns the card.</summary>
-    public bool IsOwn => TeamNumber == MatchManager.LocalPlayerTeam;
+    /// <summary>Whether the local player owns the card; a spectator owns none, and chooses no target.</summary>
+    public bool IsOwn => TeamNumber == MatchManager.LocalPlayerTeam && MirrorPlayer.LocalPlayer is { Spectator: false };
 
     /// <summary>The player plays his card, from the card button.</summary>
     public void UseSecretWeapon()

@@ -24,3 +24,11 @@ public sealed class ServiceLoginResponse
     /// <summary>A sealed <see cref="PlayerTicket"/>, to be sent to the match server on connecting and never logged.</summary>
     public string Ticket { get; set; } = "";
 }
+
+/// <summary>The body of a ticket's cancel: the queue and the ticket in it.</summary>
+public sealed class CancelMatchmakingTicketRequest
+{
+    public string QueueName { get; set; } = "";
+
+    public string TicketId { get; set; } = "";
+}
