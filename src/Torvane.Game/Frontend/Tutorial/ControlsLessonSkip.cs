@@ -3,6 +3,7 @@ using Torvane.Engine.Scenes;
 using Torvane.Engine.Ui;
 using Torvane.Game.Art;
 using Torvane.Game.Data;
+using Torvane.Game.Services;
 using Torvane.Game.Session;
 using Torvane.Game.Ui;
 
@@ -47,8 +48,12 @@ public sealed class ControlsLessonSkip : Component, IUpdatable
     public void Update()
     {
         leaving |= MirrorPlayer.LocalPlayer is { LeaveRequested: true };
-        SkipButton.Active = DevelopperSettings.Instance.ActualTutorial == TutorialStage.Controls && !leaving;
+        SkipButton.Active = DevelopperSettings.Instance.ActualTutorial == TutorialStage.Controls
+            && !leaving
+            && World.Singleton<Loading>() is not { IsUp: true };
     }
+
+    protected override void OnCreate() => World.SetSingleton(this);
 
     protected override void OnStart() => World.GetSystem<Network>().Client.Disconnected += Disconnected;
 
