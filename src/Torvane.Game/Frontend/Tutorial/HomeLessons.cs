@@ -71,7 +71,7 @@ public sealed class HomeLessons(
 
     private TutorialController LevelUp(TutorialOverlay overlay) => new(TutorialStage.LevelUp,
     [
-        Home("TUTORIAL_4_0", () => road.Header.BackButton),
+        Home("TUTORIAL_4_0", () => reveal.SorpriseBallScreen, () => reveal.ContinueButton, () => road.Header.BackButton),
         Action("TUTORIAL_4_1", () => Screen.HomePlayerButtons[CaptainSlot()]),
         Sounding(Action("TUTORIAL_4_2", Confirming(ConfirmationType.IMPROVE_CHARACTER), () => roster.SelectedCharacterStatsController.ImproveButton)),
     ]) { Overlay = overlay };
@@ -101,7 +101,7 @@ public sealed class HomeLessons(
 
     private TutorialController BackHome(TutorialOverlay overlay) => new(TutorialStage.BackHome,
     [
-        Home("TUTORIAL_8_0", () => reveal.ContinueButton, () => daily.Header.BackButton),
+        Home("TUTORIAL_8_0", () => reveal.SorpriseBallScreen, () => reveal.ContinueButton, () => daily.Header.BackButton),
     ])
     {
         Overlay = overlay,
