@@ -16,6 +16,13 @@ public sealed class TutorialOverlay : Canvas
     public const int OverlayOrder = CanvasOrder.Login - 50;
 
     private const float HandSize = 120;
+    private const float TextWidth = 820;
+    private const float CoachBadge = 84;
+
+    /// <summary>Below the top bar of counters, and above the play button, wherever the coach stands.</summary>
+    private const float TopRoom = 150;
+
+    private const float BottomRoom = 190;
     private const float Bob = 18;
     private const float GlowMargin = 10;
 
@@ -39,18 +46,18 @@ public sealed class TutorialOverlay : Canvas
         : base(OverlayOrder)
     {
         CatchesPointer = false;
-        Coach = new Button(new ButtonStyle(Theme.Panel, Theme.Body))
+        Coach = new Control(Theme.Panel)
         {
             Anchor = Anchor.Bottom,
-            Margin = new Insets(Bottom: 180),
-            Padding = new Insets(Theme.LargeGap, Theme.Gap, Theme.LargeGap, Theme.Gap),
-            Width = 1100,
+            Margin = new Insets(Bottom: BottomRoom),
+            Padding = new Insets(Theme.Gap, Theme.Gap, Theme.LargeGap, Theme.Gap),
             Active = false,
         };
-        Text = Coach.Add(new Label(Theme.Body) { Wraps = true, Width = 1000 });
-        TapHint = Coach.Add(new Label(Theme.Caption, "TUTORIAL_TAP_TO_CONTINUE") { Margin = new Insets(Top: 70) });
-        TapHint.Anchor = Anchor.Bottom;
-        Coach.Pressed = () => Continue?.Invoke();
+        var speech = new Column(Theme.SmallGap) { Anchor = Anchor.Center };
+        Text = speech.Add(new Label(Theme.Strong) { Wraps = true, Width = TextWidth, Align = Anchor.Left });
+        TapHint = speech.Add(new Label(Theme.Caption, "TUTORIAL_TAP_TO_CONTINUE") { Anchor = Anchor.Left });
+        Coach.Add(new Row(Theme.Gap) { Anchor = Anchor.Center, Content = { new Image(Icons.Emblem, CoachBadge), speech } });
+        Coach.PointerUp = () => Continue?.Invoke();
         hand.Add(new Image(Icons.PointingHand, HandSize) { CatchesPointer = false });
         Add(glow);
         Add(hand);
@@ -60,7 +67,7 @@ public sealed class TutorialOverlay : Canvas
     }
 
     /// <summary>The coach's panel; a tap on it passes a text that asks for no action.</summary>
-    public Button Coach { get; }
+    public Control Coach { get; }
 
     public Label Text { get; }
 
@@ -128,7 +135,7 @@ public sealed class TutorialOverlay : Canvas
         glow.ScreenPosition = rect.Center;
         glow.Play(Motions.Pulse);
         Coach.Anchor = fromAbove ? Anchor.Top : Anchor.Bottom;
-        Coach.Margin = fromAbove ? new Insets(Top: 200) : new Insets(Bottom: 180);
+        Coach.Margin = fromAbove ? new Insets(Top: TopRoom) : new Insets(Bottom: BottomRoom);
     }
 
     /// <summary>Shows or takes away the shield against touches.</summary>
