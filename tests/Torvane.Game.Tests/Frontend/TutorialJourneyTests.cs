@@ -11,6 +11,12 @@ namespace Torvane.Game.Tests.Frontend;
 /// </summary>
 public sealed class TutorialJourneyTests : IDisposable
 {
+    private static readonly int[] MenuStages =
+    [
+        TutorialStage.FirstClub, TutorialStage.NameAndAge, TutorialStage.LevelUp, TutorialStage.SecondMatch,
+        TutorialStage.NewCharacter, TutorialStage.DailyReward, TutorialStage.BackHome, TutorialStage.Stadium,
+    ];
+
     private readonly LocalMatchServer table = new(isLocal: true);
 
     public void Dispose() => table.Dispose();
@@ -44,5 +50,15 @@ public sealed class TutorialJourneyTests : IDisposable
         player.PlayToTheResult();
         player.LeaveTheResults();
         Assert.Equal(TutorialStage.Finished, game.Settings.ActualTutorial);
+    }
+
+    [Fact]
+    public void A_newcomer_who_closes_the_game_as_each_stage_begins_finds_the_lesson_again_when_coming_back()
+    {
+        var player = new Newcomer(table, table.Newcomer()) { RestartsAt = MenuStages };
+        player.PlayTheTutorial();
+
+        Assert.Empty(player.RestartsAt);
+        Assert.Equal(TutorialStage.Finished, player.Game.Device.Settings.GetInt(DevelopperSettings.TutorialKey));
     }
 }

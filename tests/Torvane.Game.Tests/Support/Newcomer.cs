@@ -19,6 +19,8 @@ namespace Torvane.Game.Tests.Support;
 /// </summary>
 internal sealed class Newcomer(LocalMatchServer table, TestClient game)
 {
+    private readonly HashSet<int> restartsAt = [];
+
     public const string NewName = "Newcomer";
 
     private const float Beat = 0.1f;
@@ -32,6 +34,13 @@ internal sealed class Newcomer(LocalMatchServer table, TestClient game)
     private string lastLooked = "";
 
     public TestClient Game => game;
+
+    /// <summary>The game is closed and started again each time that one of these stages begins.</summary>
+    public IEnumerable<int> RestartsAt
+    {
+        get => restartsAt;
+        init => restartsAt = [.. value];
+    }
 
     /// <summary>Called with a name for each step and text of a lesson, when it has come to rest and before it is acted on.</summary>
     public Action<string>? Looking { get; init; }
@@ -139,13 +148,16 @@ internal sealed class Newcomer(LocalMatchServer table, TestClient game)
                 throw game.Log.Failure($"The lesson led nowhere: {Describe()}");
 
             table.Run(0.5f);
+            if (restartsAt.Remove(game.Settings.ActualTutorial))
+                Restart();
+
             if (until() || FillLogin() || TakeReward() || Tutorial?.Overlay is not { } overlay)
                 continue;
 
             if (overlay.Coach.IsShown)
                 Look();
 
-            if (overlay.Coach.IsShown && overlay.TapHint.IsShown)
+            if (overlay.TapHint.IsShown && Reachable(overlay.Coach))
                 game.Test.Click(overlay.Coach);
             else if (overlay.Pointed is { } pointed && Reachable(pointed))
                 game.Test.Click(pointed);
@@ -227,6 +239,17 @@ internal sealed class Newcomer(LocalMatchServer table, TestClient game)
         game.Test.World.Input.Send(new KeyPressed(key));
         table.Run(ShotHold);
         game.Test.World.Input.Send(new KeyReleased(key));
+    }
+
+    /// <summary>Closes the game and starts it again on the same device, as a player who comes back later.</summary>
+    private void Restart()
+    {
+        var device = game.Device;
+        table.Players.Remove(game);
+        game.Dispose();
+        game = new TestClient(table.Backend, device, new LaunchOptions { IsLocalClient = true });
+        table.Players.Add(game);
+        table.RunUntil(() => game.Test.World.Singleton<HomeManager>() is { IsStartupOver: true }, patience: 30);
     }
 
     /// <summary>Names the lesson's step and text once each, for a picture of it.</summary>
