@@ -40,7 +40,9 @@ public sealed class TutorialPictures(Studio studio)
             game.Test.Step();
             studio.Photograph(game.Test, $"{name}-{LanguageTags[language]}");
             var roots = game.Test.World.Scenes.Loaded.Select(scene => scene.Root).Append(game.Test.World.Scenes.Persistent.Root);
-            var clipped = roots.SelectMany(root => root.SelfAndDescendants()).OfType<Label>().Where(label => label is { IsShown: true, IsClipped: true });
+            var clipped = roots.SelectMany(root => root.SelfAndDescendants())
+                .OfType<Label>()
+                .Where(label => label is { IsShown: true, IsClipped: true });
             Assert.Empty(clipped.Select(label => $"{name} {LanguageTags[language]}: {label}"));
         }
     }

@@ -6,7 +6,7 @@ using Torvane.Testing;
 
 namespace Torvane.Game.Tests.Frontend;
 
-/// <summary>The sequencer of a stage on its own: what a report passes, its waits, its events and the writes of the stage.</summary>
+/// <summary>The sequencer of a stage on its own: what a report passes, its waits, its events and the stages it writes.</summary>
 public sealed class TutorialControllerTests : IDisposable
 {
     private readonly TestWorld test = new();
@@ -29,7 +29,8 @@ public sealed class TutorialControllerTests : IDisposable
     public void A_report_passes_its_own_step_whatever_the_text_and_a_plain_continue_only_a_text_that_allows_it()
     {
         Settings.StoreTutorialStage(TutorialStage.LevelUp);
-        var lesson = Start(TutorialStage.LevelUp, Step(("TUTORIAL_4_0", true), ("TUTORIAL_4_1", false)), Step(("TUTORIAL_4_2", false)));
+        var lesson = Start(
+            TutorialStage.LevelUp, Step(("TUTORIAL_4_0", true), ("TUTORIAL_4_1", false)), Step(("TUTORIAL_4_2", false)));
         Assert.Same(lesson, Instance());
         Assert.Equal("TUTORIAL_4_0", overlay.Text.Key);
         Assert.True(overlay.TapHint.IsShown);
@@ -118,7 +119,8 @@ public sealed class TutorialControllerTests : IDisposable
         lesson.MirrorDisconection();
 
         int expected = skipped ? TutorialStage.FirstClub : TutorialStage.Controls;
-        Assert.Equal((expected, expected), (Settings.ActualTutorial, test.Platform.Settings.GetInt(DevelopperSettings.TutorialKey)));
+        int stored = test.Platform.Settings.GetInt(DevelopperSettings.TutorialKey);
+        Assert.Equal((expected, expected), (Settings.ActualTutorial, stored));
         Assert.Equal(skipped ? 1 : 0, ended);
         Assert.Equal(!skipped, test.World.IsQuitting);
     }

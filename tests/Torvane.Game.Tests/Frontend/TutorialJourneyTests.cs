@@ -38,7 +38,8 @@ public sealed class TutorialJourneyTests : IDisposable
             "TUTORIAL_OpenDailyGifts", "TUTORIAL_ClaimDailyGift", "TUTORIAL_OpenClub", "TUTORIAL_SelectStadiumSection",
             "TUTORIAL_UpgradeStadium",
         ],
-            game.Device.AnalyticsEvents.Select(sent => sent.Name).Where(name => name.StartsWith("TUTORIAL_", StringComparison.Ordinal)));
+            game.Device.AnalyticsEvents.Select(sent => sent.Name)
+                .Where(name => name.StartsWith("TUTORIAL_", StringComparison.Ordinal)));
 
         // Free at last: home, and a public match.
         var screen = game.Home.Screen;

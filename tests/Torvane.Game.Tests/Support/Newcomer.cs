@@ -42,7 +42,7 @@ internal sealed class Newcomer(LocalMatchServer table, TestClient game)
         init => restartsAt = [.. value];
     }
 
-    /// <summary>Called with a name for each step and text of a lesson, when it has come to rest and before it is acted on.</summary>
+    /// <summary>Called with a name for each step of a lesson, once it has come to rest and before it is acted on.</summary>
     public Action<string>? Looking { get; init; }
 
     public HomeTutorial? Tutorial => game.Test.World.Singleton<HomeManager>()?.Tutorial as HomeTutorial;
@@ -95,7 +95,8 @@ internal sealed class Newcomer(LocalMatchServer table, TestClient game)
         game.Test.Click(view.Summary);
         table.RunUntil(() => view.ExitButton.IsShown && view.ExitButton.Answers, patience: 20);
         game.Test.Click(view.ExitButton);
-        table.RunUntil(() => game.Test.World.Singleton<HomeManager>() is { IsStartupOver: true } && !game.Loading.IsUp, patience: 30);
+        table.RunUntil(
+            () => game.Test.World.Singleton<HomeManager>() is { IsStartupOver: true } && !game.Loading.IsUp, patience: 30);
     }
 
     /// <summary>Answers the login's questions: a new player, a name of its own and the suggested age.</summary>
@@ -209,7 +210,7 @@ internal sealed class Newcomer(LocalMatchServer table, TestClient game)
             {
                 game.Test.Tap(Key.Space);
             }
-            else if (goal is { } spot && Vector3.Distance(mine!.Node.Position, spot) < (carrier == mine ? ShootingRange : TacklingRange))
+            else if (goal is { } spot && Vector3.Distance(mine!.Node.Position, spot) < Reach(carrier == mine))
             {
                 Act(carrier == mine ? Key.MouseLeft : Key.E);
             }
@@ -225,12 +226,16 @@ internal sealed class Newcomer(LocalMatchServer table, TestClient game)
     private void KickOff(PlayerUIController hud, MatchManager referee)
     {
         LocalMatchServer.In(game, () => LocalMatchServer.Local(game)!.InitializeMatchManager());
-        if (referee is not { MatchEnd: false, GoalReached: false, Penalty: false, Ball.TeamControl: -1 } || hud.TapControl.Answers)
+        bool racing = referee is { MatchEnd: false, GoalReached: false, Penalty: false, Ball.TeamControl: -1 };
+        if (!racing || hud.TapControl.Answers)
             return;
 
         if (referee.ClientCharacterInControl is { } mine)
             LocalMatchServer.In(game, mine.CmdFightBallPerformed);
     }
+
+    /// <summary>How near a shot is taken, or a tackle tried.</summary>
+    private static float Reach(bool shooting) => shooting ? ShootingRange : TacklingRange;
 
     /// <summary>Presses an action on the pitch and lets it go.</summary>
     private void Act(Key key)
@@ -270,7 +275,8 @@ internal sealed class Newcomer(LocalMatchServer table, TestClient game)
     {
         var lesson = Lesson;
         var overlay = Tutorial?.Overlay;
-        return $"stage {game.Settings.ActualTutorial}, step {lesson?.StepIndex}, text {overlay?.Text.Key}, pointing at {overlay?.Pointed}";
+        return $"stage {game.Settings.ActualTutorial}, step {lesson?.StepIndex}, text {overlay?.Text.Key}, "
+            + $"pointing at {overlay?.Pointed}";
     }
 
     /// <summary>The arrows held down, pressed and let go as the way to run changes.</summary>

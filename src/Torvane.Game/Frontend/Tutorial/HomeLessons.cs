@@ -73,8 +73,14 @@ public sealed class HomeLessons(
     [
         Home("TUTORIAL_4_0", () => reveal.SorpriseBallScreen, () => reveal.ContinueButton, () => road.Header.BackButton),
         Action("TUTORIAL_4_1", () => Screen.HomePlayerButtons[CaptainSlot()]),
-        Sounding(Action("TUTORIAL_4_2", Confirming(ConfirmationType.IMPROVE_CHARACTER), () => roster.SelectedCharacterStatsController.ImproveButton)),
-    ]) { Overlay = overlay };
+        Sounding(Action(
+            "TUTORIAL_4_2",
+            Confirming(ConfirmationType.IMPROVE_CHARACTER),
+            () => roster.SelectedCharacterStatsController.ImproveButton)),
+    ])
+    {
+        Overlay = overlay,
+    };
 
     /// <summary>The play button ends it, and the match that it starts decides the stage.</summary>
     private TutorialController SecondMatch(TutorialOverlay overlay) => new(TutorialStage.SecondMatch,
@@ -91,13 +97,19 @@ public sealed class HomeLessons(
         Action("TUTORIAL_6_0", () => Screen.HomePlayerButtons[(int)NewestTemplatePosition()]),
         Action("TUTORIAL_6_1", () => roster.CharacterButtons.FirstOrDefault(card => card.CharacterID == NewestId())),
         Sounding(Action("TUTORIAL_6_2", () => roster.View.AssignCharacterButton)),
-    ]) { Overlay = overlay };
+    ])
+    {
+        Overlay = overlay,
+    };
 
     private TutorialController DailyReward(TutorialOverlay overlay) => new(TutorialStage.DailyReward,
     [
         Action("TUTORIAL_7_0", () => Screen.TeamHeader.BackButton, () => Screen.DailyButton),
         Sounding(Action("TUTORIAL_7_1", () => daily.Tiles.FirstOrDefault(tile => tile.CanBeClaimed))),
-    ]) { Overlay = overlay };
+    ])
+    {
+        Overlay = overlay,
+    };
 
     private TutorialController BackHome(TutorialOverlay overlay) => new(TutorialStage.BackHome,
     [
@@ -112,7 +124,8 @@ public sealed class HomeLessons(
     [
         Action("TUTORIAL_9_0", () => Screen.TeamButton),
         Action("TUTORIAL_9_1", () => Screen.StadiumButton),
-        Sounding(Action("TUTORIAL_9_2", Confirming(ConfirmationType.IMPROVE_STADIUM), () => stadiums.Fields.Panel.ImproveButton)),
+        Sounding(Action(
+            "TUTORIAL_9_2", Confirming(ConfirmationType.IMPROVE_STADIUM), () => stadiums.Fields.Panel.ImproveButton)),
     ])
     {
         Overlay = overlay,

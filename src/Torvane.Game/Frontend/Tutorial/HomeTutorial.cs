@@ -43,7 +43,9 @@ public sealed class HomeTutorial : Component, ITutorial
 
     public void Interact(int stepIndex) => Running?.Interact(stepIndex);
 
-    /// <summary>The screen that ended a stage stores the next one just after it reports, so the next starts a frame later.</summary>
+    /// <summary>
+    /// The screen that ended a stage stores the next one just after it reports, so the next starts a frame later.
+    /// </summary>
     public void StartNextStage() => CallLater(Initialize, 0);
 
     protected override void OnStart() => World.Scenes.SceneLoaded += SceneLoaded;

@@ -60,7 +60,7 @@ public sealed class TutorialStep
             Show();
     }
 
-    /// <summary>Locks and opens the step's controls. A lesson that starts again over the same screen applies them again.</summary>
+    /// <summary>Locks and opens the step's controls; a lesson started again over the same screen applies them again.</summary>
     public void ActivateDeactivateGameObjects()
     {
         foreach (var locked in InactiveButtons)
