@@ -155,7 +155,7 @@ internal sealed class Newcomer(LocalMatchServer table, TestClient game)
             if (until() || FillLogin() || TakeReward() || Tutorial?.Overlay is not { } overlay)
                 continue;
 
-            if (overlay.Coach.IsShown)
+            if (overlay.Coach.IsShown && (overlay.TapHint.IsShown || overlay.Pointed is not null))
                 Look();
 
             if (overlay.TapHint.IsShown && Reachable(overlay.Coach))

@@ -102,7 +102,7 @@ public sealed class TutorialOverlay : Canvas
     /// <summary>Points at a widget, or at nothing; the hand and the coach keep out of each other's way.</summary>
     public void Point(Widget? target)
     {
-        if (target is null)
+        if (target is null || IsCovered(target))
         {
             HidePointer();
             return;
@@ -154,6 +154,16 @@ public sealed class TutorialOverlay : Canvas
     }
 
     private Vector2 Pixels => ScreenRect.Size;
+
+    /// <summary>Something lies over a control, such as the transition between menus: the hand waits for it to go.</summary>
+    private bool IsCovered(Widget target)
+    {
+        if (Control.AtOrAbove(target) is not { } control)
+            return false;
+
+        var hit = World.GetSystem<UiSystem>().WidgetAt(target.ScreenRect.Center);
+        return hit is not null && Control.AtOrAbove(hit) != control && !hit.IsWithin(control);
+    }
 
     private void HidePointer()
     {
