@@ -1,7 +1,8 @@
 using Torvane.Game.Data;
+using Torvane.Game.Frontend.Tutorial;
 using Torvane.Game.Tests.Support;
-using Torvane.Testing;
 using Torvane.Shared;
+using Torvane.Testing;
 
 namespace Torvane.Game.Tests.Frontend;
 
@@ -61,5 +62,18 @@ public sealed class TutorialJourneyTests : IDisposable
 
         Assert.Empty(player.RestartsAt);
         Assert.Equal(TutorialStage.Finished, player.Game.Device.Settings.GetInt(DevelopperSettings.TutorialKey));
+    }
+
+    [Theory]
+    [InlineData(TutorialStage.NameAndAge, false)]
+    [InlineData(TutorialStage.LevelUp, false)]
+    [InlineData(TutorialStage.SecondMatch, true)]
+    public void Until_the_captain_levels_up_the_lessons_keep_the_play_button_from_the_second_match(int stage, bool open)
+    {
+        using var game = TestClient.LoggedIn(table.Backend, stage: stage);
+        game.Test.Run(1);
+
+        Assert.Equal(stage, ((HomeTutorial)game.Home.Tutorial!).Running?.TutorialPrefsToStart);
+        Assert.Equal(open, game.Home.Screen.PlayButton.Interactable);
     }
 }

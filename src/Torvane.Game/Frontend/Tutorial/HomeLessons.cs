@@ -58,18 +58,18 @@ public sealed class HomeLessons(
     };
 
     /// <summary>The login's screen asks the name and age first; the crowns of the first win fly in once they are given.</summary>
-    private TutorialController NameAndAge(TutorialOverlay overlay) => new(TutorialStage.NameAndAge,
+    private TutorialController NameAndAge(TutorialOverlay overlay) => new(TutorialStage.NameAndAge, KeptFromPlay(
     [
         Action("TUTORIAL_3_0", () => Screen.Counters[Currency.CROWNS]),
         Sounding(Action("TUTORIAL_3_1", () => Screen.RoadButton)),
         Sounding(Action("TUTORIAL_3_2", FirstRoadPrize)),
-    ])
+    ]))
     {
         Overlay = overlay,
         FixUp = () => AuthenticationController.Instance?.ActiveCanvas(true),
     };
 
-    private TutorialController LevelUp(TutorialOverlay overlay) => new(TutorialStage.LevelUp,
+    private TutorialController LevelUp(TutorialOverlay overlay) => new(TutorialStage.LevelUp, KeptFromPlay(
     [
         Home("TUTORIAL_4_0", () => reveal.SorpriseBallScreen, () => reveal.ContinueButton, () => road.Header.BackButton),
         Action("TUTORIAL_4_1", () => Screen.HomePlayerButtons[CaptainSlot()]),
@@ -77,7 +77,7 @@ public sealed class HomeLessons(
             "TUTORIAL_4_2",
             Confirming(ConfirmationType.IMPROVE_CHARACTER),
             () => roster.SelectedCharacterStatsController.ImproveButton)),
-    ])
+    ]))
     {
         Overlay = overlay,
     };
@@ -131,6 +131,18 @@ public sealed class HomeLessons(
         Overlay = overlay,
         EndTutorialMethod = () => { },
     };
+
+    /// <summary>
+    /// Before the captain's level-up, the play button would lead into the second match and past these lessons, so the
+    /// steps lock it.
+    /// </summary>
+    private TutorialStep[] KeptFromPlay(TutorialStep[] steps)
+    {
+        foreach (var step in steps)
+            step.InactiveButtons = [() => Screen.PlayButton];
+
+        return steps;
+    }
 
     /// <summary>Its completion plays the step's sound.</summary>
     private static TutorialStep Sounding(TutorialStep step)

@@ -26,7 +26,7 @@ public sealed class TutorialStep
     public IReadOnlyList<Func<Widget?>> ActiveButtons { get; init; } = [];
 
     /// <summary>Locked when the step shows, so that the lesson's way is the only one.</summary>
-    public IReadOnlyList<Func<Widget?>> InactiveButtons { get; init; } = [];
+    public IReadOnlyList<Func<Widget?>> InactiveButtons { get; set; } = [];
 
     /// <summary>Seconds between the start and the moment the step shows; meanwhile it takes no report.</summary>
     public float DelayedShow { get; set; }
