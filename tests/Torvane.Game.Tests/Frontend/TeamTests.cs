@@ -4,6 +4,7 @@ using Torvane.Engine.Ui;
 using Torvane.Game.Data;
 using Torvane.Game.Frontend.Popups;
 using Torvane.Game.Frontend.Team;
+using Torvane.Game.Frontend.Tutorial;
 using Torvane.Game.Tests.Support;
 using Torvane.LocalBackend.Tests.Support;
 using Torvane.Shared;
@@ -121,19 +122,20 @@ public sealed class TeamTests : IDisposable
     }
 
     [Fact]
-    public void The_first_club_brings_the_starters_into_the_team_without_a_tutorial_sequencer()
+    public void The_first_club_brings_the_starters_into_the_team_once_the_coach_has_greeted_the_player()
     {
         var player = backend.NewPlayer();
         var client = new TestClient(backend, TestClient.DeviceAt(TutorialStage.FirstClub, player)).WaitForProfile();
         var roster = Roster(client);
         Settle(client, roster);
         Assert.True(roster.IsTeamView);
+        client.Test.Click(((HomeTutorial)client.Home.Tutorial!).Overlay.Coach);
         var club = roster.TeamButtons.Single(button => button.CharacterID == NewCaptain);
         client.Test.Click(club);
         client.Test.Click(roster.View.UnlockCharacterButton);
         Confirm(client, ConfirmationType.UNLOCK_CLUB);
-        Continue(client);
 
+        // The reveal's way on would start the first match, where the lessons' own tests follow the player.
         Assert.Equal(TutorialStage.FirstMatch, client.Settings.ActualTutorial);
         Assert.Equal([21, NewCaptain, Central, BenchedAttacker], client.User.EquippedCharactersID);
         Assert.Equal(5, client.User.OwnedCharacters.Count);

@@ -94,6 +94,15 @@ internal sealed class LocalMatchServer : IDisposable
         return host;
     }
 
+    /// <summary>A game on a device that has never run it: no account, no stage, nothing stored.</summary>
+    public TestClient Newcomer()
+    {
+        var device = new TestPlatform { Calendar = Backend.Calendar, Transport = link };
+        var game = new TestClient(Backend, device, new LaunchOptions { IsLocalClient = isLocal });
+        Players.Add(game);
+        return game;
+    }
+
     /// <summary>Takes the road that a player's button takes: a local client's, or the title service's login and its ticket.</summary>
     public static void Connect(TestClient game)
     {

@@ -6,6 +6,7 @@ using Torvane.Game.Frontend.Progression;
 using Torvane.Game.Frontend.Ranking;
 using Torvane.Game.Frontend.Stadiums;
 using Torvane.Game.Frontend.Store;
+using Torvane.Game.Frontend.Tutorial;
 using Torvane.Shared;
 
 namespace Torvane.Game.Frontend.Home;
@@ -50,8 +51,19 @@ public sealed partial class HomeScene(LaunchOptions options) : Component
         var roster = Bind(home, screen, reveal);
         store.RegisterReturn(ActiveSection.TEAM_MENU, roster.RefreshResourcesLayout);
         BindScreens(home, screen, reveal, screens);
-        StadiumView.Build(root, home);
+        var stadiums = StadiumView.Build(root, home);
         CollectionView.Build(root, home, reveal, roster);
+        BuildTutorial(root, home, new HomeLessons(home, roster, reveal, screens.Road, screens.Daily, stadiums));
+    }
+
+    /// <summary>Last, so that the lessons' buttons report after doing what they do.</summary>
+    private static void BuildTutorial(Node root, HomeManager home, HomeLessons lessons)
+    {
+        var overlay = new TutorialOverlay { Active = false };
+        var tutorial = new HomeTutorial(overlay);
+        root.Add(new Node("Tutorial") { tutorial, overlay });
+        lessons.Build(tutorial);
+        home.Tutorial = tutorial;
     }
 
     private static Team.CharactersSelectionController Bind(HomeManager home, HomeScreen screen, GainRewardsController reveal)

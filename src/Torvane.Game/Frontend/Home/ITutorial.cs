@@ -5,6 +5,6 @@ public interface ITutorial
 {
     void Initialize();
 
-    /// <summary>The action of step <paramref name="step"/> has happened.</summary>
-    void Interact(int step);
+    /// <summary>The action of step <paramref name="stepIndex"/> has happened.</summary>
+    void Interact(int stepIndex);
 }

@@ -63,7 +63,8 @@ public sealed partial class CharactersSelectionController
             return;
         }
 
-        if (Settings.ActualTutorial == TutorialStage.NewCharacter)
+        bool teachesNewCharacter = Settings.ActualTutorial == TutorialStage.NewCharacter;
+        if (teachesNewCharacter)
             Settings.StoreTutorialStage(TutorialStage.DailyReward);
 
         int slot = Array.IndexOf(User.EquippedCharactersID, leaving.CharacterID);
@@ -82,6 +83,8 @@ public sealed partial class CharactersSelectionController
             UpdateFilter();
 
         TeamSelectedButton = FindEquipedTeamByCaptain() ?? TeamSelectedButton;
+        if (teachesNewCharacter)
+            Home.Tutorial?.Interact(2);
     }
 
     /// <summary>The old captain's slot goes to the owned generic of its position, then the new captain takes its own slot.</summary>

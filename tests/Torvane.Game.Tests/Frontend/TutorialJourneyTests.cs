@@ -1,0 +1,79 @@
+using Torvane.Game.Data;
+using Torvane.Game.Frontend.Tutorial;
+using Torvane.Game.Tests.Support;
+using Torvane.Shared;
+using Torvane.Testing;
+
+namespace Torvane.Game.Tests.Frontend;
+
+/// <summary>
+/// A newcomer's first hour, from a device that has never run the game to a public match, played only with the pointer
+/// and the keys, following the lessons' hand wherever it points.
+/// </summary>
+public sealed class TutorialJourneyTests : IDisposable
+{
+    private static readonly int[] MenuStages =
+    [
+        TutorialStage.FirstClub, TutorialStage.NameAndAge, TutorialStage.LevelUp, TutorialStage.SecondMatch,
+        TutorialStage.NewCharacter, TutorialStage.DailyReward, TutorialStage.BackHome, TutorialStage.Stadium,
+    ];
+
+    private readonly LocalMatchServer table = new(isLocal: true);
+
+    public void Dispose() => table.Dispose();
+
+    [Fact]
+    public void A_newcomer_follows_the_lessons_from_the_first_launch_to_a_public_match()
+    {
+        var game = table.Newcomer();
+        var player = new Newcomer(table, game);
+        player.PlayTheTutorial();
+
+        Assert.Equal(Newcomer.NewName, game.User.Username);
+        Assert.Equal(TutorialStage.Finished, game.Device.Settings.GetInt(DevelopperSettings.TutorialKey));
+        Assert.Equal(
+        [
+            "TUTORIAL_SelectFirstClub", "TUTORIAL_WinFirstMatch", "TUTORIAL_OpenTrophyRoad", "TUTORIAL_ClaimTrophyRoadReward",
+            "TUTORIAL_SelectEquipedCaptain", "TUTORIAL_ImproveEquipedCaptain", "TUTORIAL_WinSecondMatch",
+            "TUTORIAL_SelectNewCharacterPosition", "TUTORIAL_SelectNewCharacterOnScroll", "TUTORIAL_AssignNewCharacter",
+            "TUTORIAL_OpenDailyGifts", "TUTORIAL_ClaimDailyGift", "TUTORIAL_OpenClub", "TUTORIAL_SelectStadiumSection",
+            "TUTORIAL_UpgradeStadium",
+        ],
+            game.Device.AnalyticsEvents.Select(sent => sent.Name)
+                .Where(name => name.StartsWith("TUTORIAL_", StringComparison.Ordinal)));
+
+        // Free at last: home, and a public match.
+        var screen = game.Home.Screen;
+        game.Test.Click(screen.TeamHeader.BackButton);
+        table.RunUntil(() => player.Reachable(screen.PlayButton), patience: 10);
+        game.Test.Click(screen.PlayButton);
+        table.RunUntil(() => LocalMatchServer.Network(game).Client.IsActive, patience: 10);
+        Assert.Equal(MatchMode.NORMAL, game.User.MatchMode);
+        player.PlayToTheResult();
+        player.LeaveTheResults();
+        Assert.Equal(TutorialStage.Finished, game.Settings.ActualTutorial);
+    }
+
+    [Fact]
+    public void A_newcomer_who_closes_the_game_as_each_stage_begins_finds_the_lesson_again_when_coming_back()
+    {
+        var player = new Newcomer(table, table.Newcomer()) { RestartsAt = MenuStages };
+        player.PlayTheTutorial();
+
+        Assert.Empty(player.RestartsAt);
+        Assert.Equal(TutorialStage.Finished, player.Game.Device.Settings.GetInt(DevelopperSettings.TutorialKey));
+    }
+
+    [Theory]
+    [InlineData(TutorialStage.NameAndAge, false)]
+    [InlineData(TutorialStage.LevelUp, false)]
+    [InlineData(TutorialStage.SecondMatch, true)]
+    public void Until_the_captain_levels_up_the_lessons_keep_the_play_button_from_the_second_match(int stage, bool open)
+    {
+        using var game = TestClient.LoggedIn(table.Backend, stage: stage);
+        game.Test.Run(1);
+
+        Assert.Equal(stage, ((HomeTutorial)game.Home.Tutorial!).Running?.TutorialPrefsToStart);
+        Assert.Equal(open, game.Home.Screen.PlayButton.Interactable);
+    }
+}
