@@ -14,7 +14,7 @@ public sealed class LessonScreen : Canvas
     private const float CardWidth = 1040;
 
     /// <summary>From the top of the screen, clear of the scoreboard.</summary>
-    private const float CardTop = 250;
+    private const float CardTop = 310;
 
     public LessonScreen()
         : base(CanvasOrder.MatchHud + 1)
