@@ -17,6 +17,10 @@ public sealed partial class PlayerUIController
     {
         Canvas.Alpha = 0;
         Canvas.Interactable = false;
+
+        // The whistle's banner and the shoot-out's board would cover the stage's panels.
+        Overlays.EndBanner.Hide();
+        Overlays.ShootOutBoard.Active = false;
         if (Referee is { } referee)
         {
             AfterMatchManager.MatchObjects.Clear();

@@ -3,6 +3,7 @@ using Torvane.Game.Actors.Bots;
 using Torvane.Game.Data;
 using Torvane.Game.Frontend.Popups;
 using Torvane.Game.Frontend.Team;
+using Torvane.Game.Hud;
 using Torvane.Game.Hud.AfterMatch;
 using Torvane.Game.Match;
 using Torvane.Game.Session;
@@ -71,6 +72,7 @@ public sealed class AfterMatchTests : IDisposable
         table.Run(CharacterInfoCanvas.CountDelay + (9 * CharacterInfoCanvas.StepSeconds));
         Assert.All(won.CharacterInfoCanvas, panel => Assert.Equal(panel.TotalCrownsToSum, panel.ShownCrowns));
         Assert.All(won.CharacterInfoCanvas, panel => Assert.True(panel.IsShown));
+        Assert.False(home.Test.World.RequireSingleton<PlayerUIController>().Overlays.EndBanner.IsShown);
 
         // The way out leaves the server, and the home screen flies the gains into its counters.
         home.Test.Click(won.ExitButton);

@@ -20,14 +20,8 @@ public sealed partial class TutorialController : Component, IUpdatable, ITutoria
     /// <summary>True while the current text may be passed by a plain continue.</summary>
     public bool JustText { get; set; } = true;
 
-    /// <summary>The running sequencer, if its scene is still there.</summary>
-    public static TutorialController? Instance
-    {
-        get => instance is { IsDestroyed: false } running ? running : null;
-        private set => instance = value;
-    }
-
-    private static TutorialController? instance;
+    /// <summary>The running sequencer of the world being stepped, if its scene is still there.</summary>
+    public static TutorialController? Instance => World.Current.Singleton<TutorialController>();
 
     /// <summary>The current step's index; -1 while idle.</summary>
     public int StepIndex { get; private set; } = -1;
@@ -71,7 +65,7 @@ public sealed partial class TutorialController : Component, IUpdatable, ITutoria
         }
 
         if (IsCurrentStage && TutorialSteps.Count > 0)
-            Instance = this;
+            World.SetSingleton(this);
     }
 
     /// <summary>Starts the stage at its first step, once, while it is the current stage.</summary>
@@ -80,7 +74,7 @@ public sealed partial class TutorialController : Component, IUpdatable, ITutoria
         if (!IsCurrentStage || TutorialSteps.Count == 0 || StepIndex != -1)
             return;
 
-        Instance = this;
+        World.SetSingleton(this);
         StepIndex = 0;
         var first = TutorialSteps[0];
         first.Node.Active = true;
