@@ -200,6 +200,8 @@ public sealed class TutorialStep : Component, IUpdatable
 
     private void SetUpMatch(TutorialController controller, MatchManager referee)
     {
+        // The receiver's ring shows only in the steps that teach it.
+        referee.ShowsPassMarkerInTutorial = ShowPassMarker;
         ShowKeeper(referee, 1, ActiveCharacters[0]);
         ShowKeeper(referee, 0, ActiveCharacters[4]);
         var field = 0;
