@@ -1,3 +1,4 @@
+using Torvane.Engine.Networking;
 using Torvane.Engine.Physics;
 using Torvane.Engine.Scenes;
 using Torvane.Game.Actors.Bots;
@@ -22,9 +23,16 @@ public sealed partial class ControlsLesson : Component
     {
         camera = CameraFollow.Instance;
         camera?.TutorialStarts += Begin;
+        World.GetSystem<Network>().Client.Disconnected += ConnectionLost;
     }
 
-    protected override void OnDestroy() => camera?.TutorialStarts -= Begin;
+    protected override void OnDestroy()
+    {
+        camera?.TutorialStarts -= Begin;
+        World.GetSystem<Network>().Client.Disconnected -= ConnectionLost;
+    }
+
+    private static void ConnectionLost() => TutorialController.Instance?.MirrorDisconection();
 
     private void Begin()
     {
