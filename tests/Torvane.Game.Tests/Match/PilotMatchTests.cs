@@ -4,19 +4,24 @@ namespace Torvane.Game.Tests.Match;
 
 public sealed class PilotMatchTests
 {
-    /// <summary>Whole matches, played by pilots through the players' own controls, end cleanly and never stall.</summary>
+    /// <summary>
+    /// Whole matches, played by pilots through the players' own controls, end cleanly and never stall. The shown match
+    /// against the bots is the window's: the stadium's bounds on a pitch away from the origin, and the HUD's count-down,
+    /// which plans the formations at every kick-off.
+    /// </summary>
     [Theory]
-    [InlineData(11, "average", "average", false)]
-    [InlineData(12, "skilled", "clumsy", false)]
-    [InlineData(13, "clumsy", null, true)]
-    [InlineData(14, null, null, false)]
-    public void A_piloted_match_ends_without_errors_or_stalls(int seed, string? home, string? away, bool host)
+    [InlineData(11, "average", "average", false, false)]
+    [InlineData(12, "skilled", "clumsy", false, false)]
+    [InlineData(13, "clumsy", null, true, false)]
+    [InlineData(14, null, null, false, false)]
+    [InlineData(14, null, null, false, true)]
+    public void A_piloted_match_ends_without_errors_or_stalls(int seed, string? home, string? away, bool host, bool shown)
     {
-        var lineup = new PilotLineup(home is null ? null : Skill(home), away is null ? null : Skill(away), host);
+        var lineup = new PilotLineup(home is null ? null : Skill(home), away is null ? null : Skill(away), host, shown);
         var report = PilotMatch.Play(seed, lineup);
 
         Assert.Empty(report.Errors);
-        Assert.True(report.Finished);
+        Assert.True(report.Finished, report.Ending);
         Assert.Empty(report.Stalls);
     }
 

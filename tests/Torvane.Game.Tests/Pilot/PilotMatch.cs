@@ -8,9 +8,10 @@ namespace Torvane.Game.Tests.Pilot;
 
 /// <summary>
 /// Who plays a seeded match: two pilots, or one pilot against the bots; in host mode Home's world is the server. With no
-/// home pilot, home's player touches nothing, as one who has walked away.
+/// home pilot, home's player touches nothing, as one who has walked away. Shown, Home's world loads the stadium with its
+/// camera and HUD as the window does, and its count-down starts play.
 /// </summary>
-internal sealed record PilotLineup(PilotSkill? Home, PilotSkill? Away, bool Host = false)
+internal sealed record PilotLineup(PilotSkill? Home, PilotSkill? Away, bool Host = false, bool Shown = false)
 {
     public bool AgainstBots => Away is null;
 }
@@ -53,7 +54,11 @@ internal static class PilotMatch
         TestMatch? match = null;
         try
         {
-            match = new TestMatch(seed: seed, tuning: tuning, host: lineup.Host, bots: lineup.AgainstBots, cards: (home, away), seated: true);
+            match = new TestMatch(
+                seed: seed, tuning: tuning, host: lineup.Host, bots: lineup.AgainstBots, cards: (home, away), countDown: lineup.Shown, seated: true);
+            if (lineup.Shown)
+                MatchView.Show(match.Home, MatchView.Open(match, match.Home, team: 0));
+
             watch = new MatchWatch(match);
             if (lineup.Home is { } homeSkill)
                 match.Home.Attach(new Pilot(new PilotHands(match.Home, match.HomeHud), homeSkill, seed * 2));

@@ -44,9 +44,17 @@ public sealed partial class BotController
         if (character.LockControls || character.Action != PlayerAction.NONE || character.Disabled)
             return;
 
-        // A carrier whose side has no zones planned yet takes the one he stands in.
-        if (ActivePositionZone is null && Formation is { } formation && formation.GetNearestZone(character.Node.Position) is { } here)
-            formation.SelectZones(here, character);
+        // The side's formation is planned round the carrier and the zone he stands in. He may have caught the ball far
+        // from his own zone, or in a place of the formation planned round a team-mate; the zone's trigger only plans on
+        // the way in. Left so, his team-mates never stand where his passes look for them, and he keeps the ball for good.
+        if (Formation is { } formation && formation.GetNearestZone(character.Node.Position) is { } here
+            && (formation.PlannedZone != here || here.ZoneCharacter != character))
+        {
+            if (ActivePositionZone is null)
+                formation.SelectZones(here, character);
+            else
+                here.ActivateZone(character);
+        }
 
         enemiesToGetOver = CountEnemiesToGetOver();
         if (AdvanceDecided != 1 && enemiesToGetOver > 0)

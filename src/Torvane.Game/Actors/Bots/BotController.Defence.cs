@@ -352,16 +352,18 @@ public sealed partial class BotController
     private const float PatrolMinPause = 2;
     private const float PatrolMaxPause = 4;
 
-    /// <summary>Inside the pitch's bounds that keep a body off the walls, measured from the match's centre.</summary>
+    /// <summary>
+    /// Inside the pitch's bounds that keep a body off the walls. The stadium's bounds stand already on the match's slot;
+    /// without a stadium they are measured from the match's centre.
+    /// </summary>
     private Vector3 LimitTargetPosToField(Vector3 target)
     {
         var centre = Referee.Centre;
-        var field = FieldController.Instance;
-        var (minX, maxX, minZ, maxZ) = field is null
-            ? (FieldMargin - Pitch.HalfLength, Pitch.HalfLength - FieldMargin, FieldMargin - Pitch.HalfWidth, Pitch.HalfWidth - FieldMargin)
-            : (field.MinX, field.MaxX, field.MinZ, field.MaxZ);
-        return new Vector3(
-            Math.Clamp(target.X, centre.X + minX, centre.X + maxX), target.Y, Math.Clamp(target.Z, centre.Z + minZ, centre.Z + maxZ));
+        var (minX, maxX, minZ, maxZ) = FieldController.Instance is { } field
+            ? (field.MinX, field.MaxX, field.MinZ, field.MaxZ)
+            : (centre.X + FieldMargin - Pitch.HalfLength, centre.X + Pitch.HalfLength - FieldMargin,
+                centre.Z + FieldMargin - Pitch.HalfWidth, centre.Z + Pitch.HalfWidth - FieldMargin);
+        return new Vector3(Math.Clamp(target.X, minX, maxX), target.Y, Math.Clamp(target.Z, minZ, maxZ));
     }
 
     private const float FieldMargin = 0.5f;

@@ -51,9 +51,13 @@ public sealed class PositionZonesController : Component
         return nearest;
     }
 
+    /// <summary>The zone that the side's formation was last planned round.</summary>
+    public PositionZone? PlannedZone { get; private set; }
+
     /// <summary>The character takes the zone; his two team-mates, in index order, the formation it lists for his role.</summary>
     public void SelectZones(PositionZone zone, CharacterController? zoneCharacter)
     {
+        PlannedZone = zone;
         if (zoneCharacter is not null)
         {
             zoneCharacter.BotController.ActivePositionZone = zone;
