@@ -212,8 +212,8 @@ public sealed partial class AfterMatchManager : Component
         int own = Math.Clamp(playerTeam, 0, 1);
         view.Team0GoalsText.Text = ScoreOf(referee, own);
         view.Team1GoalsText.Text = ScoreOf(referee, 1 - own);
-        ShowName(view.Team0Name, own, "RESULTS_YOUR_TEAM");
-        ShowName(view.Team1Name, 1 - own, "RESULTS_RIVAL");
+        ShowName(view.Team0Name, own, slot: 0, "RESULTS_YOUR_TEAM");
+        ShowName(view.Team1Name, 1 - own, slot: 1, "RESULTS_RIVAL");
     }
 
     private static string ScoreOf(MatchManager? referee, int team)
@@ -225,12 +225,18 @@ public sealed partial class AfterMatchManager : Component
         return referee.Draw ? $"{goals}({Number(referee.TeamDrawPenaltyGoals[team])})" : goals;
     }
 
-    /// <summary>The name of the player of that team, or what the side is when there is nobody to name.</summary>
-    private static void ShowName(Label label, int team, string fallbackKey)
+    /// <summary>
+    /// The name of the player of that team; a bot, which is no connected player, by the name that the match's name plate
+    /// in that slot showed; or what the side is when there is nobody to name.
+    /// </summary>
+    private static void ShowName(Label label, int team, int slot, string fallbackKey)
     {
         var players = MirrorPlayersController.Instance?.ConnectedPlayers ?? [];
+        var plate = PlayerUIController.Instance?.UserProfiles[slot].NameText.Text;
         if (players.Find(player => player.PlayerTeam == team && !player.Spectator) is { PlayerName: { Length: > 0 } name })
             label.Text = name;
+        else if (plate is { Length: > 0 })
+            label.Text = plate;
         else
             label.Key = fallbackKey;
     }
