@@ -165,9 +165,10 @@ public sealed partial class PlayerUIController
             RestartReduceSpeedTimer();
     }
 
+    /// <summary>A tap in the duel for the goal counts only while its own clock runs, whatever the server has yet to say.</summary>
     public void FightGoalPerformed()
     {
-        if (Referee is { FightGoalActive: true } referee && Mine is { } mine && DuelCounter(referee) < DuelTapLimit)
+        if (FightGoalTimer > 0 && Mine is { } mine && Referee is { } referee && DuelCounter(referee) < DuelTapLimit)
             mine.CmdFightGoalPerformed();
     }
 
@@ -180,7 +181,7 @@ public sealed partial class PlayerUIController
     /// <summary>The race's tap, or the duel's once a shot has made one; nothing during the count-down.</summary>
     private void Tap()
     {
-        if (Referee is { FightGoalActive: true })
+        if (FightGoalTimer > 0)
             FightGoalPerformed();
         else if (CanFightBall)
             FightBallPerformed();

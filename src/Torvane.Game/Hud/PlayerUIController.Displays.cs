@@ -224,6 +224,7 @@ public sealed partial class PlayerUIController
         if (holder != -1)
         {
             CanFightBall = false;
+            FightGoalTimer = 0;
             FightBallSection.Active = false;
             FightGoalSection.Active = false;
             return;

@@ -194,6 +194,30 @@ public sealed class ControlsTests
         Assert.Equal(1, match.Referee.Team0FightCounter);
     }
 
+    [Fact]
+    public void A_tap_counts_in_the_duel_for_the_goal_only_while_its_clock_runs()
+    {
+        using var match = new TestMatch();
+        var player = new Player(match, 0);
+        Match.FightGoalTests.StartFight(match);
+
+        // The keeper's catch of the shot opens the duel on the client, as the match's calls to its HUD do.
+        player.Client.Act(() => player.Hud.ActiveUI(-1));
+        Assert.True(player.Hud.FightGoalSection.Active);
+        var before = match.Referee.Team0FightCounter;
+
+        // A window of taps pulls the rope one step towards the side that tapped more.
+        player.Tap(Key.Space);
+        match.RunUntil(() => match.Referee.Team0FightCounter == before + 1, patience: 1);
+
+        // The HUD's own clock has the last word: once it has run out a tap sends nothing, whatever the server has yet to say.
+        player.Client.Act(() => player.Hud.FightGoalTimer = 0);
+        player.Tap(Key.Space);
+        match.Run(1);
+        Assert.True(match.Referee.FightGoalActive);
+        Assert.Equal(before + 1, match.Referee.Team0FightCounter);
+    }
+
     [Theory]
     [InlineData(MatchManager.FightCounterTop - 1, 1)]
     [InlineData(MatchManager.FightCounterTop, 0)]
