@@ -1,4 +1,5 @@
 using Torvane.Engine.Input;
+using Torvane.Engine.Maths;
 using Torvane.Engine.Ui;
 using Torvane.Game.Actors;
 using Torvane.Game.Hud;
@@ -192,6 +193,63 @@ public sealed class ControlsTests
         player.Send(new KeyReleased(Key.Space));
         match.Run(0.2f);
         Assert.Equal(1, match.Referee.Team0FightCounter);
+    }
+
+    [Theory]
+    [InlineData(1280, 720)]
+    [InlineData(1024, 768)]
+    [InlineData(800, 600)]
+    [InlineData(2560, 1080)]
+    public void Every_control_and_the_card_show_whole_and_apart_in_a_window_of_any_shape(int width, int height)
+    {
+        using var match = new TestMatch();
+        match.HoldBots();
+        var player = new Player(match, 0);
+        var hud = player.Hud;
+        var screen = new Rect(Vector2.Zero, new Vector2(width, height));
+        player.Client.Act(() => player.Client.World.Platform.Display.Resize(screen.Size));
+        match.WinRace(player.Client, match.Referee.Characters[1]!);
+        match.Run(0.2f);
+        Assert.True(hud.TorvaneCardButtons[0].Active);
+
+        // In the own half with a pass held, so that the cancel shows too; in the attacked half; defending a tackle.
+        player.PointAt(Player.OnPitch);
+        player.Send(new KeyPressed(Key.MouseRight));
+        match.Run(0.2f);
+        AssertApart(hud, screen, hud.ClearControl, hud.CancelJoystickButton);
+        player.Tap(Key.Q);
+        player.Send(new KeyReleased(Key.MouseRight));
+        player.Hold(Key.D, seconds: 0.6f);
+        AssertApart(hud, screen, hud.FireJoystick);
+        player.Client.Act(() => hud.ActiveUI(1));
+        player.Send(new KeyPressed(Key.E));
+        match.Run(0.2f);
+        AssertApart(hud, screen, hud.TackleJoystick, hud.ChangeControl, hud.CancelJoystickButton);
+    }
+
+    private const float Pixel = 0.5f;
+
+    /// <summary>Every control on show lies whole in the window, clear of every other; those named are among them.</summary>
+    private static void AssertApart(PlayerUIController hud, Rect screen, params Widget[] expected)
+    {
+        Widget[] controls =
+        [
+            hud.MovementJoystick, hud.FireJoystick, hud.ClearControl, hud.BoosterToggle, hud.PassJoystick, hud.ChangeControl,
+            hud.AirPassJoystick, hud.TackleJoystick, hud.TechniqueControl, hud.CancelJoystickButton, hud.ExitButton,
+            hud.TorvaneCardButtons[0].Face,
+        ];
+        (Widget Control, Rect Rect)[] shown = [];
+        using (hud.World.Enter())
+            shown = [.. controls.Where(control => control.IsShown).Select(control => (control, control.ScreenRect))];
+
+        Assert.All(expected, control => Assert.Contains(control, shown.Select(pair => pair.Control)));
+        foreach (var (control, rect) in shown)
+        {
+            var inside = rect.Min.X >= -Pixel && rect.Min.Y >= -Pixel && rect.Max.X <= screen.Max.X + Pixel && rect.Max.Y <= screen.Max.Y + Pixel;
+            Assert.True(inside, $"{control} at {rect} leaves the {screen.Size} window.");
+            foreach (var (other, otherRect) in shown.Where(pair => pair.Control != control))
+                Assert.False(rect.Overlaps(otherRect), $"{control} at {rect} lies over {other} at {otherRect}.");
+        }
     }
 
     [Fact]
