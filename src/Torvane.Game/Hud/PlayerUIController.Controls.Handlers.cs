@@ -187,6 +187,18 @@ public sealed partial class PlayerUIController
             FightBallPerformed();
     }
 
+    /// <summary>
+    /// A pass stick let go: an aim that was never dragged out of the dead zone was a tap, the one-tap pass to the marked
+    /// team-mate, whose stick goes until the ball is caught.
+    /// </summary>
+    private void ReleasePass(Action instant)
+    {
+        if (Mine is { IsAimingPass: true, IsDraggingJoystick: false })
+            instant();
+        else
+            PassCanceled();
+    }
+
     private void DragPass(ActionStick stick, Action activate)
     {
         if (stick.Distance <= stick.DeadZone || Mine is not { IsAimingPass: true } mine)

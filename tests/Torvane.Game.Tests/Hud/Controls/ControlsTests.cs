@@ -74,11 +74,15 @@ public sealed class ControlsTests
         Assert.Equal(dragged, player.Mine.IsDraggingJoystick);
         Assert.Equal(dragged ? player.Hud.PressedColor : player.Hud.DefaultColor, player.Hud.PassButton.Color);
         player.Send(new KeyReleased(Key.MouseRight));
+        match.Step();
 
+        // A tap's pass takes its stick away until the ball is caught.
+        Assert.Equal(dragged, player.Hud.PassJoystick.Active);
         var receiver = dragged ? chosen : referee.Characters[marked!.CharIndex];
         match.RunUntil(() => referee.CharacterWithBall == receiver, patience: 4);
         Assert.Equal(1, referee.TeamPasses[0]);
         Assert.False(player.Mine.IsDraggingJoystick);
+        match.RunUntil(() => player.Hud.PassJoystick.Active, patience: 1);
     }
 
     [Theory]
