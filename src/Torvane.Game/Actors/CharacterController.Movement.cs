@@ -57,6 +57,7 @@ public sealed partial class CharacterController : IUpdatable, IFixedUpdatable
             }
         }
 
+        FollowOwnStick();
         Move();
     }
 
@@ -126,6 +127,24 @@ public sealed partial class CharacterController : IUpdatable, IFixedUpdatable
         ControlTimer -= Time.Delta;
         if (ControlTimer <= 0 && !Disabled)
             LockControls = false;
+    }
+
+    /// <summary>
+    /// The player's own stick is read again just before the step that moves by it: the frame's reading comes after that
+    /// frame's steps, and a push would otherwise show a frame or two late. Only the plain run by the stick is taken here;
+    /// whatever else decides the way, the frame's reading stands.
+    /// </summary>
+    private void FollowOwnStick()
+    {
+        var referee = MatchManager;
+        var stickRuns = IsClient && InControl && !IsBot && !LockControls && !Disabled && !BotController.AutoMode
+            && TeamNumber == referee.LocalPlayerTeam && referee.Ball is not { TeamControl: -1 }
+            && !referee.Penalty && !referee.GoalReached && !referee.MatchEnd && referee.CardUsedIndex == -1 && !referee.FightGoalActive;
+        if (!stickRuns)
+            return;
+
+        var input = TeamNumber == 1 ? -referee.MovementJoystick : referee.MovementJoystick;
+        MovementInput = input.Length() <= Still ? Vector2.Zero : Vector2.Normalize(input);
     }
 
     /// <returns>Whether the frame's work goes on.</returns>

@@ -361,7 +361,7 @@ public sealed class ControlsTests
     }
 
     /// <summary>A player of one side at the window of its client, which shows the match's stadium with its controls.</summary>
-    private sealed class Player
+    internal sealed class Player
     {
         /// <summary>A pixel of the pitch, clear of every control.</summary>
         public static readonly Vector2 OnPitch = new(640, 420);
