@@ -237,10 +237,12 @@ public sealed partial class PlayerUIController
         if (referee.Ball is not { Fired: true } ball)
         {
             FightBallSection.Active = true;
+            FightBallSection.TapHint.Active = IsPlaying;
             return;
         }
 
         FightGoalSection.Active = true;
+        FightGoalSection.TapHint.Active = IsPlaying;
         SpikesFX.Active = true;
         FightGoalTimer = referee.FightGoalDuration;
         FightGoalVisualTimer = FightGoalShakeTime;

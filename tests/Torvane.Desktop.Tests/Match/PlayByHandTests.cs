@@ -56,7 +56,7 @@ public sealed class PlayByHandTests(Studio studio)
         PlayUntil(match, client, () => referee.CharacterWithBall is { TeamNumber: 0 });
         var passer = referee.CharacterWithBall!;
         var mate = referee.Characters[passer.CharIndex == 1 ? 2 : 1]!;
-        studio.Photograph(client, "play-by-hand-kick-off");
+        studio.Photograph(client, "hud/play-by-hand-kick-off");
 
         // The right button holds the pass, and the mouse points it at the team-mate: up the screen is away from the camera.
         var way = Vector2.Normalize(new Vector2(mate.Node.Position.X - passer.Node.Position.X, mate.Node.Position.Z - passer.Node.Position.Z));
@@ -64,7 +64,7 @@ public sealed class PlayByHandTests(Studio studio)
         Play(match, client, frames: 3);
         studio.Xdotool("mousemove", Text(PitchX + (way.X * Aim)), Text(PitchY - (way.Y * Aim)));
         Play(match, client, frames: 30);
-        studio.Photograph(client, "play-by-hand-pass-aim");
+        studio.Photograph(client, "hud/play-by-hand-pass-aim");
         studio.Xdotool("mouseup", "3");
         PlayUntil(match, client, () => referee.CharacterWithBall == mate);
         Assert.Equal(1, referee.TeamPasses[0]);
@@ -78,11 +78,11 @@ public sealed class PlayByHandTests(Studio studio)
         Play(match, client, frames: 3);
         studio.Xdotool("mousemove", Text(PitchX), Text(PitchY - Aim));
         Play(match, client, frames: 40);
-        studio.Photograph(client, "play-by-hand-shot-aim");
+        studio.Photograph(client, "hud/play-by-hand-shot-aim");
         studio.Xdotool("mouseup", "1");
         PlayUntil(match, client, () => match.Ball.Fired);
         Play(match, client, frames: 12);
-        studio.Photograph(client, "play-by-hand-shot");
+        studio.Photograph(client, "hud/play-by-hand-shot");
         Assert.Equal(1, referee.TeamShoots[0]);
     });
 
