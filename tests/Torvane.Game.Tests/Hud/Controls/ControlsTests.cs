@@ -14,6 +14,9 @@ namespace Torvane.Game.Tests.Hud.Controls;
 /// <summary>The match's own controls in a client's stadium, worked by the keys and the mouse as the window reports them.</summary>
 public sealed class ControlsTests
 {
+    /// <summary>How far a control's edge may stray past the window's by rounding, in pixels.</summary>
+    private const float Pixel = 0.5f;
+
     [Theory]
     [InlineData(0)]
     [InlineData(1)]
@@ -230,8 +233,6 @@ public sealed class ControlsTests
         match.Run(0.2f);
         AssertApart(hud, screen, hud.TackleJoystick, hud.ChangeControl, hud.CancelJoystickButton);
     }
-
-    private const float Pixel = 0.5f;
 
     /// <summary>Every control on show lies whole in the window, clear of every other; those named are among them.</summary>
     private static void AssertApart(PlayerUIController hud, Rect screen, params Widget[] expected)
