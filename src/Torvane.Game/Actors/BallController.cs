@@ -50,6 +50,12 @@ public sealed partial class BallController : NetworkComponent, IUpdatable
 
     public Vector3 PassMarkerPosition => PassPosition.Position;
 
+    /// <summary>How long a client's ball takes to glide into its holder's hands, in seconds.</summary>
+    private const float GlideSeconds = 0.12f;
+
+    /// <summary>Farther off than this, in metres, the ball was put in the hands and is not seen on its way.</summary>
+    private const float FarestGlide = 3;
+
     /// <summary>Nobody holds it, and no keeper has stopped it.</summary>
     public bool IsFree => Node.Parent == MatchManager.Node && !Rigidbody.IsFrozen;
 
@@ -57,6 +63,9 @@ public sealed partial class BallController : NetworkComponent, IUpdatable
     private float looseBallTimer;
 
     private Vector3 previousPosition;
+
+    /// <summary>Seconds left for a client's ball to glide into a new holder's hands.</summary>
+    private float settleLeft;
 
     /// <summary>Turns the ball towards a point, and gives the way there.</summary>
     public Vector3 Face(Vector3 point)
@@ -74,15 +83,26 @@ public sealed partial class BallController : NetworkComponent, IUpdatable
         Rigidbody.IsFrozen = true;
     }
 
-    /// <summary>Frozen under a holder's ball point; a held ball's pose travels with its holder's.</summary>
+    /// <summary>
+    /// Frozen under a holder's ball point; a held ball's pose travels with its holder's. A client shows each character
+    /// and the ball a little behind by its own lag, so there the ball glides the last of its way into the hands it was
+    /// caught by, rather than jumping into them.
+    /// </summary>
     public void HangUnder(Node holder)
     {
         Rigidbody.Stop();
         Rigidbody.IsFrozen = true;
+        var from = Node.Position;
         Node.SetParent(holder, keepWorldPose: false);
         Node.LocalPosition = Vector3.Zero;
         Node.LocalRotation = Quaternion.Identity;
         NetworkTransform.Enabled = false;
+        settleLeft = 0;
+        if (!IsServer && Vector3.Distance(from, Node.Position) is > 0 and < FarestGlide)
+        {
+            Node.Position = from;
+            settleLeft = GlideSeconds;
+        }
     }
 
     /// <summary>Free again where it is, under the referee. Only the server's ball flies; a client's follows it.</summary>
@@ -97,6 +117,9 @@ public sealed partial class BallController : NetworkComponent, IUpdatable
 
     public void Update()
     {
+        if (settleLeft > 0)
+            Settle();
+
         if (MatchManager is null || MatchManager.CelebrationController.State == CelebrationState.CELEBRATING)
             return;
 
@@ -130,6 +153,23 @@ public sealed partial class BallController : NetworkComponent, IUpdatable
         PassPosition.SetParent(referee.Node);
         PassPosition.Active = false;
         Node.LocalPosition = new Vector3(0, InitialYPos, 0);
+    }
+
+    /// <summary>An even share of what is left of the way each frame, so that it arrives as the glide ends.</summary>
+    private void Settle()
+    {
+        var delta = Time.Delta;
+        if (Node.Parent == MatchManager?.Node || delta >= settleLeft)
+        {
+            settleLeft = 0;
+            if (Node.Parent != MatchManager?.Node)
+                Node.LocalPosition = Vector3.Zero;
+
+            return;
+        }
+
+        Node.LocalPosition -= Node.LocalPosition * (delta / settleLeft);
+        settleLeft -= delta;
     }
 
     /// <summary>While held, it turns a little at every step that carries it on.</summary>

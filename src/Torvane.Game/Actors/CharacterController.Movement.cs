@@ -14,6 +14,9 @@ public sealed partial class CharacterController : IUpdatable, IFixedUpdatable
 
     private const float Still = 1e-5f;
 
+    /// <summary>The frame's reading took the player's own stick, and nothing else, for the way to run.</summary>
+    private bool runsByStick;
+
     public void Update()
     {
         var referee = MatchManager;
@@ -57,6 +60,7 @@ public sealed partial class CharacterController : IUpdatable, IFixedUpdatable
             }
         }
 
+        FollowOwnStick();
         Move();
     }
 
@@ -128,6 +132,24 @@ public sealed partial class CharacterController : IUpdatable, IFixedUpdatable
             LockControls = false;
     }
 
+    /// <summary>
+    /// The player's own stick is read again just before the step that moves by it: the frame's reading comes after that
+    /// frame's steps, and a push would otherwise show a frame or two late. Only the plain run by the stick is taken here;
+    /// whatever else decided the way at the frame's reading, or has changed since, that reading stands.
+    /// </summary>
+    private void FollowOwnStick()
+    {
+        var referee = MatchManager;
+        var stickRuns = runsByStick && IsClient && InControl && !IsBot && !LockControls && !Disabled && !BotController.AutoMode
+            && TeamNumber == referee.LocalPlayerTeam && referee.Ball is not { TeamControl: -1 }
+            && !referee.Penalty && !referee.GoalReached && !referee.MatchEnd && referee.CardUsedIndex == -1 && !referee.FightGoalActive;
+        if (!stickRuns)
+            return;
+
+        var input = TeamNumber == 1 ? -referee.MovementJoystick : referee.MovementJoystick;
+        MovementInput = input.Length() <= Still ? Vector2.Zero : Vector2.Normalize(input);
+    }
+
     /// <returns>Whether the frame's work goes on.</returns>
     private bool ReadInput()
     {
@@ -164,6 +186,8 @@ public sealed partial class CharacterController : IUpdatable, IFixedUpdatable
             DecideAutomatically(ref input);
 
         MovementInput = input.Length() <= Still ? Vector2.Zero : Vector2.Normalize(input);
+        runsByStick = InControl && !IsBot && !LockControls && !Disabled && !referee.Penalty
+            && TeamNumber == referee.LocalPlayerTeam && referee.Ball is not { TeamControl: -1 };
         if (InControl && Action == PlayerAction.NONE && !IsBot)
         {
             var stick = TeamNumber == referee.LocalPlayerTeam ? JoystickMovementInput : MovementInput;

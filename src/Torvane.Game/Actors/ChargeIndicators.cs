@@ -19,8 +19,10 @@ internal static class ChargeIndicators
     private const float Lift = 0.03f;
 
     private const float LineWidth = 0.14f;
-    private const float FlightWidth = 0.1f;
+    private const float FlightWidth = 0.14f;
     private const float LineAlpha = 0.7f;
+
+    private static Color FlightColor => Color.Hex(0xFFD84A).WithAlpha(0.9f);
 
     /// <summary>The disc's diameter at no charge and at a full one.</summary>
     private const float SmallestGauge = 0.6f;
@@ -35,7 +37,8 @@ internal static class ChargeIndicators
         var indicator = character.Add(new Node($"{action}Indicator") { Active = false, LocalPosition = new Vector3(0, Lift, 0) });
         if (action == PlayerAction.AIR_PASS)
         {
-            var flight = new LineRenderer { Width = FlightWidth, Color = Color.White.WithAlpha(LineAlpha) };
+            // Warm and a little wider than the pitch's own white lines, which the arc would otherwise pass for.
+            var flight = new LineRenderer { Width = FlightWidth, Color = FlightColor };
             indicator.Add(new Node(ActionChargeController.FlightName) { flight, new ParabolDrawer { LineRenderer = flight } });
         }
         else

@@ -165,9 +165,10 @@ public sealed partial class PlayerUIController
             RestartReduceSpeedTimer();
     }
 
+    /// <summary>A tap in the duel for the goal counts only while its own clock runs, whatever the server has yet to say.</summary>
     public void FightGoalPerformed()
     {
-        if (Referee is { FightGoalActive: true } referee && Mine is { } mine && DuelCounter(referee) < DuelTapLimit)
+        if (FightGoalTimer > 0 && Mine is { } mine && Referee is { } referee && DuelCounter(referee) < DuelTapLimit)
             mine.CmdFightGoalPerformed();
     }
 
@@ -180,10 +181,22 @@ public sealed partial class PlayerUIController
     /// <summary>The race's tap, or the duel's once a shot has made one; nothing during the count-down.</summary>
     private void Tap()
     {
-        if (Referee is { FightGoalActive: true })
+        if (FightGoalTimer > 0)
             FightGoalPerformed();
         else if (CanFightBall)
             FightBallPerformed();
+    }
+
+    /// <summary>
+    /// A pass stick let go: an aim that was never dragged out of the dead zone was a tap, the one-tap pass to the marked
+    /// team-mate, whose stick goes until the ball is caught.
+    /// </summary>
+    private void ReleasePass(Action instant)
+    {
+        if (Mine is { IsAimingPass: true, IsDraggingJoystick: false })
+            instant();
+        else
+            PassCanceled();
     }
 
     private void DragPass(ActionStick stick, Action activate)

@@ -35,7 +35,7 @@ public sealed partial class PlayerUIController
         if (Referee is not { } referee)
             return;
 
-        TapControl.Interactable = CanFightBall || referee.FightGoalActive;
+        TapControl.Interactable = CanFightBall || FightGoalTimer > 0;
         if (!ExitDialog.Active)
             Press(input);
 

@@ -75,8 +75,8 @@ public sealed partial class PlayerUIController
     private void WireControls()
     {
         (FireJoystick.PointerDown, FireJoystick.PointerUp) = (FirePerformed, FireCanceled);
-        (PassJoystick.PointerDown, PassJoystick.PointerUp) = (PassPerformed, PassCanceled);
-        (AirPassJoystick.PointerDown, AirPassJoystick.PointerUp) = (AirPassPerformed, PassCanceled);
+        (PassJoystick.PointerDown, PassJoystick.PointerUp) = (PassPerformed, () => ReleasePass(InstantPassPerformed));
+        (AirPassJoystick.PointerDown, AirPassJoystick.PointerUp) = (AirPassPerformed, () => ReleasePass(InstantAirPassPerformed));
         (TackleJoystick.PointerDown, TackleJoystick.PointerUp) = (TacklePerformed, TackleCanceled);
         (TechniqueControl.PointerDown, TechniqueControl.PointerUp) = (TechniquePerformed, TechniqueCanceled);
         ClearControl.PointerDown = ClearPerformed;

@@ -224,6 +224,7 @@ public sealed partial class PlayerUIController
         if (holder != -1)
         {
             CanFightBall = false;
+            FightGoalTimer = 0;
             FightBallSection.Active = false;
             FightGoalSection.Active = false;
             return;
@@ -236,10 +237,12 @@ public sealed partial class PlayerUIController
         if (referee.Ball is not { Fired: true } ball)
         {
             FightBallSection.Active = true;
+            FightBallSection.TapHint.Active = IsPlaying;
             return;
         }
 
         FightGoalSection.Active = true;
+        FightGoalSection.TapHint.Active = IsPlaying;
         SpikesFX.Active = true;
         FightGoalTimer = referee.FightGoalDuration;
         FightGoalVisualTimer = FightGoalShakeTime;

@@ -70,6 +70,7 @@ public sealed partial class PlayerUIController
 
         AudioController.Instance?.PlayFallingBallFx();
         FightBallSection.Active = true;
+        FightBallSection.TapHint.Active = IsPlaying;
     }
 
     /// <summary>The count-down's end: the first one of the match asks the server to start play.</summary>

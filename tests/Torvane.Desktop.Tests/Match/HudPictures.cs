@@ -1,4 +1,5 @@
 using Torvane.Desktop.Tests.Support;
+using Torvane.Engine.Input;
 using Torvane.Engine.Platform;
 using Torvane.Engine.Ui;
 using Torvane.Game.Actors;
@@ -19,10 +20,14 @@ public sealed class HudPictures(Studio studio)
 {
     private static readonly string[] Names = ["MARISOL", "KOBUS"];
 
+    /// <summary>A pixel of the pitch, clear of every control.</summary>
+    private static readonly Vector2 OnPitch = new(640, 420);
+
     [Theory]
     [InlineData("home", 0, "English", 3)]
     [InlineData("away", 1, "English", 249)]
     [InlineData("home-spanish", 0, "Español", 3)]
+    [InlineData("away-tagalog", 1, "Tagalo", 249)]
     public Task A_player_sees_the_kick_off_the_race_possession_an_overload_and_a_goal(string name, int team, string language, int slot) => studio.Run(_ =>
     {
         using var match = new TestMatch(slot: slot, countDown: true);
@@ -37,7 +42,7 @@ public sealed class HudPictures(Studio studio)
 
         match.RunUntil(() => hud.TopPanel.Active && Word(hud) == set, patience: 12);
         match.Run(0.2f);
-        studio.Photograph(client, $"hud-{name}-count-down");
+        studio.Photograph(client, $"hud/{name}-count-down");
 
         match.RunUntil(() => !referee.MatchEnd, patience: 3);
         var runner = TestMatch.On(client, view.Central);
@@ -48,7 +53,7 @@ public sealed class HudPictures(Studio studio)
                 runner.CmdFightBallPerformed();
         });
         match.Run(0.45f);
-        studio.Photograph(client, $"hud-{name}-race");
+        studio.Photograph(client, $"hud/{name}-race");
 
         match.WinRace(client, view.Central);
         client.Act(() => hud.ShowFightSections(team));
@@ -57,7 +62,7 @@ public sealed class HudPictures(Studio studio)
         match.Server.Act(() => referee.Team1OverloadLevel = 0.35f);
         match.Run(1.2f);
         client.Act(() => seen.MovementJoystick = Vector2.Zero);
-        studio.Photograph(client, $"hud-{name}-possession");
+        studio.Photograph(client, $"hud/{name}-possession");
 
         match.Server.Act(() => referee.FillOverload(team));
         client.Act(() =>
@@ -66,12 +71,12 @@ public sealed class HudPictures(Studio studio)
             hud.ShowNotification("LAST_ACTION");
         });
         match.Run(0.6f);
-        studio.Photograph(client, $"hud-{name}-overload");
+        studio.Photograph(client, $"hud/{name}-overload");
 
         view.Shoot();
         match.RunUntil(() => hud.GoalNotificationAnimators[0].Active, patience: 5);
         match.Run(0.3f);
-        studio.Photograph(client, $"hud-{name}-goal");
+        studio.Photograph(client, $"hud/{name}-goal");
 
         // In overload a goal counts double.
         Assert.Equal("2", hud.TeamGoalTexts[0].Text);
@@ -109,8 +114,65 @@ public sealed class HudPictures(Studio studio)
             match.Step();
         }
 
-        studio.Photograph(client, $"hud-{name}-duel");
+        studio.Photograph(client, $"hud/{name}-duel");
         Assert.True(hud.FightGoalSection.Active);
+    });
+
+    [Theory]
+    [InlineData("home", 0)]
+    [InlineData("away", 1)]
+    public Task A_player_sees_the_lobs_arc_where_the_ball_will_land(string name, int team) => studio.Run(_ =>
+    {
+        using var match = new TestMatch(countDown: true);
+        var view = new View(match, team);
+        var (client, hud, referee) = (view.Client, view.Hud, match.Referee);
+        match.RunUntil(() => !referee.MatchEnd && !hud.Animation.IsPlaying, patience: 12);
+        match.WinRace(client, view.Central);
+        client.Act(() => hud.ShowFightSections(team));
+        match.Run(0.3f);
+
+        // E holds the lob, and the mouse's travel aims it up the pitch.
+        client.World.Input.Send(new PointerMoved(OnPitch));
+        client.World.Input.Send(new KeyPressed(Key.E));
+        match.Step(2);
+        client.World.Input.Send(new PointerMoved(OnPitch + new Vector2(220, 60)));
+        match.Run(0.6f);
+        studio.Photograph(client, $"hud/{name}-lob-arc");
+        Assert.True(hud.AirPassJoystickBorder.Active);
+        client.World.Input.Send(new KeyReleased(Key.E));
+        match.RunUntil(() => match.Ball.AirPass, patience: 1);
+        match.Run(0.3f);
+        studio.Photograph(client, $"hud/{name}-lob-flight");
+    });
+
+    [Fact]
+    public Task A_spectator_sees_both_sides_and_no_controls() => studio.Run(_ =>
+    {
+        using var match = new TestMatch(spectator: true, countDown: true);
+        var watcher = match.Watcher;
+        var camera = MatchView.Open(match, watcher, null);
+        MatchView.Show(watcher, camera);
+        match.RunUntil(() => !camera.Animation.IsPlaying);
+        var hud = watcher.World.Singleton<PlayerUIController>()!;
+        var home = new View(match, 0);
+
+        // The plates as the lobby filled them: team 0's player on the left for whoever watches.
+        watcher.Act(() =>
+        {
+            var player = MirrorPlayer.LocalPlayer!;
+            hud.UserProfiles[0].AssignValues(Names[0], player);
+            hud.UserProfiles[1].AssignValues(Names[1], player);
+        });
+        match.RunUntil(() => !match.Referee.MatchEnd && !hud.Animation.IsPlaying, patience: 12);
+        studio.Photograph(watcher, "hud/spectator-race");
+        Assert.True(hud.FightBallSection.IsShown);
+        Assert.False(hud.FightBallSection.TapHint.IsShown);
+
+        match.WinRace(home.Client, home.Central);
+        match.Run(0.5f);
+        studio.Photograph(watcher, "hud/spectator-possession");
+        Assert.False(hud.MovementJoystick.IsShown || hud.PassJoystick.IsShown || hud.TackleJoystick.IsShown || hud.TapControl.IsShown);
+        Assert.False(hud.TorvaneCardButtons[0].Active);
     });
 
     private static string Word(PlayerUIController hud) => hud.TopPanel.Widgets[0] is Label label ? label.Text : "";

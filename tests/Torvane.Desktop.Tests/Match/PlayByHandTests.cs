@@ -1,9 +1,9 @@
 using System.Globalization;
 using Torvane.Desktop.Tests.Support;
+using Torvane.Engine.Ui;
 using Torvane.Game.Hud;
 using Torvane.Game.Tests.Support;
 using Torvane.Testing;
-using Torvane.Testing.Networking;
 
 namespace Torvane.Desktop.Tests.Match;
 
@@ -22,24 +22,31 @@ public sealed class PlayByHandTests(Studio studio)
     [Fact]
     public Task A_player_plays_from_the_kick_off_through_a_pass_and_a_shot() => studio.Run(_ =>
     {
-        using var match = new TestMatch();
+        // Play begins only when this client's count-down asks for it, and the bots stand still.
+        using var match = new TestMatch(bots: true, countDown: true);
         match.HoldBots();
         var client = match.Home;
         var camera = MatchView.Open(match, client, 0);
         MatchView.Show(client, camera);
-        match.RunUntil(() => !camera.Animation.IsPlaying);
-        MatchView.CompletePick(match, client);
         var hud = client.World.Singleton<PlayerUIController>()!;
+        var pick = hud.CardSelectionController;
         var referee = match.Referee;
 
-        // The count-down's end opens the race, which the player's taps win.
-        client.Act(() =>
-        {
-            hud.CanFightBall = true;
-            hud.ActiveUI(-1);
-        });
-        Play(match, client, frames: 2);
+        // The intro's end deals the cards; the player clicks the first, and against bots that ends the pick.
+        PlayUntil(match, client, () => pick is { IsShown: true, Enabled: true }, patience: 15);
+        Click(client, pick.CardsObjects[0].TargetCanvas);
+        PlayUntil(match, client, () => !pick.IsShown, patience: pick.CardToCornerDelay + 4);
+
+        // The race's button is there through the count-down but does not answer until "GO!".
         studio.Xdotool("mousemove", Text(PitchX), Text(PitchY));
+        PlayUntil(match, client, () => hud.TopPanel.Active, patience: 3);
+        studio.Xdotool("key", "space");
+        Play(match, client, frames: 4);
+        Assert.Equal(0, referee.Team0FightCounter);
+        PlayUntil(match, client, () => hud.CanFightBall, patience: 5);
+
+        // "GO!" sent the one request that starts play.
+        PlayUntil(match, client, () => !referee.MatchEnd, patience: 1);
         for (var tap = 0; tap < RaceTaps; tap++)
         {
             studio.Xdotool("key", "space");
@@ -49,7 +56,7 @@ public sealed class PlayByHandTests(Studio studio)
         PlayUntil(match, client, () => referee.CharacterWithBall is { TeamNumber: 0 });
         var passer = referee.CharacterWithBall!;
         var mate = referee.Characters[passer.CharIndex == 1 ? 2 : 1]!;
-        studio.Photograph(client, "play-by-hand-kick-off");
+        studio.Photograph(client, "hud/play-by-hand-kick-off");
 
         // The right button holds the pass, and the mouse points it at the team-mate: up the screen is away from the camera.
         var way = Vector2.Normalize(new Vector2(mate.Node.Position.X - passer.Node.Position.X, mate.Node.Position.Z - passer.Node.Position.Z));
@@ -57,7 +64,7 @@ public sealed class PlayByHandTests(Studio studio)
         Play(match, client, frames: 3);
         studio.Xdotool("mousemove", Text(PitchX + (way.X * Aim)), Text(PitchY - (way.Y * Aim)));
         Play(match, client, frames: 30);
-        studio.Photograph(client, "play-by-hand-pass-aim");
+        studio.Photograph(client, "hud/play-by-hand-pass-aim");
         studio.Xdotool("mouseup", "3");
         PlayUntil(match, client, () => referee.CharacterWithBall == mate);
         Assert.Equal(1, referee.TeamPasses[0]);
@@ -71,13 +78,24 @@ public sealed class PlayByHandTests(Studio studio)
         Play(match, client, frames: 3);
         studio.Xdotool("mousemove", Text(PitchX), Text(PitchY - Aim));
         Play(match, client, frames: 40);
-        studio.Photograph(client, "play-by-hand-shot-aim");
+        studio.Photograph(client, "hud/play-by-hand-shot-aim");
         studio.Xdotool("mouseup", "1");
         PlayUntil(match, client, () => match.Ball.Fired);
         Play(match, client, frames: 12);
-        studio.Photograph(client, "play-by-hand-shot");
+        studio.Photograph(client, "hud/play-by-hand-shot");
         Assert.Equal(1, referee.TeamShoots[0]);
     });
+
+    /// <summary>Clicks the middle of a widget with the real mouse.</summary>
+    private void Click(TestWorld client, Widget widget)
+    {
+        Vector2 pixel, window;
+        using (client.World.Enter())
+            (pixel, window) = (widget.ScreenRect.Center, client.World.Platform.Display.Size);
+
+        // The world counts pixels up from the bottom, the display down from the top.
+        studio.Xdotool("mousemove", Text(pixel.X), Text(window.Y - pixel.Y), "click", "1");
+    }
 
     private static string Text(float pixels) => ((int)pixels).ToString(CultureInfo.InvariantCulture);
 

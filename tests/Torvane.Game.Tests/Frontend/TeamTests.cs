@@ -168,7 +168,7 @@ public sealed class TeamTests : IDisposable
         client.Test.Add(new Node("Result") { new Canvas(10) { panel } });
         using var entered = client.Test.World.Enter();
         client.User.GetOwnedCharacterById(Central)!.rank = storedRank;
-        panel.InitializeCounter(StaticData.Instance.CharactersPrefab[Central], crowns, storedRank, isWin: true);
+        panel.InitializeCounter(StaticData.Instance.CharactersPrefab[Central], crowns, StaticData.GetCharacterRankForCrowns(before), storedRank, isWin: true);
 
         Assert.Equal(before.ToString(System.Globalization.CultureInfo.InvariantCulture), panel.CrownsText.Text);
         client.Test.Run(CharacterInfoCanvas.CountDelay - 0.05f);
@@ -181,6 +181,23 @@ public sealed class TeamTests : IDisposable
         Assert.Equal(crowns, panel.ShownCrowns);
         Assert.False(panel.DoCounting);
         Assert.Equal((rankAfter, rankAfter), (panel.Rank, client.User.GetOwnedCharacterById(Central)!.rank));
+    }
+
+    [Theory]
+    [InlineData(633, 17, true, 625)]
+    [InlineData(138, 6, false, 140)]
+    [InlineData(50, 2, true, 42)]
+    public void The_count_starts_from_the_crowns_before_the_match_by_the_row_that_the_server_counted_with(int crowns, int row, bool isWin, int before)
+    {
+        // The first two crossed into a row of another change: the row after the match would start the count elsewhere.
+        using var client = TestClient.LoggedIn(backend);
+        var panel = new CharacterInfoCanvas();
+        client.Test.Add(new Node("Result") { new Canvas(10) { panel } });
+        using var entered = client.Test.World.Enter();
+        panel.InitializeCounter(StaticData.Instance.CharactersPrefab[Central], crowns, row, storedRank: row, isWin);
+
+        Assert.Equal(before, panel.ShownCrowns);
+        Assert.Equal(crowns, panel.TotalCrownsToSum);
     }
 
     private static CharactersSelectionController Roster(TestClient client) =>

@@ -89,7 +89,7 @@ public sealed class FightGoalTests
     /// Home's attacker shoots with a full overload, and the rivals' keeper stops the ball in his hands, as his contact
     /// does for such a shot: the counters level at 10, and the fight starts at him.
     /// </summary>
-    private static (CharacterController Attacker, GoalKeeperController Keeper) StartFight(TestMatch match)
+    internal static (CharacterController Attacker, GoalKeeperController Keeper) StartFight(TestMatch match)
     {
         var referee = match.Referee;
         var (central, attacker) = (referee.Characters[1]!, referee.Characters[2]!);

@@ -103,6 +103,13 @@ internal sealed class TestMatch : IDisposable
 
     public TestWorld Server { get; }
 
+    /// <summary>What the in-memory links do to each packet from now on, in each direction.</summary>
+    public LinkConditions Conditions
+    {
+        get => network.Link.Conditions;
+        set => network.Link.Conditions = value;
+    }
+
     public TestWorld Home { get; }
 
     public TestWorld Away => away ?? throw new InvalidOperationException("Bots play the away side.");

@@ -98,11 +98,13 @@ public sealed class CharacterInfoCanvas : WorldPanel
 
     /// <summary>Sets up the count of a match's crowns, which starts a second later.</summary>
     /// <param name="crowns">The character's crowns, the match's change included.</param>
+    /// <param name="crownsRow">The row of the rank table that its crowns fell in when it came on: the server counted the
+    /// match's change by it, so the count starts from the crowns before the match even when it crossed a rank.</param>
     /// <param name="storedRank">The rank that the character's record holds.</param>
-    public void InitializeCounter(CharacterDefinition template, int crowns, int storedRank, bool isWin)
+    public void InitializeCounter(CharacterDefinition template, int crowns, int crownsRow, int storedRank, bool isWin)
     {
         SetIsCaptainState(template.IsCaptain);
-        Rank = StaticData.GetCharacterRankForCrowns(crowns);
+        Rank = Math.Clamp(crownsRow, 0, Ranks.Count - 1);
         CrownsToWin = isWin ? Ranks[Rank].CrownsToWin : Ranks[Rank].CrownsToLose;
         CharacterCrowns = crowns - CrownsToWin;
         ShowRank(storedRank);

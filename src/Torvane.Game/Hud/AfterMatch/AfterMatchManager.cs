@@ -166,7 +166,7 @@ public sealed partial class AfterMatchManager : Component
             var properties = character.CharacterProperties;
             (panel.Target, panel.Camera) = (character.Node, stage.Camera);
             panel.WorldOffset = new Vector3(0, properties.Height + PanelLift, 0);
-            panel.InitializeCounter(properties.Definition, properties.Crowns, character.CharacterRank, _isWinner);
+            panel.InitializeCounter(properties.Definition, properties.Crowns, character.CharacterRankForCrowns, character.CharacterRank, _isWinner);
             panel.LevelText.Text = Number(properties.Lvl);
         }
 

@@ -8,19 +8,23 @@ using Torvane.Game.Ui;
 namespace Torvane.Game.Hud.Cards;
 
 /// <summary>
-/// The player's card on the right edge of the match's screen. Until it can be played it sits half out of sight and
-/// dim; when it can, it slides in, glows and asks to be pressed.
+/// The player's card on the right edge of the match's screen, whole and clear of the technique's button. Until it can be
+/// played it sits dim and grey, nudged towards the edge; when it can, it slides in, glows and asks to be pressed.
 /// </summary>
 public sealed class CardButton : Button
 {
-    /// <summary>From the right edge of the screen to the card's middle.</summary>
-    public const float EdgeInset = 130;
+    /// <summary>From the right edge of the screen to the card's middle: the whole card shows, right of the technique's button.</summary>
+    public const float EdgeInset = 84;
 
     /// <summary>From the middle of the screen up to the card's middle, clear of the action sticks below.</summary>
     public const float Lift = 70;
 
-    private const float CardWidth = 124;
-    private const float TucksAway = 96;
+    public const float CardWidth = 124;
+
+    /// <summary>From the right edge of the screen to the card's left side.</summary>
+    public const float LeftSide = EdgeInset + (CardWidth / 2);
+
+    private const float TucksAway = 14;
     private const float TuckedAlpha = 0.55f;
     private const float SlideSeconds = 0.3f;
     private const float TagDrop = 30;

@@ -20,7 +20,7 @@ public sealed class WildCardChoice : Panel
         : base(Theme.Glass)
     {
         (Active, Anchor, Padding) = (false, Anchor.Right, Insets.Symmetric(Theme.Gap, Theme.SmallGap));
-        Offset = new Vector2(-(CardButton.EdgeInset * 2) + Theme.Gap, CardButton.Lift);
+        Offset = new Vector2(-(CardButton.LeftSide + Theme.Gap), CardButton.Lift);
         var close = new Button(Theme.Square(Theme.Small(Theme.Quiet), 68)) { Icon = Icons.Close, Pressed = Close };
         Add(new Column(Theme.SmallGap)
         {

@@ -34,7 +34,7 @@ public sealed class FightBallSection : Panel
         {
             Content =
             {
-                new Row(Theme.SmallGap) { Content = { new Image(Icons.Tap, 56), new Label(Theme.Subheading.Sized(34), "HUD_FIGHT_BALL") } },
+                TapHint,
                 bars,
             },
         });
@@ -42,6 +42,9 @@ public sealed class FightBallSection : Panel
 
     /// <summary>Per slot, how near the side's runner is to the ball: 0 at its start spot, 1 on it.</summary>
     public Panel[] Fills { get; } = new Panel[2];
+
+    /// <summary>What to do, for those who play: a spectator only watches the bars.</summary>
+    public Row TapHint { get; } = new(Theme.SmallGap) { Content = { new Image(Icons.Tap, 56), new Label(Theme.Subheading.Sized(34), "HUD_FIGHT_BALL") } };
 }
 
 /// <summary>
@@ -66,16 +69,12 @@ public sealed class FightGoalSection : Panel
         };
         OwnCaption = Caption(0, "HUD_FIGHT_GOAL_OWN");
         RivalCaption = Caption(1, "HUD_FIGHT_GOAL_RIVAL");
-        Add(new Column(Theme.SmallGap)
-        {
-            Content =
-            {
-                clock,
-                Bar,
-                new Row(Theme.SmallGap) { Content = { new Image(Icons.Tap, 56), OwnCaption, RivalCaption } },
-            },
-        });
+        TapHint = new Row(Theme.SmallGap) { Content = { new Image(Icons.Tap, 56), OwnCaption, RivalCaption } };
+        Add(new Column(Theme.SmallGap) { Content = { clock, Bar, TapHint } });
     }
+
+    /// <summary>What the local player taps for, for those who play: a spectator only watches the tug.</summary>
+    public Row TapHint { get; }
 
     public FightGoalBar Bar { get; } = new();
 

@@ -1,4 +1,5 @@
 using Torvane.Engine.Input;
+using Torvane.Engine.Maths;
 using Torvane.Engine.Ui;
 using Torvane.Game.Actors;
 using Torvane.Game.Hud;
@@ -13,6 +14,9 @@ namespace Torvane.Game.Tests.Hud.Controls;
 /// <summary>The match's own controls in a client's stadium, worked by the keys and the mouse as the window reports them.</summary>
 public sealed class ControlsTests
 {
+    /// <summary>How far a control's edge may stray past the window's by rounding, in pixels.</summary>
+    private const float Pixel = 0.5f;
+
     [Theory]
     [InlineData(0)]
     [InlineData(1)]
@@ -73,11 +77,15 @@ public sealed class ControlsTests
         Assert.Equal(dragged, player.Mine.IsDraggingJoystick);
         Assert.Equal(dragged ? player.Hud.PressedColor : player.Hud.DefaultColor, player.Hud.PassButton.Color);
         player.Send(new KeyReleased(Key.MouseRight));
+        match.Step();
 
+        // A tap's pass takes its stick away until the ball is caught.
+        Assert.Equal(dragged, player.Hud.PassJoystick.Active);
         var receiver = dragged ? chosen : referee.Characters[marked!.CharIndex];
         match.RunUntil(() => referee.CharacterWithBall == receiver, patience: 4);
         Assert.Equal(1, referee.TeamPasses[0]);
         Assert.False(player.Mine.IsDraggingJoystick);
+        match.RunUntil(() => player.Hud.PassJoystick.Active, patience: 1);
     }
 
     [Theory]
@@ -195,6 +203,85 @@ public sealed class ControlsTests
     }
 
     [Theory]
+    [InlineData(1280, 720)]
+    [InlineData(1024, 768)]
+    [InlineData(800, 600)]
+    [InlineData(2560, 1080)]
+    public void Every_control_and_the_card_show_whole_and_apart_in_a_window_of_any_shape(int width, int height)
+    {
+        using var match = new TestMatch();
+        match.HoldBots();
+        var player = new Player(match, 0);
+        var hud = player.Hud;
+        var screen = new Rect(Vector2.Zero, new Vector2(width, height));
+        player.Client.Act(() => player.Client.World.Platform.Display.Resize(screen.Size));
+        match.WinRace(player.Client, match.Referee.Characters[1]!);
+        match.Run(0.2f);
+        Assert.True(hud.TorvaneCardButtons[0].Active);
+
+        // In the own half with a pass held, so that the cancel shows too; in the attacked half; defending a tackle.
+        player.PointAt(Player.OnPitch);
+        player.Send(new KeyPressed(Key.MouseRight));
+        match.Run(0.2f);
+        AssertApart(hud, screen, hud.ClearControl, hud.CancelJoystickButton);
+        player.Tap(Key.Q);
+        player.Send(new KeyReleased(Key.MouseRight));
+        player.Hold(Key.D, seconds: 0.6f);
+        AssertApart(hud, screen, hud.FireJoystick);
+        player.Client.Act(() => hud.ActiveUI(1));
+        player.Send(new KeyPressed(Key.E));
+        match.Run(0.2f);
+        AssertApart(hud, screen, hud.TackleJoystick, hud.ChangeControl, hud.CancelJoystickButton);
+    }
+
+    /// <summary>Every control on show lies whole in the window, clear of every other; those named are among them.</summary>
+    private static void AssertApart(PlayerUIController hud, Rect screen, params Widget[] expected)
+    {
+        Widget[] controls =
+        [
+            hud.MovementJoystick, hud.FireJoystick, hud.ClearControl, hud.BoosterToggle, hud.PassJoystick, hud.ChangeControl,
+            hud.AirPassJoystick, hud.TackleJoystick, hud.TechniqueControl, hud.CancelJoystickButton, hud.ExitButton,
+            hud.TorvaneCardButtons[0].Face,
+        ];
+        (Widget Control, Rect Rect)[] shown = [];
+        using (hud.World.Enter())
+            shown = [.. controls.Where(control => control.IsShown).Select(control => (control, control.ScreenRect))];
+
+        Assert.All(expected, control => Assert.Contains(control, shown.Select(pair => pair.Control)));
+        foreach (var (control, rect) in shown)
+        {
+            var inside = rect.Min.X >= -Pixel && rect.Min.Y >= -Pixel && rect.Max.X <= screen.Max.X + Pixel && rect.Max.Y <= screen.Max.Y + Pixel;
+            Assert.True(inside, $"{control} at {rect} leaves the {screen.Size} window.");
+            foreach (var (other, otherRect) in shown.Where(pair => pair.Control != control))
+                Assert.False(rect.Overlaps(otherRect), $"{control} at {rect} lies over {other} at {otherRect}.");
+        }
+    }
+
+    [Fact]
+    public void A_tap_counts_in_the_duel_for_the_goal_only_while_its_clock_runs()
+    {
+        using var match = new TestMatch();
+        var player = new Player(match, 0);
+        Match.FightGoalTests.StartFight(match);
+
+        // The keeper's catch of the shot opens the duel on the client, as the match's calls to its HUD do.
+        player.Client.Act(() => player.Hud.ActiveUI(-1));
+        Assert.True(player.Hud.FightGoalSection.Active);
+        var before = match.Referee.Team0FightCounter;
+
+        // A window of taps pulls the rope one step towards the side that tapped more.
+        player.Tap(Key.Space);
+        match.RunUntil(() => match.Referee.Team0FightCounter == before + 1, patience: 1);
+
+        // The HUD's own clock has the last word: once it has run out a tap sends nothing, whatever the server has yet to say.
+        player.Client.Act(() => player.Hud.FightGoalTimer = 0);
+        player.Tap(Key.Space);
+        match.Run(1);
+        Assert.True(match.Referee.FightGoalActive);
+        Assert.Equal(before + 1, match.Referee.Team0FightCounter);
+    }
+
+    [Theory]
     [InlineData(MatchManager.FightCounterTop - 1, 1)]
     [InlineData(MatchManager.FightCounterTop, 0)]
     public void A_side_at_the_top_of_the_race_sends_no_more_taps(int counter, int counted)
@@ -275,7 +362,7 @@ public sealed class ControlsTests
     }
 
     /// <summary>A player of one side at the window of its client, which shows the match's stadium with its controls.</summary>
-    private sealed class Player
+    internal sealed class Player
     {
         /// <summary>A pixel of the pitch, clear of every control.</summary>
         public static readonly Vector2 OnPitch = new(640, 420);
