@@ -231,6 +231,34 @@ public sealed partial class HomeManager
 
     public void CenterStadiumView() => IsCenteringStadiumView = true;
 
+    /// <summary>
+    /// Shows a club's stadium at its best for the collection, through the preview camera that the collection's panel
+    /// shows, and circles it.
+    /// </summary>
+    /// <returns>The stadium's title.</returns>
+    public string ActivateStadiumViewFromCollection(int index)
+    {
+        Field.Fog.Enabled = false;
+        FieldSelection?.SelectStadium(index, fromCollection: true);
+        InStadiumView = true;
+        Field.StadiumOrbit.Enabled = true;
+        return Stadiums.FieldSelectionController.StadiumTitle(index);
+    }
+
+    /// <summary>Back from the collection's stadium to the player's own, standing still.</summary>
+    public void DeActivateStadiumViewFromCollection()
+    {
+        if (!InStadiumView || IsTeamMenuOpen)
+            return;
+
+        Field.Fog.Enabled = true;
+        FieldSelection?.UnselectStadium();
+        InStadiumView = false;
+        Field.StadiumOrbit.Enabled = false;
+    }
+
+    private static Stadiums.FieldSelectionController? FieldSelection => World.Current.Singleton<Stadiums.StadiumView>()?.Fields;
+
     /// <summary>Flies out to the stadium, or back to the team.</summary>
     public void ToggleStadiumView()
     {
