@@ -81,6 +81,53 @@ public sealed class TeamTests : IDisposable
     }
 
     [Fact]
+    public void The_team_screens_tabs_keep_their_place_and_a_look_at_a_skin_not_owned_can_be_undone()
+    {
+        var player = backend.NewPlayerWithTeam();
+        var client = TestClient.LoggedIn(backend, player);
+        var roster = Roster(client);
+        var view = roster.View;
+        client.Test.Click(client.Home.Screen.HomePlayerButtons[(int)Position.CENTRAL]);
+        Settle(client, roster);
+
+        // A look at a skin that is not owned dresses the turntable; the way back puts the worn one on again, unsent.
+        client.Test.Click(view.EditCharacterSections.Buttons[1]);
+        var skins = roster.CharacterSkinsController;
+        var locked = skins.Buttons.First(button => button.CharacterId == Central && button.IsLocked);
+        client.Test.Click(locked);
+        Assert.Equal(locked.SkinId, client.Home.PlatformCharacter(client.Home.CurrentPlayerPosition)!.SkinId);
+        Assert.True(skins.WearMineButton.IsShown);
+        client.Test.Click(skins.WearMineButton);
+        var worn = Skin(skins, Central, 0);
+        Assert.Equal((worn, worn), (skins.SelectedButton, skins.EquippedButton));
+        Assert.True(worn.EquippedIcon.Active);
+        Assert.False(locked.EquippedIcon.Active || skins.WearMineButton.Active || skins.BuyButton.IsShown);
+        Assert.Equal(0, client.Home.PlatformCharacter(client.Home.CurrentPlayerPosition)!.SkinId);
+
+        // The skins come back with the characters after a look at the clubs.
+        client.Test.Click(view.BrowseBar.Buttons[CharactersSelectionController.ClubsTab]);
+        client.Test.Run(0.3f);
+        var stats = roster.SelectedCharacterStatsController;
+        var bars = stats.LvlBars;
+        client.Test.Click(view.EditTeamSections.Buttons[1]);
+        Assert.All(bars, bar => Assert.Equal(bars[^1].Box, bar.Box));
+        client.Test.Click(view.EditTeamSections.Buttons[0]);
+        Assert.True(stats.LvlSection.IsShown);
+        Assert.NotEqual(bars[^1].Box, bars[0].Box);
+        Assert.Equal(roster.TeamSelectedButtonForChange, stats.CharacterUIButton);
+        client.Test.Click(view.BrowseBar.Buttons[CharactersSelectionController.CharactersTab]);
+        client.Test.Run(0.3f);
+        Assert.Equal(1, view.EditCharacterSections.SectionActive);
+        Assert.True(skins.IsShown);
+        Assert.False(stats.IsShown);
+
+        client.Test.Tap(Key.Escape);
+        client.Test.RunUntil(() => client.Home.HomeCamera.Enabled);
+        Assert.Equal(0, client.Home.FieldCharacter((int)Position.CENTRAL)!.SkinId);
+        SurvivesARestart(client, player);
+    }
+
+    [Fact]
     public void A_new_club_is_unlocked_and_its_captain_takes_over_after_a_free_confirmation()
     {
         var player = backend.NewPlayerWithTeam();

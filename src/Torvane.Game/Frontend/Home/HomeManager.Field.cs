@@ -351,6 +351,18 @@ public sealed partial class HomeManager
 
         TeamMenuCamera.Enabled = false;
         OpenMainMenu();
+        AssignEquippedCharactersUIInfo();
+    }
+
+    /// <summary>The tags over the four on the field show their levels and crowns as the team menu left them.</summary>
+    public void AssignEquippedCharactersUIInfo()
+    {
+        var characters = StaticData.Instance.CharactersPrefab;
+        for (var slot = 0; slot < Screen.FieldTags.Count; slot++)
+        {
+            if (User.GetOwnedCharacterById(User.EquippedCharactersID[slot]) is { } owned)
+                Screen.FieldTags[slot].AssignValues(owned, characters[owned.characterId]);
+        }
     }
 
     private void MoveCam(int step)
