@@ -139,6 +139,10 @@ public sealed class TeamTests : IDisposable
         var club = roster.TeamButtons.Single(button => button.CharacterID == NewCaptain);
         client.Test.Click(club);
         Assert.True(roster.View.UnlockCharacterButton.Active);
+
+        // The club's ground stands behind its captain, whole while it is not owned.
+        var stadium = client.Test.World.RequireSingleton<Game.Frontend.Stadiums.StadiumView>().Fields.ShownStadium!;
+        Assert.Equal((club.Team, Game.Frontend.StadiumLvlController.TopLevel), (stadium.Club, stadium.CurrentLevel));
         Assert.Equal("800", roster.View.UnlockCostText.Text);
 
         client.Test.Click(roster.View.UnlockCharacterButton);

@@ -103,7 +103,11 @@ public sealed partial class HomeManager
         CallLater(OpenTeamMenuWithDelay, CutScreenSpeed);
     }
 
-    public void OpenTeamMenuForCaptain() => OpenTeamMenu(PlayerIndex);
+    public void OpenTeamMenuForCaptain()
+    {
+        FieldSelection?.UnselectStadium();
+        OpenTeamMenu(PlayerIndex);
+    }
 
     /// <summary>Back from the team menu to the home field, behind the transition.</summary>
     public void CloseTeamMenu()
@@ -142,8 +146,15 @@ public sealed partial class HomeManager
         int skin = User.GetOwnedCharacterById(template.Id) is { } owned ? owned.skinId : 0;
         var placed = Place(template, platform, skin);
         OnPlatform(placed);
-        if (forChange)
-            Select(placed);
+        if (!forChange)
+            return;
+
+        // A club's captain brings the club's ground behind it, which the stadium view then shows.
+        Select(placed);
+        if (template.Team != Club.NONE)
+            FieldSelection?.SelectStadium((int)template.Team, fromCollection: false);
+        else
+            FieldSelection?.UnselectStadium();
     }
 
     /// <summary>Undoes the player's turning of the current turntable.</summary>
@@ -377,5 +388,6 @@ public sealed partial class HomeManager
         }
 
         Screen.ShowTeamMenu(CurrentPlayerPosition);
+        FieldSelection?.UnselectStadium();
     }
 }
