@@ -121,9 +121,19 @@ public sealed class TeamTests : IDisposable
         Assert.True(skins.IsShown);
         Assert.False(stats.IsShown);
 
+        // A skin bought and worn names the character's tag on the field once the team menu is left.
+        int shown = roster.SelectedButtonForChange!.CharacterID;
+        int slot = Array.IndexOf(client.User.EquippedCharactersID, shown);
+        var bought = skins.Buttons.First(button => button.CharacterId == shown && button.IsLocked && button.IsShown && button.ObtainMethod == ObtainMethod.BUY);
+        client.Test.Click(bought);
+        client.Test.Click(skins.BuyButton);
+        Confirm(client, ConfirmationType.UNLOCK_SKIN);
+        Continue(client);
         client.Test.Tap(Key.Escape);
         client.Test.RunUntil(() => client.Home.HomeCamera.Enabled);
-        Assert.Equal(0, client.Home.FieldCharacter((int)Position.CENTRAL)!.SkinId);
+        var template = StaticData.Instance.CharactersPrefab[shown];
+        Assert.Equal(bought.SkinId, client.Home.FieldCharacter(slot)!.SkinId);
+        Assert.Equal(template.Skins[bought.SkinId].Name, client.Home.Screen.FieldTags[slot].ShownName);
         SurvivesARestart(client, player);
     }
 
