@@ -31,6 +31,7 @@ public sealed class RankingPictures(Studio studio)
         Look(test, $"league-result-after-{language}", settle: 0.5f);
         test.RunUntil(() => ranking.PlayingClip is null);
         client.TakeRewards();
+        test.RunUntil(() => !Game.Frontend.Popups.PendingCurrencyController.Instance!.IsFlying);
         Look(test, $"league-table-{language}");
 
         test.Click(ranking.LocalImage);
