@@ -62,7 +62,7 @@ public sealed class ProgressionPictures(Studio studio)
         }
 
         test.Run(0.8f);
-        studio.Photograph(test, name);
+        studio.Photograph(test, $"home/{name}");
         Assert.DoesNotContain(screen.Screen.SelfAndDescendants(), node => node is Label { IsShown: true, IsClipped: true });
     }
 }

@@ -148,7 +148,7 @@ public sealed class StorePictures(Studio studio)
     private void Look(TestWorld test, string name)
     {
         test.Run(0.6f);
-        studio.Photograph(test, name);
+        studio.Photograph(test, $"home/{name}");
         var roots = test.World.Scenes.Loaded.Select(scene => scene.Root).Append(test.World.Scenes.Persistent.Root);
         Assert.DoesNotContain(roots.SelectMany(root => root.SelfAndDescendants()), node => node is Label { IsShown: true, IsClipped: true });
     }

@@ -66,7 +66,7 @@ public sealed class ProfilePictures(Studio studio)
     private void Look(TestWorld test, string name, float settle = 0.5f)
     {
         test.Run(settle);
-        studio.Photograph(test, name);
+        studio.Photograph(test, $"home/{name}");
         Assert.DoesNotContain(test.ShownLabels(), label => label.IsClipped);
     }
 }

@@ -31,6 +31,7 @@ public sealed class RankingPictures(Studio studio)
         Look(test, $"league-result-after-{language}", settle: 0.5f);
         test.RunUntil(() => ranking.PlayingClip is null);
         client.TakeRewards();
+        test.RunUntil(() => !Game.Frontend.Popups.PendingCurrencyController.Instance!.IsFlying);
         Look(test, $"league-table-{language}");
 
         test.Click(ranking.LocalImage);
@@ -58,7 +59,7 @@ public sealed class RankingPictures(Studio studio)
     private void Look(TestWorld test, string name, float settle = 0.5f)
     {
         test.Run(settle);
-        studio.Photograph(test, name);
+        studio.Photograph(test, $"home/{name}");
         Assert.DoesNotContain(test.ShownLabels(), label => label.IsClipped);
     }
 }

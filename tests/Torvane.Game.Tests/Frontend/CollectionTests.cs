@@ -1,6 +1,7 @@
 using System.Globalization;
 using Torvane.Engine.Scenes;
 using Torvane.Game.Data;
+using Torvane.Game.Frontend;
 using Torvane.Game.Frontend.Collection;
 using Torvane.Game.Frontend.Popups;
 using Torvane.Game.Tests.Support;
@@ -95,6 +96,46 @@ public sealed class CollectionTests
         client.Test.Tap(Engine.Input.Key.Escape);
         Assert.False(info.IsOpen);
         Assert.True(client.Test.World.RequireSingleton<CollectionView>().IsOpen);
+    }
+
+    [Fact]
+    public void A_club_shows_its_own_stadium_in_3D_at_its_best_and_closing_brings_back_the_players_own()
+    {
+        using var backend = new TestBackend();
+        using var client = TestClient.LoggedIn(backend);
+        var collection = client.Test.World.RequireSingleton<CollectionController>();
+        var fields = client.Test.World.RequireSingleton<Game.Frontend.Stadiums.StadiumView>().Fields;
+        var equipped = fields.EquipedStadium;
+        client.Test.Click(client.Test.World.RequireSingleton<CollectionView>().HubButton);
+        client.Test.Run(1);
+        var club = collection.Sections[CollectionController.Clubs].Entries.First(entry => entry.IsLocked);
+        collection.Screen.Scroll.ScrollTo(club, glides: false);
+        client.Test.Run(0.5f);
+        client.Test.Click(club);
+        client.Test.Run(0.5f);
+        var info = collection.Screen.InfoPanel;
+        var camera = client.Home.Field.StadiumPreviewCamera;
+        Assert.True(info.StadiumRender.IsShown);
+        Assert.True(camera.Enabled);
+        Assert.Equal(club.Team, fields.ShownStadium!.Club);
+        Assert.Equal(StadiumLvlController.TopLevel, fields.ShownStadium.CurrentLevel);
+        Assert.True(fields.ShownStadium.Node.ActiveInHierarchy);
+        Assert.False(client.Home.Field.Fog.Enabled);
+        Assert.DoesNotContain(client.Home.Field.PlayerToEditLocation, platform => camera.Sees(platform));
+
+        // The circling camera shows the ground from another side a moment later.
+        var pose = camera.Node.Position;
+        client.Test.Run(1);
+        Assert.NotEqual(pose, camera.Node.Position);
+
+        client.Test.Click(info.CloseButton!);
+        Assert.False(info.IsOpen);
+        client.Test.Run(0.2f);
+        Assert.False(camera.Enabled);
+        Assert.Same(equipped, fields.ShownStadium);
+        Assert.True(fields.ShownStadium!.Node.ActiveInHierarchy);
+        Assert.False(client.Home.InStadiumView);
+        Assert.True(client.Home.Field.Fog.Enabled);
     }
 
     [Fact]

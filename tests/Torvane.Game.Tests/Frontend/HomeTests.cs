@@ -70,6 +70,12 @@ public sealed class HomeTests : IDisposable
         client.Test.Click(home.Screen.NextCharacterArrow);
         Assert.Equal(3, home.CurrentPlayerPosition);
         Assert.False(home.Screen.NextCharacterArrow.Active);
+
+        // The list and the panel follow the turntable to the character who stands on it.
+        var roster = home.Node.FindBelow<Game.Frontend.Team.CharactersSelectionController>().Single();
+        Assert.Equal(client.User.EquippedCharactersID[3], roster.SelectedButtonForChange!.CharacterID);
+        Assert.Equal(client.User.EquippedCharactersID[3], roster.SelectedCharacterStatsController.CharacterUIButton!.CharacterID);
+        Assert.Equal(client.User.EquippedCharactersID[3], home.PlatformCharacter(3)!.Id);
         client.Test.Tap(Key.Escape);
         client.Test.RunUntil(() => home.HomeCamera.Enabled);
         Assert.False(home.IsTeamMenuOpen);

@@ -136,6 +136,34 @@ public sealed class ProgressionTests : IDisposable
     }
 
     [Fact]
+    public void A_locked_golden_cell_sells_the_pass_where_it_is_and_a_cancel_leaves_the_row_locked()
+    {
+        var device = TestClient.DeviceAt(TutorialStage.Finished, player);
+        device.PurchaseStore = new StandInStore();
+        client = new TestClient(backend, device).WaitForProfile();
+        var pass = Open<SeasonPassController>(client.Home.Screen.PassButton);
+        var store = Test.World.RequireSingleton<StoreController>();
+        var cell = pass.PayCells[0];
+        Assert.False(cell.CanBeClaimed);
+
+        Test.Click(cell);
+        Test.Run(0.5f);
+        Assert.True(store.Checkout!.IsOpen);
+        Test.Click(store.Checkout.CancelButton);
+        client.WaitForReplies();
+        Assert.False(pass.IsGoldenRowOpen || client.User.GoldenPass);
+
+        Test.Click(cell);
+        Test.Run(0.5f);
+        Test.Click(store.Checkout.ConfirmButton);
+        client.WaitForReplies();
+        Assert.True(pass.IsGoldenRowOpen && client.Booked.goldenPass);
+        Assert.False(store.IsOpen);
+        Assert.True(pass.IsOpen);
+        Assert.False(store.Checkout.IsOpen);
+    }
+
+    [Fact]
     public void The_pass_s_golden_button_sells_it_in_the_store_and_the_way_back_leads_to_its_opened_golden_row()
     {
         var device = TestClient.DeviceAt(TutorialStage.Finished, player);

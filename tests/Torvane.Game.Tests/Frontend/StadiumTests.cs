@@ -1,6 +1,7 @@
 using Torvane.Engine.Scenes;
 using Torvane.Game.Data;
 using Torvane.Game.Frontend;
+using Torvane.Game.Frontend.Home;
 using Torvane.Game.Frontend.Popups;
 using Torvane.Game.Frontend.Stadiums;
 using Torvane.Game.Tests.Support;
@@ -123,6 +124,61 @@ public sealed class StadiumTests
         using var again = new TestClient(backend, client.Device).WaitForProfile();
         Assert.Equal(swapped, again.User.EquippedCharactersID);
         Assert.Equal(swapped, Enumerable.Range(0, 4).Select(slot => again.Home.FieldCharacter(slot)!.Id));
+    }
+
+    [Fact]
+    public void The_lockers_tabs_lead_to_the_formation_and_the_stadium_and_follow_the_way_there()
+    {
+        using var backend = new TestBackend();
+        using var client = TestClient.LoggedIn(backend);
+        var view = client.Test.World.RequireSingleton<StadiumView>();
+        var locker = view.Locker;
+        var tabs = view.LockerButtons;
+        var turntable = client.Home.Screen.PlatformArea;
+        client.Test.Click(client.Home.Screen.TeamButton);
+        client.Test.RunUntil(() => client.Home.TeamMenuCamera.Enabled);
+        client.Test.Run(0.5f);
+        Assert.Equal(LockerController.TeamMenuId, locker.Selected);
+        Assert.True(locker.TeamMenu.Effect.IsActive && turntable.IsShown);
+
+        client.Test.Click(tabs[1]);
+        Assert.True(view.Board.IsShown);
+        Assert.False(turntable.IsShown || locker.TeamMenu.Effect.IsActive);
+        Assert.Equal(locker.TeamMenu.SelectorImage.Box, locker.CustomMenu.SelectorImage.Box);
+        Assert.NotEqual(locker.TeamMenu.SelectorImage.Box, locker.FormationMenu.SelectorImage.Box);
+        Assert.Equal([false, true, false], tabs.Select(tab => tab.Caption.IsShown));
+        client.Test.Click(view.Board.CloseButton!);
+        Assert.Equal(LockerController.TeamMenuId, locker.Selected);
+        Assert.True(turntable.IsShown);
+
+        // The stadium's tab opens its view after the cut; the team's tab flies back.
+        client.Test.Click(tabs[2]);
+        client.Test.RunUntil(() => client.Home.InStadiumView);
+        client.Test.Run(0.5f);
+        Assert.Equal(LockerController.CustomMenuId, locker.Selected);
+        Assert.True(view.Fields.Panel.IsShown);
+        client.Test.Click(tabs[0]);
+        client.Test.RunUntil(() => !client.Home.InStadiumView);
+        client.Test.Run(0.5f);
+        Assert.Equal(LockerController.TeamMenuId, locker.Selected);
+        Assert.True(turntable.IsShown);
+
+        // The board opens straight from the stadium, and the stadium's own button is followed too.
+        client.Test.Click(client.Home.Screen.StadiumButton);
+        client.Test.RunUntil(() => client.Home.InStadiumView);
+        client.Test.Run(0.5f);
+        Assert.Equal(LockerController.CustomMenuId, locker.Selected);
+        client.Test.Click(tabs[1]);
+        client.Test.Run(0.5f);
+        Assert.False(client.Home.InStadiumView);
+        Assert.Equal(LockerController.FormationMenuId, locker.Selected);
+        Assert.True(view.Board.IsShown);
+        Assert.False(view.Fields.Panel.IsShown);
+
+        client.Test.Tap(Engine.Input.Key.Escape);
+        client.Test.Tap(Engine.Input.Key.Escape);
+        client.Test.RunUntil(() => client.Home.HomeCamera.Enabled);
+        Assert.True(client.Home.MainMenuUI.CanvasGroup.Interactable);
     }
 
     private static void OpenStadiumView(TestClient client)

@@ -81,6 +81,63 @@ public sealed class TeamTests : IDisposable
     }
 
     [Fact]
+    public void The_team_screens_tabs_keep_their_place_and_a_look_at_a_skin_not_owned_can_be_undone()
+    {
+        var player = backend.NewPlayerWithTeam();
+        var client = TestClient.LoggedIn(backend, player);
+        var roster = Roster(client);
+        var view = roster.View;
+        client.Test.Click(client.Home.Screen.HomePlayerButtons[(int)Position.CENTRAL]);
+        Settle(client, roster);
+
+        // A look at a skin that is not owned dresses the turntable; the way back puts the worn one on again, unsent.
+        client.Test.Click(view.EditCharacterSections.Buttons[1]);
+        var skins = roster.CharacterSkinsController;
+        var locked = skins.Buttons.First(button => button.CharacterId == Central && button.IsLocked);
+        client.Test.Click(locked);
+        Assert.Equal(locked.SkinId, client.Home.PlatformCharacter(client.Home.CurrentPlayerPosition)!.SkinId);
+        Assert.True(skins.WearMineButton.IsShown);
+        client.Test.Click(skins.WearMineButton);
+        var worn = Skin(skins, Central, 0);
+        Assert.Equal((worn, worn), (skins.SelectedButton, skins.EquippedButton));
+        Assert.True(worn.EquippedIcon.Active);
+        Assert.False(locked.EquippedIcon.Active || skins.WearMineButton.Active || skins.BuyButton.IsShown);
+        Assert.Equal(0, client.Home.PlatformCharacter(client.Home.CurrentPlayerPosition)!.SkinId);
+
+        // The skins come back with the characters after a look at the clubs.
+        client.Test.Click(view.BrowseBar.Buttons[CharactersSelectionController.ClubsTab]);
+        client.Test.Run(0.3f);
+        var stats = roster.SelectedCharacterStatsController;
+        var bars = stats.LvlBars;
+        client.Test.Click(view.EditTeamSections.Buttons[1]);
+        Assert.All(bars, bar => Assert.Equal(bars[^1].Box, bar.Box));
+        client.Test.Click(view.EditTeamSections.Buttons[0]);
+        Assert.True(stats.LvlSection.IsShown);
+        Assert.NotEqual(bars[^1].Box, bars[0].Box);
+        Assert.Equal(roster.TeamSelectedButtonForChange, stats.CharacterUIButton);
+        client.Test.Click(view.BrowseBar.Buttons[CharactersSelectionController.CharactersTab]);
+        client.Test.Run(0.3f);
+        Assert.Equal(1, view.EditCharacterSections.SectionActive);
+        Assert.True(skins.IsShown);
+        Assert.False(stats.IsShown);
+
+        // A skin bought and worn names the character's tag on the field once the team menu is left.
+        int shown = roster.SelectedButtonForChange!.CharacterID;
+        int slot = Array.IndexOf(client.User.EquippedCharactersID, shown);
+        var bought = skins.Buttons.First(button => button.CharacterId == shown && button.IsLocked && button.IsShown && button.ObtainMethod == ObtainMethod.BUY);
+        client.Test.Click(bought);
+        client.Test.Click(skins.BuyButton);
+        Confirm(client, ConfirmationType.UNLOCK_SKIN);
+        Continue(client);
+        client.Test.Tap(Key.Escape);
+        client.Test.RunUntil(() => client.Home.HomeCamera.Enabled);
+        var template = StaticData.Instance.CharactersPrefab[shown];
+        Assert.Equal(bought.SkinId, client.Home.FieldCharacter(slot)!.SkinId);
+        Assert.Equal(template.Skins[bought.SkinId].Name, client.Home.Screen.FieldTags[slot].ShownName);
+        SurvivesARestart(client, player);
+    }
+
+    [Fact]
     public void A_new_club_is_unlocked_and_its_captain_takes_over_after_a_free_confirmation()
     {
         var player = backend.NewPlayerWithTeam();
@@ -92,6 +149,10 @@ public sealed class TeamTests : IDisposable
         var club = roster.TeamButtons.Single(button => button.CharacterID == NewCaptain);
         client.Test.Click(club);
         Assert.True(roster.View.UnlockCharacterButton.Active);
+
+        // The club's ground stands behind its captain, whole while it is not owned.
+        var stadium = client.Test.World.RequireSingleton<Game.Frontend.Stadiums.StadiumView>().Fields.ShownStadium!;
+        Assert.Equal((club.Team, Game.Frontend.StadiumLvlController.TopLevel), (stadium.Club, stadium.CurrentLevel));
         Assert.Equal("800", roster.View.UnlockCostText.Text);
 
         client.Test.Click(roster.View.UnlockCharacterButton);

@@ -1,6 +1,6 @@
 using System.Globalization;
-using Torvane.Game.Art.Stadiums;
 using Torvane.Game.Data;
+using Torvane.Game.Frontend.Home;
 using Torvane.Game.Frontend.Popups;
 using Torvane.Game.Frontend.Team;
 using Torvane.Shared;
@@ -27,14 +27,13 @@ public sealed partial class CollectionController
         if (entry.IsTeamButton)
         {
             var club = StaticData.Instance.TeamDescriptions[(int)entry.Team];
-            panel.ShowClub(
-                Stadiums.FieldSelectionController.StadiumTitle((int)entry.Team),
-                StaticData.Instance.Stadiums[(int)entry.Team].StadiumIcon,
-                entry.ClubImage.Texture,
-                club.TeamKey);
+            string title = HomeManager.Instance?.ActivateStadiumViewFromCollection((int)entry.Team)
+                ?? Stadiums.FieldSelectionController.StadiumTitle((int)entry.Team);
+            panel.ShowClub(title, entry.ClubImage.Texture, club.TeamKey);
             return;
         }
 
+        HomeManager.Instance?.DeActivateStadiumViewFromCollection();
         panel.ShowCharacter(character, entry.NameText.Text);
         CharacterSkinsController.ApplyFilerByCharacterForCollection(entry);
     }

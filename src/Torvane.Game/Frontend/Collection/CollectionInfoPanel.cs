@@ -27,10 +27,12 @@ public sealed class CollectionInfoPanel : Dialog
 
     /// <param name="close">Closes it: its close button and Escape call this.</param>
     /// <param name="roster">The team screen, whose skin list this panel's copies.</param>
-    public CollectionInfoPanel(Action close, CharactersSelectionController roster)
+    /// <param name="stadiumCamera">Looks at the stadiums of the home field, for a club.</param>
+    public CollectionInfoPanel(Action close, CharactersSelectionController roster, Camera stadiumCamera)
         : base(null, close, PanelWidth)
     {
         Active = false;
+        StadiumRender = new ModelView(stadiumCamera) { Anchor = Anchor.Fill, Active = false };
         Skins = new CharacterSkinsController(roster, isCollection: true);
         var unlock = new Row(Theme.SmallGap) { ListPriceGroup, OfferPriceGroup };
         ListPriceGroup.Add(new Image(Icons.Of(Currency.CHARACTER_POINTS), 44));
@@ -57,7 +59,7 @@ public sealed class CollectionInfoPanel : Dialog
         SkinsRow.Add(new Image(Icons.Shirt, 44));
         SkinsRow.Add(new Label(Theme.Subheading.Sized(26), "COLLECTION_SKINS"));
         SkinsRow.Add(new Row(0) { SkinsOwnedText, SkinsMaxText });
-        Body.Add(new Row(Theme.LargeGap) { new Widget { Size = new(PreviewWidth, PreviewHeight), Content = { BackGround, CharacterRender, StadiumPicture } }, details });
+        Body.Add(new Row(Theme.LargeGap) { new Widget { Size = new(PreviewWidth, PreviewHeight), Content = { BackGround, CharacterRender, StadiumRender } }, details });
     }
 
     public Label TittleText => Title;
@@ -85,8 +87,11 @@ public sealed class CollectionInfoPanel : Dialog
     /// <summary>The stand of the 3D preview; dragging it turns the character.</summary>
     public CharacterStand CharacterRender { get; } = new() { Anchor = Anchor.Fill };
 
-    /// <summary>The club's stadium at its best, in place of the preview.</summary>
-    public Image StadiumPicture { get; } = new() { Anchor = Anchor.Fill, Fit = ImageFit.Cover };
+    /// <summary>The club's stadium in 3D at its best, in place of the preview, circled slowly.</summary>
+    public ModelView StadiumRender { get; }
+
+    /// <summary>Runs as the panel closes, by its close button, Escape or its screen's leaving.</summary>
+    public Action? Closed { get; set; }
 
     public Row SkinsRow { get; } = new(Theme.SmallGap);
 
@@ -121,12 +126,19 @@ public sealed class CollectionInfoPanel : Dialog
         PlayEntrance();
     }
 
-    public void Close() => Active = false;
+    public void Close()
+    {
+        if (!Active)
+            return;
+
+        Active = false;
+        Closed?.Invoke();
+    }
 
     public void ShowCharacter(CharacterDefinition character, string name)
     {
         TittleText.Text = name;
-        StadiumPicture.Active = ClubBadge.Active = false;
+        StadiumRender.Active = ClubBadge.Active = false;
         BackGround.Active = CharacterRender.Active = true;
         LeftCaptainIcon.Active = character.IsCaptain;
         LeftPosIcon.Active = LeftPosText.Active = true;
@@ -148,15 +160,15 @@ public sealed class CollectionInfoPanel : Dialog
         SkinsMaxText.Text = "/" + listed.Count.ToString(System.Globalization.CultureInfo.InvariantCulture);
     }
 
-    public void ShowClub(string title, Texture stadium, Texture? crest, string descriptionKey)
+    /// <summary>A club: its stadium, which the caller has put before the stadium camera, its crest and its story.</summary>
+    public void ShowClub(string title, Texture? crest, string descriptionKey)
     {
         TittleText.Text = title;
         BackGround.Active = CharacterRender.Active = LeftCaptainIcon.Active = LeftPosIcon.Active = LeftPosText.Active = false;
         SkinsRow.Active = Skins.Active = false;
         CharacterRender.Top.DestroyChildren();
         Preview = null;
-        StadiumPicture.Active = ClubBadge.Active = true;
-        StadiumPicture.Texture = stadium;
+        StadiumRender.Active = ClubBadge.Active = true;
         ClubBadge.Texture = crest;
         LeftDescriptionText.Key = descriptionKey;
     }

@@ -1,3 +1,4 @@
+using Torvane.Engine.Graphics;
 using Torvane.Engine.Ui;
 using Torvane.Game.Art;
 using Torvane.Game.Hud.VFX;
@@ -25,7 +26,7 @@ public sealed class CollectionScreen : Widget
 
     private readonly Widget side;
 
-    public CollectionScreen(Action back, Team.CharactersSelectionController roster)
+    public CollectionScreen(Action back, Team.CharactersSelectionController roster, Camera stadiumCamera)
     {
         (Anchor, Active) = (Anchor.Fill, false);
         Switch = Attach(new CanvasActivator());
@@ -75,7 +76,7 @@ public sealed class CollectionScreen : Widget
             Anchor = Anchor.Fill,
             Margin = new Insets(Theme.ScreenMargin + SideWidth + Theme.Gap, ScreenHeader.Room, Theme.ScreenMargin, 0),
         });
-        InfoPanel = Add(new CollectionInfoPanel(() => InfoPanel!.Close(), roster));
+        InfoPanel = Add(new CollectionInfoPanel(() => InfoPanel!.Close(), roster, stadiumCamera));
     }
 
     public CanvasActivator Switch { get; }

@@ -21,7 +21,7 @@ public sealed class CollectionView(HomeManager home, CollectionController collec
     /// <summary>Builds the collection over the home screen, with its button on the home screen.</summary>
     public static CollectionView Build(Node root, HomeManager home, GainRewardsController reveal, CharactersSelectionController roster)
     {
-        var screen = home.Screen.Root.Add(new CollectionScreen(() => World.Current.RequireSingleton<CollectionView>().Close(), roster));
+        var screen = home.Screen.Root.Add(new CollectionScreen(() => World.Current.RequireSingleton<CollectionView>().Close(), roster, home.Field.StadiumPreviewCamera));
         var collection = new CollectionController(screen, roster);
         var view = new CollectionView(home, collection);
         root.Add(new Node("Collection") { collection, view });
@@ -75,5 +75,6 @@ public sealed class CollectionView(HomeManager home, CollectionController collec
 
         screen.Scroll.Scrolled = _ => collection.CheckActualSection();
         screen.InfoPanel.UnlockButton.Pressed = collection.UnlockCharacter;
+        screen.InfoPanel.Closed = home.DeActivateStadiumViewFromCollection;
     }
 }

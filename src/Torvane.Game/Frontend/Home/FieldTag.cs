@@ -38,6 +38,9 @@ public sealed class FieldTag : WorldPanel
         });
     }
 
+    /// <summary>The name shown: that of the skin worn.</summary>
+    public string ShownName => name.Text;
+
     /// <summary>Shows the character, over the head of one of its height.</summary>
     public void AssignValues(OwnedCharacterDTO owned, CharacterDefinition template)
     {

@@ -59,6 +59,14 @@ public sealed class HomeField : Node
         stage.Add(StadiumCameraEndPosition);
         CenterRotationStadiumView = StadiumCameraEndPosition.LocalRotation;
         StadiumOrbit = StadiumCameraEndPosition.Attach(new Orbit { Enabled = false });
+        var preview = StadiumCameraEndPosition.Add(new Node("StadiumPreviewCamera"));
+        StadiumPreviewCamera = preview.Attach(new Camera
+        {
+            FieldOfView = MaxFoV,
+            ClearColor = Theme.Night,
+            CullingMask = LayerMask.All.Without(PlayerUiLayer),
+            Enabled = false,
+        });
         stage.Add(new Node("Fog") { Fog });
 
         var home = stage.Add(new Node("HomeCamera") { LocalPosition = HomeEye });
@@ -98,6 +106,12 @@ public sealed class HomeField : Node
     /// <summary>The stadium view's pose when it faces the middle.</summary>
     public Quaternion CenterRotationStadiumView { get; }
 
+    /// <summary>
+    /// Rides on the stadium view's pose, for a picture of the stadium inside another screen: the collection's view of a
+    /// club's ground. It leaves the team menu's turntables out, as the stadium view does.
+    /// </summary>
+    public Camera StadiumPreviewCamera { get; }
+
     /// <summary>Circles the stadium view's pose round the pitch.</summary>
     public Orbit StadiumOrbit { get; }
 
@@ -128,6 +142,8 @@ public sealed class HomeField : Node
             new MeshRenderer(builder.Build(), Material.Matte()) { ReceivesShadows = true },
             new PlatformRotator(),
         };
+        // The stadium views leave the turntables out with the characters on them.
+        stand.Layer = PlayerUiLayer;
         stand.LocalPosition = PlatformRow + new Vector3(slot * PlatformSpacing, 0, 0);
         stand.LocalRotation = Quaternion.Euler(0, PlatformYaw, 0);
         return stand;

@@ -103,7 +103,11 @@ public sealed partial class HomeManager
         CallLater(OpenTeamMenuWithDelay, CutScreenSpeed);
     }
 
-    public void OpenTeamMenuForCaptain() => OpenTeamMenu(PlayerIndex);
+    public void OpenTeamMenuForCaptain()
+    {
+        FieldSelection?.UnselectStadium();
+        OpenTeamMenu(PlayerIndex);
+    }
 
     /// <summary>Back from the team menu to the home field, behind the transition.</summary>
     public void CloseTeamMenu()
@@ -142,8 +146,15 @@ public sealed partial class HomeManager
         int skin = User.GetOwnedCharacterById(template.Id) is { } owned ? owned.skinId : 0;
         var placed = Place(template, platform, skin);
         OnPlatform(placed);
-        if (forChange)
-            Select(placed);
+        if (!forChange)
+            return;
+
+        // A club's captain brings the club's ground behind it, which the stadium view then shows.
+        Select(placed);
+        if (template.Team != Club.NONE)
+            FieldSelection?.SelectStadium((int)template.Team, fromCollection: false);
+        else
+            FieldSelection?.UnselectStadium();
     }
 
     /// <summary>Undoes the player's turning of the current turntable.</summary>
@@ -230,6 +241,34 @@ public sealed partial class HomeManager
     }
 
     public void CenterStadiumView() => IsCenteringStadiumView = true;
+
+    /// <summary>
+    /// Shows a club's stadium at its best for the collection, through the preview camera that the collection's panel
+    /// shows, and circles it.
+    /// </summary>
+    /// <returns>The stadium's title.</returns>
+    public string ActivateStadiumViewFromCollection(int index)
+    {
+        Field.Fog.Enabled = false;
+        FieldSelection?.SelectStadium(index, fromCollection: true);
+        InStadiumView = true;
+        Field.StadiumOrbit.Enabled = true;
+        return Stadiums.FieldSelectionController.StadiumTitle(index);
+    }
+
+    /// <summary>Back from the collection's stadium to the player's own, standing still.</summary>
+    public void DeActivateStadiumViewFromCollection()
+    {
+        if (!InStadiumView || IsTeamMenuOpen)
+            return;
+
+        Field.Fog.Enabled = true;
+        FieldSelection?.UnselectStadium();
+        InStadiumView = false;
+        Field.StadiumOrbit.Enabled = false;
+    }
+
+    private static Stadiums.FieldSelectionController? FieldSelection => World.Current.Singleton<Stadiums.StadiumView>()?.Fields;
 
     /// <summary>Flies out to the stadium, or back to the team.</summary>
     public void ToggleStadiumView()
@@ -323,6 +362,18 @@ public sealed partial class HomeManager
 
         TeamMenuCamera.Enabled = false;
         OpenMainMenu();
+        AssignEquippedCharactersUIInfo();
+    }
+
+    /// <summary>The tags over the four on the field show their levels and crowns as the team menu left them.</summary>
+    public void AssignEquippedCharactersUIInfo()
+    {
+        var characters = StaticData.Instance.CharactersPrefab;
+        for (var slot = 0; slot < Screen.FieldTags.Count; slot++)
+        {
+            if (User.GetOwnedCharacterById(User.EquippedCharactersID[slot]) is { } owned)
+                Screen.FieldTags[slot].AssignValues(owned, characters[owned.characterId]);
+        }
     }
 
     private void MoveCam(int step)
@@ -337,5 +388,6 @@ public sealed partial class HomeManager
         }
 
         Screen.ShowTeamMenu(CurrentPlayerPosition);
+        FieldSelection?.UnselectStadium();
     }
 }

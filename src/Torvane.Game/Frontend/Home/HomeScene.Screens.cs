@@ -66,7 +66,8 @@ public sealed partial class HomeScene
 
     /// <summary>
     /// The store sends the player back to the season pass or the profile that sent them, and sells the golden pass that
-    /// the season pass offers while it is on sale, opening its golden row once bought.
+    /// the season pass offers while it is on sale, in the store from its button or straight from a cell of its locked
+    /// row, opening its golden row once bought.
     /// </summary>
     private static void BindStore(StoreController store, SeasonPassController pass, ProfileManager profile)
     {
@@ -78,7 +79,11 @@ public sealed partial class HomeScene
             store.PreviousSection = ActiveSection.PROFILE;
             store.NavigateToOffer(ConfirmPopUpController.GemOffersIndex);
         };
-        store.GoldenPassOnSale += onSale => pass.BuyGoldenPass = onSale ? () => store.OpenStore(StoreController.OpenForGoldenPass) : null;
+        store.GoldenPassOnSale += onSale =>
+        {
+            pass.BuyGoldenPass = onSale ? () => store.OpenStore(StoreController.OpenForGoldenPass) : null;
+            pass.BuyGoldenPassHere = onSale ? store.BuySeasonPassOutsideStore : null;
+        };
         store.GoldenPassPaid += pass.PayGoldenPass;
     }
 

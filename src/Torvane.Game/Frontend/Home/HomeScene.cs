@@ -90,8 +90,7 @@ public sealed partial class HomeScene(LaunchOptions options) : Component
 
         screen.AddTeamHeader(home.CloseTeamMenu);
         var roster = Team.CharactersSelectionController.Attach(home, screen);
-        screen.NextCharacterArrow.Pressed = home.MoveCamNextPos;
-        screen.PreviousCharacterArrow.Pressed = home.MoveCamPreviousPos;
+        // The roster has bound the arrows: it moves the camera on and shows the character on that turntable.
         screen.StadiumButton.Pressed = home.ToggleStadiumView;
         screen.PlatformArea.PointerDown = () => home.CurrentRotator.StartRotation();
         screen.PlatformArea.PointerUp = () => home.CurrentRotator.EndRotation();

@@ -158,11 +158,12 @@ public sealed partial class ConfirmPopUpController : Component, IUpdatable
 
     public void HidePopUp()
     {
-        TimeText = null;
+        ResetTimeText();
         canvas.ActivateCanvas(false);
         ButtonConfirming = null;
     }
 
+    /// <summary>Lets go of the offer's count-down, so that a later question shows none of it.</summary>
     public void ResetTimeText() => TimeText = null;
 
     public void Update()

@@ -55,11 +55,16 @@ public class RewardCell : Button
         {
             if (CanBeClaimed)
                 Claim?.Invoke(this);
+            else
+                PressedUnclaimable?.Invoke(this);
         };
     }
 
     /// <summary>What the row does when the player presses a cell that can be claimed.</summary>
     public Action<RewardCell>? Claim { get; set; }
+
+    /// <summary>What the row does when the player presses a cell that cannot be claimed; nothing by default.</summary>
+    public Action<RewardCell>? PressedUnclaimable { get; set; }
 
     public Panel Card { get; }
 

@@ -153,6 +153,11 @@ public sealed partial class SeasonPassController
             var pay = new SeasonPassElement(index, row.Xp, row.Pay, isGolden: true);
             free.Claim = pay.Claim = cell => ClaimRewards((SeasonPassElement)cell);
             free.PayForXpButton.Pressed = () => PayForXP(free);
+            pay.PressedUnclaimable = _ =>
+            {
+                if (!IsGoldenRowOpen)
+                    BuyGoldenPassHere?.Invoke();
+            };
             var node = new Panel(Theme.Block(Theme.Violet) with { Radius = BoxStyle.Round })
             {
                 Size = new Vector2(NodeSize),

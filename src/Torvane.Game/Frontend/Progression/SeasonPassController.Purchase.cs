@@ -22,6 +22,12 @@ public sealed partial class SeasonPassController
         }
     }
 
+    /// <summary>
+    /// Sells the golden pass where the player is, without the store, when a cell of its locked row is pressed; none while
+    /// it is not on sale.
+    /// </summary>
+    public Action? BuyGoldenPassHere { get; set; }
+
     /// <summary>The experience changed here, by an extra prize: the home screen's counter follows.</summary>
     public event Action? PassXpChanged;
 

@@ -169,7 +169,12 @@ public sealed partial class StoreController : Component, IStoreScreen, IUpdatabl
         layout.NewCharacterOffer.Button.Press();
     }
 
-    public void BuySeasonPassOutsideStore() => Layout?.SeassonPassPack.Button.Press();
+    /// <summary>Sells the golden pass through the platform's checkout with the store closed, while it is on sale.</summary>
+    public void BuySeasonPassOutsideStore()
+    {
+        if (Layout is { SeassonPassPack: { IsAvailable: true } pack })
+            pack.BuyWithMoney();
+    }
 
     /// <summary>Asks for the products now.</summary>
     public void GetProducts() => GetProducts(0);

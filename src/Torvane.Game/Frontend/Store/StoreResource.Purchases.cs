@@ -56,8 +56,7 @@ public sealed partial class StoreResource
         }
 
         var record = PurchaseRecords.InGame(product.id, PlatformName);
-        Button.Interactable = false;
-        Render(false);
+        DisableIapButton();
         var store = StoreController.Instance;
         switch (type)
         {
@@ -76,6 +75,13 @@ public sealed partial class StoreResource
                 Requests.PurchaseProduct(record);
                 break;
         }
+    }
+
+    /// <summary>A product that is sold: its button goes off and the cell out of sight until a list fills it again.</summary>
+    public void DisableIapButton()
+    {
+        Button.Interactable = false;
+        Render(false);
     }
 
     /// <summary>Asks the platform's store to sell the product for money. A second press waits for the first answer.</summary>
@@ -108,8 +114,7 @@ public sealed partial class StoreResource
         }
         else if (product.id == ProductIds.SeasonPass)
         {
-            Render(false);
-            Button.Interactable = false;
+            DisableIapButton();
             StoreController.Instance?.PayGoldenPass();
         }
         else if (product.id == ProductIds.StarterPack)

@@ -25,6 +25,9 @@ public sealed partial class CharacterSkinsController
 
     public Button OfferBuyButton { get; } = new(Theme.Primary, "BUY_SKIN");
 
+    /// <summary>While a skin that is not owned is looked at: back to the skin worn.</summary>
+    public Button WearMineButton { get; } = new(Theme.Small(Theme.Secondary), "TEAM_SKIN_WEAR_MINE") { Icon = Icons.Shirt, Active = false };
+
     public Label GemsCostText { get; } = new(Theme.Number.Sized(32));
 
     /// <summary>On the team screen's list: common, rare, epic and legendary, each sending its skins to the end.</summary>
@@ -61,6 +64,9 @@ public sealed partial class CharacterSkinsController
         ObtainMethodUI.AddRange([buy, offer, Hint("SKIN_FROM_DAILY_REWARDS"), Hint("SKIN_FROM_EVENTS")]);
         foreach (var panel in ObtainMethodUI)
             Add(panel);
+
+        WearMineButton.Pressed = WearMine;
+        Add(new Row(0) { Anchor = Anchor.FillWidth, Justify = 0.5f, Content = { WearMineButton } });
 
         Add(SortButtons());
     }

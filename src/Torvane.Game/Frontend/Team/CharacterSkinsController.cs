@@ -140,6 +140,7 @@ public sealed partial class CharacterSkinsController : Column
         foreach (var panel in ObtainMethodUI)
             panel.Active = false;
 
+        WearMineButton.Active = false;
         if (IsCollection)
             UnlockSkinButton.Active = OfferUnlockSkinButton.Active = false;
     }
@@ -158,9 +159,14 @@ public sealed partial class CharacterSkinsController : Column
         var owned = UserData.Instance.GetOwnedCharacterById(button.CharacterId);
         var roster = CharactersSelectionController;
         if (owned is not null && button.IsLocked)
+        {
             ShowPrice(button);
+            WearMineButton.Active = true;
+        }
         else if (owned is not null)
+        {
             Wear(button, owned, previous);
+        }
 
         // A skin that is chosen stays chosen until it is sent, even when a locked one is looked at next.
         if (owned is not null && button != previous && !button.IsLocked)
@@ -184,6 +190,25 @@ public sealed partial class CharacterSkinsController : Column
             EquippedButton = button;
             UserData.Instance.GetOwnedCharacterById(character)?.skinId = skin;
         }
+    }
+
+    /// <summary>Back from a look at a skin that is not owned to the one worn, on the list and on the turntable.</summary>
+    public void WearMine()
+    {
+        if (SelectedButton is not { } shown || UserData.Instance.GetOwnedCharacterById(shown.CharacterId) is not { } owned)
+            return;
+
+        int worn = owned.skinId;
+        shown.ShowSelected(false);
+        HideObtainMethods();
+        SelectSkinById(shown.CharacterId, worn);
+        if (EquippedButton is { } mine && mine.CharacterId == shown.CharacterId)
+        {
+            mine.ShowSelected(true);
+            SelectedButton = mine;
+        }
+
+        HomeManager.Instance?.SelectSkin(shown.CharacterId, worn);
     }
 
     /// <summary>Asks to confirm the list price in gems; confirmed, books the skin and reveals it.</summary>

@@ -122,7 +122,8 @@ public sealed partial class CharacterStatsController : Column
             Initialize(club);
     }
 
-    public void ClearLvlBars() => ShowLevelBars(0);
+    /// <summary>Every level bar empty, with none marked as the next.</summary>
+    public void ClearLvlBars() => LvlBars.ForEach(bar => bar.Box = LevelBarBox(LevelBarLook.Normal));
 
     /// <summary>Asks to confirm the price of the next level; confirmed, raises the level.</summary>
     public void ImproveStats()

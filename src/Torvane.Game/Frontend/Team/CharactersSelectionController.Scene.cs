@@ -62,12 +62,16 @@ public sealed partial class CharactersSelectionController : IUpdatable
         arrows.Add(new Engine.Ui.Spacer()).SiblingIndex = screen.NextCharacterArrow.SiblingIndex;
     }
 
-    /// <summary>An arrow: the next turntable, and the character that stands in that slot.</summary>
+    /// <summary>An arrow: the camera goes on to the next turntable, and the list and panel to the character on it.</summary>
     private void Step(int by)
     {
-        int position = Math.Clamp(Home.CurrentPlayerPosition + by, 0, Data.UserData.Instance.EquippedCharactersID.Length - 1);
         CheckForSkinChanged();
         RestorePlatform();
-        ApplyScrollFilter(position);
+        if (by > 0)
+            Home.MoveCamNextPos();
+        else
+            Home.MoveCamPreviousPos();
+
+        ApplyScrollFilter(Home.CurrentPlayerPosition);
     }
 }

@@ -226,14 +226,16 @@ public sealed partial class CharactersSelectionController : Component
     {
         IsTeamViewStats = false;
         ShowStatsSections(teamSums: false);
-        if (TeamSelectedButtonForChange is { } club)
-            SelectedCharacterStatsController.Initialize(club);
+        SelectedCharacterStatsController.AssignCaptainStats();
     }
 
     public void ShowTeamSection()
     {
         IsTeamViewStats = true;
         ShowStatsSections(teamSums: true);
+
+        // The sums leave levels out, so no level of the captain stays on the bars behind them.
+        SelectedCharacterStatsController.ClearLvlBars();
         if (TeamSelectedButtonForChange is not { } club)
             return;
 

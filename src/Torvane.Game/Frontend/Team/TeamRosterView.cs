@@ -31,12 +31,19 @@ public sealed class TeamRosterView : Widget
         Skins = new CharacterSkinsController(roster);
         Filter.IconOf = position => Icons.Of((Position)position);
         Filter.Changed = roster.UpdateFilter;
+        // A character's stats or skins, whichever was open, come back with the characters after a look at the clubs.
         BrowseBar.Selected = tab =>
         {
             if (tab == CharactersSelectionController.ClubsTab)
+            {
+                EditCharacterSections.SavePreviousIndex();
                 roster.OpenScreen(-1);
-            else
-                roster.OpenScreen(UserData.Instance.EquippedCharactersID[roster.Home.CurrentPlayerPosition]);
+                return;
+            }
+
+            roster.OpenScreen(UserData.Instance.EquippedCharactersID[roster.Home.CurrentPlayerPosition]);
+            EditCharacterSections.LoadPreviousIndex();
+            ShowEditSection(EditCharacterSections.SectionActive);
         };
         EditCharacterSections.Selected = ShowEditSection;
         EditTeamSections.Selected = section =>
