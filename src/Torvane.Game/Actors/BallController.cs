@@ -101,7 +101,11 @@ public sealed partial class BallController : NetworkComponent, IUpdatable
             return;
 
         if (IsClient)
+        {
             Dribble();
+            FollowOverloadLevel();
+        }
+
         if (!IsServer)
             return;
 
@@ -116,6 +120,7 @@ public sealed partial class BallController : NetworkComponent, IUpdatable
         Rigidbody.TriggerEntered += Entered;
         PassPosition.SetParent(MatchManager.Node);
         PassPosition.Active = false;
+        LayIndicatorOnPitch();
     }
 
     protected override void OnStartClient()
@@ -129,6 +134,7 @@ public sealed partial class BallController : NetworkComponent, IUpdatable
         Rigidbody.IsFrozen = true;
         PassPosition.SetParent(referee.Node);
         PassPosition.Active = false;
+        LayIndicatorOnPitch();
         Node.LocalPosition = new Vector3(0, InitialYPos, 0);
     }
 
