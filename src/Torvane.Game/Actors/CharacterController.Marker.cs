@@ -23,8 +23,8 @@ public sealed partial class CharacterController
             allied,
             allied ? StaticData.GroundIndicatorAlliedColor : StaticData.GroundIndicatorEnemyColor,
             allied ? StaticData.TopIndicatorAlliedColor : StaticData.TopIndicatorEnemyColor);
-        if (allied && !marker.IsControlRingShown)
-            marker.SetGroundAlpha(CharacterMarker.WaitingAlpha);
+        if (!marker.IsControlRingShown)
+            marker.SetGroundAlpha(allied ? CharacterMarker.WaitingAlpha : CharacterMarker.UncontrolledAlpha);
 
         marker.ShowTechniqueBar(false);
         marker.Node.Active = referee.LocalMatchMode != MatchMode.TUTORIAL_0;
