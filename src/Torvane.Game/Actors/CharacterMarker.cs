@@ -262,7 +262,7 @@ public sealed class CharacterMarker : Component, ILateUpdatable
     }
 
     /// <summary>How high over the pitch the chevron floats, and the bars.</summary>
-    public const float ChevronHeight = Match.Pitch.CharacterHeight + 0.5f;
+    public const float ChevronHeight = Match.Pitch.CharacterHeight + 0.8f;
 
     public const float BarHeight = Match.Pitch.CharacterHeight + 0.32f;
 

@@ -56,7 +56,7 @@ internal static class MarkerTemplate
                 Size = new Vector2(ArrowSize),
                 Facing = Facing.Ground,
                 SortingOrder = GroundOrder + 2,
-                Color = Color.White.WithAlpha(0),
+                Color = Ui.Theme.Self.WithAlpha(0),
             });
         var technique = root.Add(new Node("TechniqueBar") { Active = false, LocalPosition = new Vector3(0, CharacterMarker.BarHeight, 0) });
         var step = SegmentSize.X + SegmentGap;
