@@ -1,10 +1,15 @@
+using Torvane.Engine.Graphics;
 using Torvane.Engine.Networking;
 using Torvane.Engine.Physics;
 using Torvane.Engine.Scenes;
 using Torvane.Game.Actors.Bots;
+using Torvane.Game.Art;
 using Torvane.Game.Art.Characters;
+using Torvane.Game.Art.Effects;
 using Torvane.Game.Art.Clips;
 using Torvane.Game.Art.Models;
+using Torvane.Game.Data;
+using Torvane.Game.Hud;
 using Torvane.Game.Match;
 using Torvane.Game.Match.Replay;
 using Torvane.Game.Session;
@@ -46,6 +51,15 @@ public static class ActorTemplates
     /// <summary>The landing marker's trigger, which a pass rolls into.</summary>
     private const float MarkerRadius = 0.45f;
 
+    /// <summary>The ball's spot, and the target where a pass lands, lie on the turf over the dust.</summary>
+    private const float BallSpotSize = 0.7f;
+
+    private const float PassTargetSize = 1.1f;
+
+    private const float MarkerLift = 0.02f;
+
+    private const int MarkerOrder = 20;
+
     /// <summary>Registers the referee, the ball and one template for each character of the table.</summary>
     public static void Register(Network network, GameContent content)
     {
@@ -71,7 +85,30 @@ public static class ActorTemplates
         if (!isBatch)
             root.Add(BallModel.Build());
 
-        root.Add(new BallController { Rigidbody = body, NetworkTransform = transform, PassPosition = marker, Shadow = shadow });
+        var target = isBatch ? null : marker.Add(new Node("Target") { Active = false, LocalPosition = new Vector3(0, MarkerLift, 0) });
+        target?.Attach(new SpriteRenderer(MarkerArt.PassTarget)
+        {
+            Size = new Vector2(PassTargetSize),
+            Facing = Facing.Ground,
+            Color = StaticData.GroundIndicatorAlliedColor,
+            SortingOrder = MarkerOrder,
+        });
+        var spot = isBatch ? null : root.Add(new Node(nameof(BallController.IndicatorSprite))
+        {
+            new SpriteRenderer(MarkerArt.GroundSpot) { Size = new Vector2(BallSpotSize), Facing = Facing.Ground, SortingOrder = MarkerOrder },
+            new FollowPosition { Target = root, LockY = true },
+        });
+        var glow = isBatch ? null : root.Add(MatchEffects.BallOverload());
+        root.Add(new BallController
+        {
+            Rigidbody = body,
+            NetworkTransform = transform,
+            PassPosition = marker,
+            PassMarkerSprite = target,
+            IndicatorSprite = spot,
+            OverloadEffect = glow?.Animator,
+            Shadow = shadow,
+        });
         root.Add(new BallReplayRecorder());
         return root;
     }
@@ -136,9 +173,11 @@ public static class ActorTemplates
         var colliders = new GoalKeeperCollidersController { Guard = guard, TrayectoryCollider = trajectory, DetectBallCollider = detect };
         var animations = new GoalKeeperAnimationsController();
         var effects = new EffectsController { Effects = properties.Effects };
+        var marker = MarkerTemplate.Build(root, keeper: true);
         var keeper = new GoalKeeperController
         {
             EffectsController = effects,
+            CharacterMarker = marker,
             CharIndex = GoalKeeperController.NoSlot,
             BallPosition = rig.BallPosition,
             CharacterProperties = properties,
@@ -151,6 +190,7 @@ public static class ActorTemplates
         };
         colliders.GoalKeeperController = keeper;
         animations.GoalKeeperController = keeper;
+        marker?.Character = keeper;
         check.GoalKeeperController = keeper;
         effects.Character = keeper;
         root.Add(keeper);
@@ -184,9 +224,11 @@ public static class ActorTemplates
         var rig = root.Get<OutfieldRig>();
         var effects = new EffectsController { Effects = properties.Effects };
         var animations = new AnimationsController();
+        var marker = MarkerTemplate.Build(root, keeper: false);
         var controller = new CharacterController
         {
             AnimationsController = animations,
+            CharacterMarker = marker,
             EffectsController = effects,
             BallPosition = rig.BallPosition,
             CharacterProperties = properties,
@@ -203,6 +245,7 @@ public static class ActorTemplates
         colliders.CharacterController = controller;
         animations.CharacterController = controller;
         effects.Character = controller;
+        marker?.Character = controller;
         foreach (var charge in controller.ChargeControllers)
             charge.CharacterController = controller;
 

@@ -1,7 +1,7 @@
 namespace Torvane.Game.Actors;
 
 // What the body's moves ask of the match's view on a client: its camera, the phone's motor, the celebration's stage.
-// Each is filled in beside the view that does it; until then the moves play without it.
+// Each is filled in beside the view that does it.
 public sealed partial class AnimationsController
 {
     /// <summary>The camera closes in on a special move; some only when it is not already zoomed or shaking.</summary>
@@ -19,5 +19,5 @@ public sealed partial class AnimationsController
     partial void ShowCelebrationView();
 
     /// <summary>The keeper who was beaten hangs its head.</summary>
-    partial void PlayKeeperRegret(GoalKeeperController keeper);
+    static partial void PlayKeeperRegret(GoalKeeperController keeper);
 }

@@ -124,7 +124,11 @@ public sealed partial class BallController : NetworkComponent, IUpdatable
             return;
 
         if (IsClient)
+        {
             Dribble();
+            FollowOverloadLevel();
+        }
+
         if (!IsServer)
             return;
 
@@ -139,6 +143,7 @@ public sealed partial class BallController : NetworkComponent, IUpdatable
         Rigidbody.TriggerEntered += Entered;
         PassPosition.SetParent(MatchManager.Node);
         PassPosition.Active = false;
+        LayIndicatorOnPitch();
     }
 
     protected override void OnStartClient()
@@ -152,6 +157,7 @@ public sealed partial class BallController : NetworkComponent, IUpdatable
         Rigidbody.IsFrozen = true;
         PassPosition.SetParent(referee.Node);
         PassPosition.Active = false;
+        LayIndicatorOnPitch();
         Node.LocalPosition = new Vector3(0, InitialYPos, 0);
     }
 

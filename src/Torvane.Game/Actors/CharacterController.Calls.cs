@@ -56,8 +56,10 @@ public sealed partial class CharacterController
             Node.Active = true;
             Node.Position = initialPosition;
             Node.LookAt(MatchManager.Centre);
+            CharacterMarker?.Node.Active = true;
         }
 
+        RotateDirectionIndicator();
         ShowOverloadAuraOnClient(MatchManager.IsOverloaded(TeamNumber));
         FireChargeController.InitialState();
         PassChargeController.InitialState();
@@ -75,8 +77,12 @@ public sealed partial class CharacterController
         if (Action == PlayerAction.TACKLE && !Disabled)
             Action = PlayerAction.NONE;
 
-        if (MatchManager.Ball is { } ball && !IsServer)
-            ball.HangUnder(BallPosition);
+        if (MatchManager.Ball is { } ball)
+        {
+            ball.ShowHeldBy(TeamNumber);
+            if (!IsServer)
+                ball.HangUnder(BallPosition);
+        }
 
         MatchManager.CharacterWithBall = this;
         MatchManager.CharacterForPass = null;

@@ -296,4 +296,6 @@ public sealed partial class CharacterController
         else
             charge.SetNormalColor();
     }
+
+    partial void EndCrossAttackChance() => CandDoCrossAttack = false;
 }

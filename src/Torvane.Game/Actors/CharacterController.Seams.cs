@@ -3,7 +3,7 @@ using Torvane.Game.Session;
 namespace Torvane.Game.Actors;
 
 // What the rules ask of the character's animation, effects, automatic behaviour and controls. Each is filled in beside
-// the driver that does it; until then the rules run without it.
+// the driver that does it.
 public sealed partial class CharacterController
 {
     /// <summary>The automatic behaviour picks the way to go for a character that its player does not steer.</summary>

@@ -118,6 +118,7 @@ public sealed partial class CharacterController
         if (IsServer)
         {
             RigidBody.IsPushable = IsOwned;
+            PresentMarker(MatchManager);
             return;
         }
 
@@ -142,6 +143,8 @@ public sealed partial class CharacterController
         Rig.Listener = this;
         if (referee.LocalMatchMode == MatchMode.TUTORIAL_0)
             Node.Active = false;
+
+        PresentMarker(referee);
     }
 
     private void SetChargeRanges()

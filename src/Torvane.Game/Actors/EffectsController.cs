@@ -165,6 +165,8 @@ public sealed partial class EffectsController : NetworkComponent, IUpdatable
         ShowChargingActionEffect(false);
         ShowTackleEffect(false);
         ShowPerfectTackleEffect(false);
+        if (IsLocallyControlled && !Referee.FightGoalActive)
+            ShowSpeedLines(false);
     }
 
     /// <summary>On the owner: the sprint is over, and every client takes both trails down.</summary>

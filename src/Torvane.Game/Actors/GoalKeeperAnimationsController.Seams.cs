@@ -1,7 +1,7 @@
 namespace Torvane.Game.Actors;
 
 // What the keeper's body asks of the match's view on a client: its camera, the phone's motor, the celebration's stage and
-// its screens. Each is filled in beside the view that does it; until then the body plays without it.
+// its screens. Each is filled in beside the view that does it.
 public sealed partial class GoalKeeperAnimationsController
 {
     /// <summary>The camera shakes once as the keeper goes down.</summary>
@@ -27,5 +27,5 @@ public sealed partial class GoalKeeperAnimationsController
     partial void FindCelebrationHeight(ref float height);
 
     /// <summary>A shooter whose penalty the keeper saved hangs its head.</summary>
-    partial void PlayShooterRegret(CharacterController shooter);
+    static partial void PlayShooterRegret(CharacterController shooter);
 }

@@ -1,7 +1,7 @@
 namespace Torvane.Game.Actors;
 
 // What the keeper's rules ask of the referee's other rules, and of the match's view on a client: its effects, its marker,
-// the camera and the controls. Each is filled in beside the part that does it; until then the keeper plays without it.
+// the camera and the controls. Each is filled in beside the part that does it.
 public sealed partial class GoalKeeperController
 {
     /// <summary>

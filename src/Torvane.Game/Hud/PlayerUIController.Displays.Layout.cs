@@ -104,6 +104,9 @@ public sealed partial class PlayerUIController
     /// <summary>The spikes of the duel for the goal.</summary>
     public Widget SpikesFX => FightGoalSection.Bar.Spikes;
 
+    /// <summary>The streaks over the player's own sprint and the duel for the goal.</summary>
+    public SpeedLines SpeedLines { get; } = new();
+
     /// <summary>The arrow at the screen's edge towards the controlled character when it is off the screen.</summary>
     public Image OutScreenControlIndicator { get; } = EdgeArrow(Theme.Self);
 
@@ -112,6 +115,7 @@ public sealed partial class PlayerUIController
 
     partial void BuildDisplays()
     {
+        Canvas.Add(SpeedLines);
         Canvas.Add(Borders[0]);
         Canvas.Add(Borders[1]);
         var scoreboard = Scoreboard();

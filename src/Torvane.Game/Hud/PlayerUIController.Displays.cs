@@ -257,7 +257,13 @@ public sealed partial class PlayerUIController
 
     public void SetFightGoalFill(float fill) => FightGoalFill.Value = fill;
 
-    public void HideFightGoalSpikes() => SpikesFX.Active = false;
+    public void HideFightGoalSpikes()
+    {
+        SpikesFX.Active = false;
+        SpeedLines.Show(false);
+    }
+
+    public void ShowSpeedLines(bool shown) => SpeedLines.Show(shown);
 
     public void ShowPassIndicator(ReceiverMarker marker)
     {
