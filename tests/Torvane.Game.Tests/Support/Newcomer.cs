@@ -8,8 +8,8 @@ using Torvane.Game.Frontend.Popups;
 using Torvane.Game.Frontend.Tutorial;
 using Torvane.Game.Hud;
 using Torvane.Game.Hud.AfterMatch;
+using Torvane.Game.Hud.Tutorial;
 using Torvane.Game.Match;
-using LessonScreen = Torvane.Game.Hud.Tutorial.LessonScreen;
 using Torvane.Testing;
 
 namespace Torvane.Game.Tests.Support;

@@ -51,13 +51,13 @@ public sealed partial class ControlsLesson : Component
         {
             TutorialPrefsToStart = TutorialStage.Controls,
             TutorialPrefsIncrease = true,
-            EndTutorialMethod = screen.End,
             CameraTarget = camTarget,
             StepTransition = screen.Curtain,
             UIBlock = screen.Block,
         });
-        screen.End.Pressed = () => tutorial.ExitControlsTutorial(false);
+        tutorial.EndTutorialMethod = () => tutorial.ExitControlsTutorial(false);
         screen.Skipped = tutorial.SkipTutorial;
+        screen.HasAccount = () => tutorial.ExitControlsTutorial(true);
         screen.Continue.Pressed = () => tutorial.Interact(-1);
         lesson.Add(new LessonKeys(tutorial, screen));
         camera?.TutorialTarget = camTarget;
