@@ -43,8 +43,8 @@ public sealed partial class PlayerUIController
     }
 
     /// <summary>
-    /// In the lesson its steps show and hide the controls: a shot that the keeper stops opens the duel's clock and
-    /// passes the step that waits for it, and the ball won back hides the tackle.
+    /// In the lesson its steps show and hide the controls and the duel's panel: a shot that the keeper stops only starts
+    /// the duel's clock and passes the step that waits for it.
     /// </summary>
     private bool TutorialActiveUI(int holder)
     {
@@ -55,11 +55,7 @@ public sealed partial class PlayerUIController
         {
             FightGoalTimer = referee.FightGoalDuration;
             FightGoalTimerText.Active = true;
-            TutorialController.Instance?.Interact(TutorialController.Instance.StepIndex);
-        }
-        else if (holder == 0)
-        {
-            TackleJoystick.Active = false;
+            TutorialController.Instance?.ReportCurrentStep();
         }
 
         return true;

@@ -27,8 +27,6 @@ internal sealed class Trainee(TestWorld game, Action<float> run)
 
     private readonly HashSet<Key> held = [];
 
-    public List<string> Debug { get; } = [];
-
     /// <summary>The controls that the steps show and hide, by the names that a player reads on them.</summary>
     public (string Name, Widget Control)[] Controls => Hud is { } hud
         ?
@@ -90,19 +88,8 @@ internal sealed class Trainee(TestWorld game, Action<float> run)
             case 23:
                 AimedPass(Key.E, onTarget: true);
                 break;
-            case 28 or 34:
+            case 28 or 34 or 37:
                 Press(Key.MouseLeft, 0.1f);
-                break;
-            case 37:
-                var keeper = Referee!.GoalAreas[0].GoalKeeperController!;
-                Debug.Add($"keeper {keeper.Node.Position} active {keeper.Node.ActiveInHierarchy} overload {Referee.IsOverloaded(0)} mine {Mine?.CharIndex} at {Mine?.Node.Position} holder {Referee.CharacterWithBall?.CharIndex}");
-                Press(Key.MouseLeft, 0.1f);
-                for (var i = 0; i < 20; i++)
-                {
-                    Debug.Add($"shot: fight {Referee.FightGoalActive} goals {Referee.TeamGoals[0]} ball {Referee.Ball!.Node.Position} keeper {keeper.Node.Position} step {Lesson?.StepIndex} fire {Mine?.FirePosition}");
-                    run(0.1f);
-                }
-
                 break;
             case 31:
                 ChargedShot(full: true);
@@ -167,12 +154,6 @@ internal sealed class Trainee(TestWorld game, Action<float> run)
         game.World.Input.Send(new KeyPressed(Key.MouseLeft));
         run(Beat);
         var charge = Mine!.FireChargeController;
-        for (var i = 0; i < 8; i++)
-        {
-            Debug.Add($"charging: {charge.ChargeValue} holder {Referee!.CharacterWithBall?.CharIndex} mine {Mine?.CharIndex} action {Mine?.Action} ball {Referee.Ball!.Node.Position} mine at {Mine?.Node.Position} power {Mine?.IsFirePowerShown} aiming {Mine?.IsAimingFire} disabled {Mine?.Disabled} ballfired {Referee.Ball.Fired}");
-            run(0.2f);
-        }
-
         Until(() => full ? charge.ChargeValue >= 1 : charge.ChargeValue > 0.3f, 5, "the shot charged");
         game.World.Input.Send(new KeyReleased(Key.MouseLeft));
         run(Beat);
@@ -223,7 +204,6 @@ internal sealed class Trainee(TestWorld game, Action<float> run)
         for (float tapped = 0; Lesson?.StepIndex == step && tapped < patience; tapped += DuelTaps)
         {
             game.Tap(Key.Space);
-            Debug.Add($"duel: active {Referee!.FightGoalActive} c0 {Referee.Team0FightCounter} c1 {Referee.Team1FightCounter} tap {Hud!.TapControl.IsShown}/{Hud.TapControl.Interactable}/{Hud.TapControl.Answers} goals {Referee.TeamGoals[0]} ball {Referee.Ball!.Node.Position} mine {Mine?.CharIndex}");
             run(DuelTaps);
         }
     }
