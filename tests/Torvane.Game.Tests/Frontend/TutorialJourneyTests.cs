@@ -26,14 +26,17 @@ public sealed class TutorialJourneyTests : IDisposable
     public void A_newcomer_follows_the_lessons_from_the_first_launch_to_a_public_match()
     {
         var game = table.Newcomer();
-        var player = new Newcomer(table, game);
+        var player = new Newcomer(table, game) { LearnsTheControls = true };
         player.PlayTheTutorial();
 
         Assert.Equal(Newcomer.NewName, game.User.Username);
         Assert.Equal(TutorialStage.Finished, game.Device.Settings.GetInt(DevelopperSettings.TutorialKey));
         Assert.Equal(
         [
-            "TUTORIAL_SelectFirstClub", "TUTORIAL_WinFirstMatch", "TUTORIAL_OpenTrophyRoad", "TUTORIAL_ClaimTrophyRoadReward",
+            "TUTORIAL_StartTutorial", "TUTORIAL_Move", "TUTORIAL_Sprint", "TUTORIAL_MoveForTackle", "TUTORIAL_Tackle",
+            "TUTORIAL_ChargedTackle", "TUTORIAL_Pass", "TUTORIAL_AimedPass", "TUTORIAL_AirPass", "TUTORIAL_AimedAirPass",
+            "TUTORIAL_MoveRivalArea", "TUTORIAL_Shoot", "TUTORIAL_ChargeShoot", "TUTORIAL_ShootFreeGoal",
+            "TUTORIAL_ShootOverload", "TUTORIAL_EndControlTutorial", "TUTORIAL_SelectFirstClub", "TUTORIAL_WinFirstMatch", "TUTORIAL_OpenTrophyRoad", "TUTORIAL_ClaimTrophyRoadReward",
             "TUTORIAL_SelectEquipedCaptain", "TUTORIAL_ImproveEquipedCaptain", "TUTORIAL_WinSecondMatch",
             "TUTORIAL_SelectNewCharacterPosition", "TUTORIAL_SelectNewCharacterOnScroll", "TUTORIAL_AssignNewCharacter",
             "TUTORIAL_OpenDailyGifts", "TUTORIAL_ClaimDailyGift", "TUTORIAL_OpenClub", "TUTORIAL_SelectStadiumSection",
@@ -55,7 +58,7 @@ public sealed class TutorialJourneyTests : IDisposable
     }
 
     [Fact]
-    public void A_newcomer_who_closes_the_game_as_each_stage_begins_finds_the_lesson_again_when_coming_back()
+    public void A_newcomer_who_skips_the_first_lesson_and_closes_the_game_as_each_stage_begins_finds_the_lesson_again()
     {
         var player = new Newcomer(table, table.Newcomer()) { RestartsAt = MenuStages };
         player.PlayTheTutorial();

@@ -60,17 +60,28 @@ internal sealed class Newcomer(LocalMatchServer table, TestClient game)
         }
     }
 
+    /// <summary>The first lesson is played through with the keys and the mouse, not skipped.</summary>
+    public bool LearnsTheControls { get; init; }
+
     /// <summary>
-    /// From the first launch to the end of the tutorial: the first lesson skipped, each lesson followed, and the two
-    /// scripted matches won.
+    /// From the first launch to the end of the tutorial: the first lesson played or skipped, each lesson followed, and
+    /// the two scripted matches won.
     /// </summary>
     public void PlayTheTutorial()
     {
         table.RunUntil(() => FirstLesson is { Skip.IsShown: true }, patience: 30);
-        Looking?.Invoke("tutorial-0-skip");
-        game.Test.Click(FirstLesson!.Skip);
-        table.Run(0.5f);
-        game.Test.Click(game.Test.ShownLabels().Last(label => label.Key == "TUTORIAL_SKIP"));
+        if (LearnsTheControls)
+        {
+            LearnTheControls();
+        }
+        else
+        {
+            Looking?.Invoke("tutorial-0-skip");
+            game.Test.Click(FirstLesson!.Skip);
+            table.Run(0.5f);
+            game.Test.Click(game.Test.ShownLabels().Last(label => label.Key == "TUTORIAL_SKIP"));
+        }
+
         table.RunUntil(() => game.Settings.ActualTutorial == TutorialStage.FirstClub && Lesson is not null, patience: 30);
         Follow(() => game.Settings.ActualTutorial == TutorialStage.FirstMatch && Lesson is null);
 
@@ -86,6 +97,21 @@ internal sealed class Newcomer(LocalMatchServer table, TestClient game)
         Assert.Equal(TutorialStage.NewCharacter, game.Settings.ActualTutorial);
         LeaveTheResults();
         Follow(() => game.Settings.ActualTutorial == TutorialStage.Finished && Lesson is null, patience: 120);
+    }
+
+    /// <summary>Does what each step of the first lesson says, to its end.</summary>
+    private void LearnTheControls()
+    {
+        var trainee = new Trainee(game.Test, seconds => table.Run(seconds));
+        while (trainee.Lesson is { StepIndex: >= 0 } lesson)
+        {
+            table.Run(0.5f);
+            if (lesson.StepIndex < 0)
+                break;
+
+            Looking?.Invoke($"tutorial-0-{lesson.StepIndex}");
+            trainee.Act(lesson.StepIndex);
+        }
     }
 
     /// <summary>A control that the pointer would work now: nothing passing over it, such as a transition.</summary>
