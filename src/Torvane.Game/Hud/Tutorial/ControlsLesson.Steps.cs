@@ -31,14 +31,16 @@ public sealed partial class ControlsLesson
         var attacking = build.Places("Attacking", new(-2, 0, -6), new(-2, 0, 6), new(2, 0, 0), new(-6, 0, 3), new(-8, 0, -3), new(-10, 0, 0));
         var shooting = build.Places("Shooting", new(4, 0, -6), new(4, 0, 6), new(9, 0, -2), new(-6, 0, 3), new(-8, 0, -3), new(-10, 0, 0));
 
-        var move = build.Marker("Move", new(-6, 0, -3.85f));
-        var sprint = build.Marker("Sprint", new(3, 0, -3.85f));
-        var approach = build.Marker("Approach", new(1.6f, 0, 0), 1.2f);
-        var pass = build.Marker("Pass", new(-1, 0, -5));
-        var through0 = build.Marker("Through pass", new(-1, 0, 4));
-        var lob = build.Marker("Lob", new(-1, 0, 2));
-        var cross = build.Marker("Cross", new(0, 0, 5));
-        var area = build.Marker("Rival area", new(12.5f, 0, 0), 3);
+        // Each spot, with the trail that leads to it from where the player, or the ball, stands.
+        var passer = new Vector3(-6, 0, -3);
+        var move = build.Marker("Move", Start, new(-6, 0, -3.85f));
+        var sprint = build.Marker("Sprint", new(-6, 0, -3.85f), new(3, 0, -3.85f));
+        var approach = build.Marker("Approach", new(-4, 0, 0), new(1.6f, 0, 0), 1.2f);
+        var pass = build.Marker("Pass", passer, new(-1, 0, -5));
+        var through0 = build.Marker("Through pass", passer, new(-1, 0, 4));
+        var lob = build.Marker("Lob", passer, new(-1, 0, 2));
+        var cross = build.Marker("Cross", passer, new(0, 0, 5));
+        var area = build.Marker("Rival area", new(2, 0, 0), new(12.5f, 0, 0), 3);
 
         var texts = Text("WELCOME", "WELCOME_GOAL");
         build.Step(texts);                                                                          // 0
@@ -67,7 +69,7 @@ public sealed partial class ControlsLesson
         build.Step(Act("AIMED_LOB_GO"), places: crossing, marker: cross, shown: [0, 1, 4], catcher: 2, resets: true); // 23
         build.Step(Text("AREA"), places: attacking, ball: new(2.45f, 0, 0), shown: [0, 1], fresh: true, hidden: [cross.Node]); // 24
         build.Step(Text("AREA_HOW"), places: attacking, shown: [0, 1]);                           // 25
-        build.Step(Act("AREA_GO"), places: attacking, marker: area, zone: 26, shown: [0, 1]);    // 26
+        build.Step(Act("AREA_GO"), places: attacking, marker: area, zone: 26, shown: [0, 1], resets: true);    // 26
         build.Step(Text("SHOOT"), places: attacking, shown: [0, 1, 5], noKeeper: true);          // 27
         build.Step(Act("SHOOT_GO"), places: attacking, shown: [0, 1, 5], noKeeper: true);        // 28
         build.Step(Text("CHARGE_SHOT"), places: shooting, ball: new(9.45f, 0, -2), shown: [0, 1], fresh: true, noKeeper: true, hidden: [area.Node]); // 29
@@ -75,10 +77,10 @@ public sealed partial class ControlsLesson
         build.Step(Act("CHARGE_SHOT_GO"), places: shooting, shown: [0, 1, 5], noKeeper: true, resets: true); // 31
         build.Step(Text("FREE_GOAL"), places: shooting, ball: new(9.45f, 0, -2), shown: [0, 1], fresh: true, noKeeper: true); // 32
         build.Step(Text("FREE_GOAL_HOW"), places: shooting, shown: [0, 1, 5], noKeeper: true);   // 33
-        build.Step(Act("FREE_GOAL_GO"), places: shooting, shown: [0, 1, 5], noKeeper: true);     // 34
+        build.Step(Act("FREE_GOAL_GO"), places: shooting, shown: [0, 1, 5], noKeeper: true, resets: true);     // 34
         build.Step(Text("OVERLOAD"), places: shooting, ball: new(9.45f, 0, -2), shown: [0, 1], fresh: true); // 35
         build.Step(Text("OVERLOAD_HOW"), places: shooting, shown: [0, 1, 5]);                     // 36
-        build.Step(Act("OVERLOAD_GO"), places: shooting, shown: [0, 1, 5]);                       // 37
+        build.Step(Act("OVERLOAD_GO"), places: shooting, shown: [0, 1, 5], resets: true);                       // 37
         build.Step(Act("DUEL"), places: shooting, shown: [9, 10]);                                // 38
         build.Step(Text("WELL_DONE"), shown: []);                                                 // 39
         build.Step(Text("END"));                                                                  // 40

@@ -74,6 +74,37 @@ public sealed class ControlsLessonTests : IDisposable
         Assert.NotEqual(BackendAccess.GuestName, client.User.Username);
     }
 
+    [Theory]
+    [InlineData(1, 6, 0.2f, true)]
+    [InlineData(1, 0, 4, true)]
+    [InlineData(-1, 0, 0.2f, true)]
+    [InlineData(0, 11, 0.2f, true)]
+    [InlineData(-0.1f, 6, 0.2f, false)]
+    public void A_ball_that_strays_off_the_lesson_ground_is_put_back_with_the_step_but_not_one_still_on_the_pitch(
+        float beyondEnd, float across, float height, bool putBack)
+    {
+        using var client = new TestClient(backend, TestClient.DeviceAt(TutorialStage.Controls)).WaitForProfile();
+        client.Test.RunUntil(() => TutorialController.Instance is { StepIndex: 0 }, patience: 60);
+        var trainee = new Trainee(client.Test, client.Test.Run);
+        trainee.Act(0);
+        trainee.Act(0);
+        var lesson = trainee.Lesson!;
+        client.Test.Run(1);
+        Assert.Equal(1, lesson.StepIndex);
+
+        // The end that the player attacks lies towards +x.
+        var referee = trainee.Referee!;
+        var end = Math.Sign(beyondEnd) * Game.Match.Pitch.HalfLength + beyondEnd;
+        var stray = referee.Node.Position + new Vector3(beyondEnd == 0 ? 0 : end, height, across);
+        using (client.Test.World.Enter())
+            Game.Session.MirrorPlayer.LocalPlayer!.CmdAssignBallPosition(stray);
+
+        client.Test.Run(0.5f);
+        var spot = lesson.GetActualTutorialStep()!.BallPosition!.Position;
+        Assert.Equal(putBack, Vector3.Distance(spot, referee.Ball!.Node.Position) < 1);
+        Assert.Equal(1, lesson.StepIndex);
+    }
+
     /// <summary>A pass off its spot, or a shot let go before the bar is full: the whistle, and the step starts again.</summary>
     private static void FailOnce(Trainee trainee, TutorialController lesson, int step)
     {
