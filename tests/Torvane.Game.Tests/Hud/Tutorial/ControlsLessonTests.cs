@@ -1,10 +1,12 @@
 using Torvane.Engine.Input;
+using Torvane.Game.Backend.Authentication;
 using Torvane.Game.Data;
 using Torvane.Game.Frontend.Tutorial;
 using Torvane.Game.Hud.Tutorial;
 using Torvane.Game.Tests.Support;
 using Torvane.LocalBackend.Tests.Support;
 using Torvane.Shared;
+using Torvane.Testing;
 
 namespace Torvane.Game.Tests.Hud.Tutorial;
 
@@ -40,6 +42,7 @@ public sealed class ControlsLessonTests : IDisposable
         var lesson = TutorialController.Instance!;
         var trainee = new Trainee(client.Test, client.Test.Run);
         var read = new List<string>();
+        var rings = new List<(int, bool)>();
         while (lesson.StepIndex >= 0 && read.Count <= Script.Length)
         {
             client.Test.Run(0.5f);
@@ -52,6 +55,8 @@ public sealed class ControlsLessonTests : IDisposable
                 Assert.Equal(1, lesson.StepIndex);
             }
 
+            if (step is 13 or 16)
+                rings.Add((step, RingWhileRunning(client, trainee)));
             if (step is 17 or 31)
                 FailOnce(trainee, lesson, step);
 
@@ -59,6 +64,9 @@ public sealed class ControlsLessonTests : IDisposable
         }
 
         Assert.Equal(Script, read);
+
+        // The receiver's ring follows the run only in the steps that teach it.
+        Assert.Equal([(13, true), (16, false)], rings);
         string[] events =
         [
             "TUTORIAL_StartTutorial", "TUTORIAL_Move", "TUTORIAL_Sprint", "TUTORIAL_MoveForTackle", "TUTORIAL_Tackle",
@@ -103,6 +111,50 @@ public sealed class ControlsLessonTests : IDisposable
         var spot = lesson.GetActualTutorialStep()!.BallPosition!.Position;
         Assert.Equal(putBack, Vector3.Distance(spot, referee.Ball!.Node.Position) < 1);
         Assert.Equal(1, lesson.StepIndex);
+    }
+
+    [Theory]
+    [InlineData(null, true)]
+    [InlineData("TUTORIAL_SKIP", false)]
+    [InlineData("TUTORIAL_HAVE_ACCOUNT", false)]
+    public void Only_a_lost_connection_ends_the_game_in_the_first_lesson_and_not_a_way_out_that_the_player_chose(
+        string? answer, bool quits)
+    {
+        using var client = new TestClient(backend, TestClient.DeviceAt(TutorialStage.Controls)).WaitForProfile();
+        client.Test.RunUntil(() => new Trainee(client.Test, client.Test.Run).Screen is { Skip.IsShown: true }, patience: 60);
+        if (answer is null)
+        {
+            LocalMatchServer.In(client, () => LocalMatchServer.Network(client).Stop());
+        }
+        else
+        {
+            client.Test.Click(new Trainee(client.Test, client.Test.Run).Screen!.Skip);
+            client.Test.Run(0.5f);
+            client.Test.Click(client.Test.ShownLabels().Last(label => label.Key == answer));
+        }
+
+        client.Test.Run(3);
+        Assert.Equal(quits, client.Test.World.IsQuitting);
+        if (answer == "TUTORIAL_SKIP")
+        {
+            client.Test.RunUntil(() => client.Home.Tutorial is HomeTutorial { Running.TutorialPrefsToStart: TutorialStage.FirstClub }, patience: 60);
+        }
+        else if (answer is not null)
+        {
+            // A player who has an account is asked for it, and the lesson waits for the next start.
+            client.Test.RunUntil(() => client.Login.Screen is { IsShown: true, Shown: LoginPanel.Welcome }, patience: 30);
+            Assert.Equal(TutorialStage.Controls, client.Device.Settings.GetInt(DevelopperSettings.TutorialKey));
+        }
+    }
+
+    private static bool RingWhileRunning(TestClient client, Trainee trainee)
+    {
+        client.Test.World.Input.Send(new KeyPressed(Key.W));
+        client.Test.Run(0.3f);
+        var shown = trainee.Referee!.CharacterForPassMarker.Ring.ActiveInHierarchy;
+        client.Test.World.Input.Send(new KeyReleased(Key.W));
+        client.Test.Run(0.2f);
+        return shown;
     }
 
     /// <summary>A pass off its spot, or a shot let go before the bar is full: the whistle, and the step starts again.</summary>
