@@ -67,6 +67,21 @@ public sealed class TutorialJourneyTests : IDisposable
         Assert.Equal(TutorialStage.Finished, player.Game.Device.Settings.GetInt(DevelopperSettings.TutorialKey));
     }
 
+    [Fact]
+    public void A_newcomer_who_closes_the_game_in_the_middle_of_a_lesson_takes_it_up_again_and_finishes_the_tutorial()
+    {
+        (int, int)[] midway =
+        [
+            (TutorialStage.FirstClub, 1), (TutorialStage.NameAndAge, 1), (TutorialStage.LevelUp, 2),
+            (TutorialStage.NewCharacter, 1), (TutorialStage.DailyReward, 1), (TutorialStage.Stadium, 2),
+        ];
+        var player = new Newcomer(table, table.Newcomer()) { RestartsAtSteps = midway };
+        player.PlayTheTutorial();
+
+        Assert.Empty(player.RestartsAtSteps);
+        Assert.Equal(TutorialStage.Finished, player.Game.Device.Settings.GetInt(DevelopperSettings.TutorialKey));
+    }
+
     [Theory]
     [InlineData(TutorialStage.NameAndAge, false)]
     [InlineData(TutorialStage.LevelUp, false)]

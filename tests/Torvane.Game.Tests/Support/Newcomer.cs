@@ -21,6 +21,7 @@ namespace Torvane.Game.Tests.Support;
 internal sealed class Newcomer(LocalMatchServer table, TestClient game)
 {
     private readonly HashSet<int> restartsAt = [];
+    private readonly HashSet<(int Stage, int Step)> restartsAtSteps = [];
 
     public const string NewName = "Newcomer";
 
@@ -41,6 +42,13 @@ internal sealed class Newcomer(LocalMatchServer table, TestClient game)
     {
         get => restartsAt;
         init => restartsAt = [.. value];
+    }
+
+    /// <summary>The game is closed and started again once, when one of these steps of a lesson is under way.</summary>
+    public IEnumerable<(int Stage, int Step)> RestartsAtSteps
+    {
+        get => restartsAtSteps;
+        init => restartsAtSteps = [.. value];
     }
 
     /// <summary>Called with a name for each step of a lesson, once it has come to rest and before it is acted on.</summary>
@@ -186,8 +194,11 @@ internal sealed class Newcomer(LocalMatchServer table, TestClient game)
                 throw game.Log.Failure($"The lesson led nowhere: {Describe()}");
 
             table.Run(0.5f);
-            if (restartsAt.Remove(game.Settings.ActualTutorial))
+            if (restartsAt.Remove(game.Settings.ActualTutorial)
+                || (Lesson is { } under && restartsAtSteps.Remove((under.TutorialPrefsToStart, under.StepIndex))))
+            {
                 Restart();
+            }
 
             if (until() || FillLogin() || TakeReward() || Tutorial?.Overlay is not { } overlay)
                 continue;

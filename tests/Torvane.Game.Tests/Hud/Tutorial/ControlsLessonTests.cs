@@ -82,6 +82,24 @@ public sealed class ControlsLessonTests : IDisposable
         Assert.NotEqual(BackendAccess.GuestName, client.User.Username);
     }
 
+    [Fact]
+    public void A_first_lesson_left_halfway_starts_again_from_its_beginning_when_the_game_comes_back()
+    {
+        var client = new TestClient(backend, TestClient.DeviceAt(TutorialStage.Controls)).WaitForProfile();
+        client.Test.RunUntil(() => TutorialController.Instance is { StepIndex: 0 }, patience: 60);
+        var trainee = new Trainee(client.Test, client.Test.Run);
+        while (trainee.Lesson is { StepIndex: < 9 } lesson)
+            trainee.Act(lesson.StepIndex);
+
+        var device = client.Device;
+        client.Dispose();
+        using var again = new TestClient(backend, device).WaitForProfile();
+        again.Test.RunUntil(() => TutorialController.Instance is { StepIndex: 0 }, patience: 60);
+        Assert.Equal("TUTORIAL_WELCOME", TutorialController.Instance!.TutorialText!.Key);
+        Assert.Equal(TutorialStage.Controls, device.Settings.GetInt(DevelopperSettings.TutorialKey));
+        Assert.Equal(BackendAccess.GuestName, again.User.Username);
+    }
+
     [Theory]
     [InlineData(1, 6, 0.2f, true)]
     [InlineData(1, 0, 4, true)]
