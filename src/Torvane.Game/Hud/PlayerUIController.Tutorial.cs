@@ -31,12 +31,16 @@ public sealed partial class PlayerUIController
             ? tutorial.StepIndex
             : null;
 
-    /// <summary>The goal that a step waited for: the step is done, and the camera follows the lesson's target again.</summary>
+    /// <summary>
+    /// The goal that a step waited for: its notice goes, the step is done, and the camera follows the lesson's target again.
+    /// </summary>
     partial void ReportTutorialGoal()
     {
         if (TutorialController.Instance is not { } tutorial)
             return;
 
+        // No kick-off follows a goal of the lesson to take its notice away, and the next steps need the room.
+        HideGoalNotifications();
         tutorial.ReportCurrentStep();
         if (tutorial.CameraTarget is { } target)
             Camera?.Target = target;

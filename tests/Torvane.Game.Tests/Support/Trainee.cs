@@ -27,13 +27,17 @@ internal sealed class Trainee(TestWorld game, Action<float> run)
 
     private readonly HashSet<Key> held = [];
 
-    /// <summary>The controls that the steps show and hide, by the names that a player reads on them.</summary>
+    /// <summary>
+    /// The controls that the steps show and hide, by the names that a player reads on them, and the goal's notice, which
+    /// must leave them room.
+    /// </summary>
     public (string Name, Widget Control)[] Controls => Hud is { } hud
         ?
         [
             ("move", hud.MovementJoystick), ("technique", hud.TechniqueControl), ("booster", hud.BoosterToggle),
             ("pass", hud.PassJoystick), ("lob", hud.AirPassJoystick), ("shoot", hud.FireJoystick), ("clear", hud.ClearControl),
             ("tackle", hud.TackleJoystick), ("change", hud.ChangeControl), ("tap", hud.TapControl), ("duel", hud.FightGoalSection),
+            ("goal notice", hud.GoalNotificationAnimators[0]),
         ]
         : [];
 

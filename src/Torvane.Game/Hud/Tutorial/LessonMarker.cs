@@ -13,7 +13,8 @@ public sealed class LessonMarker : Component, IUpdatable
     public const float DefaultRadius = 1.3f;
 
     private const float BeaconHeight = 2.6f;
-    private const float PathWidth = 0.6f;
+    private const float PathWidth = 0.55f;
+    private const float PathStep = 0.9f;
     private const float PathHeight = 0.025f;
     private const float BeaconBob = 0.25f;
     private const float BeaconSpeed = 3;
@@ -54,21 +55,22 @@ public sealed class LessonMarker : Component, IUpdatable
     }
 
     /// <summary>
-    /// A trail of chevrons on the ground from a point of the marker's parent to the marker: the way that the lesson asks
-    /// the player, or the ball, to go. It shows and hides with the marker.
+    /// A trail of chevrons on the ground from a point of the marker's parent to the marker's edge: the way that the lesson
+    /// asks the player, or the ball, to go. It shows and hides with the marker.
     /// </summary>
     public Node DrawPath(Vector3 from)
     {
-        var strip = new SpriteRenderer(Glyphs.Chevron)
+        var path = Node.Add(new Node("Path"));
+        var way = (Node.LocalPosition - from) with { Y = 0 };
+        var length = way.Length() - (Area.Size.X / 2);
+        var along = Vector3.Normalize(way);
+        for (var at = PathStep / 2; at < length; at += PathStep)
         {
-            Facing = Facing.Ground,
-            Size = new Vector2(PathWidth, 1),
-            Pivot = new Vector2(0.5f, 0),
-            TileSize = new Vector2(PathWidth),
-            Color = Waiting.WithAlpha(0.7f),
-        };
-        var path = Node.Add(new Node("Path") { strip, new DrawSpriteInLine { Target = Node, SpriteRenderer = strip } });
-        path.LocalPosition = from - Node.LocalPosition + new Vector3(0, PathHeight, 0);
+            var chevron = path.Add(new Node("Chevron") { new SpriteRenderer(Glyphs.Chevron) { Facing = Facing.Ground, Size = new Vector2(PathWidth), Color = Waiting.WithAlpha(0.8f) } });
+            chevron.LocalPosition = from + (along * at) - Node.LocalPosition + new Vector3(0, PathHeight, 0);
+            chevron.LookAt(chevron.Position + along);
+        }
+
         return path;
     }
 
