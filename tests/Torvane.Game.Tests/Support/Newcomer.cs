@@ -221,7 +221,7 @@ internal sealed class Newcomer(LocalMatchServer table, TestClient game)
     public void PlayToTheResult(float patience = 400)
     {
         table.RunUntil(() => LocalMatchServer.Local(game) is { StadiumShown: true }, patience: 60);
-        var keys = new HeldKeys(game.Test.World.Input);
+        var keys = new HeldKeys(game.Test.World.Input, deadZone: 0.8f);
         var zone = 0;
         for (float played = 0; game.Test.World.Singleton<AfterMatchManager>() is not { IsOpen: true }; played += Beat)
         {
@@ -316,29 +316,5 @@ internal sealed class Newcomer(LocalMatchServer table, TestClient game)
         var overlay = Tutorial?.Overlay;
         return $"stage {game.Settings.ActualTutorial}, step {lesson?.StepIndex}, text {overlay?.Text.Key}, "
             + $"pointing at {overlay?.Pointed}";
-    }
-
-    /// <summary>The arrows held down, pressed and let go as the way to run changes.</summary>
-    private sealed class HeldKeys(InputState input)
-    {
-        private const float DeadZone = 0.8f;
-
-        private readonly HashSet<Key> held = [];
-
-        public void Steer(Vector3 way)
-        {
-            Hold(Key.D, way.X > DeadZone);
-            Hold(Key.A, way.X < -DeadZone);
-            Hold(Key.W, way.Z > DeadZone);
-            Hold(Key.S, way.Z < -DeadZone);
-        }
-
-        private void Hold(Key key, bool down)
-        {
-            if (down && held.Add(key))
-                input.Send(new KeyPressed(key));
-            else if (!down && held.Remove(key))
-                input.Send(new KeyReleased(key));
-        }
     }
 }

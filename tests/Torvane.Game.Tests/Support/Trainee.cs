@@ -25,7 +25,7 @@ internal sealed class Trainee(TestWorld game, Action<float> run)
     private const float ChaseTime = 6;
     private const float Reading = 1;
 
-    private readonly HashSet<Key> held = [];
+    private readonly HeldKeys keys = new(game.World.Input, deadZone: 0.3f);
 
     /// <summary>
     /// The controls that the steps show and hide, by the names that a player reads on them, and the goal's notice, which
@@ -237,22 +237,9 @@ internal sealed class Trainee(TestWorld game, Action<float> run)
         }
     }
 
-    private void Steer(Vector3 way)
-    {
-        const float DeadZone = 0.3f;
-        Hold(Key.D, way.X > DeadZone);
-        Hold(Key.A, way.X < -DeadZone);
-        Hold(Key.W, way.Z > DeadZone);
-        Hold(Key.S, way.Z < -DeadZone);
-    }
+    private void Steer(Vector3 way) => keys.Steer(way);
 
-    private void Hold(Key key, bool down)
-    {
-        if (down && held.Add(key))
-            game.World.Input.Send(new KeyPressed(key));
-        else if (!down && held.Remove(key))
-            game.World.Input.Send(new KeyReleased(key));
-    }
+    private void Hold(Key key, bool down) => keys.Hold(key, down);
 
     private T In<T>(Func<T> read)
     {
