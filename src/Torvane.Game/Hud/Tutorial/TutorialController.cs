@@ -18,10 +18,9 @@ public sealed partial class TutorialController : Component, IUpdatable, ITutoria
     /// <summary>The stored setting of the stage.</summary>
     public const string TUTORIAL_PREFS = DevelopperSettings.TutorialKey;
 
-    /// <summary>True while the current text may be passed by a plain continue.</summary>
-    public bool JustText { get; set; } = true;
-
     private readonly TutorialStep[] laid = [];
+
+    /// <summary>Given up, or completed: no longer the running sequencer, though its scene is still there.</summary>
     private bool retired;
 
     public TutorialController()
@@ -34,6 +33,9 @@ public sealed partial class TutorialController : Component, IUpdatable, ITutoria
         TutorialPrefsToStart = stage;
         laid = [.. steps];
     }
+
+    /// <summary>True while the current text may be passed by a plain continue.</summary>
+    public bool JustText { get; set; } = true;
 
     /// <summary>The running sequencer of the world being stepped, if its scene is still there and it was not given up.</summary>
     public static TutorialController? Instance =>
