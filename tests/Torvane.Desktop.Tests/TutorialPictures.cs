@@ -5,7 +5,7 @@ using Torvane.Game.Tests.Support;
 
 namespace Torvane.Desktop.Tests;
 
-/// <summary>Each step of the lessons on the home screens, as a newcomer who follows them sees it, in every language.</summary>
+/// <summary>Each step of the lessons, in the first match and on the home screens, as a newcomer who follows them sees it, in every language.</summary>
 public sealed class TutorialPictures(Studio studio)
 {
     private static readonly string[] LanguageTags = ["en", "es", "tl"];
@@ -18,6 +18,7 @@ public sealed class TutorialPictures(Studio studio)
         List<string> looked = [];
         var player = new Newcomer(table, game)
         {
+            LearnsTheControls = true,
             Looking = name =>
             {
                 looked.Add(name);
@@ -26,6 +27,7 @@ public sealed class TutorialPictures(Studio studio)
         };
 
         player.PlayTheTutorial();
+        Assert.Contains("tutorial-0-40", looked);
         Assert.Contains(looked, name => name.StartsWith("tutorial-9-2", StringComparison.Ordinal));
     });
 

@@ -31,20 +31,24 @@ public sealed partial class PlayerUIController
             ? tutorial.StepIndex
             : null;
 
-    /// <summary>The goal that a step waited for: the step is done, and the camera follows the lesson's target again.</summary>
+    /// <summary>
+    /// The goal that a step waited for: its notice goes, the step is done, and the camera follows the lesson's target again.
+    /// </summary>
     partial void ReportTutorialGoal()
     {
         if (TutorialController.Instance is not { } tutorial)
             return;
 
+        // No kick-off follows a goal of the lesson to take its notice away, and the next steps need the room.
+        HideGoalNotifications();
         tutorial.ReportCurrentStep();
         if (tutorial.CameraTarget is { } target)
             Camera?.Target = target;
     }
 
     /// <summary>
-    /// In the lesson its steps show and hide the controls: a shot that the keeper stops opens the duel's clock and
-    /// passes the step that waits for it, and the ball won back hides the tackle.
+    /// In the lesson its steps show and hide the controls and the duel's panel: a shot that the keeper stops only starts
+    /// the duel's clock and passes the step that waits for it.
     /// </summary>
     private bool TutorialActiveUI(int holder)
     {
@@ -55,11 +59,7 @@ public sealed partial class PlayerUIController
         {
             FightGoalTimer = referee.FightGoalDuration;
             FightGoalTimerText.Active = true;
-            TutorialController.Instance?.Interact(TutorialController.Instance.StepIndex);
-        }
-        else if (holder == 0)
-        {
-            TackleJoystick.Active = false;
+            TutorialController.Instance?.ReportCurrentStep();
         }
 
         return true;

@@ -97,17 +97,23 @@ public sealed partial class GoalCelebrationController : NetworkComponent
     public void TutorialRemoveGoalState() => MatchManager.GoalAreas[0].GoalKeeperController?.StartBehaviour();
 
     /// <summary>
-    /// The first tutorial plays on from its first goal, with a full bar for the next lesson; its steps take it from there.
+    /// The first tutorial plays on from each of its goals: the scorer, stopped by the goal, plays again, and the beaten
+    /// keeper goes back to work after a rest. The goals of the shooting lessons fill the bar for the overload lesson.
     /// </summary>
     private void StartTutorialCelebration()
     {
-        if (MatchManager.TeamGoals[0] != 1)
-            return;
-
         MatchManager.GoalReached = false;
-        MatchManager.FillOverload(0);
+        foreach (var character in MatchManager.Characters)
+            character?.SetNormalState();
+
+        if (MatchManager.TeamGoals[0] >= TutorialGoalsBeforeOverload)
+            MatchManager.FillOverload(0);
+
         CallLater(TutorialRemoveGoalState, TutorialKeeperRest);
     }
+
+    /// <summary>The shot, the charged shot and the shot at the open goal.</summary>
+    private const int TutorialGoalsBeforeOverload = 3;
 
     private const float TutorialKeeperRest = 2.5f;
 

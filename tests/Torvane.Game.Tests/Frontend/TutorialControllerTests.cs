@@ -1,6 +1,7 @@
 using Torvane.Engine.Scenes;
 using Torvane.Game.Data;
 using Torvane.Game.Frontend.Tutorial;
+using Torvane.Game.Hud.Tutorial;
 using Torvane.Game.Services;
 using Torvane.Testing;
 
@@ -47,6 +48,7 @@ public sealed class TutorialControllerTests : IDisposable
         lesson.Interact(0);
         Assert.Equal((1, "TUTORIAL_4_2"), (lesson.StepIndex, overlay.Text.Key));
         Assert.Empty(Events);
+        test.Step();
         lesson.Interact(1);
         Assert.Equal(["TUTORIAL_SelectEquipedCaptain"], Events);
     }
@@ -69,6 +71,7 @@ public sealed class TutorialControllerTests : IDisposable
         lesson.Interact(0);
         lesson.Interact(0);
         Assert.Equal((1, "TUTORIAL_9_1"), (lesson.StepIndex, overlay.Text.Key));
+        test.Step();
 
         // A second report while the first waits would pass two texts at once.
         lesson.Interact(1);
@@ -134,7 +137,13 @@ public sealed class TutorialControllerTests : IDisposable
 
     private TutorialController Start(int stage, TutorialStep[] steps, bool increase)
     {
-        var lesson = test.Attach(new TutorialController(stage, steps) { Overlay = overlay, TutorialPrefsIncrease = increase });
+        var lesson = test.Attach(new TutorialController(stage, steps)
+        {
+            View = overlay,
+            TutorialText = overlay.Text,
+            UIBlock = overlay.Shield,
+            TutorialPrefsIncrease = increase,
+        });
         overlay.Continue = () => lesson.Interact(-1);
         lesson.Initialize();
         test.Step();

@@ -26,14 +26,17 @@ public sealed class TutorialJourneyTests : IDisposable
     public void A_newcomer_follows_the_lessons_from_the_first_launch_to_a_public_match()
     {
         var game = table.Newcomer();
-        var player = new Newcomer(table, game);
+        var player = new Newcomer(table, game) { LearnsTheControls = true };
         player.PlayTheTutorial();
 
         Assert.Equal(Newcomer.NewName, game.User.Username);
         Assert.Equal(TutorialStage.Finished, game.Device.Settings.GetInt(DevelopperSettings.TutorialKey));
         Assert.Equal(
         [
-            "TUTORIAL_SelectFirstClub", "TUTORIAL_WinFirstMatch", "TUTORIAL_OpenTrophyRoad", "TUTORIAL_ClaimTrophyRoadReward",
+            "TUTORIAL_StartTutorial", "TUTORIAL_Move", "TUTORIAL_Sprint", "TUTORIAL_MoveForTackle", "TUTORIAL_Tackle",
+            "TUTORIAL_ChargedTackle", "TUTORIAL_Pass", "TUTORIAL_AimedPass", "TUTORIAL_AirPass", "TUTORIAL_AimedAirPass",
+            "TUTORIAL_MoveRivalArea", "TUTORIAL_Shoot", "TUTORIAL_ChargeShoot", "TUTORIAL_ShootFreeGoal",
+            "TUTORIAL_ShootOverload", "TUTORIAL_EndControlTutorial", "TUTORIAL_SelectFirstClub", "TUTORIAL_WinFirstMatch", "TUTORIAL_OpenTrophyRoad", "TUTORIAL_ClaimTrophyRoadReward",
             "TUTORIAL_SelectEquipedCaptain", "TUTORIAL_ImproveEquipedCaptain", "TUTORIAL_WinSecondMatch",
             "TUTORIAL_SelectNewCharacterPosition", "TUTORIAL_SelectNewCharacterOnScroll", "TUTORIAL_AssignNewCharacter",
             "TUTORIAL_OpenDailyGifts", "TUTORIAL_ClaimDailyGift", "TUTORIAL_OpenClub", "TUTORIAL_SelectStadiumSection",
@@ -55,12 +58,27 @@ public sealed class TutorialJourneyTests : IDisposable
     }
 
     [Fact]
-    public void A_newcomer_who_closes_the_game_as_each_stage_begins_finds_the_lesson_again_when_coming_back()
+    public void A_newcomer_who_skips_the_first_lesson_and_closes_the_game_as_each_stage_begins_finds_the_lesson_again()
     {
         var player = new Newcomer(table, table.Newcomer()) { RestartsAt = MenuStages };
         player.PlayTheTutorial();
 
         Assert.Empty(player.RestartsAt);
+        Assert.Equal(TutorialStage.Finished, player.Game.Device.Settings.GetInt(DevelopperSettings.TutorialKey));
+    }
+
+    [Fact]
+    public void A_newcomer_who_closes_the_game_in_the_middle_of_a_lesson_takes_it_up_again_and_finishes_the_tutorial()
+    {
+        (int, int)[] midway =
+        [
+            (TutorialStage.FirstClub, 1), (TutorialStage.NameAndAge, 1), (TutorialStage.LevelUp, 2),
+            (TutorialStage.NewCharacter, 1), (TutorialStage.DailyReward, 1), (TutorialStage.Stadium, 2),
+        ];
+        var player = new Newcomer(table, table.Newcomer()) { RestartsAtSteps = midway };
+        player.PlayTheTutorial();
+
+        Assert.Empty(player.RestartsAtSteps);
         Assert.Equal(TutorialStage.Finished, player.Game.Device.Settings.GetInt(DevelopperSettings.TutorialKey));
     }
 

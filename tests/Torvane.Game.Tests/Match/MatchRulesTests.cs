@@ -188,7 +188,7 @@ public sealed class MatchRulesTests
     }
 
     [Fact]
-    public void The_first_tutorial_has_no_clock_and_plays_on_from_its_first_goal_with_a_full_bar()
+    public void The_first_tutorial_has_no_clock_and_plays_on_from_a_goal_with_its_scorer_free_and_the_bar_kept_for_later()
     {
         using var match = new TestMatch(host: true, bots: true, mode: MatchMode.TUTORIAL_0);
         var referee = match.Referee;
@@ -203,7 +203,11 @@ public sealed class MatchRulesTests
 
         Assert.Equal([1, 0], referee.TeamGoals);
         Assert.Equal(0, attacker.CharacterProperties.Goals);
-        Assert.Equal((true, 1f), (referee.Team0Overload, referee.Team0OverloadLevel));
+
+        // The lesson's next shots need the scorer, and the bar fills only for the overload lesson, after three goals.
+        match.Run(0.5f);
+        Assert.False(attacker.Disabled);
+        Assert.False(referee.Team0Overload);
         Assert.Equal(-10, referee.MatchTime);
     }
 

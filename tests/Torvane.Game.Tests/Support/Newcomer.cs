@@ -8,8 +8,8 @@ using Torvane.Game.Frontend.Popups;
 using Torvane.Game.Frontend.Tutorial;
 using Torvane.Game.Hud;
 using Torvane.Game.Hud.AfterMatch;
+using Torvane.Game.Hud.Tutorial;
 using Torvane.Game.Match;
-using LessonScreen = Torvane.Game.Hud.Tutorial.LessonScreen;
 using Torvane.Testing;
 
 namespace Torvane.Game.Tests.Support;
@@ -21,6 +21,7 @@ namespace Torvane.Game.Tests.Support;
 internal sealed class Newcomer(LocalMatchServer table, TestClient game)
 {
     private readonly HashSet<int> restartsAt = [];
+    private readonly HashSet<(int Stage, int Step)> restartsAtSteps = [];
 
     public const string NewName = "Newcomer";
 
@@ -43,6 +44,13 @@ internal sealed class Newcomer(LocalMatchServer table, TestClient game)
         init => restartsAt = [.. value];
     }
 
+    /// <summary>The game is closed and started again once, when one of these steps of a lesson is under way.</summary>
+    public IEnumerable<(int Stage, int Step)> RestartsAtSteps
+    {
+        get => restartsAtSteps;
+        init => restartsAtSteps = [.. value];
+    }
+
     /// <summary>Called with a name for each step of a lesson, once it has come to rest and before it is acted on.</summary>
     public Action<string>? Looking { get; init; }
 
@@ -60,17 +68,28 @@ internal sealed class Newcomer(LocalMatchServer table, TestClient game)
         }
     }
 
+    /// <summary>The first lesson is played through with the keys and the mouse, not skipped.</summary>
+    public bool LearnsTheControls { get; init; }
+
     /// <summary>
-    /// From the first launch to the end of the tutorial: the first lesson skipped, each lesson followed, and the two
-    /// scripted matches won.
+    /// From the first launch to the end of the tutorial: the first lesson played or skipped, each lesson followed, and
+    /// the two scripted matches won.
     /// </summary>
     public void PlayTheTutorial()
     {
         table.RunUntil(() => FirstLesson is { Skip.IsShown: true }, patience: 30);
-        Looking?.Invoke("tutorial-0-skip");
-        game.Test.Click(FirstLesson!.Skip);
-        table.Run(0.5f);
-        game.Test.Click(game.Test.ShownLabels().Last(label => label.Key == "TUTORIAL_SKIP"));
+        if (LearnsTheControls)
+        {
+            LearnTheControls();
+        }
+        else
+        {
+            Looking?.Invoke("tutorial-0-skip");
+            game.Test.Click(FirstLesson!.Skip);
+            table.Run(0.5f);
+            game.Test.Click(game.Test.ShownLabels().Last(label => label.Key == "TUTORIAL_SKIP"));
+        }
+
         table.RunUntil(() => game.Settings.ActualTutorial == TutorialStage.FirstClub && Lesson is not null, patience: 30);
         Follow(() => game.Settings.ActualTutorial == TutorialStage.FirstMatch && Lesson is null);
 
@@ -86,6 +105,21 @@ internal sealed class Newcomer(LocalMatchServer table, TestClient game)
         Assert.Equal(TutorialStage.NewCharacter, game.Settings.ActualTutorial);
         LeaveTheResults();
         Follow(() => game.Settings.ActualTutorial == TutorialStage.Finished && Lesson is null, patience: 120);
+    }
+
+    /// <summary>Does what each step of the first lesson says, to its end.</summary>
+    private void LearnTheControls()
+    {
+        var trainee = new Trainee(game.Test, seconds => table.Run(seconds));
+        while (trainee.Lesson is { StepIndex: >= 0 } lesson)
+        {
+            table.Run(0.5f);
+            if (lesson.StepIndex < 0)
+                break;
+
+            Looking?.Invoke($"tutorial-0-{lesson.StepIndex}");
+            trainee.Act(lesson.StepIndex);
+        }
     }
 
     /// <summary>A control that the pointer would work now: nothing passing over it, such as a transition.</summary>
@@ -160,8 +194,11 @@ internal sealed class Newcomer(LocalMatchServer table, TestClient game)
                 throw game.Log.Failure($"The lesson led nowhere: {Describe()}");
 
             table.Run(0.5f);
-            if (restartsAt.Remove(game.Settings.ActualTutorial))
+            if (restartsAt.Remove(game.Settings.ActualTutorial)
+                || (Lesson is { } under && restartsAtSteps.Remove((under.TutorialPrefsToStart, under.StepIndex))))
+            {
                 Restart();
+            }
 
             if (until() || FillLogin() || TakeReward() || Tutorial?.Overlay is not { } overlay)
                 continue;
@@ -184,7 +221,7 @@ internal sealed class Newcomer(LocalMatchServer table, TestClient game)
     public void PlayToTheResult(float patience = 400)
     {
         table.RunUntil(() => LocalMatchServer.Local(game) is { StadiumShown: true }, patience: 60);
-        var keys = new HeldKeys(game.Test.World.Input);
+        var keys = new HeldKeys(game.Test.World.Input, deadZone: 0.8f);
         var zone = 0;
         for (float played = 0; game.Test.World.Singleton<AfterMatchManager>() is not { IsOpen: true }; played += Beat)
         {
@@ -279,29 +316,5 @@ internal sealed class Newcomer(LocalMatchServer table, TestClient game)
         var overlay = Tutorial?.Overlay;
         return $"stage {game.Settings.ActualTutorial}, step {lesson?.StepIndex}, text {overlay?.Text.Key}, "
             + $"pointing at {overlay?.Pointed}";
-    }
-
-    /// <summary>The arrows held down, pressed and let go as the way to run changes.</summary>
-    private sealed class HeldKeys(InputState input)
-    {
-        private const float DeadZone = 0.8f;
-
-        private readonly HashSet<Key> held = [];
-
-        public void Steer(Vector3 way)
-        {
-            Hold(Key.D, way.X > DeadZone);
-            Hold(Key.A, way.X < -DeadZone);
-            Hold(Key.W, way.Z > DeadZone);
-            Hold(Key.S, way.Z < -DeadZone);
-        }
-
-        private void Hold(Key key, bool down)
-        {
-            if (down && held.Add(key))
-                input.Send(new KeyPressed(key));
-            else if (!down && held.Remove(key))
-                input.Send(new KeyReleased(key));
-        }
     }
 }

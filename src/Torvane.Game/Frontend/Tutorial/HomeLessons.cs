@@ -6,6 +6,7 @@ using Torvane.Game.Frontend.Popups;
 using Torvane.Game.Frontend.Progression;
 using Torvane.Game.Frontend.Stadiums;
 using Torvane.Game.Frontend.Team;
+using Torvane.Game.Hud.Tutorial;
 using Torvane.Shared;
 using Torvane.Shared.Rest;
 
@@ -30,15 +31,14 @@ public sealed class HomeLessons(
     /// <summary>Builds every lesson into the tutorial and binds the steps that buttons complete.</summary>
     public void Build(HomeTutorial tutorial)
     {
-        var overlay = tutorial.Overlay;
-        tutorial.Add(FirstClub(overlay));
-        tutorial.Add(NameAndAge(overlay));
-        tutorial.Add(LevelUp(overlay));
-        tutorial.Add(SecondMatch(overlay));
-        tutorial.Add(NewCharacter(overlay));
-        tutorial.Add(DailyReward(overlay));
-        tutorial.Add(BackHome(overlay));
-        tutorial.Add(Stadium(overlay));
+        tutorial.Add(FirstClub());
+        tutorial.Add(NameAndAge());
+        tutorial.Add(LevelUp());
+        tutorial.Add(SecondMatch());
+        tutorial.Add(NewCharacter());
+        tutorial.Add(DailyReward());
+        tutorial.Add(BackHome());
+        tutorial.Add(Stadium());
         Report(Screen.RoadButton, tutorial, TutorialStage.NameAndAge, 1);
         Report(Screen.PlayButton, tutorial, TutorialStage.SecondMatch, 0);
         Report(Screen.DailyButton, tutorial, TutorialStage.DailyReward, 0);
@@ -46,30 +46,28 @@ public sealed class HomeLessons(
         Report(Screen.StadiumButton, tutorial, TutorialStage.Stadium, 1);
     }
 
-    private TutorialController FirstClub(TutorialOverlay overlay) => new(TutorialStage.FirstClub,
+    private TutorialController FirstClub() => new(TutorialStage.FirstClub,
     [
         Text("TUTORIAL_1_0"),
         Action("TUTORIAL_1_1", Confirming(ConfirmationType.UNLOCK_CLUB), () => roster.View.UnlockCharacterButton, FirstClubCard),
         Action("TUTORIAL_1_2", () => reveal.ContinueButton),
     ])
     {
-        Overlay = overlay,
         EndTutorialMethod = () => home.PlayTutorial(TutorialStage.FirstMatch),
     };
 
     /// <summary>The login's screen asks the name and age first; the crowns of the first win fly in once they are given.</summary>
-    private TutorialController NameAndAge(TutorialOverlay overlay) => new(TutorialStage.NameAndAge, KeptFromPlay(
+    private TutorialController NameAndAge() => new(TutorialStage.NameAndAge, KeptFromPlay(
     [
         Action("TUTORIAL_3_0", () => Screen.Counters[Currency.CROWNS]),
         Sounding(Action("TUTORIAL_3_1", () => Screen.RoadButton)),
         Sounding(Action("TUTORIAL_3_2", FirstRoadPrize)),
     ]))
     {
-        Overlay = overlay,
         FixUp = () => AuthenticationController.Instance?.ActiveCanvas(true),
     };
 
-    private TutorialController LevelUp(TutorialOverlay overlay) => new(TutorialStage.LevelUp, KeptFromPlay(
+    private TutorialController LevelUp() => new(TutorialStage.LevelUp, KeptFromPlay(
     [
         Home("TUTORIAL_4_0", () => reveal.SorpriseBallScreen, () => reveal.ContinueButton, () => road.Header.BackButton),
         Action("TUTORIAL_4_1", () => Screen.HomePlayerButtons[CaptainSlot()]),
@@ -77,50 +75,39 @@ public sealed class HomeLessons(
             "TUTORIAL_4_2",
             Confirming(ConfirmationType.IMPROVE_CHARACTER),
             () => roster.SelectedCharacterStatsController.ImproveButton)),
-    ]))
-    {
-        Overlay = overlay,
-    };
+    ]));
 
     /// <summary>The play button ends it, and the match that it starts decides the stage.</summary>
-    private TutorialController SecondMatch(TutorialOverlay overlay) => new(TutorialStage.SecondMatch,
+    private TutorialController SecondMatch() => new(TutorialStage.SecondMatch,
     [
         Action("TUTORIAL_5_0", () => Screen.TeamHeader.BackButton, () => Screen.PlayButton),
     ])
     {
-        Overlay = overlay,
         EndTutorialMethod = () => { },
     };
 
-    private TutorialController NewCharacter(TutorialOverlay overlay) => new(TutorialStage.NewCharacter,
+    private TutorialController NewCharacter() => new(TutorialStage.NewCharacter,
     [
         Action("TUTORIAL_6_0", () => Screen.HomePlayerButtons[(int)NewestTemplatePosition()]),
         Action("TUTORIAL_6_1", () => roster.CharacterButtons.FirstOrDefault(card => card.CharacterID == NewestId())),
         Sounding(Action("TUTORIAL_6_2", () => roster.View.AssignCharacterButton)),
-    ])
-    {
-        Overlay = overlay,
-    };
+    ]);
 
-    private TutorialController DailyReward(TutorialOverlay overlay) => new(TutorialStage.DailyReward,
+    private TutorialController DailyReward() => new(TutorialStage.DailyReward,
     [
         Action("TUTORIAL_7_0", () => Screen.TeamHeader.BackButton, () => Screen.DailyButton),
         Sounding(Action("TUTORIAL_7_1", () => daily.Tiles.FirstOrDefault(tile => tile.CanBeClaimed))),
-    ])
-    {
-        Overlay = overlay,
-    };
+    ]);
 
-    private TutorialController BackHome(TutorialOverlay overlay) => new(TutorialStage.BackHome,
+    private TutorialController BackHome() => new(TutorialStage.BackHome,
     [
         Home("TUTORIAL_8_0", () => reveal.SorpriseBallScreen, () => reveal.ContinueButton, () => daily.Header.BackButton),
     ])
     {
-        Overlay = overlay,
         TutorialPrefsIncrease = true,
     };
 
-    private TutorialController Stadium(TutorialOverlay overlay) => new(TutorialStage.Stadium,
+    private TutorialController Stadium() => new(TutorialStage.Stadium,
     [
         Action("TUTORIAL_9_0", () => Screen.TeamButton),
         Action("TUTORIAL_9_1", () => Screen.StadiumButton),
@@ -128,7 +115,6 @@ public sealed class HomeLessons(
             "TUTORIAL_9_2", Confirming(ConfirmationType.IMPROVE_STADIUM), () => stadiums.Fields.Panel.ImproveButton)),
     ])
     {
-        Overlay = overlay,
         EndTutorialMethod = () => { },
     };
 
@@ -157,7 +143,7 @@ public sealed class HomeLessons(
     /// A step that waits for its report: its text stays until the action, and the report after the text completes it.
     /// </summary>
     private static TutorialStep Action(string key, params Func<Widget?>[] pointed) =>
-        new() { Texts = [key], JustText = [false], Pointed = pointed };
+        new() { Texts = [key], JustText = [false], Pointed = [.. pointed] };
 
     private static TutorialStep Action(string key, Func<Widget?>[] first, params Func<Widget?>[] then) =>
         Action(key, [.. first, .. then]);
@@ -167,7 +153,7 @@ public sealed class HomeLessons(
     {
         Texts = [key],
         JustText = [false],
-        Pointed = pointed,
+        Pointed = [.. pointed],
         AlreadyDone = () => home.MainMenuUI.CanvasGroup.Interactable && home.HomeCamera.Enabled && !reveal.IsOpen,
     };
 

@@ -1,6 +1,7 @@
 using Torvane.Engine.Scenes;
 using Torvane.Game.Data;
 using Torvane.Game.Frontend.Home;
+using Torvane.Game.Hud.Tutorial;
 
 namespace Torvane.Game.Frontend.Tutorial;
 
@@ -30,6 +31,9 @@ public sealed class HomeTutorial : Component, ITutorial
     public void Add(TutorialController lesson)
     {
         lesson.EndTutorialMethod ??= StartNextStage;
+        lesson.TutorialText ??= Overlay.Text;
+        lesson.UIBlock ??= Overlay.Shield;
+        lesson.View = Overlay;
         lessons.Add(lesson);
         Node.Add(new Node($"Stage {lesson.TutorialPrefsToStart}") { lesson });
     }

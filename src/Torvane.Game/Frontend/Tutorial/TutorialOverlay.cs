@@ -1,6 +1,7 @@
 using Torvane.Engine.Maths;
 using Torvane.Engine.Ui;
 using Torvane.Game.Art;
+using Torvane.Game.Hud.Tutorial;
 using Torvane.Game.Ui;
 
 namespace Torvane.Game.Frontend.Tutorial;
@@ -10,7 +11,7 @@ namespace Torvane.Game.Frontend.Tutorial;
 /// glow around it, and a shield that takes every touch while a step makes the player wait. Only the shield and a text
 /// that a tap passes catch the pointer; everything else lets it through to the screen.
 /// </summary>
-public sealed class TutorialOverlay : Canvas
+public sealed class TutorialOverlay : Canvas, ILessonView
 {
     /// <summary>Over the screens, the reveal and the confirmation pop-up, which lessons point into; under the login.</summary>
     public const int OverlayOrder = CanvasOrder.Login - 50;
@@ -80,19 +81,19 @@ public sealed class TutorialOverlay : Canvas
     /// <summary>The widget that the hand points at now, or null.</summary>
     public Widget? Pointed { get; private set; }
 
+    /// <summary>Takes every touch while a step makes the player wait.</summary>
+    public Widget Shield => shield;
+
     public bool IsBlocking => shield.Active;
 
-    public void ShowText(string key)
+    /// <summary>Shows the coach's text, and says whether a tap on the panel goes on: it lets the pointer through when not.</summary>
+    public void ShowEntry(bool passable, bool fresh)
     {
         Active = true;
         Coach.Active = true;
-        Text.Key = key;
-        Coach.Play(Motions.PopIn);
-    }
+        if (fresh)
+            Coach.Play(Motions.PopIn);
 
-    /// <summary>Says whether a tap on the panel goes on, and lets the pointer through it when it does not.</summary>
-    public void ShowPassable(bool passable)
-    {
         TapHint.Active = passable;
         Coach.CatchesPointer = passable;
         Coach.Interactable = passable;
@@ -136,13 +137,6 @@ public sealed class TutorialOverlay : Canvas
         glow.Play(Motions.Pulse);
         Coach.Anchor = fromAbove ? Anchor.Top : Anchor.Bottom;
         Coach.Margin = fromAbove ? new Insets(Top: TopRoom) : new Insets(Bottom: BottomRoom);
-    }
-
-    /// <summary>Shows or takes away the shield against touches.</summary>
-    public void Block(bool blocking)
-    {
-        Active |= blocking;
-        shield.Active = blocking;
     }
 
     public void Hide()

@@ -24,8 +24,13 @@ public sealed partial class ControlsLesson
             return places;
         }
 
-        public LessonMarker Marker(string name, Vector3 at, float radius = LessonMarker.DefaultRadius) =>
-            LessonMarker.Build(pitch, name, at, radius);
+        /// <summary>A spot on the pitch, with the trail that leads to it from <paramref name="from"/>.</summary>
+        public LessonMarker Marker(string name, Vector3 from, Vector3 at, float radius = LessonMarker.DefaultRadius)
+        {
+            var marker = LessonMarker.Build(pitch, name, at, radius);
+            marker.DrawPath(from);
+            return marker;
+        }
 
         /// <param name="shown">The controls, by their index, that this step shows; the others go. None leaves them.</param>
         /// <param name="fresh">A new part: a wipe, and everyone to their places.</param>

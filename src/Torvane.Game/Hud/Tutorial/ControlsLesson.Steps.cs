@@ -26,23 +26,25 @@ public sealed partial class ControlsLesson
         var defending = build.Places("Defending", new(-8, 0, 5), new(-4, 0, 0), new(-9, 0, -5), new(3, 0, 0), new(10, 0, 4), new(13, 0, 0));
         var passing = build.Places("Passing", new(-1, 0, -5), new(-6, 0, -3), new(-9, 0, 4), new(8, 0, 3), new(10, 0, -4), new(13, 0, 0));
         var through = build.Places("Through", new(-6, 0, -3), new(-6, 0, 4), new(-9, 0, -6), new(8, 0, 3), new(10, 0, -4), new(13, 0, 0));
-        var lobbing = build.Places("Lobbing", new(-6, 0, -3), new(-1, 0, 2), new(-9, 0, 4), new(-3.5f, 0, -0.5f), new(10, 0, -4), new(13, 0, 0));
-        var crossing = build.Places("Crossing", new(-6, 0, -3), new(-9, 0, -6), new(-6, 0, 4), new(-3.5f, 0, 0.5f), new(10, 0, -4), new(13, 0, 0));
-        var attacking = build.Places("Attacking", new(2, 0, 0), new(-2, 0, 6), new(-2, 0, -6), new(-6, 0, 3), new(-8, 0, -3), new(-10, 0, 0));
-        var shooting = build.Places("Shooting", new(9, 0, -2), new(4, 0, 6), new(4, 0, -6), new(-6, 0, 3), new(-8, 0, -3), new(-10, 0, 0));
+        var lobbing = build.Places("Lobbing", new(-1, 0, 2), new(-6, 0, -3), new(-9, 0, 4), new(-4.5f, 0, 1), new(10, 0, -4), new(13, 0, 0));
+        var crossing = build.Places("Crossing", new(-6, 0, -3), new(-9, 0, -6), new(-6, 0, 4), new(-1.5f, 0, -0.5f), new(10, 0, -4), new(13, 0, 0));
+        var attacking = build.Places("Attacking", new(-2, 0, -6), new(-2, 0, 6), new(2, 0, 0), new(-6, 0, 3), new(-8, 0, -3), new(-10, 0, 0));
+        var shooting = build.Places("Shooting", new(4, 0, -6), new(4, 0, 6), new(9, 0, -2), new(-6, 0, 3), new(-8, 0, -3), new(-10, 0, 0));
 
-        var move = build.Marker("Move", new(-6, 0, -3.85f));
-        var sprint = build.Marker("Sprint", new(3, 0, -3.85f));
-        var approach = build.Marker("Approach", new(1.6f, 0, 0), 1.2f);
-        var pass = build.Marker("Pass", new(-1, 0, -5));
-        var through0 = build.Marker("Through pass", new(-1, 0, 4));
-        var lob = build.Marker("Lob", new(-1, 0, 2));
-        var cross = build.Marker("Cross", new(0, 0, 5));
-        var area = build.Marker("Rival area", new(12.5f, 0, 0), 3);
+        // Each spot, with the trail that leads to it from where the player, or the ball, stands.
+        var passer = new Vector3(-6, 0, -3);
+        var move = build.Marker("Move", Start, new(-6, 0, -3.85f));
+        var sprint = build.Marker("Sprint", new(-6, 0, -3.85f), new(3, 0, -3.85f));
+        var approach = build.Marker("Approach", new(-4, 0, 0), new(1.6f, 0, 0), 1.2f);
+        var pass = build.Marker("Pass", passer, new(-1, 0, -5));
+        var through0 = build.Marker("Through pass", passer, new(-1, 0, 4));
+        var lob = build.Marker("Lob", passer, new(-1, 0, 2));
+        var cross = build.Marker("Cross", passer, new(0, 0, 5));
+        var area = build.Marker("Rival area", new(2, 0, 0), new(12.5f, 0, 0), 3);
 
         var texts = Text("WELCOME", "WELCOME_GOAL");
         build.Step(texts);                                                                          // 0
-        build.Step(Act("MOVE"), places: moving, ball: Start + new Vector3(0.7f, 0, 0), marker: move, zone: 1, shown: [0], fresh: true, extra: [limits]); // 1
+        build.Step(Act("MOVE"), places: moving, ball: Start + new Vector3(0.45f, 0, 0), marker: move, zone: 1, shown: [0], fresh: true, extra: [limits]); // 1
         build.Step(Text("MOVE_DONE"), places: moving, hidden: [move.Node]);                       // 2
         build.Step(Text("SPRINT"), places: moving, shown: [0, 1]);                                // 3
         build.Step(Act("SPRINT_GO"), places: moving, marker: sprint, zone: 4, shown: [0, 1]);    // 4
@@ -53,32 +55,32 @@ public sealed partial class ControlsLesson
         build.Step(Text("TACKLE_DONE"), places: defending, shown: [0, 1]);                        // 9
         build.Step(Text("CHARGED_TACKLE"), places: defending, ball: new(2.4f, 0, 0), shown: [0, 1], fresh: true); // 10
         build.Step(Act("CHARGED_TACKLE_GO"), places: defending, shown: [0, 1, 7]);               // 11
-        build.Step(Text("PASS"), places: passing, ball: new(-5.3f, 0, -3), shown: [0, 1], fresh: true); // 12
+        build.Step(Text("PASS"), places: passing, ball: new(-5.55f, 0, -3), shown: [0, 1], fresh: true); // 12
         build.Step(Text("PASS_RING"), places: passing, shown: [0, 1], aim: pass, ring: true);    // 13
         build.Step(Act("PASS_GO"), places: passing, marker: pass, shown: [0, 1, 3], aim: pass, ring: true, catcher: 0); // 14
-        build.Step(Text("AIMED_PASS"), places: through, ball: new(-5.3f, 0, -3), shown: [0, 1], fresh: true, hidden: [pass.Node]); // 15
+        build.Step(Text("AIMED_PASS"), places: through, ball: new(-5.55f, 0, -3), shown: [0, 1], fresh: true, hidden: [pass.Node]); // 15
         build.Step(Text("AIMED_PASS_HOW"), places: through, shown: [0, 1]);                       // 16
         build.Step(Act("AIMED_PASS_GO"), places: through, marker: through0, shown: [0, 1, 3], catcher: 1, resets: true); // 17
-        build.Step(Text("LOB"), places: lobbing, ball: new(-5.3f, 0, -3), shown: [0, 1], fresh: true, hidden: [through0.Node]); // 18
+        build.Step(Text("LOB"), places: lobbing, ball: new(-5.55f, 0, -3), shown: [0, 1], fresh: true, hidden: [through0.Node]); // 18
         build.Step(Text("LOB_HOW"), places: lobbing, shown: [0, 1], aim: lob, ring: true);        // 19
-        build.Step(Act("LOB_GO"), places: lobbing, marker: lob, shown: [0, 1, 4], aim: lob, ring: true, catcher: 1); // 20
-        build.Step(Text("AIMED_LOB"), places: crossing, ball: new(-5.3f, 0, -3), shown: [0, 1], fresh: true, hidden: [lob.Node]); // 21
+        build.Step(Act("LOB_GO"), places: lobbing, marker: lob, shown: [0, 1, 4], aim: lob, ring: true, catcher: 0); // 20
+        build.Step(Text("AIMED_LOB"), places: crossing, ball: new(-5.55f, 0, -3), shown: [0, 1], fresh: true, hidden: [lob.Node]); // 21
         build.Step(Text("AIMED_LOB_HOW"), places: crossing, shown: [0, 1]);                       // 22
         build.Step(Act("AIMED_LOB_GO"), places: crossing, marker: cross, shown: [0, 1, 4], catcher: 2, resets: true); // 23
-        build.Step(Text("AREA"), places: attacking, ball: new(2.7f, 0, 0), shown: [0, 1], fresh: true, hidden: [cross.Node]); // 24
+        build.Step(Text("AREA"), places: attacking, ball: new(2.45f, 0, 0), shown: [0, 1], fresh: true, hidden: [cross.Node]); // 24
         build.Step(Text("AREA_HOW"), places: attacking, shown: [0, 1]);                           // 25
-        build.Step(Act("AREA_GO"), places: attacking, marker: area, zone: 26, shown: [0, 1]);    // 26
+        build.Step(Act("AREA_GO"), places: attacking, marker: area, zone: 26, shown: [0, 1], resets: true);    // 26
         build.Step(Text("SHOOT"), places: attacking, shown: [0, 1, 5], noKeeper: true);          // 27
         build.Step(Act("SHOOT_GO"), places: attacking, shown: [0, 1, 5], noKeeper: true);        // 28
-        build.Step(Text("CHARGE_SHOT"), places: shooting, ball: new(9.7f, 0, -2), shown: [0, 1], fresh: true, noKeeper: true, hidden: [area.Node]); // 29
+        build.Step(Text("CHARGE_SHOT"), places: shooting, ball: new(9.45f, 0, -2), shown: [0, 1], fresh: true, noKeeper: true, hidden: [area.Node]); // 29
         build.Step(Text("CHARGE_SHOT_HOW"), places: shooting, shown: [0, 1, 5], noKeeper: true); // 30
         build.Step(Act("CHARGE_SHOT_GO"), places: shooting, shown: [0, 1, 5], noKeeper: true, resets: true); // 31
-        build.Step(Text("FREE_GOAL"), places: shooting, ball: new(9.7f, 0, -2), shown: [0, 1], fresh: true, noKeeper: true); // 32
+        build.Step(Text("FREE_GOAL"), places: shooting, ball: new(9.45f, 0, -2), shown: [0, 1], fresh: true, noKeeper: true); // 32
         build.Step(Text("FREE_GOAL_HOW"), places: shooting, shown: [0, 1, 5], noKeeper: true);   // 33
-        build.Step(Act("FREE_GOAL_GO"), places: shooting, shown: [0, 1, 5], noKeeper: true);     // 34
-        build.Step(Text("OVERLOAD"), places: shooting, ball: new(9.7f, 0, -2), shown: [0, 1], fresh: true); // 35
+        build.Step(Act("FREE_GOAL_GO"), places: shooting, shown: [0, 1, 5], noKeeper: true, resets: true);     // 34
+        build.Step(Text("OVERLOAD"), places: shooting, ball: new(9.45f, 0, -2), shown: [0, 1], fresh: true); // 35
         build.Step(Text("OVERLOAD_HOW"), places: shooting, shown: [0, 1, 5]);                     // 36
-        build.Step(Act("OVERLOAD_GO"), places: shooting, shown: [0, 1, 5]);                       // 37
+        build.Step(Act("OVERLOAD_GO"), places: shooting, shown: [0, 1, 5], resets: true);                       // 37
         build.Step(Act("DUEL"), places: shooting, shown: [9, 10]);                                // 38
         build.Step(Text("WELL_DONE"), shown: []);                                                 // 39
         build.Step(Text("END"));                                                                  // 40

@@ -51,13 +51,13 @@ public sealed partial class ControlsLesson : Component
         {
             TutorialPrefsToStart = TutorialStage.Controls,
             TutorialPrefsIncrease = true,
-            EndTutorialMethod = screen.End,
             CameraTarget = camTarget,
             StepTransition = screen.Curtain,
             UIBlock = screen.Block,
         });
-        screen.End.Pressed = () => tutorial.ExitControlsTutorial(false);
+        tutorial.EndTutorialMethod = () => tutorial.ExitControlsTutorial(false);
         screen.Skipped = tutorial.SkipTutorial;
+        screen.HasAccount = () => tutorial.ExitControlsTutorial(true);
         screen.Continue.Pressed = () => tutorial.Interact(-1);
         lesson.Add(new LessonKeys(tutorial, screen));
         camera?.TutorialTarget = camTarget;
@@ -74,18 +74,29 @@ public sealed partial class ControlsLesson : Component
         return node;
     }
 
-    /// <summary>The lesson's ground: a ball that leaves it puts the step back to its start.</summary>
+    /// <summary>
+    /// The lesson's ground: a ball that leaves it over a touchline or an end puts the step back to its start. At the end
+    /// that the player attacks, only the goal's mouth is open.
+    /// </summary>
     private static Node Limits(Node pitch)
     {
         var limits = pitch.Add(new Node("Limits"));
         const float Thick = 2;
+        const float Height = Pitch.Ceiling;
         var length = (Pitch.HalfLength * 2) + (Thick * 2);
         var width = (Pitch.HalfWidth * 2) + (Thick * 2);
+        var mouth = (Pitch.GoalWidth / 2) + Pitch.PostRadius + Pitch.BallRadius;
+        var beside = Pitch.HalfWidth + Thick - mouth;
+        var overBar = Pitch.GoalHeight + Pitch.BallRadius;
+        var end = Pitch.HalfLength + (Thick / 2);
         (Vector3 At, Vector3 Size)[] sides =
         [
-            (new(0, 1, Pitch.HalfWidth + Thick / 2), new(length, 4, Thick)),
-            (new(0, 1, -Pitch.HalfWidth - Thick / 2), new(length, 4, Thick)),
-            (new(-Pitch.HalfLength - Thick / 2, 1, 0), new(Thick, 4, width)),
+            (new(0, Height / 2, Pitch.HalfWidth + (Thick / 2)), new(length, Height, Thick)),
+            (new(0, Height / 2, -Pitch.HalfWidth - (Thick / 2)), new(length, Height, Thick)),
+            (new(-end, Height / 2, 0), new(Thick, Height, width)),
+            (new(end, Height / 2, mouth + (beside / 2)), new(Thick, Height, beside)),
+            (new(end, Height / 2, -mouth - (beside / 2)), new(Thick, Height, beside)),
+            (new(end, (overBar + Height) / 2, 0), new(Thick, Height - overBar, mouth * 2)),
         ];
         foreach (var (at, size) in sides)
         {

@@ -13,6 +13,9 @@ public sealed class LessonMarker : Component, IUpdatable
     public const float DefaultRadius = 1.3f;
 
     private const float BeaconHeight = 2.6f;
+    private const float PathWidth = 0.55f;
+    private const float PathStep = 0.9f;
+    private const float PathHeight = 0.025f;
     private const float BeaconBob = 0.25f;
     private const float BeaconSpeed = 3;
 
@@ -49,6 +52,26 @@ public sealed class LessonMarker : Component, IUpdatable
         var star = node.Add(new Node("Star") { LocalPosition = new Vector3(0, 1.2f, 0), Active = false });
         star.Add(new SpriteRenderer(Glyphs.Star) { Size = new Vector2(1.1f), Color = Reached });
         return node.Attach(new LessonMarker { Area = area, Edge = edge, Beacon = beacon, Inner = inner, Star = star });
+    }
+
+    /// <summary>
+    /// A trail of chevrons on the ground from a point of the marker's parent to the marker's edge: the way that the lesson
+    /// asks the player, or the ball, to go. It shows and hides with the marker.
+    /// </summary>
+    public Node DrawPath(Vector3 from)
+    {
+        var path = Node.Add(new Node("Path"));
+        var way = (Node.LocalPosition - from) with { Y = 0 };
+        var length = way.Length() - (Area.Size.X / 2);
+        var along = Vector3.Normalize(way);
+        for (var at = PathStep / 2; at < length; at += PathStep)
+        {
+            var chevron = path.Add(new Node("Chevron") { new SpriteRenderer(Glyphs.Chevron) { Facing = Facing.Ground, Size = new Vector2(PathWidth), Color = Waiting.WithAlpha(0.8f) } });
+            chevron.LocalPosition = from + (along * at) - Node.LocalPosition + new Vector3(0, PathHeight, 0);
+            chevron.LookAt(chevron.Position + along);
+        }
+
+        return path;
     }
 
     /// <summary>The whole marker turns green and its star comes.</summary>

@@ -39,7 +39,6 @@ public sealed class LessonScreen : Canvas
         Block = Add(new Panel(new BoxStyle(Theme.Night.WithAlpha(0))) { Anchor = Anchor.Fill, Active = false });
         Curtain = Add(new StepCurtain());
         Skip.Pressed = () => SkipDialog.Active = true;
-        End = new Button(Theme.Primary);
     }
 
     /// <summary>The trainer's card.</summary>
@@ -59,11 +58,11 @@ public sealed class LessonScreen : Canvas
 
     public StepCurtain Curtain { get; }
 
-    /// <summary>Pressed for the player when the lesson ends or is skipped; never on show.</summary>
-    public Button End { get; }
-
     /// <summary>The skip answered yes.</summary>
     public Action? Skipped { get; set; }
+
+    /// <summary>The player has an account already, and goes to log in to it.</summary>
+    public Action? HasAccount { get; set; }
 
     /// <summary>Enter continues, as the button does, while the button shows.</summary>
     public void ReadKeys(InputState input)
@@ -84,6 +83,11 @@ public sealed class LessonScreen : Canvas
                 new Button(Theme.Secondary, "TUTORIAL_STAY") { Pressed = () => SkipDialog.Active = false },
                 new Button(Theme.Danger, "TUTORIAL_SKIP") { Pressed = () => Skipped?.Invoke() },
             },
+        });
+        dialog.Body.Add(new Button(Theme.Small(Theme.Quiet), "TUTORIAL_HAVE_ACCOUNT")
+        {
+            Anchor = Anchor.Top,
+            Pressed = () => HasAccount?.Invoke(),
         });
         return dialog;
     }

@@ -24,14 +24,15 @@ public sealed partial class TutorialController
         MirrorPlayer.LocalPlayer?.DisconnectGame();
     }
 
-    /// <summary>Passes over this stage: the next one is stored, and the end button is pressed.</summary>
+    /// <summary>Passes over this stage: the next one is stored, the lesson goes, and the stage's end is called.</summary>
     public void SkipTutorial()
     {
         var next = World.Platform.Settings.GetInt(TUTORIAL_PREFS) + 1;
 
         // Stored alone, the stage would leave this run on the guest account that the skipped stage logged in with.
         Settings.StoreTutorialStage(next);
-        EndTutorialMethod?.Pressed?.Invoke();
+        Stop();
+        EndTutorialMethod?.Invoke();
     }
 
     /// <summary>The connection to the match is lost: a player who has not finished the first lesson starts again.</summary>

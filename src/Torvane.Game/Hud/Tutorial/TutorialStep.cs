@@ -7,9 +7,10 @@ namespace Torvane.Game.Hud.Tutorial;
 
 /// <summary>
 /// One step of a lesson, on a child of its <see cref="TutorialController"/>: what shows and hides when it becomes
-/// current, where the characters and the ball stand, what the camera follows, and the texts that it hands out one by one.
+/// current, where the characters and the ball stand, what the camera follows, what the pointer marks on a menu, and the
+/// texts that it hands out one by one. A step without <see cref="CharactersPositions"/> touches no match object.
 /// </summary>
-public sealed class TutorialStep : Component, IUpdatable
+public sealed partial class TutorialStep : Component, IUpdatable
 {
     /// <summary>Field characters, then slots: a match has eight, the keepers at 0 and 4.</summary>
     public const int Slots = 8;
@@ -29,14 +30,19 @@ public sealed class TutorialStep : Component, IUpdatable
     /// <summary>One a text: whether a plain continue may pass it. False: only the step's own report passes it.</summary>
     public List<bool> JustText { get; init; } = [];
 
-    public List<Widget> ActiveButtons { get; init; } = [];
+    /// <summary>
+    /// Opened when the step shows. Functions, as the buttons of a menu lesson are often made after it, or chosen by the
+    /// player's data.
+    /// </summary>
+    public List<Func<Widget?>> ActiveButtons { get; init; } = [];
 
     /// <summary>Shown when the step shows. The first is the step's marker: where passes aim and what the zones colour.</summary>
     public List<Node> ActiveGameObjects { get; init; } = [];
 
     public List<Node> InmediateActiveGameObjects { get; init; } = [];
 
-    public List<Widget> InactiveButtons { get; init; } = [];
+    /// <summary>Locked when the step shows, so that the lesson's way is the only one; given back when it ends.</summary>
+    public List<Func<Widget?>> InactiveButtons { get; set; } = [];
 
     public List<Node> InactiveGameObjects { get; init; } = [];
 
@@ -83,7 +89,7 @@ public sealed class TutorialStep : Component, IUpdatable
     public bool UseCanvasTransition { get; init; }
 
     /// <summary>The step-completed sound plays when it completes.</summary>
-    public bool UseSound { get; init; }
+    public bool UseSound { get; set; }
 
     /// <summary>Played when the step shows, each with its motion of <see cref="AnimName"/>.</summary>
     public UiAnimation[] AnimToPlay { get; init; } = [];
@@ -95,11 +101,13 @@ public sealed class TutorialStep : Component, IUpdatable
 
     private TutorialController? Controller => Node.Parent?.Find<TutorialController>();
 
+    /// <summary>The step's lists are applied, and it takes reports.</summary>
+    public bool IsShown { get; private set; }
+
     public void Update()
     {
         if (!started)
         {
-            started = true;
             Begin();
             return;
         }
@@ -125,6 +133,8 @@ public sealed class TutorialStep : Component, IUpdatable
         if (index >= Texts.Count)
         {
             Node.Active = false;
+            IsShown = false;
+            Release();
             return null;
         }
 
@@ -138,7 +148,7 @@ public sealed class TutorialStep : Component, IUpdatable
         if (CharactersPositions is not null && Controller is { } controller && controller.Referee is { } referee)
             SetUpMatch(controller, referee);
 
-        if (DelayedShow == 0)
+        if (DelayedShow <= 0)
             Show();
     }
 
@@ -156,9 +166,9 @@ public sealed class TutorialStep : Component, IUpdatable
     public void ActivateDeactivateGameObjects()
     {
         foreach (var button in InactiveButtons)
-            button.Interactable = false;
+            button()?.Interactable = false;
         foreach (var button in ActiveButtons)
-            button.Interactable = true;
+            button()?.Interactable = true;
         foreach (var shown in ActiveGameObjects)
             shown.Active = true;
         foreach (var hidden in InactiveGameObjects)
@@ -177,8 +187,20 @@ public sealed class TutorialStep : Component, IUpdatable
     /// <summary>The step's marker, the first object that it shows.</summary>
     public Node? Marker => ActiveGameObjects.Count > 0 ? ActiveGameObjects[0] : null;
 
+    /// <summary>Gives back what the step locked, when it ends or its lesson is given up.</summary>
+    public void Release()
+    {
+        foreach (var button in InactiveButtons)
+            button()?.Interactable = true;
+    }
+
+    /// <summary>The step's first frame: the transition or the set-up, and the immediate lists. Runs once.</summary>
     private void Begin()
     {
+        if (started)
+            return;
+
+        started = true;
         if (UseCanvasTransition)
         {
             Controller?.PlayTransition();
@@ -194,6 +216,7 @@ public sealed class TutorialStep : Component, IUpdatable
 
     private void Show()
     {
+        IsShown = true;
         ActivateDeactivateGameObjects();
         ShowAnimations();
     }

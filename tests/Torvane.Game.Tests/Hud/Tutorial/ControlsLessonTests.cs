@@ -1,41 +1,190 @@
 using Torvane.Engine.Input;
+using Torvane.Game.Backend.Authentication;
 using Torvane.Game.Data;
+using Torvane.Game.Frontend.Tutorial;
 using Torvane.Game.Hud.Tutorial;
 using Torvane.Game.Tests.Support;
 using Torvane.LocalBackend.Tests.Support;
+using Torvane.Shared;
+using Torvane.Testing;
 
 namespace Torvane.Game.Tests.Hud.Tutorial;
 
 public sealed class ControlsLessonTests : IDisposable
 {
+    /// <summary>Each text of the lesson in turn, with its step and the controls on show while it is read.</summary>
+    private static readonly string[] Script =
+    [
+        "0 WELCOME:", "0 WELCOME_GOAL:", "1 MOVE: move", "2 MOVE_DONE: move", "3 SPRINT: move technique",
+        "4 SPRINT_GO: move technique", "5 DEFEND:", "6 APPROACH: move technique", "7 APPROACH_GO: move technique",
+        "8 TACKLE: move technique tackle", "9 TACKLE_DONE: move technique", "10 CHARGED_TACKLE: move technique",
+        "11 CHARGED_TACKLE_GO: move technique tackle", "12 PASS: move technique", "13 PASS_RING: move technique",
+        "14 PASS_GO: move technique pass", "15 AIMED_PASS: move technique", "16 AIMED_PASS_HOW: move technique",
+        "17 AIMED_PASS_GO: move technique pass", "18 LOB: move technique", "19 LOB_HOW: move technique",
+        "20 LOB_GO: move technique lob", "21 AIMED_LOB: move technique", "22 AIMED_LOB_HOW: move technique",
+        "23 AIMED_LOB_GO: move technique lob", "24 AREA: move technique", "25 AREA_HOW: move technique",
+        "26 AREA_GO: move technique", "27 SHOOT: move technique shoot", "28 SHOOT_GO: move technique shoot",
+        "29 CHARGE_SHOT: move technique", "30 CHARGE_SHOT_HOW: move technique shoot",
+        "31 CHARGE_SHOT_GO: move technique shoot", "32 FREE_GOAL: move technique", "33 FREE_GOAL_HOW: move technique shoot",
+        "34 FREE_GOAL_GO: move technique shoot", "35 OVERLOAD: move technique", "36 OVERLOAD_HOW: move technique shoot",
+        "37 OVERLOAD_GO: move technique shoot", "38 DUEL: tap duel", "39 WELL_DONE:", "40 END:",
+    ];
+
     private readonly TestBackend backend = new();
 
     public void Dispose() => backend.Dispose();
 
     [Fact]
-    public void A_new_player_is_greeted_in_the_first_match_and_walks_through_the_first_steps_with_the_keys()
+    public void A_new_player_plays_the_first_lesson_to_its_end_with_the_keys_and_the_mouse_and_is_then_given_an_account()
     {
         using var client = new TestClient(backend, TestClient.DeviceAt(TutorialStage.Controls)).WaitForProfile();
         client.Test.RunUntil(() => TutorialController.Instance is { StepIndex: 0 }, patience: 60);
         var lesson = TutorialController.Instance!;
-        var screen = client.Test.World.Singleton<Game.Hud.PlayerUIController>()!;
+        var trainee = new Trainee(client.Test, client.Test.Run);
+        var read = new List<string>();
+        var rings = new List<(int, bool)>();
+        while (lesson.StepIndex >= 0 && read.Count <= Script.Length)
+        {
+            client.Test.Run(0.5f);
+            var step = lesson.StepIndex;
+            read.Add($"{step} {lesson.TutorialText!.Key!["TUTORIAL_".Length..]}: {string.Join(' ', trainee.Shown())}".TrimEnd(' '));
+            if (step == 1)
+            {
+                // An action waits for the player's move, whatever Enter says.
+                client.Test.Tap(Key.Enter);
+                Assert.Equal(1, lesson.StepIndex);
+            }
 
-        Assert.Equal("TUTORIAL_WELCOME", lesson.TutorialText!.Key);
-        client.Test.Tap(Key.Enter);
-        Assert.Equal("TUTORIAL_WELCOME_GOAL", lesson.TutorialText.Key);
-        client.Test.Tap(Key.Enter);
-        client.Test.RunUntil(() => lesson.StepIndex == 1);
+            if (step is 13 or 16)
+                rings.Add((step, RingWhileRunning(client, trainee)));
+            if (step is 17 or 31)
+                FailOnce(trainee, lesson, step);
 
-        // Step 1 waits for the player's walk, whatever Enter says.
-        client.Test.Run(0.5f);
-        client.Test.Tap(Key.Enter);
+            trainee.Act(step);
+        }
+
+        Assert.Equal(Script, read);
+
+        // The receiver's ring follows the run only in the steps that teach it.
+        Assert.Equal([(13, true), (16, false)], rings);
+        string[] events =
+        [
+            "TUTORIAL_StartTutorial", "TUTORIAL_Move", "TUTORIAL_Sprint", "TUTORIAL_MoveForTackle", "TUTORIAL_Tackle",
+            "TUTORIAL_ChargedTackle", "TUTORIAL_Pass", "TUTORIAL_AimedPass", "TUTORIAL_AirPass", "TUTORIAL_AimedAirPass",
+            "TUTORIAL_MoveRivalArea", "TUTORIAL_Shoot", "TUTORIAL_ChargeShoot", "TUTORIAL_ShootFreeGoal",
+            "TUTORIAL_ShootOverload", "TUTORIAL_EndControlTutorial",
+        ];
+        Assert.Equal(events, client.Device.AnalyticsEvents.Select(sent => sent.Name).Where(name => name.StartsWith("TUTORIAL_", StringComparison.Ordinal)));
+
+        // The end leaves the guest's match: the start registers an account of the player's own and opens the club lesson.
+        client.Test.RunUntil(() => client.Home.Tutorial is HomeTutorial { Running.TutorialPrefsToStart: TutorialStage.FirstClub }, patience: 60);
+        Assert.Equal(TutorialStage.FirstClub, client.Device.Settings.GetInt(DevelopperSettings.TutorialKey));
+        Assert.NotEqual(BackendAccess.GuestName, client.User.Username);
+    }
+
+    [Fact]
+    public void A_first_lesson_left_halfway_starts_again_from_its_beginning_when_the_game_comes_back()
+    {
+        var client = new TestClient(backend, TestClient.DeviceAt(TutorialStage.Controls)).WaitForProfile();
+        client.Test.RunUntil(() => TutorialController.Instance is { StepIndex: 0 }, patience: 60);
+        var trainee = new Trainee(client.Test, client.Test.Run);
+        while (trainee.Lesson is { StepIndex: < 9 } lesson)
+            trainee.Act(lesson.StepIndex);
+
+        var device = client.Device;
+        client.Dispose();
+        using var again = new TestClient(backend, device).WaitForProfile();
+        again.Test.RunUntil(() => TutorialController.Instance is { StepIndex: 0 }, patience: 60);
+        Assert.Equal("TUTORIAL_WELCOME", TutorialController.Instance!.TutorialText!.Key);
+        Assert.Equal(TutorialStage.Controls, device.Settings.GetInt(DevelopperSettings.TutorialKey));
+        Assert.Equal(BackendAccess.GuestName, again.User.Username);
+    }
+
+    [Theory]
+    [InlineData(1, 6, 0.2f, true)]
+    [InlineData(1, 0, 4, true)]
+    [InlineData(-1, 0, 0.2f, true)]
+    [InlineData(0, 11, 0.2f, true)]
+    [InlineData(-0.1f, 6, 0.2f, false)]
+    public void A_ball_that_strays_off_the_lesson_ground_is_put_back_with_the_step_but_not_one_still_on_the_pitch(
+        float beyondEnd, float across, float height, bool putBack)
+    {
+        using var client = new TestClient(backend, TestClient.DeviceAt(TutorialStage.Controls)).WaitForProfile();
+        client.Test.RunUntil(() => TutorialController.Instance is { StepIndex: 0 }, patience: 60);
+        var trainee = new Trainee(client.Test, client.Test.Run);
+        trainee.Act(0);
+        trainee.Act(0);
+        var lesson = trainee.Lesson!;
+        client.Test.Run(1);
         Assert.Equal(1, lesson.StepIndex);
-        Assert.True(screen.MovementJoystick.Active);
-        Assert.False(screen.PassJoystick.Active);
 
-        client.Test.World.Input.Send(new KeyPressed(Key.D));
-        client.Test.RunUntil(() => lesson.StepIndex == 2, patience: 8);
-        client.Test.World.Input.Send(new KeyReleased(Key.D));
-        Assert.Contains("Analytics event: TUTORIAL_Move", client.Log.Lines);
+        // The end that the player attacks lies towards +x.
+        var referee = trainee.Referee!;
+        var end = Math.Sign(beyondEnd) * Game.Match.Pitch.HalfLength + beyondEnd;
+        var stray = referee.Node.Position + new Vector3(beyondEnd == 0 ? 0 : end, height, across);
+        using (client.Test.World.Enter())
+            Game.Session.MirrorPlayer.LocalPlayer!.CmdAssignBallPosition(stray);
+
+        client.Test.Run(0.5f);
+        var spot = lesson.GetActualTutorialStep()!.BallPosition!.Position;
+        Assert.Equal(putBack, Vector3.Distance(spot, referee.Ball!.Node.Position) < 1);
+        Assert.Equal(1, lesson.StepIndex);
+    }
+
+    [Theory]
+    [InlineData(null, true)]
+    [InlineData("TUTORIAL_SKIP", false)]
+    [InlineData("TUTORIAL_HAVE_ACCOUNT", false)]
+    public void Only_a_lost_connection_ends_the_game_in_the_first_lesson_and_not_a_way_out_that_the_player_chose(
+        string? answer, bool quits)
+    {
+        using var client = new TestClient(backend, TestClient.DeviceAt(TutorialStage.Controls)).WaitForProfile();
+        client.Test.RunUntil(() => new Trainee(client.Test, client.Test.Run).Screen is { Skip.IsShown: true }, patience: 60);
+        if (answer is null)
+        {
+            LocalMatchServer.In(client, () => LocalMatchServer.Network(client).Stop());
+        }
+        else
+        {
+            client.Test.Click(new Trainee(client.Test, client.Test.Run).Screen!.Skip);
+            client.Test.Run(0.5f);
+            client.Test.Click(client.Test.ShownLabels().Last(label => label.Key == answer));
+        }
+
+        client.Test.Run(3);
+        Assert.Equal(quits, client.Test.World.IsQuitting);
+        if (answer == "TUTORIAL_SKIP")
+        {
+            client.Test.RunUntil(() => client.Home.Tutorial is HomeTutorial { Running.TutorialPrefsToStart: TutorialStage.FirstClub }, patience: 60);
+        }
+        else if (answer is not null)
+        {
+            // A player who has an account is asked for it, and the lesson waits for the next start.
+            client.Test.RunUntil(() => client.Login.Screen is { IsShown: true, Shown: LoginPanel.Welcome }, patience: 30);
+            Assert.Equal(TutorialStage.Controls, client.Device.Settings.GetInt(DevelopperSettings.TutorialKey));
+        }
+    }
+
+    private static bool RingWhileRunning(TestClient client, Trainee trainee)
+    {
+        client.Test.World.Input.Send(new KeyPressed(Key.W));
+        client.Test.Run(0.3f);
+        var shown = trainee.Referee!.CharacterForPassMarker.Ring.ActiveInHierarchy;
+        client.Test.World.Input.Send(new KeyReleased(Key.W));
+        client.Test.Run(0.2f);
+        return shown;
+    }
+
+    /// <summary>A pass off its spot, or a shot let go before the bar is full: the whistle, and the step starts again.</summary>
+    private static void FailOnce(Trainee trainee, TutorialController lesson, int step)
+    {
+        var ball = lesson.GetActualTutorialStep()!.BallPosition!.Position;
+        if (step == 17)
+            trainee.AimedPass(Key.MouseRight, onTarget: false);
+        else
+            trainee.ChargedShot(full: false);
+
+        Assert.Equal(step, lesson.StepIndex);
+        Assert.True(Vector3.Distance(ball, trainee.Referee!.Ball!.Node.Position) < 1, $"the ball is back at its spot at step {step}");
     }
 }
