@@ -1,6 +1,5 @@
 using Torvane.Game.Art.Effects;
 using Torvane.Game.Hud;
-using Torvane.Game.Hud.Audio;
 using Torvane.Game.Hud.Cameras;
 using Torvane.Game.Session;
 
@@ -26,14 +25,6 @@ public sealed partial class GoalKeeperController
 
         World.Singleton<CameraFollow>()?.Shakes.Play(CameraRig.StrongShake);
         World.Singleton<PlayerUIController>()?.Vibrate();
-    }
-
-    /// <summary>The fight for the goal begins: its controls and panel, the camera's shake and its sound.</summary>
-    partial void ShowFightGoalView(Vector3 ballPosition)
-    {
-        MatchManager.Hud?.ActiveUI(-1);
-        World.Singleton<CameraFollow>()?.Shakes.Play(CameraRig.Shake);
-        AudioController.Instance?.PlayFightGoalFx();
     }
 
     /// <summary>The glow of the fight for the goal lights at the ball.</summary>
