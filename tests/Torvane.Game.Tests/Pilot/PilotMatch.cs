@@ -105,7 +105,8 @@ internal static class PilotMatch
         DisposeQuietly(match, errors);
         return new PilotMatchReport(
             seed, lineup, finished, errors, stalls, watch?.ScoringEvents ?? 0, won, watch?.Mechanics ?? new Dictionary<string, int>(),
-            watch?.ShotsOnTarget ?? [0, 0], watch?.SavedShots ?? [0, 0], watch?.Spacing ?? 0, ending) { WrongResults = wrong };
+            watch?.ShotsOnTarget ?? [0, 0], watch?.SavedShots ?? [0, 0], watch?.Spacing ?? 0, ending)
+        { WrongResults = wrong };
     }
 
     /// <summary>
