@@ -140,10 +140,16 @@ internal sealed class LocalMatchServer : IDisposable
         action();
     }
 
+    /// <summary>The server's process has been killed: it is stepped no more, and its games hear nothing from it.</summary>
+    public bool IsKilled { get; private set; }
+
+    public void Kill() => IsKilled = true;
+
     /// <summary>Steps the server and every game but those given, which hear nothing and say nothing meanwhile.</summary>
     public void Step(params TestClient[] frozen)
     {
-        Server.Test.Step();
+        if (!IsKilled)
+            Server.Test.Step();
         foreach (var game in Players.Except(frozen))
             game.Test.Step();
         Elapsed += TestWorld.FrameTime;
