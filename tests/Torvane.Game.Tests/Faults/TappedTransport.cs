@@ -11,13 +11,19 @@ internal sealed class TappedTransport(ITransport inner) : ITransport
     /// <summary>The connection to the server, from the moment it is made until it ends.</summary>
     public IPeer? Peer { get; private set; }
 
+    /// <summary>The tickets that the client connected with, in order.</summary>
+    public List<string> Tickets { get; } = [];
+
     /// <summary>It had a connection, which has ended.</summary>
     public bool IsCut { get; private set; }
 
     public ISocket Listen(int port, bool loopbackOnly, ISocketListener listener) => inner.Listen(port, loopbackOnly, listener);
 
-    public ISocket Connect(string address, int port, string ticket, ISocketListener listener) =>
-        inner.Connect(address, port, ticket, new Tap(this, listener));
+    public ISocket Connect(string address, int port, string ticket, ISocketListener listener)
+    {
+        Tickets.Add(ticket);
+        return inner.Connect(address, port, ticket, new Tap(this, listener));
+    }
 
     private sealed class Tap(TappedTransport owner, ISocketListener listener) : ISocketListener
     {
