@@ -1,6 +1,7 @@
+using Torvane.Game.Tests.Faults;
 using Torvane.Game.Tests.Support;
 
-namespace Torvane.Game.Tests.Faults;
+namespace Torvane.Game.Tests.Session;
 
 /// <summary>Seeded rounds of the drop run that once left the player who stayed waiting for ever.</summary>
 public sealed class DroppedPlayerTests

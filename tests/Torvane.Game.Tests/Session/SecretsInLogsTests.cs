@@ -1,10 +1,11 @@
 using Torvane.Engine.Platform;
 using Torvane.Engine.Scenes;
 using Torvane.Game.Frontend.Store;
+using Torvane.Game.Tests.Faults;
 using Torvane.Game.Tests.Support;
 using Torvane.Testing;
 
-namespace Torvane.Game.Tests.Faults;
+namespace Torvane.Game.Tests.Session;
 
 /// <summary>What the logs of a whole run hold: none of the secrets that the run used.</summary>
 public sealed class SecretsInLogsTests
