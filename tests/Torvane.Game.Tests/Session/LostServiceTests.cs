@@ -1,6 +1,8 @@
 using Torvane.Game.Backend.Authentication;
 using Torvane.Game.Frontend.Home;
+using Torvane.Game.Services;
 using Torvane.Game.Session;
+using Torvane.Game.Tests.Faults;
 using Torvane.Game.Tests.Support;
 
 namespace Torvane.Game.Tests.Session;
@@ -8,7 +10,10 @@ namespace Torvane.Game.Tests.Session;
 /// <summary>A match server or the backend goes away in the middle of a match, and the player is left in good order.</summary>
 public sealed class LostServiceTests : IDisposable
 {
-    private readonly LocalMatchServer table = LocalMatchServer.Lasting(60);
+    /// <summary>Long enough for the server to go while play runs, short enough for the match to end soon after.</summary>
+    private const float Duration = 8;
+
+    private readonly LocalMatchServer table = LocalMatchServer.Lasting(Duration);
 
     public void Dispose() => table.Dispose();
 
@@ -30,6 +35,37 @@ public sealed class LostServiceTests : IDisposable
         Assert.Equal(before, Profile(home));
         Assert.Equal(before, Profile(home, home.Booked));
         Assert.False(string.IsNullOrEmpty(home.Device.Secrets.GetValueOrDefault(StoredAccount.PASSWORD)));
+    }
+
+    [Fact]
+    public void A_backend_killed_in_play_leaves_the_match_to_its_results_then_the_player_at_a_message_and_home_once_it_is_back()
+    {
+        var (home, away) = InPlay();
+        var before = Profile(home);
+
+        var pilots = new[] { new PilotedGame(home, 0, seed: 1), new PilotedGame(away, 1, seed: 2) };
+        table.Backend.Kill();
+        table.RunUntil(
+            () =>
+            {
+                Array.ForEach(pilots, pilot => pilot.Tend());
+                return pilots.All(pilot => pilot.Results.Count > 0);
+            },
+            patience: 400);
+        table.Server.Log.ExpectError("Error While Sending");
+
+        // Back from the results, the home screen cannot load: the player is told so, and tries again once it is back.
+        LocalMatchServer.In(home, () => LocalMatchServer.Local(home)!.DisconnectGame());
+        table.RunUntil(() => home.Test.World.Singleton<ErrorScreenController>() is { ErrorScreen.Active: true }, patience: 15);
+        home.Log.ExpectError("Error While Sending");
+        Assert.Equal("START_ERROR", home.Error);
+        table.Backend.Restart();
+        home.Press("ERROR_OK");
+        table.RunUntil(() => AtHome(home) && !home.Loading.IsUp, patience: 30);
+
+        Assert.Null(home.Error);
+        Assert.Equal(before, Profile(home));
+        Assert.Equal(before, Profile(home, home.Booked));
     }
 
     /// <summary>Two players who meet and see their match begin.</summary>
