@@ -1,7 +1,12 @@
 using System.Globalization;
+using Torvane.Game.Tests.Bench;
 using Torvane.Game.Tests.Pilot;
 
 // Usage: Torvane.Game.Bench [--count N] [--seed FIRST]. Prints the table of PilotBench, then the faulty matches on stderr.
+// Torvane.Game.Bench faults [options] runs the fault runs instead.
+if (args is ["faults", .. var faultOptions])
+    return FaultsCommand.Run(faultOptions);
+
 var count = 200;
 var firstSeed = 1;
 for (var index = 0; index + 1 < args.Length; index += 2)

@@ -21,6 +21,9 @@ public sealed partial class NetworkClient : NetworkEnd, ISocketListener
 
     public bool IsConnected => Connection is not null;
 
+    /// <summary>The last connection was ended by the server or by its silence, not by a stop on this end.</summary>
+    public bool WasLost { get; private set; }
+
     /// <summary>In seconds; 0 on a host, and until it has been measured.</summary>
     public float RoundTripTime => Connection?.Peer?.RoundTripTime ?? 0;
 
@@ -43,11 +46,16 @@ public sealed partial class NetworkClient : NetworkEnd, ISocketListener
             Read(Connection, packet, channel);
     }
 
-    void ISocketListener.Disconnected(IPeer peer) => Network.Stop();
+    void ISocketListener.Disconnected(IPeer peer)
+    {
+        WasLost = Connection is not null && !Network.IsStopping;
+        Network.Stop();
+    }
 
     internal void Start(string address, int port, string ticket)
     {
         IsActive = true;
+        WasLost = false;
         try
         {
             Socket = World.Platform.Transport.Connect(address, port, ticket, this);
@@ -62,6 +70,7 @@ public sealed partial class NetworkClient : NetworkEnd, ISocketListener
     internal void StartAsHost()
     {
         IsActive = true;
+        WasLost = false;
         Open(peer: null);
     }
 

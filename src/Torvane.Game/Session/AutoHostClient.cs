@@ -143,6 +143,6 @@ public sealed partial class AutoHostClient : Component
             return;
 
         isWatchingDisconnects = true;
-        Network.Client.Disconnected += () => World.Singleton<MirrorMessagesManager>()?.ShowMirrorMessage();
+        Network.Client.Disconnected += () => World.Singleton<MirrorMessagesManager>()?.ShowMirrorMessage(Network.Client.WasLost);
     }
 }

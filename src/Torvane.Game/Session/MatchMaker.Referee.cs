@@ -105,17 +105,16 @@ public sealed partial class MatchMaker
     }
 
     /// <summary>
-    /// The first thing that waited for the leaver goes ahead without him: his card pick, the target of the card he had
-    /// played, or his readiness or aim in a penalty.
+    /// Whatever waited for the leaver goes ahead without him: his card pick, the target of the card he had played, and
+    /// his readiness or aim in a penalty. More than one may wait at once: a card played just before the kick-off's pick.
     /// </summary>
     private static void ReleaseWhatWaitsFor(MatchManager referee, int team)
     {
         int other = 1 - team;
         if (referee.TeamCountDownSync[other] && !referee.TeamCountDownSync[team])
-        {
             referee.ServerSyncEndCardSelection(team);
-        }
-        else if (referee.CardAt(referee.CardUsedIndex) is { Used: true } card && card.TeamNumber == team)
+
+        if (referee.CardAt(referee.CardUsedIndex) is { Used: true } card && card.TeamNumber == team)
         {
             // A card for the whole team needs nobody; one for a character takes the first on its side.
             int target = card.NeedsTarget
@@ -123,7 +122,8 @@ public sealed partial class MatchMaker
                 : -1;
             card.ServerSelectSecretWeaponTarget(target);
         }
-        else if (referee.Penalty)
+
+        if (referee.Penalty)
         {
             if (referee.TeamPenaltyReady[other] && !referee.TeamPenaltyReady[team])
                 referee.PenaltyReadyToStart(team);

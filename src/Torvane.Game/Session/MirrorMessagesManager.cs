@@ -19,8 +19,12 @@ public sealed class MirrorMessagesManager : Component
 
     public Label messagePanelText { get; } = new(Theme.Strong) { Wraps = true, Anchor = Anchor.FillWidth };
 
+    /// <summary>Told to a player whose session the server or the network ended while it was under way.</summary>
+    public const string ConnectionLostKey = "DISCONNECT_CONNECTION_LOST";
+
     /// <summary>The client-disconnected handler.</summary>
-    public void ShowMirrorMessage() => StartRoutine(ShowingMessage());
+    /// <param name="lost">The server or the network ended the connection; the player did not leave, nor was asked to.</param>
+    public void ShowMirrorMessage(bool lost = false) => StartRoutine(ShowingMessage(lost));
 
     public void CLoseMirrorMessageWindow()
     {
@@ -39,15 +43,16 @@ public sealed class MirrorMessagesManager : Component
         Node.Add(new Canvas(CanvasOrder.Errors) { MessagePanel });
     }
 
-    private IEnumerable<Wait> ShowingMessage()
+    private IEnumerable<Wait> ShowingMessage(bool lost)
     {
         if (MirrorMessage == MirrorMessage.SERVER_NOT_FOUND)
             yield return Wait.Seconds(ServerNotFoundDelay);
 
-        if (MirrorMessage is MirrorMessage.NONE)
+        // A session that started and then broke off says so; one that ended as asked says nothing.
+        if (MirrorMessage is MirrorMessage.NONE && !lost)
             yield break;
 
-        messagePanelText.Key = $"DISCONNECT_{MirrorMessage}";
+        messagePanelText.Key = MirrorMessage is MirrorMessage.NONE ? ConnectionLostKey : $"DISCONNECT_{MirrorMessage}";
         MessagePanel.Active = true;
     }
 }

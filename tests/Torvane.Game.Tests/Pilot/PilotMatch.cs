@@ -3,6 +3,7 @@ using Torvane.Game.Match;
 using Torvane.Game.Tests.Support;
 using Torvane.Shared.Content;
 using Torvane.Testing;
+using Torvane.Testing.Networking;
 
 namespace Torvane.Game.Tests.Pilot;
 
@@ -32,7 +33,11 @@ internal sealed record PilotMatchReport(
     IReadOnlyList<int> ShotsOnTarget,
     IReadOnlyList<int> SavedShots,
     double Spacing,
-    string Ending = "");
+    string Ending = "")
+{
+    /// <summary>Results that were missing, came twice, or disagreed with each other or with the score.</summary>
+    public IReadOnlyList<string> WrongResults { get; init; } = [];
+}
 
 /// <summary>Plays one whole match between pilots, through the real server and clients on the virtual clock.</summary>
 internal static class PilotMatch
@@ -40,22 +45,27 @@ internal static class PilotMatch
     /// <summary>Past the match's own length, this much virtual time is allowed for breaks, the shoot-out and the results.</summary>
     private const float Overtime = 400;
 
+    /// <summary>After the results this long, no second result may have come.</summary>
+    private const float Afterwards = 2;
+
     /// <summary>The lobby draws two different cards; the seed picks which, so that every card comes up.</summary>
     private const int DeckSize = 5;
 
-    public static PilotMatchReport Play(int seed, PilotLineup lineup, Func<MatchTuning, MatchTuning>? tuning = null)
+    /// <param name="link">What the network does to every packet; a perfect link by default.</param>
+    public static PilotMatchReport Play(int seed, PilotLineup lineup, Func<MatchTuning, MatchTuning>? tuning = null, LinkConditions? link = null)
     {
         var home = seed % DeckSize;
         var away = (home + 1 + (seed / DeckSize % (DeckSize - 1))) % DeckSize;
         var errors = new List<string>();
         var stalls = new List<string>();
+        var wrong = new List<string>();
         var finished = false;
         MatchWatch? watch = null;
         TestMatch? match = null;
         try
         {
             match = new TestMatch(
-                seed: seed, tuning: tuning, host: lineup.Host, bots: lineup.AgainstBots, cards: (home, away), countDown: lineup.Shown, seated: true);
+                seed: seed, tuning: tuning, host: lineup.Host, bots: lineup.AgainstBots, cards: (home, away), countDown: lineup.Shown, seated: true, link: link);
             if (lineup.Shown)
                 MatchView.Show(match.Home, MatchView.Open(match, match.Home, team: 0));
 
@@ -71,6 +81,12 @@ internal static class PilotMatch
                 match.Step();
                 watch.Look();
                 finished = match.Seats.Where(seat => !seat.IsBot).All(seat => seat.AfterMatchScreens.Count > 0);
+            }
+
+            if (finished)
+            {
+                match.Run(Afterwards);
+                wrong.AddRange(WrongResults(match, lineup));
             }
 
             watch.CountEnd();
@@ -89,11 +105,48 @@ internal static class PilotMatch
         DisposeQuietly(match, errors);
         return new PilotMatchReport(
             seed, lineup, finished, errors, stalls, watch?.ScoringEvents ?? 0, won, watch?.Mechanics ?? new Dictionary<string, int>(),
-            watch?.ShotsOnTarget ?? [0, 0], watch?.SavedShots ?? [0, 0], watch?.Spacing ?? 0, ending);
+            watch?.ShotsOnTarget ?? [0, 0], watch?.SavedShots ?? [0, 0], watch?.Spacing ?? 0, ending)
+        { WrongResults = wrong };
+    }
+
+    /// <summary>
+    /// Each player is shown one result, which names the side that the score makes the winner, with the same figures
+    /// for both; and each client saw the score that the server kept.
+    /// </summary>
+    private static IEnumerable<string> WrongResults(TestMatch match, PilotLineup lineup)
+    {
+        var referee = match.Referee;
+        var score = referee.Draw ? referee.TeamDrawPenaltyGoals : referee.TeamGoals;
+        var winner = score[1] > score[0] ? 1 : 0;
+        var humans = match.Seats.Where(seat => !seat.IsBot).ToList();
+        foreach (var seat in humans)
+        {
+            if (seat.AfterMatchScreens.Count != 1)
+                yield return $"team {seat.PlayerTeam} was shown {seat.AfterMatchScreens.Count} results";
+            else if (seat.AfterMatchScreens[0].Winner != (seat.PlayerTeam == winner))
+                yield return $"team {seat.PlayerTeam} was told it {(seat.AfterMatchScreens[0].Winner ? "won" : "lost")} at {score[0]}-{score[1]}";
+        }
+
+        var shown = humans.Where(seat => seat.AfterMatchScreens.Count > 0).Select(seat => seat.AfterMatchScreens[0].Counts).ToList();
+        if (shown.Count == 2 && !shown[0].SequenceEqual(shown[1]))
+            yield return $"the teams were shown different figures: {string.Join(',', shown[0])} and {string.Join(',', shown[1])}";
+
+        List<TestWorld> clients = lineup.Host ? [] : [match.Home];
+        if (!lineup.AgainstBots)
+            clients.Add(match.Away);
+        foreach (var client in clients)
+        {
+            var seen = TestMatch.RefereeOf(client);
+            if (!seen.TeamGoals.SequenceEqual(referee.TeamGoals) || !seen.TeamDrawPenaltyGoals.SequenceEqual(referee.TeamDrawPenaltyGoals))
+            {
+                yield return $"a client saw {seen.TeamGoals[0]}-{seen.TeamGoals[1]} ({seen.TeamDrawPenaltyGoals[0]}-{seen.TeamDrawPenaltyGoals[1]}), "
+                    + $"the server kept {referee.TeamGoals[0]}-{referee.TeamGoals[1]} ({referee.TeamDrawPenaltyGoals[0]}-{referee.TeamDrawPenaltyGoals[1]})";
+            }
+        }
     }
 
     /// <summary>Where the referee stood when the match was given up, or ended.</summary>
-    private static string Ending(MatchManager referee) =>
+    public static string Ending(MatchManager referee) =>
         $"clock {referee.MatchTime:0.0}, goals {referee.TeamGoals[0]}-{referee.TeamGoals[1]}, end {referee.MatchEnd}, draw {referee.Draw}, "
         + $"penalty {referee.Penalty} ({referee.PenaltyTime:0.0}), goal {referee.GoalReached}, card {referee.CardUsedIndex}, "
         + $"duel {referee.FightGoalActive}, celebration {referee.CelebrationController.State}, ball {referee.Ball?.TeamControl} "

@@ -1,6 +1,7 @@
 using Torvane.Engine.Scenes;
 using System.Runtime.CompilerServices;
 using Torvane.Engine.Networking;
+using Torvane.Engine.Networking.Transport;
 using Torvane.Game.Data;
 using Torvane.Game.Session;
 using Torvane.LocalBackend;
@@ -42,6 +43,9 @@ internal sealed class LocalMatchServer : IDisposable
 
     public TestBackend Backend { get; }
 
+    /// <summary>The network that the server and the games share.</summary>
+    public MemoryTransport Link => link;
+
     /// <summary>A dedicated server whose matches last that many seconds of play.</summary>
     public static LocalMatchServer Lasting(float duration) => new(backend: options =>
         options with { Content = options.Content with { MatchTuning = options.Content.MatchTuning with { MatchDuration = duration } } });
@@ -70,11 +74,12 @@ internal sealed class LocalMatchServer : IDisposable
     public static Network Network(TestClient client) => client.Test.World.GetSystem<Network>();
 
     /// <summary>A game whose player has a team, not yet connected; <paramref name="player"/> may be another game's.</summary>
-    public TestClient NewGame(string name = "Marisol", LocalBackend.Tests.Support.TestPlayer? player = null)
+    /// <param name="transport">The game's way onto <see cref="Link"/>, if not the plain one.</param>
+    public TestClient NewGame(string name = "Marisol", LocalBackend.Tests.Support.TestPlayer? player = null, ITransport? transport = null)
     {
         var device = TestClient.DeviceAt(TutorialStage.Finished, player ?? Backend.NewPlayerWithTeam(name));
         device.Calendar.Now = Backend.Calendar.Now;
-        device.Transport = link;
+        device.Transport = transport ?? link;
         var game = new TestClient(Backend, device, new LaunchOptions { IsLocalClient = isLocal }).WaitForProfile();
         game.User.PrepareCharactersForMatch();
         Players.Add(game);
@@ -135,10 +140,16 @@ internal sealed class LocalMatchServer : IDisposable
         action();
     }
 
+    /// <summary>The server's process has been killed: it is stepped no more, and its games hear nothing from it.</summary>
+    public bool IsKilled { get; private set; }
+
+    public void Kill() => IsKilled = true;
+
     /// <summary>Steps the server and every game but those given, which hear nothing and say nothing meanwhile.</summary>
     public void Step(params TestClient[] frozen)
     {
-        Server.Test.Step();
+        if (!IsKilled)
+            Server.Test.Step();
         foreach (var game in Players.Except(frozen))
             game.Test.Step();
         Elapsed += TestWorld.FrameTime;

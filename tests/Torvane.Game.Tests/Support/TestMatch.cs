@@ -49,6 +49,7 @@ internal sealed class TestMatch : IDisposable
     /// <param name="seated">The players sit in the session's record of the match, so that the server hears the calls that
     /// only a seated player may make: the clients' own penalty readiness and the end of the duel for the goal. Without it a
     /// test makes those calls itself, at the moment it wants.</param>
+    /// <param name="link">What the network does to every packet, from the first connection on.</param>
     public TestMatch(
         int seed = 7,
         Func<MatchTuning, MatchTuning>? tuning = null,
@@ -61,11 +62,13 @@ internal sealed class TestMatch : IDisposable
         bool spectator = false,
         bool countDown = false,
         bool seated = false,
+        LinkConditions? link = null,
         params TestPlayer[] players)
     {
         this.backend = backend;
         content = GameContent.Load(ContentFiles.Shipped.Folder);
         network = new TestNetwork(SetUp, seed: seed);
+        network.Link.Conditions = link ?? LinkConditions.Perfect;
         Server = host ? network.StartHost() : network.StartServer();
         Server.Platform.Network = Report;
         this.players = players;

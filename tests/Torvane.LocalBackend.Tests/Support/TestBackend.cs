@@ -93,13 +93,25 @@ internal sealed partial class TestBackend : IDisposable
 
     public void Restart()
     {
-        host.Dispose();
+        if (!IsKilled)
+            host.Dispose();
         host = new BackendHost(options);
+        IsKilled = false;
+    }
+
+    /// <summary>The backend's process is gone: nothing answers at its address any more, and its data stays on disk.</summary>
+    public bool IsKilled { get; private set; }
+
+    public void Kill()
+    {
+        host.Dispose();
+        IsKilled = true;
     }
 
     public void Dispose()
     {
-        host.Dispose();
+        if (!IsKilled)
+            host.Dispose();
         home.Dispose();
         Log.AssertNoUnexpectedErrors();
     }
