@@ -26,9 +26,16 @@ public sealed partial class BallController
         Rigidbody.UseGravity = true;
         NetworkTransform.Enabled = true;
         SetTeamControl(-1);
+        KickOffs++;
         ServerSetNormalState();
         RpcStartBehaviour();
     }
+
+    /// <summary>How many kick-offs the ball has been put down for. On the server.</summary>
+    public int KickOffs { get; private set; }
+
+    /// <summary>The side that takes the ball when both sides' runners reach it together at this kick-off: each in turn.</summary>
+    public int RaceTieTeam => KickOffs % 2;
 
     /// <summary>A change of possession: the ball meets everybody again.</summary>
     public void SetTeamControl(int teamNumber)

@@ -159,6 +159,10 @@ public sealed partial class CharacterController
             Action = PlayerAction.NONE;
             RpcSetAction(PlayerAction.NONE);
             LockControls = false;
+
+            // A strike that waited for the ball is called off with it, and the character may catch a free ball again.
+            if (CollidersController.DetectBallColliders.Active && !HoldsBall)
+                CollidersController.CollidersSetNormalState();
         }
 
         IsAimingPass = IsAimingFire = IsAimingTackle = IsAimingTechnique = false;

@@ -1,3 +1,4 @@
+using Torvane.Engine.Maths;
 using Torvane.Engine.Physics;
 using Torvane.Engine.Scenes;
 using Torvane.Game.Match;
@@ -57,8 +58,37 @@ public sealed class CollidersController : Component, IUpdatable
             return;
         if (!CharacterController.CanCatchBall || CharacterController.Disabled || !ball.IsFree || ball.Fired)
             return;
+        if (ball.TeamControl == -1 && LosesRace(ball))
+            return;
 
         CatchBall();
+    }
+
+    /// <summary>Two runners closer together than this at the ball reach it at once.</summary>
+    private const float RaceTie = 0.01f;
+
+    /// <summary>
+    /// Both sides' runners can reach the kick-off's ball in the same step: the nearer takes it, and at a tie the side whose
+    /// turn it is, rather than whichever the physics happens to report first.
+    /// </summary>
+    private bool LosesRace(BallController ball)
+    {
+        var character = CharacterController;
+        var mine = Vector3.Distance(character.Node.Position.Flat, ball.Node.Position.Flat);
+        foreach (var rival in Referee.TeamOf(1 - character.TeamNumber))
+        {
+            if (rival is not { CanCatchBall: true, Disabled: false })
+                continue;
+
+            var theirs = Vector3.Distance(rival.Node.Position.Flat, ball.Node.Position.Flat);
+            var reach = ((CapsuleCollider)rival.CollidersController.CatchArea).Radius + Pitch.BallRadius;
+            if (theirs > reach)
+                continue;
+            if (theirs < mine - RaceTie || (theirs <= mine + RaceTie && ball.RaceTieTeam != character.TeamNumber))
+                return true;
+        }
+
+        return false;
     }
 
     /// <summary>The character takes the free ball. On the server.</summary>

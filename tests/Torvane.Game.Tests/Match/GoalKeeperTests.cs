@@ -48,7 +48,7 @@ public sealed class GoalKeeperTests
     [Fact]
     public void Keepers_save_most_weak_shots_and_few_perfect_ones()
     {
-        const int Tries = 8;
+        const int Tries = 12;
         var (weakSaves, perfectSaves) = (0, 0);
         for (var seed = 1; seed <= Tries; seed++)
         {
@@ -56,19 +56,22 @@ public sealed class GoalKeeperTests
             perfectSaves += Saves(seed, perfect: true) ? 1 : 0;
         }
 
-        // A perfect shot empties the keeper, which then saves by half its chance; a weak one leaves it most of its energy.
+        // A perfect shot beats the keeper's skill and leaves it only what its emptied freshness gives; a weak one leaves it
+        // its skill and most of its energy.
         Assert.InRange(weakSaves, Tries * 0.6, Tries);
-        Assert.InRange(perfectSaves, 0, Tries * 0.4);
+        Assert.InRange(perfectSaves, 0, Tries * 0.25);
     }
 
-    /// <summary>A weak shot at the keeper's body, or a perfect one inside a post, from the edge of the area.</summary>
+    /// <summary>
+    /// A shot at the keeper's body from the edge of the area, struck weakly or perfectly: it always reaches the keeper, so
+    /// that only the quality of the strike tells the two apart.
+    /// </summary>
     private static bool Saves(int seed, bool perfect)
     {
         using var match = new TestMatch(seed: seed);
         var (central, keeper) = Shooter(match, closeIn: true);
-        var goal = match.Referee.GoalAreas[0].MiddlePoint.Position;
-        var aim = perfect ? goal + new Vector3(0.5f, 0.8f, (seed % 2 == 0 ? 1 : -1) * 1.85f) : keeper.Node.Position + new Vector3(0, 0.6f, 0.4f);
-        Shoot(match, central, aim, perfect ? ActionChargeController.MostCharge : 0.3f, perfect);
+        var aim = keeper.Node.Position + new Vector3(0, 0.6f, 0.4f);
+        Shoot(match, central, aim, perfect ? 1 : 0.3f, perfect);
         match.RunUntil(() => match.Ball.Fired, patience: 1);
         match.RunUntil(() => !match.Ball.Fired, patience: 2);
         return !match.Referee.GoalReached && (keeper.HoldsBall || match.Ball.Cleared);

@@ -71,6 +71,25 @@ public sealed class MatchRulesTests
         Assert.Same(central, attacker.CharacterWhoAssist);
     }
 
+    [Fact]
+    public void A_strike_waiting_for_a_pass_that_a_rival_takes_is_called_off_and_its_character_may_catch_again()
+    {
+        using var match = new TestMatch();
+        var referee = match.Referee;
+        var (central, attacker, rival) = (referee.Characters[1]!, referee.Characters[2]!, referee.Characters[4]!);
+        match.WinRace(match.Home, central);
+
+        TestMatch.Release(match.Home, attacker, PlayerAction.PASS, 0.5f, home => home.CmdPassCanceled(central.Node.Position, central.CharIndex));
+        match.Step(2);
+        Assert.False(attacker.CanCatchBall);
+        match.Server.Act(rival.CollidersController.CatchBall);
+        match.Step(2);
+
+        Assert.Equal((PlayerAction.NONE, false), (attacker.Action, attacker.LockControls));
+        Assert.True(attacker.CanCatchBall);
+        Assert.False(attacker.CollidersController.DetectBallColliders.Active);
+    }
+
     [Theory]
     [InlineData(PlayerAction.AIR_PASS)]
     [InlineData(PlayerAction.CLEAR)]

@@ -211,10 +211,13 @@ internal sealed class MatchWatch(TestMatch match)
         untouched = touched || !inPlay ? 0 : untouched + TestWorld.FrameTime;
         if (untouched >= StallSeconds)
         {
-            Stall($"nobody touched the ball at {ball.Node.Position - referee.Centre}, held by {held?.Node.Name}");
+            Stall($"nobody touched the ball at {ball.Node.Position - referee.Centre}, held by {Who(held)}");
             untouched = 0;
         }
     }
+
+    private static string Who(CharacterController? character) =>
+        character is null ? "nobody" : $"{character.Node.Name} (team {character.TeamNumber}, bot {character.IsBot}, in control {character.InControl})";
 
     /// <summary>In open play, how far on average an outfield character stands from his nearest team-mate.</summary>
     public double Spacing => spacingSamples == 0 ? 0 : spacingSum / spacingSamples;

@@ -64,8 +64,11 @@ internal static class PilotMatch
         TestMatch? match = null;
         try
         {
+            // Between pilots the two squads change sides from one seed to the next, so that neither side has the better one.
+            var swapSquads = !lineup.AgainstBots && seed % 2 == 1;
             match = new TestMatch(
-                seed: seed, tuning: tuning, host: lineup.Host, bots: lineup.AgainstBots, cards: (home, away), countDown: lineup.Shown, seated: true, link: link);
+                seed: seed, tuning: tuning, host: lineup.Host, bots: lineup.AgainstBots, cards: (home, away), countDown: lineup.Shown, seated: true,
+                link: link, swapSquads: swapSquads);
             if (lineup.Shown)
                 MatchView.Show(match.Home, MatchView.Open(match, match.Home, team: 0));
 

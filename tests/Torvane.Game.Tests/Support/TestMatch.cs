@@ -50,6 +50,8 @@ internal sealed class TestMatch : IDisposable
     /// only a seated player may make: the clients' own penalty readiness and the end of the duel for the goal. Without it a
     /// test makes those calls itself, at the moment it wants.</param>
     /// <param name="link">What the network does to every packet, from the first connection on.</param>
+    /// <param name="swapSquads">Each side fields the other's usual squad, so that a set of matches can give both sides
+    /// both squads.</param>
     public TestMatch(
         int seed = 7,
         Func<MatchTuning, MatchTuning>? tuning = null,
@@ -63,6 +65,7 @@ internal sealed class TestMatch : IDisposable
         bool countDown = false,
         bool seated = false,
         LinkConditions? link = null,
+        bool swapSquads = false,
         params TestPlayer[] players)
     {
         this.backend = backend;
@@ -78,7 +81,7 @@ internal sealed class TestMatch : IDisposable
         foreach (var world in new[] { Server, Home, away, watcher })
             world?.World.Singleton<UserData>()!.MatchMode = mode;
 
-        Server.Act(() => Open(tuning?.Invoke(content.MatchTuning) ?? content.MatchTuning, slot, bots, mode, cards ?? (0, 1), seated));
+        Server.Act(() => Open(tuning?.Invoke(content.MatchTuning) ?? content.MatchTuning, slot, bots, mode, cards ?? (0, 1), seated, swapSquads));
         List<TestWorld> clients = away is null ? [Home] : [Home, away];
         foreach (var client in clients)
         {
@@ -216,7 +219,7 @@ internal sealed class TestMatch : IDisposable
         ActorTemplates.Register(network, content);
     }
 
-    private void Open(MatchTuning tuning, int slot, bool bots, MatchMode mode, (int Home, int Away) cards, bool seated)
+    private void Open(MatchTuning tuning, int slot, bool bots, MatchMode mode, (int Home, int Away) cards, bool seated, bool swapSquads)
     {
         var network = Server.Network;
         var group = MatchId.ToGuid();
@@ -224,7 +227,8 @@ internal sealed class TestMatch : IDisposable
             connection.Player!.Node.Get<NetworkMatch>().GroupId = group;
 
         var connections = network.Server.Connections.ToList();
-        Seats.AddRange(Lineups.Select((lineup, team) => new TestSeat(team, bots && team == 1 ? null : connections[team], lineup)));
+        int[][] squads = swapSquads ? [Lineups[1], Lineups[0]] : Lineups;
+        Seats.AddRange(squads.Select((lineup, team) => new TestSeat(team, bots && team == 1 ? null : connections[team], lineup)));
         for (var seat = 0; seat < players.Length; seat++)
             Seats[seat] = Seats[seat].Of(players[seat]);
 

@@ -21,6 +21,12 @@ public sealed partial class BotController
     /// <summary>A marker stands this far from his rival, on the way to his own goal.</summary>
     private const float MarkGap = 3.5f;
 
+    /// <summary>A carrier who moved less than this between two of the marker's looks stands still.</summary>
+    private const float StillCarrier = 0.25f;
+
+    /// <summary>Where the marked rival held the ball at the last look, to tell whether he stands.</summary>
+    private Vector3? carrierSeenAt;
+
     /// <summary>The top defensive player shifts this share of the way towards the ball along the pitch.</summary>
     private const float DefensiveShift = 0.2f;
 
@@ -224,9 +230,12 @@ public sealed partial class BotController
             return;
 
         var steered = AutoMode || (character.LockControls && character.ControlTimer > 0) || referee.IgnoreChanges[Team];
+        var standing = marked.HoldsBall && carrierSeenAt is { } seen && Vector3.Distance(seen, marked.Node.Position) < StillCarrier;
+        carrierSeenAt = marked.HoldsBall ? marked.Node.Position : null;
         if ((steered || character.IsBot) && (marked.HoldsBall || referee.CharacterForPass == marked))
         {
-            if (persueValue < PersueChance || steered)
+            // A carrier who stood still since the last look is closed down whatever the draw: nobody waits on him.
+            if (persueValue < PersueChance || steered || standing)
             {
                 Chase(marked);
             }

@@ -66,6 +66,23 @@ public sealed class BotPlayTests
     }
 
     [Fact]
+    public void A_carrier_who_stands_still_with_the_ball_is_closed_down_whatever_the_bots_draws()
+    {
+        using var match = new TestMatch(bots: true);
+        var referee = match.Referee;
+        var central = referee.Characters[1]!;
+        match.WinRace(match.Home, central);
+
+        // Bots that never draw a chase would only mark him from a distance; he does not move, so they come for the ball.
+        match.Server.Act(() =>
+        {
+            foreach (var bot in referee.TeamOf(1))
+                bot!.BotController.PersueChance = 0;
+        });
+        match.RunUntil(() => referee.CharacterWithBall is not { TeamNumber: 0 }, patience: 10);
+    }
+
+    [Fact]
     public void An_untouched_kick_off_goes_back_to_the_defender_and_team_mates_spread_out_to_offer_passes()
     {
         using var match = new TestMatch();
