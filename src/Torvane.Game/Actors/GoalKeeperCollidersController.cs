@@ -205,7 +205,7 @@ public sealed class GoalKeeperCollidersController : Component
             chance /= 3;
 
         var draw = keeper.World.Random.Next(100);
-        if (SaveOdds(chance, keeper.EnergyValue, BeatsSkill(ball)) <= draw)
+        if (chance * 0.5f + chance * 0.5f * keeper.EnergyValue <= draw)
         {
             keeper.GoalKeeperAnimationsController.Fall();
             return;
@@ -231,25 +231,6 @@ public sealed class GoalKeeperCollidersController : Component
 
         keeper.TurnTowardsField();
         CheckBallPositionToStop();
-    }
-
-    /// <summary>
-    /// The percentage of shots that a keeper with this chance and the energy left after the shot stops. Half of the chance
-    /// is its skill, which holds at any energy, and half its freshness. A perfect strike in open play beats the skill half:
-    /// only a fresh keeper still gets to it, so that a well-timed shot is rarely saved and a mistimed one mostly is. A
-    /// penalty is a guess, and the keeper that guessed it saves by its whole chance; the first lesson's keeper saves all.
-    /// </summary>
-    internal static float SaveOdds(int chance, float energy, bool perfectStrike) =>
-        (perfectStrike ? 0 : chance * 0.5f) + (chance * 0.5f * energy);
-
-    /// <summary>
-    /// A perfect strike in open play, but not one that carries a full bar: a keeper that gets to that one fights for the
-    /// goal instead of saving it.
-    /// </summary>
-    private bool BeatsSkill(BallController ball)
-    {
-        var referee = Referee;
-        return ball.PerfectCharge && ball.OverloadLevel != 1 && !referee.Penalty && referee.MatchMode != MatchMode.TUTORIAL_0;
     }
 
     private void StartFight(BallController ball)

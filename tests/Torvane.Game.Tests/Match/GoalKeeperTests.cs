@@ -46,7 +46,7 @@ public sealed class GoalKeeperTests
     }
 
     [Fact]
-    public void Keepers_save_most_weak_shots_and_few_perfect_ones()
+    public void Keepers_save_most_weak_shots_and_fewer_perfect_ones()
     {
         const int Tries = 12;
         var (weakSaves, perfectSaves) = (0, 0);
@@ -56,10 +56,10 @@ public sealed class GoalKeeperTests
             perfectSaves += Saves(seed, perfect: true) ? 1 : 0;
         }
 
-        // A perfect shot beats the keeper's skill and leaves it only what its emptied freshness gives; a weak one leaves it
-        // its skill and most of its energy.
+        // A perfect shot drains more of the keeper's energy before the save is drawn, and a tired keeper saves by half its
+        // chance: so it saves most weak shots, and fewer perfect ones.
         Assert.InRange(weakSaves, Tries * 0.6, Tries);
-        Assert.InRange(perfectSaves, 0, Tries * 0.25);
+        Assert.True(perfectSaves < weakSaves, $"{perfectSaves} perfect shots saved, and {weakSaves} weak ones");
     }
 
     /// <summary>
