@@ -54,6 +54,27 @@ public sealed class SceneTests(Studio studio)
     });
 
     [Fact]
+    public Task Edges_are_softened_and_flat_colour_is_kept_out_to_the_borders() => studio.Run(test =>
+    {
+        var set = new Set(studio, test);
+        set.Camera.ClearColor = Blue;
+        set.PutSquare(Red).Node.LocalRotation = Quaternion.Euler(0, 0, 30);
+        var picture = set.Photograph();
+
+        var (right, top) = (picture.Width - 1, picture.Height - 1);
+        Assert.All([picture[0, 0], picture[right, 0], picture[0, top], picture[right, top]], pixel => Assert.Equal(Blue, pixel));
+        Assert.Equal(Red, picture[picture.Width / 2, picture.Height / 2]);
+        var softened = 0;
+        for (var y = 0; y <= top; y++)
+        {
+            for (var x = 0; x <= right; x++)
+                softened += picture[x, y] is { R: > 0.15f, B: > 0.15f } ? 1 : 0;
+        }
+
+        Assert.InRange(softened, 100, 5000);
+    });
+
+    [Fact]
     public Task Cameras_draw_in_order_each_its_own_layers() => studio.Run(test =>
     {
         var set = new Set(studio, test);

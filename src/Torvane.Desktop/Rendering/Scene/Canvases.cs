@@ -70,9 +70,7 @@ internal sealed class Canvases : IDisposable
     {
         smoothing ??= new ShaderProgram(ShaderProgram.Source("Smooth.vert"), ShaderProgram.Source("Smooth.frag"));
         target.Bind();
-        Raylib.SetTextureFilter(canvas.Texture, TextureFilter.Point);
         smoothing.Use();
-        smoothing.Set("u_pixel", new Vector3(1f / canvas.Width, 1f / canvas.Height, 0));
         smoothing.SetTexture("u_picture", 0, canvas.Texture.Id);
         Rlgl.DisableColorBlend();
         Rlgl.DisableDepthTest();

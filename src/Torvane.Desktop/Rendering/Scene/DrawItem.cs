@@ -21,7 +21,8 @@ internal readonly record struct DrawItem(Geometry Geometry, Material Material)
 internal enum DrawStage
 {
     /// <summary>
-    /// Wide floors, which have many pixels and few triangles: they are filled while the rest is being prepared.
+    /// Wide floors, which have many pixels and few triangles. The picture is sent whole: on a busy computer a software
+    /// rasteriser told to start on the floors early pays more for the second start than it gains.
     /// </summary>
     Ground,
     Solid,

@@ -58,10 +58,6 @@ internal sealed unsafe class Painter(View view, TextureCache textures) : IDispos
             SetItem(shader.Program, item);
             SetState(item);
             layout.Draw(item.Geometry);
-
-            // Otherwise a software rasteriser would leave its threads idle until the last triangle is in.
-            if (!isCasting && item.Rank.Stage == DrawStage.Ground)
-                Gl.Flush();
         }
 
         // Clearing depths needs this.

@@ -61,7 +61,11 @@ vec3 toon(Surface s)
 {
     vec3 albedo = s.color.rgb;
     float facing = dot(s.normal, u_toLight);
-    float lit = smoothstep(-0.02, 0.16, facing) * daylight();
+    float lit = smoothstep(-0.02, 0.16, facing);
+
+    // The shadow map is read only where the light falls at all: a side turned away is spared it.
+    if (lit > 0.0)
+        lit *= daylight();
 
     // Shade that only darkened would look grey, so it deepens the colour too.
     vec3 deep = albedo * mix(vec3(1.0), albedo / max(max(albedo.r, albedo.g), max(albedo.b, 0.01)), 0.4);

@@ -1,12 +1,9 @@
 #version 330
 
 // Hides the steps of edges by blurring along them, and never across. This runs only without a graphics card, where
-// reading the picture is the main cost: so it reads whole pixels, and takes two of the four neighbours from the
-// derivatives of its own block of two by two.
+// reading the picture is the main cost: so it fetches whole pixels by their index, and takes two of the four neighbours
+// from the derivatives of its own block of two by two.
 uniform sampler2D u_picture;
-uniform vec2 u_pixel;
-
-in vec2 v_uv;
 
 out vec4 o_color;
 
@@ -18,14 +15,17 @@ float contrast(vec4 a, vec4 b)
 
 void main()
 {
-    vec2 parity = mod(floor(gl_FragCoord.xy), 2.0);
+    ivec2 pixel = ivec2(gl_FragCoord.xy);
+    ivec2 last = textureSize(u_picture, 0) - 1;
+    vec2 parity = vec2(pixel & 1);
     vec2 inwards = (1.0 - 2.0 * parity) * vec2(dFdx(parity.x), dFdy(parity.y));
+    ivec2 outwards = -ivec2(inwards);
 
-    vec4 middle = textureLod(u_picture, v_uv, 0.0);
+    vec4 middle = texelFetch(u_picture, pixel, 0);
     vec4 innerX = middle + dFdx(middle) * inwards.x;
     vec4 innerY = middle + dFdy(middle) * inwards.y;
-    vec4 outerX = textureLod(u_picture, v_uv - vec2(inwards.x * u_pixel.x, 0.0), 0.0);
-    vec4 outerY = textureLod(u_picture, v_uv - vec2(0.0, inwards.y * u_pixel.y), 0.0);
+    vec4 outerX = texelFetch(u_picture, ivec2(clamp(pixel.x + outwards.x, 0, last.x), pixel.y), 0);
+    vec4 outerY = texelFetch(u_picture, ivec2(pixel.x, clamp(pixel.y + outwards.y, 0, last.y)), 0);
 
     // Faint edges are left alone.
     float level = contrast(innerY, outerY);
