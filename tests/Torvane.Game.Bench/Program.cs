@@ -1,36 +1,17 @@
 using System.Globalization;
-using Torvane.Game.Tests.Pilot;
+using Torvane.Game.Tests.Clients;
+using Torvane.Game.Tests.Matches;
 
-// Usage: Torvane.Game.Bench [--count N] [--seed FIRST]. Prints the table of PilotBench, then the faulty matches on stderr.
-var count = 200;
-var firstSeed = 1;
-for (var index = 0; index + 1 < args.Length; index += 2)
+// Usage: Torvane.Game.Bench [CASE] [--option value]..., where CASE is "matches" (the default) or "clients".
+CultureInfo.DefaultThreadCurrentCulture = CultureInfo.InvariantCulture;
+var (name, options) = args is [var first, ..] && !first.StartsWith('-') ? (first, args[1..]) : ("matches", args);
+switch (name)
 {
-    var value = int.Parse(args[index + 1], CultureInfo.InvariantCulture);
-    switch (args[index])
-    {
-        case "--count":
-            count = value;
-            break;
-        case "--seed":
-            firstSeed = value;
-            break;
-        default:
-            Console.Error.WriteLine($"Unknown option {args[index]}");
-            return 2;
-    }
+    case "matches":
+        return MatchesBench.Run(options);
+    case "clients":
+        return ClientsBench.Run(options);
+    default:
+        Console.Error.WriteLine($"Unknown case {name}");
+        return 2;
 }
-
-var lineups = PilotBench.Lineups(count);
-var done = 0;
-var reports = PilotBench.PlayAll(lineups, firstSeed, _ =>
-{
-    var finished = Interlocked.Increment(ref done);
-    if (finished % 10 == 0)
-        Console.Error.WriteLine($"{finished} of {lineups.Count} matches played");
-});
-foreach (var line in PilotBench.Table(reports))
-    Console.WriteLine(line);
-foreach (var line in PilotBench.FirstErrors(reports))
-    Console.Error.WriteLine(line);
-return 0;

@@ -10,6 +10,7 @@ using Torvane.Game.Data;
 using Torvane.Game.Match;
 using Torvane.Game.Match.Cards;
 using Torvane.Game.Session;
+using Torvane.Game.Tests.Pilot;
 using Torvane.LocalBackend.Tests.Support;
 using Torvane.Shared;
 using Torvane.Shared.Content;
@@ -331,7 +332,7 @@ internal sealed class TestMatch : IDisposable
 }
 
 /// <summary>Keeps what the referee showed a player.</summary>
-internal sealed class RecordingHud : IMatchHud
+internal sealed class RecordingHud : IMatchHud, IPilotBoard
 {
     public List<string> Notifications { get; } = [];
 
