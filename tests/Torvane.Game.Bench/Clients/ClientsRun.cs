@@ -8,13 +8,22 @@ namespace Torvane.Game.Tests.Clients;
 /// <param name="Rounds">Matches that each player plays, one after another; each starts a fresh game, which logs in again.</param>
 /// <param name="FrameRate">Frames a second that each game is stepped at, by the wall clock.</param>
 /// <param name="Patience">Seconds that a player has for each match, from its game's start to the results.</param>
+/// <param name="MaySetOff">Asked for each game once its home screen is up; it takes its road once this says yes.</param>
 internal sealed record ClientsOptions(
-    BackendAccess Access, IReadOnlyList<(string Name, string Password)> Accounts, ClientRoad Road, int Rounds, int FrameRate, float Patience, int Seed);
+    BackendAccess Access,
+    IReadOnlyList<(string Name, string Password)> Accounts,
+    ClientRoad Road,
+    int Rounds,
+    int FrameRate,
+    float Patience,
+    int Seed,
+    Func<bool> MaySetOff);
 
 /// <summary>
 /// Runs many headless piloted games in this process, on one thread, stepped in turn by the wall clock, and prints one
-/// line for each thing that happens to them: "playing NAME" once a pilot is at a game's controls, "result NAME goals A-B
-/// winner T" at each whistle, "error NAME: TEXT" for a logged error, and "failed NAME: WHY" for a game that gave up.
+/// line for each thing that happens to them: "home NAME" once a game's home screen is up, "lobby NAME" once its player
+/// has a match, "playing NAME" once a pilot is at its controls, "result NAME goals A-B winner T" at each whistle, "error
+/// NAME: TEXT" for a logged error, and "failed NAME: WHY" for a game that gave up.
 /// </summary>
 internal static class ClientsRun
 {
@@ -58,7 +67,7 @@ internal static class ClientsRun
     {
         private PilotedClient? game;
         private TimeSpan startedAt;
-        private bool hasSaidPlaying;
+        private int said;
 
         public int Played { get; private set; }
 
@@ -74,9 +83,10 @@ internal static class ClientsRun
             {
                 if (game is null)
                 {
-                    game = new PilotedClient(options.Access, name, password, options.Road, options.Seed + index * 1000 + Played);
+                    game = new PilotedClient(
+                        options.Access, name, password, options.Road, options.Seed + index * 1000 + Played, options.MaySetOff);
                     startedAt = now;
-                    hasSaidPlaying = false;
+                    said = 0;
                 }
 
                 game.Step(seconds);
@@ -92,11 +102,11 @@ internal static class ClientsRun
                 return Fail(output, "an error was logged");
             }
 
-            if (!hasSaidPlaying && game.IsPlaying)
-            {
-                hasSaidPlaying = true;
-                Say(output, $"playing {name}");
-            }
+            // Each of the milestones once a game, in their order.
+            string[] milestones = ["home", "lobby", "playing"];
+            bool[] reached = [game.IsHome, game.HasMatch, game.IsPlaying];
+            while (said < milestones.Length && reached[said])
+                Say(output, $"{milestones[said++]} {name}");
 
             if (game.Result is { } result)
             {
@@ -106,7 +116,7 @@ internal static class ClientsRun
             }
             else if ((now - startedAt).TotalSeconds > options.Patience)
             {
-                return Fail(output, $"no result within {options.Patience} s; last lines: {string.Join(" | ", game.LastLines)}");
+                return Fail(output, $"no result within {options.Patience} s; {game.Where}; last lines: {string.Join(" | ", game.LastLines)}");
             }
 
             return true;

@@ -24,12 +24,15 @@ internal sealed class PilotedClient : IDisposable
     private readonly TestClient client;
     private readonly ClientRoad road;
     private readonly int seed;
+    private readonly Func<bool> maySetOff;
     private PilotedHud? hud;
     private bool hasSetOff;
     private bool hasPicked;
 
-    public PilotedClient(BackendAccess access, string username, string password, ClientRoad road, int seed)
+    /// <param name="maySetOff">Asked once the home screen is up; the game takes its road once it says yes.</param>
+    public PilotedClient(BackendAccess access, string username, string password, ClientRoad road, int seed, Func<bool> maySetOff)
     {
+        this.maySetOff = maySetOff;
         var device = new TestPlatform { Transport = new Engine.Networking.Transport.UdpTransport() };
         device.Settings.SetInt(DevelopperSettings.TutorialKey, TutorialStage.Finished);
         device.Settings.SetString(Backend.Authentication.StoredAccount.USERNAME, username);
@@ -42,6 +45,19 @@ internal sealed class PilotedClient : IDisposable
 
     public string Name { get; }
 
+    /// <summary>The home screen is up, and the game ready to take its road.</summary>
+    public bool IsHome => client.HasProfile;
+
+    /// <summary>The player has a match, in the lobby or beyond.</summary>
+    public bool HasMatch
+    {
+        get
+        {
+            using var entered = client.Test.World.Enter();
+            return client.Test.World.Singleton<MirrorPlayer>() is { MatchId.Length: > 0 };
+        }
+    }
+
     /// <summary>The stadium is on show, with the pilot at the controls.</summary>
     public bool IsPlaying => hud is not null;
 
@@ -52,7 +68,23 @@ internal sealed class PilotedClient : IDisposable
     public IEnumerable<string> Errors => client.Log.Entries.Where(entry => entry.Level >= LogLevel.Error).Select(entry => entry.Text);
 
     /// <summary>The last lines of the game's log, to tell where it stood.</summary>
-    public IEnumerable<string> LastLines => client.Log.Lines.TakeLast(10);
+    public IEnumerable<string> LastLines => client.Log.Lines.TakeLast(20);
+
+    /// <summary>Where the match stood on this game, to tell why it did not end.</summary>
+    public string Where
+    {
+        get
+        {
+            using var entered = client.Test.World.Enter();
+            if (client.Test.World.Singleton<MirrorPlayer>() is not { MatchManager: { } referee } player)
+                return "no match";
+
+            var pick = (hud?.Inner as PlayerUIController)?.CardSelectionController;
+            return string.Create(CultureInfo.InvariantCulture,
+                $"match {player.MatchId}, shown {player.StadiumShown}, piloted {hud is not null}, in control {referee.ClientCharacterInControl?.Node.Name}, "
+                + $"pick shown {pick?.IsShown} enabled {pick?.Enabled} index {pick?.CardSelectedIndex} finished {pick?.Finished}, {PilotMatch.Ending(referee)}");
+        }
+    }
 
     public void Step(float seconds)
     {
@@ -79,7 +111,7 @@ internal sealed class PilotedClient : IDisposable
 
     private void SetOff()
     {
-        if (!client.HasProfile)
+        if (!client.HasProfile || !maySetOff())
             return;
 
         hasSetOff = true;
@@ -120,7 +152,7 @@ internal sealed class PilotedClient : IDisposable
         }
 
         if (hud.Results is { } results)
-            Result = ResultOf(referee, results);
+            Result = ResultOf(referee, results) + $" ({string.Join(", ", hud.Goals)})";
     }
 
     /// <summary>"goals A-B winner T": what both players of one match must agree on.</summary>

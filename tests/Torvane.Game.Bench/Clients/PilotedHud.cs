@@ -2,7 +2,7 @@ using Torvane.Game.Actors;
 using Torvane.Game.Match;
 using Torvane.Game.Match.Cards;
 using Torvane.Game.Session;
-using Torvane.Game.Tests.Pilot;
+using Torvane.Game.Tests.Support;
 
 namespace Torvane.Game.Tests.Clients;
 
@@ -22,6 +22,9 @@ internal sealed class PilotedHud(IMatchHud inner) : IMatchHud, IPilotBoard
     public bool AimShown { get; private set; }
 
     public List<(int ShootingSide, int KickMarker)> PenaltyAims { get; } = [];
+
+    /// <summary>Each goal shown: the side, 0 for the pilot's own, the side's new total and what the goal was worth.</summary>
+    public List<(int Side, int Total, int Amount)> Goals { get; } = [];
 
     /// <summary>The whistle's results, once they are shown.</summary>
     public MatchResults? Results { get; private set; }
@@ -73,7 +76,11 @@ internal sealed class PilotedHud(IMatchHud inner) : IMatchHud, IPilotBoard
 
     public void AssignGoalMultipliersTexts() => inner.AssignGoalMultipliersTexts();
 
-    public void ShowGoal(int side, int charIndex, int totalGoals, int goalAmount) => inner.ShowGoal(side, charIndex, totalGoals, goalAmount);
+    public void ShowGoal(int side, int charIndex, int totalGoals, int goalAmount)
+    {
+        Goals.Add((side, totalGoals, goalAmount));
+        inner.ShowGoal(side, charIndex, totalGoals, goalAmount);
+    }
 
     public void UpdateChargeBallFill(float level, int slot) => inner.UpdateChargeBallFill(level, slot);
 

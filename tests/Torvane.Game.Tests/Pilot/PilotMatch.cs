@@ -93,7 +93,7 @@ internal static class PilotMatch
     }
 
     /// <summary>Where the referee stood when the match was given up, or ended.</summary>
-    private static string Ending(MatchManager referee) =>
+    internal static string Ending(MatchManager referee) =>
         $"clock {referee.MatchTime:0.0}, goals {referee.TeamGoals[0]}-{referee.TeamGoals[1]}, end {referee.MatchEnd}, draw {referee.Draw}, "
         + $"penalty {referee.Penalty} ({referee.PenaltyTime:0.0}), goal {referee.GoalReached}, card {referee.CardUsedIndex}, "
         + $"duel {referee.FightGoalActive}, celebration {referee.CelebrationController.State}, ball {referee.Ball?.TeamControl} "

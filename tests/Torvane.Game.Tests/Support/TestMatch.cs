@@ -10,7 +10,6 @@ using Torvane.Game.Data;
 using Torvane.Game.Match;
 using Torvane.Game.Match.Cards;
 using Torvane.Game.Session;
-using Torvane.Game.Tests.Pilot;
 using Torvane.LocalBackend.Tests.Support;
 using Torvane.Shared;
 using Torvane.Shared.Content;

@@ -1,6 +1,6 @@
 using Torvane.Game.Session;
 
-namespace Torvane.Game.Tests.Pilot;
+namespace Torvane.Game.Tests.Support;
 
 /// <summary>
 /// What a pilot's thumbs and eyes meet on the match view: the action sticks that it holds, the targets offered for its
