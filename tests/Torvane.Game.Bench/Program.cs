@@ -1,8 +1,10 @@
 using System.Globalization;
 using Torvane.Game.Tests.Clients;
+using Torvane.Game.Tests.Load;
 using Torvane.Game.Tests.Matches;
 
-// Usage: Torvane.Game.Bench [CASE] [--option value]..., where CASE is "matches" (the default) or "clients".
+// Usage: Torvane.Game.Bench [CASE] [--option value]..., where CASE is "matches" (the default), "clients", "server", or
+// one of the load's helpers "bare-server" and "bare-clients".
 CultureInfo.DefaultThreadCurrentCulture = CultureInfo.InvariantCulture;
 var (name, options) = args is [var first, ..] && !first.StartsWith('-') ? (first, args[1..]) : ("matches", args);
 switch (name)
@@ -11,6 +13,12 @@ switch (name)
         return MatchesBench.Run(options);
     case "clients":
         return ClientsBench.Run(options);
+    case "server":
+        return ServerBench.Run(options);
+    case "bare-server":
+        return BareTransport.Serve(options);
+    case "bare-clients":
+        return BareTransport.Connect(options);
     default:
         Console.Error.WriteLine($"Unknown case {name}");
         return 2;

@@ -9,7 +9,7 @@ internal static class ClientsBench
     /// --backend URL --accounts FILE [--server PORT] [--rounds N] [--frame-rate N] [--patience SECONDS] [--seed N]
     /// [--set-off at-once|on-input]. The file holds one "NAME PASSWORD" line per player; the game's keys come from the
     /// environment. Without --server each game takes the whole remote road. With on-input, each line read on the standard
-    /// input lets one more game set off from its home screen, in the order of the file. Exits with 0 when every player saw
+    /// input lets one more game set off from its home screen for its first match. Exits with 0 when every player saw
     /// every result without an error.
     /// </summary>
     public static int Run(IReadOnlyList<string> args)

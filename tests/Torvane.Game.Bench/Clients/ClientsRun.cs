@@ -1,4 +1,5 @@
 using System.Diagnostics;
+using System.Globalization;
 using Torvane.Shared;
 
 namespace Torvane.Game.Tests.Clients;
@@ -21,8 +22,8 @@ internal sealed record ClientsOptions(
 
 /// <summary>
 /// Runs many headless piloted games in this process, on one thread, stepped in turn by the wall clock, and prints one
-/// line for each thing that happens to them: "home NAME" once a game's home screen is up, "lobby NAME" once its player
-/// has a match, "playing NAME" once a pilot is at its controls, "result NAME goals A-B winner T" at each whistle, "error
+/// line for each thing that happens to them: "home NAME SECONDS" once a game's home screen is up, "lobby NAME" once its player
+/// has a match, "playing NAME" once a pilot is at its controls, "result NAME match ID goals A-B winner T" at each whistle, "error
 /// NAME: TEXT" for a logged error, and "failed NAME: WHY" for a game that gave up.
 /// </summary>
 internal static class ClientsRun
@@ -83,8 +84,10 @@ internal static class ClientsRun
             {
                 if (game is null)
                 {
+                    // Only the first match waits to be let go: one that follows comes as the last ended.
                     game = new PilotedClient(
-                        options.Access, name, password, options.Road, options.Seed + index * 1000 + Played, options.MaySetOff);
+                        options.Access, name, password, options.Road, options.Seed + index * 1000 + Played,
+                        Played == 0 ? options.MaySetOff : () => true);
                     startedAt = now;
                     said = 0;
                 }
@@ -106,7 +109,7 @@ internal static class ClientsRun
             string[] milestones = ["home", "lobby", "playing"];
             bool[] reached = [game.IsHome, game.HasMatch, game.IsPlaying];
             while (said < milestones.Length && reached[said])
-                Say(output, $"{milestones[said++]} {name}");
+                Say(output, string.Create(CultureInfo.InvariantCulture, $"{milestones[said++]} {name} {now.TotalSeconds:0.0}"));
 
             if (game.Result is { } result)
             {

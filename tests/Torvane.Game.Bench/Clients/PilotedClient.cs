@@ -152,7 +152,7 @@ internal sealed class PilotedClient : IDisposable
         }
 
         if (hud.Results is { } results)
-            Result = ResultOf(referee, results) + $" ({string.Join(", ", hud.Goals)})";
+            Result = $"match {world.Singleton<MirrorPlayer>()!.MatchId} {ResultOf(referee, results)} ({string.Join(", ", hud.Goals)})";
     }
 
     /// <summary>"goals A-B winner T": what both players of one match must agree on.</summary>

@@ -25,6 +25,9 @@ public sealed class RemoteRoadTests : IDisposable
         Content = options.Content with { MatchTuning = ShortMatch },
     });
 
+    /// <summary>Less than the bot wait, more than the moment between a search and its hosting.</summary>
+    private const double SecondPlayerDelay = 1.5;
+
     private readonly List<TestClient> clients = [];
     private readonly List<ClientProcess> processes = [];
 
@@ -71,10 +74,12 @@ public sealed class RemoteRoadTests : IDisposable
         foreach (var (player, index) in players.Select((player, index) => (player, index)))
             processes.Add(ClientProcess.Start(backend.Access, player, seed: index + 1));
 
-        // The second presses play once the first has hosted, and so finds its match.
+        // The second presses play a little after the first, so that it comes along the road while the first waits in the
+        // match it has hosted, well before a bot would take the seat.
         RunUntil(() => processes.All(process => process.Saw("home ")));
         processes[0].SetOff();
-        RunUntil(() => processes[0].Saw("lobby "));
+        var sinceFirst = System.Diagnostics.Stopwatch.StartNew();
+        RunUntil(() => sinceFirst.Elapsed.TotalSeconds > SecondPlayerDelay);
         processes[1].SetOff();
         RunUntil(() => processes.All(process => process.Saw("playing ")));
         using (watcher.Test.World.Enter())
@@ -86,10 +91,11 @@ public sealed class RemoteRoadTests : IDisposable
         Assert.True(Local(watcher)!.Spectator);
 
         RunUntil(() => processes.All(process => process.Saw("result ") || process.Saw("failed ")), patience: ClientProcess.Patience + 10);
-        Assert.All(processes, process => Assert.False(process.Saw("failed "), string.Join('\n', process.Output)));
-        var results = processes.Select((process, index) => process.Line("result ")[$"result {players[index].Credentials.username} ".Length..]).ToList();
-        Assert.Matches(@"^goals \d+-\d+ winner [01]", results[0]);
-        Assert.Equal(results[0], results[1]);
+        Assert.All(processes, process => Assert.False(process.Saw("failed "), string.Join('\n', processes.SelectMany(each => each.Output))));
+        // The match and its score, without the goals as each side saw them.
+        var results = processes.Select((process, index) => process.Line("result ")[$"result {players[index].Credentials.username} ".Length..].Split(" (")[0]).ToList();
+        Assert.Matches(@"^match \w{5} goals \d+-\d+ winner [01]$", results[0]);
+        Assert.True(results[0] == results[1], string.Join('\n', processes.SelectMany(process => process.Output)));
         Assert.All(processes, process => Assert.Equal(0, process.ExitCode(TimeSpan.FromSeconds(10))));
     }
 
