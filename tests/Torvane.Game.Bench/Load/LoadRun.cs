@@ -56,6 +56,7 @@ internal sealed class LoadRun : IDisposable
 
                 // So that a profiler of the system can name the server's compiled methods.
                 ["DOTNET_PerfMapEnabled"] = "1",
+                ["DOTNET_EnableWriteXorExecute"] = "0",
             });
         Wait(() => Server.Count("Accepting players") > 0, 60, "the server opened its port");
     }

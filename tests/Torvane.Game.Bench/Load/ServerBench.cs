@@ -37,10 +37,13 @@ internal static class ServerBench
         var churn = options.Number("--churn", 1000);
         var churnPlayers = options.Number("--churn-players", 250);
 
-        var load = Load(matches, seconds, perProcess, frameRate);
-        Print(load);
-        if (load.Traffic is { } traffic)
-            Print([Line("bare_transport_cpu_ms_per_s", BareTransport.Measure(traffic, seconds))]);
+        if (matches > 0)
+        {
+            var load = Load(matches, seconds, perProcess, frameRate);
+            Print(load);
+            Print([Line("bare_transport_cpu_ms_per_s", BareTransport.Measure(load.Traffic, seconds))]);
+        }
+
         if (churn > 0)
             Print(Churn(churn, churnPlayers, perProcess, frameRate));
         return 0;
@@ -71,6 +74,7 @@ internal static class ServerBench
         run.Release(2 * (matches - (few is null ? 0 : FewMatches)), ArrivalsPerSecond);
         var full = Settled(run, matches, seconds);
         lines.Add(Line("matches_live", full.Matches));
+        lines.Add(Line("frames_per_s", full.FramesPerSecond));
         lines.Add(Line("frame_ms_mean", full.FrameMean));
         lines.Add(Line("frame_ms_p99", full.FrameP99));
         lines.Add(Line("cpu_ms_per_s", full.CpuMsPerSecond));
@@ -128,7 +132,7 @@ internal static class ServerBench
             (after.BytesReceived - before.BytesReceived) / span / clients,
             (int)clients);
         return new Window(
-            Math.Min(before.MatchesLive, after.MatchesLive), frames.Average(), frames[(int)Math.Min(frames.Count - 1, frames.Count * 0.99)],
+            Math.Min(before.MatchesLive, after.MatchesLive), frames.Count / span, frames.Average(), frames[(int)Math.Min(frames.Count - 1, frames.Count * 0.99)],
             cpu, megabytes, traffic, clientCpu);
     }
 
@@ -169,7 +173,7 @@ internal static class ServerBench
     private static string Line(string name, double value) =>
         string.Create(CultureInfo.InvariantCulture, $"{name}: {Math.Round(value, 3)}");
 
-    private sealed record Measured(List<string> Lines, PerClient? Traffic) : IEnumerable<string>
+    private sealed record Measured(List<string> Lines, PerClient Traffic) : IEnumerable<string>
     {
         public IEnumerator<string> GetEnumerator() => Lines.GetEnumerator();
 
@@ -177,7 +181,7 @@ internal static class ServerBench
     }
 
     private sealed record Window(
-        int Matches, double FrameMean, double FrameP99, double CpuMsPerSecond, double Megabytes, PerClient Traffic, double ClientsCpuMsPerSecond);
+        int Matches, double FramesPerSecond, double FrameMean, double FrameP99, double CpuMsPerSecond, double Megabytes, PerClient Traffic, double ClientsCpuMsPerSecond);
 }
 
 /// <summary>What the server sent each client, and had from it, a second.</summary>

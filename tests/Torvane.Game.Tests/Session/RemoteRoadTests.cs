@@ -91,12 +91,20 @@ public sealed class RemoteRoadTests : IDisposable
         Assert.True(Local(watcher)!.Spectator);
 
         RunUntil(() => processes.All(process => process.Saw("result ") || process.Saw("failed ")), patience: ClientProcess.Patience + 10);
-        Assert.All(processes, process => Assert.False(process.Saw("failed "), string.Join('\n', processes.SelectMany(each => each.Output))));
+        Assert.All(processes, process => Assert.False(process.Saw("failed "), Story()));
         // The match and its score, without the goals as each side saw them.
         var results = processes.Select((process, index) => process.Line("result ")[$"result {players[index].Credentials.username} ".Length..].Split(" (")[0]).ToList();
         Assert.Matches(@"^match \w{5} goals \d+-\d+ winner [01]$", results[0]);
-        Assert.True(results[0] == results[1], string.Join('\n', processes.SelectMany(process => process.Output)));
+        Assert.True(results[0] == results[1], Story());
         Assert.All(processes, process => Assert.Equal(0, process.ExitCode(TimeSpan.FromSeconds(10))));
+    }
+
+    /// <summary>What the games' processes said, and the end of the server's log.</summary>
+    private string Story()
+    {
+        var log = Path.Combine(backend.Folder.Root, "servers", "1", "torvane.log");
+        var server = File.Exists(log) ? File.ReadLines(log).TakeLast(40) : [];
+        return string.Join('\n', [.. processes.SelectMany(process => process.Output), "Server:", .. server]);
     }
 
     /// <summary>The stadium is on show with all six characters.</summary>
