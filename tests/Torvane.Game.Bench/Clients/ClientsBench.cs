@@ -40,7 +40,8 @@ internal static class ClientsBench
         {
             while (Console.In.ReadLine() is not null)
                 Interlocked.Increment(ref allowed);
-        }) { IsBackground = true, Name = "Set-off" };
+        })
+        { IsBackground = true, Name = "Set-off" };
         reader.Start();
         int gone = 0;
         return () =>
