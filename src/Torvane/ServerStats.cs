@@ -37,7 +37,8 @@ internal sealed class ServerStats(string path) : IDisposable
             $"{traffic.BytesSent}",
             $"{traffic.PacketsReceived}",
             $"{traffic.BytesReceived}",
-            $"{GC.GetTotalMemory(forceFullCollection: false)}",
+            // With nobody connected the heap is collected first, so that an empty server's memory can be compared.
+            $"{GC.GetTotalMemory(forceFullCollection: server.Connections.Count == 0)}",
         ]));
 
         // A measurement is usually ended by a signal, so what is written must not wait for the end.

@@ -140,6 +140,9 @@ internal static class ServerBench
     {
         var rounds = (int)Math.Ceiling(2.0 * matches / players);
         using var run = new LoadRun(players, ShortMatch, "Churn");
+
+        // The pitches are laid out a moment after the port opens.
+        LoadRun.Wait(() => run.State.FreeSlots > 0, 30, "the server's pitches");
         var begin = run.State;
         var beginMegabytes = run.Server.ResidentMegabytes;
         run.StartClients(perProcess, frameRate, rounds, patience: 120);
@@ -153,6 +156,8 @@ internal static class ServerBench
         Thread.Sleep(TimeSpan.FromSeconds(2));
         var end = run.State;
         var endMegabytes = run.Server.HasExited ? double.NaN : run.Server.ResidentMegabytes;
+        foreach (var line in run.ClientLines("error ").Concat(run.ClientLines("failed ")).Take(5))
+            Console.Error.WriteLine(line.Length > 2000 ? line[..2000] : line);
         return
         [
             Line("churn_matches", played),
