@@ -12,8 +12,14 @@ internal static class ServerBench
     /// <summary>Long enough that no match of the load ends while it is measured.</summary>
     private const float LongMatch = 900;
 
-    /// <summary>A match of the churn: short, so that many come and go.</summary>
-    private const float ShortMatch = 8;
+    /// <summary>
+    /// A match of the churn: short, so that many come and go, yet long enough for goals, since a level match goes on to a
+    /// shoot-out that can last longer than the match.
+    /// </summary>
+    private const float ShortMatch = 20;
+
+    /// <summary>Seconds for a game's whole match, a long shoot-out included.</summary>
+    private const float ChurnPatience = 300;
 
     /// <summary>Players let go each second: a stream in which a hosted match finds its rival long before a bot comes.</summary>
     private const float ArrivalsPerSecond = 12;
@@ -145,10 +151,10 @@ internal static class ServerBench
         LoadRun.Wait(() => run.State.FreeSlots > 0, 30, "the server's pitches");
         var begin = run.State;
         var beginMegabytes = run.Server.ResidentMegabytes;
-        run.StartClients(perProcess, frameRate, rounds, patience: 120);
+        run.StartClients(perProcess, frameRate, rounds, patience: ChurnPatience);
         run.Release(players, ArrivalsPerSecond);
         LoadRun.Wait(
-            () => run.Clients.All(client => client.HasExited) || run.Server.HasExited, rounds * 120, $"{rounds} rounds played");
+            () => run.Clients.All(client => client.HasExited) || run.Server.HasExited, rounds * ChurnPatience, $"{rounds} rounds played");
         var played = run.ClientLines("result ").Select(line => line.Split(' ')[3]).Distinct().Count();
         LoadRun.Wait(() => run.State.Connections == 0, 30, "every player gone");
 

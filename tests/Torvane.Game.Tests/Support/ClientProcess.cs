@@ -13,8 +13,11 @@ namespace Torvane.Game.Tests.Support;
 /// </summary>
 internal sealed class ClientProcess : IDisposable
 {
-    /// <summary>Seconds that the game has from its start to the results, after which it says where it stood, and ends.</summary>
-    public const int Patience = 100;
+    /// <summary>
+    /// Seconds that the game has from its start to the results, after which it says where it stood, and ends: a level
+    /// match goes on to a shoot-out, whose sudden-death rounds can take longer than the match.
+    /// </summary>
+    public const int Patience = 180;
 
     private readonly TempFolder folder = new();
     private readonly Process process;
