@@ -23,15 +23,23 @@ internal sealed class ServerCommand : Command
 
     private readonly BackendOption backend = new() { Required = true };
 
+    private readonly Option<FileInfo?> stats = new("--stats")
+    {
+        Description = "For measurements: writes what each frame cost, and each second what the server holds and carries, to this file.",
+        Hidden = true,
+    };
+
     public ServerCommand()
         : base("server", "Runs a dedicated match server on the port of its application.config.")
     {
         Add(data);
         Add(backend);
-        SetAction(arguments => Serve(arguments.GetRequiredValue(data).FullName, arguments.GetValue(backend)!));
+        Add(stats);
+        SetAction(arguments =>
+            Serve(arguments.GetRequiredValue(data).FullName, arguments.GetValue(backend)!, arguments.GetValue(stats)?.FullName));
     }
 
-    private static int Serve(string folder, Uri address)
+    private static int Serve(string folder, Uri address, string? statsPath)
     {
         var properties = AppConfiguration.Read(Path.Combine(folder, AppConfiguration.FileName), _ => { });
         if (AppConfiguration.PortOf(properties) is null)
@@ -50,12 +58,13 @@ internal sealed class ServerCommand : Command
         return WorldRunner.Run(folder, isBatchMode: true, world =>
         {
             GameApp.Start(world, options);
-            RunUntilQuit(world);
+            using var measured = statsPath is null ? null : new ServerStats(statsPath);
+            RunUntilQuit(world, measured);
         });
     }
 
     /// <summary>Steps at the world's frame rate, and tells whoever started the server when its port opens and closes.</summary>
-    private static void RunUntilQuit(World world)
+    private static void RunUntilQuit(World world, ServerStats? stats)
     {
         var network = world.GetSystem<Network>();
         bool hasOpened = false;
@@ -72,6 +81,7 @@ internal sealed class ServerCommand : Command
             var now = clock.Elapsed;
             world.Step((float)(now - last).TotalSeconds);
             last = now;
+            stats?.Frame(world, clock.Elapsed - now, now);
             if (!hasOpened && network.Server.Port is not null)
                 hasOpened = Announce(AutoHostClient.AcceptingPlayers);
             if (!hasClosed && world.Singleton<MirrorPlayersController>() is { IsShuttingDown: true })

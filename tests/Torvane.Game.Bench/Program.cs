@@ -1,41 +1,28 @@
 using System.Globalization;
 using Torvane.Game.Tests.Bench;
-using Torvane.Game.Tests.Pilot;
+using Torvane.Game.Tests.Clients;
+using Torvane.Game.Tests.Load;
+using Torvane.Game.Tests.Matches;
 
-// Usage: Torvane.Game.Bench [--count N] [--seed FIRST]. Prints the table of PilotBench, then the faulty matches on stderr.
-// Torvane.Game.Bench faults [options] runs the fault runs instead.
-if (args is ["faults", .. var faultOptions])
-    return FaultsCommand.Run(faultOptions);
-
-var count = 200;
-var firstSeed = 1;
-for (var index = 0; index + 1 < args.Length; index += 2)
+// Usage: Torvane.Game.Bench [CASE] [--option value]..., where CASE is "matches" (the default), "clients", "server", "faults", or
+// one of the load's helpers "bare-server" and "bare-clients".
+CultureInfo.DefaultThreadCurrentCulture = CultureInfo.InvariantCulture;
+var (name, options) = args is [var first, ..] && !first.StartsWith('-') ? (first, args[1..]) : ("matches", args);
+switch (name)
 {
-    var value = int.Parse(args[index + 1], CultureInfo.InvariantCulture);
-    switch (args[index])
-    {
-        case "--count":
-            count = value;
-            break;
-        case "--seed":
-            firstSeed = value;
-            break;
-        default:
-            Console.Error.WriteLine($"Unknown option {args[index]}");
-            return 2;
-    }
+    case "matches":
+        return MatchesBench.Run(options);
+    case "clients":
+        return ClientsBench.Run(options);
+    case "server":
+        return ServerBench.Run(options);
+    case "faults":
+        return FaultsCommand.Run(options);
+    case "bare-server":
+        return BareTransport.Serve(options);
+    case "bare-clients":
+        return BareTransport.Connect(options);
+    default:
+        Console.Error.WriteLine($"Unknown case {name}");
+        return 2;
 }
-
-var lineups = PilotBench.Lineups(count);
-var done = 0;
-var reports = PilotBench.PlayAll(lineups, firstSeed, _ =>
-{
-    var finished = Interlocked.Increment(ref done);
-    if (finished % 10 == 0)
-        Console.Error.WriteLine($"{finished} of {lineups.Count} matches played");
-});
-foreach (var line in PilotBench.Table(reports))
-    Console.WriteLine(line);
-foreach (var line in PilotBench.FirstErrors(reports))
-    Console.Error.WriteLine(line);
-return 0;

@@ -27,6 +27,9 @@ public sealed partial class NetworkServer : NetworkEnd, ISocketListener
 
     public int GroupCount => Groups.Count;
 
+    /// <summary>What has crossed the server's port so far.</summary>
+    public Traffic Traffic => Socket?.Traffic ?? default;
+
     internal MatchGroups Groups { get; }
 
     internal DeltaQueue Deltas { get; }

@@ -13,7 +13,7 @@ namespace Torvane.Game.Tests.Pilot;
 /// taps, the card and the penalty board. Each press and release goes through the same calls that the touch controls make,
 /// and each stick reads as a finger's drag would, in the axes of the player's own view of the pitch.
 /// </summary>
-internal sealed class PilotHands(TestWorld client, RecordingHud hud)
+internal sealed class PilotHands(TestWorld client, IPilotBoard hud)
 {
     public MatchManager Referee => TestMatch.RefereeOf(client);
 

@@ -1,5 +1,6 @@
 using Torvane.Engine.Networking.Transport;
 using Torvane.Game.Data;
+using Torvane.Shared.Content;
 using Torvane.Game.Session;
 using Torvane.Game.Tests.Support;
 using Torvane.LocalBackend.Servers;
@@ -10,17 +11,30 @@ namespace Torvane.Game.Tests.Session;
 
 /// <summary>
 /// Games on the whole remote road to a real match server process, which the local backend's allocator starts: token,
-/// region pings, allocation, service login and UDP.
+/// region pings, allocation, service login and UDP. The players of a match are games in processes of their own, as on two
+/// devices.
 /// </summary>
 public sealed class RemoteRoadTests : IDisposable
 {
-    private readonly TestBackend backend = new(options =>
-        options with { Launcher = new ServerProcessLauncher(Path.Combine(AppContext.BaseDirectory, "torvane")) });
+    /// <summary>Short enough for a whole match within the test's time, with the cards' time in its first half.</summary>
+    private static readonly MatchTuning ShortMatch = TestBackend.Content.MatchTuning with { MatchDuration = 20, TimeForSecretWeapons = 10 };
+
+    private readonly TestBackend backend = new(options => options with
+    {
+        Launcher = new ServerProcessLauncher(Path.Combine(AppContext.BaseDirectory, "torvane")),
+        Content = options.Content with { MatchTuning = ShortMatch },
+    });
+
+    /// <summary>Less than the bot wait, more than the moment between a search and its hosting.</summary>
+    private const double SecondPlayerDelay = 1.5;
 
     private readonly List<TestClient> clients = [];
+    private readonly List<ClientProcess> processes = [];
 
     public void Dispose()
     {
+        foreach (var process in processes)
+            process.Dispose();
         foreach (var client in clients)
             client.Dispose();
         backend.Dispose();
@@ -53,21 +67,44 @@ public sealed class RemoteRoadTests : IDisposable
     }
 
     [Fact]
-    public void Two_players_who_meet_there_reach_the_pitch_and_a_third_watches_them()
+    public void Two_client_processes_meet_there_and_play_a_match_that_a_third_watches_and_both_see_the_same_result()
     {
-        var home = Connect("Marisol");
-        RunUntil(() => Lobby(home).ShownPlayers[0] is not null);
-        var away = Connect("Tobias");
-        RunUntil(() => OnPitch(home) && OnPitch(away));
-        Assert.Equal([0, 1], new[] { home, away }.Select(client => Local(client)!.MatchManager!.LocalPlayerTeam));
+        var watcher = Connect("Ines", setOff: false);
+        var players = new[] { backend.NewPlayerWithTeam("Marisol"), backend.NewPlayerWithTeam("Tobias") };
+        foreach (var (player, index) in players.Select((player, index) => (player, index)))
+            processes.Add(ClientProcess.Start(backend.Access, player, seed: index + 1));
 
-        var watcher = Connect("Ines");
+        // The second presses play a little after the first, so that it comes along the road while the first waits in the
+        // match it has hosted, well before a bot would take the seat.
+        RunUntil(() => processes.All(process => process.Saw("home ")));
+        processes[0].SetOff();
+        var sinceFirst = System.Diagnostics.Stopwatch.StartNew();
+        RunUntil(() => sinceFirst.Elapsed.TotalSeconds > SecondPlayerDelay);
+        processes[1].SetOff();
+        RunUntil(() => processes.All(process => process.Saw("playing ")));
+        using (watcher.Test.World.Enter())
+            AutoHostClient.Instance!.DecideMirrorConnection();
         RunUntil(() => Lobby(watcher).ShownPlayers[0] is not null);
         watcher.Press("LOBBY_FRIENDS");
         watcher.Press("LOBBY_WATCH_ANY");
         RunUntil(() => OnPitch(watcher));
         Assert.True(Local(watcher)!.Spectator);
-        Assert.Equal(Local(home)!.MatchManager!.Centre, Local(watcher)!.MatchManager!.Centre);
+
+        RunUntil(() => processes.All(process => process.Saw("result ") || process.Saw("failed ")), patience: ClientProcess.Patience + 10);
+        Assert.All(processes, process => Assert.False(process.Saw("failed "), Story()));
+        // The match and its score, without the goals as each side saw them.
+        var results = processes.Select((process, index) => process.Line("result ")[$"result {players[index].Credentials.username} ".Length..].Split(" (")[0]).ToList();
+        Assert.Matches(@"^match \w{5} goals \d+-\d+ winner [01]$", results[0]);
+        Assert.True(results[0] == results[1], Story());
+        Assert.All(processes, process => Assert.Equal(0, process.ExitCode(TimeSpan.FromSeconds(10))));
+    }
+
+    /// <summary>What the games' processes said, and the end of the server's log.</summary>
+    private string Story()
+    {
+        var log = Path.Combine(backend.Folder.Root, "servers", "1", "torvane.log");
+        var server = File.Exists(log) ? File.ReadLines(log).TakeLast(40) : [];
+        return string.Join('\n', [.. processes.SelectMany(process => process.Output), "Server:", .. server]);
     }
 
     /// <summary>The stadium is on show with all six characters.</summary>
@@ -78,7 +115,7 @@ public sealed class RemoteRoadTests : IDisposable
 
     private static MirrorPlayer? Local(TestClient client) => client.Test.World.Singleton<MirrorPlayer>();
 
-    private TestClient Connect(string name)
+    private TestClient Connect(string name, bool setOff = true)
     {
         var device = TestClient.DeviceAt(TutorialStage.Finished, backend.NewPlayerWithTeam(name));
         device.Transport = new UdpTransport();
@@ -87,6 +124,9 @@ public sealed class RemoteRoadTests : IDisposable
         clients.Add(client);
         RunUntil(() => client.HasProfile);
         client.User.PrepareCharactersForMatch();
+        if (!setOff)
+            return client;
+
         using (client.Test.World.Enter())
             AutoHostClient.Instance!.DecideMirrorConnection();
         return client;
@@ -105,7 +145,8 @@ public sealed class RemoteRoadTests : IDisposable
             if (watch.Elapsed.TotalSeconds > patience && frames * TestWorld.FrameTime > patience)
             {
                 var logs = clients.Select((client, i) => $"Game {i}:\n  " + string.Join("\n  ", client.Log.Lines.TakeLast(15)));
-                throw new TimeoutException(string.Join('\n', [$"Not within {patience} s: {what}", .. logs]));
+                var outputs = processes.Select((process, i) => $"Process {i}:\n  " + string.Join("\n  ", process.Output.TakeLast(15)));
+                throw new TimeoutException(string.Join('\n', [$"Not within {patience} s: {what}", .. logs, .. outputs]));
             }
 
             foreach (var client in clients)

@@ -21,7 +21,7 @@ namespace Torvane.Game.Tests.Support;
 internal sealed class TestClient : IDisposable
 {
     private readonly HttpWebClient http = new();
-    private readonly TestBackend backend;
+    private readonly TestBackend? backend;
     private readonly Uri firstAddress;
 
     /// <param name="device">Another client's <see cref="Device"/>, to start the game again there.</param>
@@ -31,13 +31,23 @@ internal sealed class TestClient : IDisposable
         TestPlatform? device = null,
         LaunchOptions? options = null,
         Dictionary<string, WebReply>? faults = null)
+        : this(backend.Access.ForGame(), device ?? new TestPlatform { Calendar = backend.Calendar }, options, faults, backend)
+    {
+    }
+
+    /// <summary>A game of a backend that another process runs, at <paramref name="access"/>.</summary>
+    public TestClient(
+        BackendAccess access,
+        TestPlatform device,
+        LaunchOptions? options = null,
+        Dictionary<string, WebReply>? faults = null,
+        TestBackend? backend = null)
     {
         this.backend = backend;
         Faults = faults ?? [];
         options ??= new LaunchOptions();
-        options = options with { Backend = options.Backend ?? backend.Access.ForGame() };
+        options = options with { Backend = options.Backend ?? access };
         firstAddress = options.Backend.Address;
-        device ??= new TestPlatform { Calendar = backend.Calendar };
         device.Network = Exchange;
         Test = new TestWorld(device);
         GameApp.Start(Test.World, options);
@@ -74,7 +84,7 @@ internal sealed class TestClient : IDisposable
     public Dictionary<string, WebReply> Faults { get; }
 
     /// <summary>The profile as the backend has it.</summary>
-    public UserDataDTO Booked => backend.Showing(Headers.Authorization, Headers.BearerPrefix + User.AccessToken)
+    public UserDataDTO Booked => Backend.Showing(Headers.Authorization, Headers.BearerPrefix + User.AccessToken)
         .Get(Routes.GetUserProfileUrl).Read<UserDataDTO>();
 
     public static WebReply NoConnection => new(0, "", "Cannot connect to the host");
@@ -189,6 +199,8 @@ internal sealed class TestClient : IDisposable
         Test.Dispose();
     }
 
+    private TestBackend Backend => backend ?? throw new InvalidOperationException("The backend is another process's.");
+
     private T Find<T>() where T : Component => Test.World.RequireSingleton<T>();
 
     private WebReply Exchange(WebRequest request)
@@ -199,7 +211,7 @@ internal sealed class TestClient : IDisposable
             return fault;
 
         // A restarted backend listens on another port.
-        var address = new Uri(backend.Access.Address, new Uri(request.Url).AbsolutePath);
+        var address = new Uri(backend?.Access.Address ?? firstAddress, new Uri(request.Url).AbsolutePath);
         var forwarded = new WebRequest(request.Method, address.AbsoluteUri) { Body = request.Body };
         foreach (var (name, value) in request.Headers)
             forwarded.Headers[name] = value;

@@ -345,7 +345,7 @@ internal sealed class TestMatch : IDisposable
 }
 
 /// <summary>Keeps what the referee showed a player.</summary>
-internal sealed class RecordingHud : IMatchHud
+internal sealed class RecordingHud : IMatchHud, IPilotBoard
 {
     public List<string> Notifications { get; } = [];
 

@@ -42,7 +42,13 @@ public interface ISocket : IDisposable
     /// <summary>Sends what is waiting, resends what was lost, and notices silent peers.</summary>
     /// <param name="elapsed">Seconds since the last flush.</param>
     void Flush(float elapsed);
+
+    /// <summary>What has crossed the port so far; a transport that does not count reads zero.</summary>
+    Traffic Traffic => default;
 }
+
+/// <summary>Datagrams and bytes through a port, as they went on the wire: headers, acknowledgements and resends included.</summary>
+public readonly record struct Traffic(long PacketsSent, long BytesSent, long PacketsReceived, long BytesReceived);
 
 /// <summary>The other side of a connection.</summary>
 public interface IPeer

@@ -44,6 +44,7 @@ internal sealed class UdpSocket : ISocket
             MaxFragmentsCount = ITransport.LongestReliablePacket / FragmentSize + 1,
             MaxPacketPerManualReceive = MostPacketsPerPoll,
             PacketPoolSize = MostPacketsPerPoll,
+            EnableStatistics = true,
         };
 
         var address = loopbackOnly ? IPAddress.Loopback : IPAddress.Any;
@@ -52,6 +53,15 @@ internal sealed class UdpSocket : ISocket
     }
 
     public int Port => manager.LocalPort;
+
+    public Traffic Traffic
+    {
+        get
+        {
+            var counts = manager.Statistics;
+            return new Traffic(counts.PacketsSent, counts.BytesSent, counts.PacketsReceived, counts.BytesReceived);
+        }
+    }
 
     public void Connect(IPEndPoint server, ReadOnlySpan<byte> ticket) => manager.Connect(server, ticket);
 

@@ -1,0 +1,93 @@
+using System.Collections.Concurrent;
+using System.Diagnostics;
+using Torvane.LocalBackend.Tests.Support;
+using Torvane.Shared;
+using Torvane.Testing;
+
+namespace Torvane.Game.Tests.Support;
+
+/// <summary>
+/// A headless piloted game in a process of its own, as on another device: the bench console's "clients" case, which takes
+/// the whole remote road from the backend's address and says what happens to it, a line at a time. It waits on its home
+/// screen for <see cref="SetOff"/>, as a player would before pressing play.
+/// </summary>
+internal sealed class ClientProcess : IDisposable
+{
+    /// <summary>
+    /// Seconds that the game has from its start to the results, after which it says where it stood, and ends: a level
+    /// match goes on to a shoot-out, whose sudden-death rounds can take longer than the match.
+    /// </summary>
+    public const int Patience = 180;
+
+    private readonly TempFolder folder = new();
+    private readonly Process process;
+    private readonly ConcurrentQueue<string> output = new();
+
+    private ClientProcess(BackendAccess access, TestPlayer player, int seed)
+    {
+        var accounts = folder.File("accounts");
+        File.WriteAllText(accounts, $"{player.Credentials.username} {player.Credentials.password}\n");
+        var start = new ProcessStartInfo(Program, ["clients", "--backend", access.Address.AbsoluteUri, "--accounts", accounts, "--seed", $"{seed}", "--patience", $"{Patience}", "--set-off", "on-input"])
+        {
+            RedirectStandardInput = true,
+            RedirectStandardOutput = true,
+            RedirectStandardError = true,
+            Environment =
+            {
+                [BackendAccess.ClientKeySetting] = access.ClientKey,
+                [BackendAccess.GuestPasswordSetting] = access.GuestPassword,
+            },
+        };
+        process = Process.Start(start)!;
+        process.OutputDataReceived += (_, line) => Keep(line.Data);
+        process.ErrorDataReceived += (_, line) => Keep(line.Data);
+        process.BeginOutputReadLine();
+        process.BeginErrorReadLine();
+    }
+
+    /// <summary>Beside this test's own build, in the same configuration.</summary>
+    public static string Program
+    {
+        get
+        {
+            var configuration = new DirectoryInfo(AppContext.BaseDirectory.TrimEnd(Path.DirectorySeparatorChar));
+            return Path.Combine(configuration.Parent!.Parent!.FullName, "Torvane.Game.Bench", configuration.Name, "Torvane.Game.Bench");
+        }
+    }
+
+    public IEnumerable<string> Output => output;
+
+    public static ClientProcess Start(BackendAccess access, TestPlayer player, int seed) => new(access, player, seed);
+
+    /// <summary>The player presses play.</summary>
+    public void SetOff()
+    {
+        process.StandardInput.WriteLine();
+        process.StandardInput.Flush();
+    }
+
+    public bool Saw(string start) => output.Any(line => line.StartsWith(start, StringComparison.Ordinal));
+
+    public string Line(string start) => output.First(line => line.StartsWith(start, StringComparison.Ordinal));
+
+    public int ExitCode(TimeSpan patience)
+    {
+        Assert.True(process.WaitForExit(patience), "The game's process did not end.");
+        return process.ExitCode;
+    }
+
+    public void Dispose()
+    {
+        if (!process.HasExited)
+            process.Kill();
+        process.WaitForExit();
+        process.Dispose();
+        folder.Dispose();
+    }
+
+    private void Keep(string? line)
+    {
+        if (line is not null)
+            output.Enqueue(line);
+    }
+}
