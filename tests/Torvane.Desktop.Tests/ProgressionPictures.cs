@@ -39,7 +39,6 @@ public sealed class ProgressionPictures(Studio studio)
         var pass = test.World.RequireSingleton<SeasonPassController>();
         pass.BuyGoldenPass = () => { };
         pass.SetRewardsStates();
-        pass.ShowRemainingTime(86400 * 12 + 3600 * 5);
         Look(test, pass, $"season-pass-{language}");
         test.Click(pass.FreeCells[client.User.PassLvl].PayForXpButton);
         Look(test, pass, $"season-pass-buy-level-{language}", reopen: false);

@@ -1,3 +1,4 @@
+using Torvane.Engine.Platform;
 using Torvane.Engine.Scenes;
 using Torvane.Engine.Ui;
 using Torvane.Game.Frontend.Profile;
@@ -44,6 +45,19 @@ public sealed class ProfileTests : IDisposable
     }
 
     [Fact]
+    public void A_name_is_charged_what_it_cost_when_asked_for_though_the_price_changes_before_the_reply()
+    {
+        Start(gems: 120, firstNameFree: true);
+        Rename("Marisol Vega");
+
+        // A road prize claimed while the change is on its way makes later names cost gems, but not this one.
+        client.User.ActualTrophyRoadIndex = 1;
+        client.WaitForReplies();
+
+        Assert.Equal(("Marisol Vega", 120, 120), (client.User.Username, client.User.Gems, client.Booked.gems));
+    }
+
+    [Fact]
     public void A_taken_name_costs_nothing_and_can_be_tried_again()
     {
         Start(gems: 120, rival: "Tavoro");
@@ -65,7 +79,7 @@ public sealed class ProfileTests : IDisposable
         Rename("Marisol Vega");
 
         Assert.True(profile.GetResourcesPanel.Active);
-        Assert.Contains(" 30 ", profile.GetResourcesMessage.Text);
+        Assert.Equal(Localization.Current.Get("NEED_MORE_GEMS").Replace("#change#", "30", StringComparison.Ordinal), profile.GetResourcesMessage.Text);
         Assert.DoesNotContain(client.Sent, sent => sent.Path == Routes.ChangeNameUrl);
         client.Test.Click(profile.GetResourcesButton);
         Assert.Single(storeVisits);
@@ -128,7 +142,7 @@ public sealed class ProfileTests : IDisposable
         Assert.Equal(accepted, profile.ChangeNameButton.Answers);
     }
 
-    private void Start(int gems, string? rival = null)
+    private void Start(int gems, string? rival = null, bool firstNameFree = false)
     {
         backend = TestBackend.StartingWith(new Funds(1000, gems, 100, 800));
         if (rival is not null)
@@ -137,7 +151,8 @@ public sealed class ProfileTests : IDisposable
         var player = backend.NewPlayerWithTeam();
 
         // Until the first trophy-road reward the player is still choosing a first name, which is free.
-        player.Claim(Routes.ClaimTrophyRoadRewardUrl, 0).Accepted();
+        if (!firstNameFree)
+            player.Claim(Routes.ClaimTrophyRoadRewardUrl, 0).Accepted();
 
         client = TestClient.LoggedIn(backend, player);
         profile = client.Test.Attach(new ProfileManager

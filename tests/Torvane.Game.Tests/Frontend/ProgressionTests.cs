@@ -3,6 +3,7 @@ using Torvane.Engine.Platform;
 using Torvane.Engine.Ui;
 using Torvane.Engine.Scenes;
 using Torvane.Game.Data;
+using Torvane.Game.Frontend;
 using Torvane.Game.Frontend.Popups;
 using Torvane.Game.Frontend.Progression;
 using Torvane.Game.Frontend.Store;
@@ -133,6 +134,25 @@ public sealed class ProgressionTests : IDisposable
         var booked = client.Booked;
         Assert.Equal((level + 1, level + 1, level + 1), (booked.passLvl, booked.actualSeasonPassFree, booked.actualSeasonPassPay));
         Assert.Contains(client.Sent, sent => sent.Path == Routes.ClaimSeasonPassSorpriseRewardUrl && sent.Request.Body!.Contains("true"));
+    }
+
+    [Fact]
+    public void After_start_up_the_pass_shows_its_season_once_and_the_store_counts_only_its_golden_levels()
+    {
+        client = TestClient.LoggedIn(backend, player);
+        var pass = Open<SeasonPassController>(client.Home.Screen.PassButton);
+        var rows = StaticData.Instance.SeassonPass;
+
+        var cells = pass.SeasonPassContent.SelfAndDescendants().OfType<SeasonPassElement>().ToList();
+        Assert.Equal(2 * (rows.Length - 1) + 1, cells.Count);
+        Assert.Equal((rows.Length - 1, rows.Length - 1), (pass.FreeCells.Count, pass.PayCells.Count));
+        Assert.Contains(pass.ExtraRewardElement, cells);
+
+        // The extra prize's row is no golden level: its surprise ball is not one of the pass's.
+        var panel = Test.World.RequireSingleton<StoreController>().PassPanel!;
+        int balls = rows.Take(rows.Length - 1).Count(row => row.Pay.RewardType == RewardType.TROPHY);
+        Assert.Equal("x" + balls, panel.SeassonPassSorpriseBallsText.Text);
+        Assert.Equal("x" + Amounts.Text(pass.AssignGoldenPassRewards().Coins), panel.SeassonPassCoinsText.Text);
     }
 
     [Fact]

@@ -1,6 +1,8 @@
+using Torvane.Engine.Graphics;
 using Torvane.Engine.Scenes;
 using Torvane.Engine.Ui;
 using Torvane.Game.Art;
+using Torvane.Game.Data;
 using Torvane.Game.Frontend.Popups;
 using Torvane.Game.Frontend.Ranking;
 using Torvane.Game.Tests.Support;
@@ -107,6 +109,39 @@ public sealed class RankingTests : IDisposable
         Assert.Equal(client.Booked.coins, client.User.Coins);
         Assert.True(client.User.Coins >= coins + paid);
         Assert.Same(Icons.Leagues[1], ranking.CurrentLeagueIcon.Texture);
+    }
+
+    [Fact]
+    public void A_table_read_again_forgets_the_player_it_no_longer_lists_and_shows_an_unknown_avatar_as_the_first()
+    {
+        var viewer = Leagues.SecondLeague(backend, players: 12, place: 5);
+        Start(viewer);
+        Assert.Equal(5, ranking.YourPos);
+
+        var league = viewer.League;
+        league.ranking = [.. league.ranking.Where(row => row.username != Leagues.Viewer)];
+        var stranger = league.ranking[0];
+        stranger.avatarIndex = StaticData.Instance.Avatars.Length + 3;
+        ranking.LoadLeague(league);
+
+        Assert.Equal(RankingController.NotListed, ranking.YourPos);
+        var rows = ranking.RankingContainer.Widgets.ToArray();
+        Assert.DoesNotContain(rows, IsSelf);
+        var row = rows.OfType<RankingUIItem>().First(item => item.PlayerNameText.Text == stranger.username);
+        Assert.Equal(((Snapshot)StaticData.AvatarImage(0)).Key, Assert.IsType<Snapshot>(row.AvatarImage.Texture).Key);
+    }
+
+    [Fact]
+    public void The_league_counts_its_days_down_second_by_second()
+    {
+        Start(Leagues.SecondLeague(backend));
+        double before = ranking.RemainingSeconds;
+        Assert.True(before > 86_400, $"The cycle should be days from its end, not {before} s.");
+
+        client.Test.Run(2);
+
+        Assert.Equal(before - 2, ranking.RemainingSeconds, 0.02);
+        Assert.InRange(TimeText.Parse(ranking.RemainingCycleTime.Text), (int)before - 3, (int)before - 1);
     }
 
     [Fact]

@@ -2,6 +2,7 @@ using Torvane.Engine.Platform;
 using Torvane.Engine.Scenes;
 using Torvane.Game.Data;
 using Torvane.Game.Frontend.Popups;
+using Torvane.Game.Frontend.Progression;
 using Torvane.Game.Frontend.Store;
 using Torvane.Game.Tests.Support;
 using Torvane.LocalBackend.Tests.Support;
@@ -322,6 +323,11 @@ public sealed class StoreTests : IDisposable
         client.Test.Run(2);
 
         Assert.Equal(before - 2, TimeText.Parse(pass.RemainingTime.Text));
+
+        // The season pass shows the same time left.
+        var season = client.Test.World.RequireSingleton<SeasonPassController>();
+        Assert.True(season.RemainingTimes.Active);
+        Assert.Contains(TimeText.Format(pass.remainingSeconds), season.RemainingTimes.Text, StringComparison.Ordinal);
     }
 
     [Theory]

@@ -134,7 +134,7 @@ public sealed partial class ProfileManager : Component
         int cost = ChangeNameGemsCost;
         if (User.Gems < cost)
         {
-            string message = Localization.Current.Get("NEED_MORE_GEMS_TO_RENAME");
+            string message = Localization.Current.Get("NEED_MORE_GEMS");
             GetResourcesMessage.Text = message.Replace(MissingGemsMark, Number(cost - User.Gems), StringComparison.Ordinal);
             GetResourcesButton.Active = GetResourcesInStore is not null;
             GetResourcesPanel.Active = true;
@@ -150,15 +150,18 @@ public sealed partial class ProfileManager : Component
             if (IsDestroyed)
                 User.Gems -= cost;
             else
-                NameChanged();
+                NameChanged(cost);
         }
     }
 
-    /// <summary>The backend has made the change and charged for it.</summary>
-    public void NameChanged()
+    /// <summary>
+    /// The backend has made the change and charged for it the cost that stood when the change was sent, which a claim on
+    /// the trophy road since may have changed.
+    /// </summary>
+    public void NameChanged(int cost)
     {
         ChangeNamePanel.Active = false;
-        User.Gems -= ChangeNameGemsCost;
+        User.Gems -= cost;
         LockChangeName(false);
         ChangeNameInput.Text = "";
         RefreshResourcesLayout();

@@ -45,7 +45,7 @@ public sealed partial class SeasonPassController
     /// <summary>The experience gained towards the next level, and what it takes.</summary>
     public Label XpText { get; } = new(Theme.Number.Sized(30));
 
-    public Column ExtraColumn { get; } = new(Theme.SmallGap) { Width = ExtraWidth };
+    public Column ExtraColumn { get; private set; } = null!;
 
     public SeasonPassElement ExtraRewardElement { get; private set; } = null!;
 
@@ -68,10 +68,13 @@ public sealed partial class SeasonPassController
     /// <summary>For the home menu's button to this screen: on show while a prize can be claimed.</summary>
     public Badge Notification { get; } = new() { Count = 0 };
 
-    /// <summary>Shows how long the season has left.</summary>
+    /// <summary>Shows how long the season has left; nothing once it is over.</summary>
     public void ShowRemainingTime(double seconds)
     {
-        RemainingTimes.Active = true;
+        RemainingTimes.Active = seconds > 0;
+        if (seconds <= 0)
+            return;
+
         RemainingTimes.Localize("PASS_ENDS_IN", Shared.TimeText.Format(seconds));
     }
 
@@ -143,9 +146,16 @@ public sealed partial class SeasonPassController
         });
     }
 
-    /// <summary>A column for each level, then the extra prize, which the last row of the table holds.</summary>
+    /// <summary>
+    /// A column for each level, then the extra prize, which the last row of the table holds. What an earlier build made
+    /// goes first, so that the season is shown once whenever it is built again.
+    /// </summary>
     private void InstantiateAllRewards()
     {
+        var built = LevelColumns.Append(ExtraColumn).OfType<Column>().ToList();
+        LevelColumns.Clear();
+        FreeCells.Clear();
+        PayCells.Clear();
         var rows = StaticData.Instance.SeassonPass;
         foreach (var (index, row) in rows.Take(rows.Length - 1).Index())
         {
@@ -177,10 +187,12 @@ public sealed partial class SeasonPassController
         MaxSeasonPassLevel = rows.Length - 1;
         var extraXp = new Label(Theme.Caption);
         extraXp.Localize("PASS_EXTRA_XP", extra.Xp);
-        ExtraColumn.Add(new Label(Theme.Subheading.Sized(32), "PASS_EXTRA") { MaxWidth = ExtraWidth });
-        ExtraColumn.Add(ExtraRewardElement);
-        ExtraColumn.Add(ExtraRewardsFill);
-        ExtraColumn.Add(extraXp);
+        ExtraColumn = new Column(Theme.SmallGap)
+        {
+            Width = ExtraWidth,
+            Content = { new Label(Theme.Subheading.Sized(32), "PASS_EXTRA") { MaxWidth = ExtraWidth }, ExtraRewardElement, ExtraRewardsFill, extraXp },
+        };
+        built.ForEach(column => column.Destroy());
         ContentRow.Add(ExtraColumn);
     }
 }

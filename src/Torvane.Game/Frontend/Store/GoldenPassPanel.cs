@@ -1,11 +1,10 @@
 using Torvane.Engine.Graphics;
 using Torvane.Engine.Ui;
 using Torvane.Game.Art;
-using Torvane.Game.Data;
+using Torvane.Game.Frontend.Progression;
 using Torvane.Game.Hud.VFX;
 using Torvane.Game.Ui;
 using Torvane.Shared;
-using Torvane.Shared.Economy;
 
 namespace Torvane.Game.Frontend.Store;
 
@@ -72,18 +71,14 @@ public sealed class GoldenPassPanel : Widget
 
     public bool IsOpen => Activator.CanvasGroup.Alpha > 0;
 
-    /// <summary>Writes the totals of the golden track from the season's table.</summary>
-    public void AssignGoldenPassRewards()
+    /// <summary>Writes the totals of the golden track, as the season pass counts them from its golden row.</summary>
+    public void ShowTotals(GoldenPassTotals totals)
     {
-        var prices = StaticData.Instance.Content.Prices;
-        var levels = StaticData.Instance.SeassonPass;
-        var worth = levels.Aggregate(default(Funds), (sum, level) => sum + prices.WorthOf(level.Pay));
-        int balls = levels.Count(level => level.Pay.RewardType == RewardType.TROPHY);
-        SeassonPassCoinsText.Text = Number(worth.Coins);
-        SeassonPassPowerPointsText.Text = Number(worth.PowerPoints);
-        SeassonPassCharacterPointsText.Text = Number(worth.CharacterPoints);
-        SeassonPassGemsText.Text = Number(worth.Gems);
-        SeassonPassSorpriseBallsText.Text = Number(balls);
+        SeassonPassCoinsText.Text = Number(totals.Coins);
+        SeassonPassPowerPointsText.Text = Number(totals.PowerPoints);
+        SeassonPassCharacterPointsText.Text = Number(totals.CharacterPoints);
+        SeassonPassGemsText.Text = Number(totals.Gems);
+        SeassonPassSorpriseBallsText.Text = Number(totals.SurpriseBalls);
     }
 
     private static string Number(int value) => "x" + Amounts.Text(value);

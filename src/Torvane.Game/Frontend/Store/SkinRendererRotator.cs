@@ -101,6 +101,6 @@ public sealed class SkinRendererRotator : Column
 
     private sealed class Turner(SkinRendererRotator carousel) : Component, IUpdatable
     {
-        public void Update() => carousel.Step(Time.Delta);
+        public void Update() => carousel.Step(Time.UnscaledDelta);
     }
 }

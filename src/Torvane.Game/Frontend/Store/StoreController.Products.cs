@@ -1,4 +1,5 @@
 using Torvane.Game.Frontend.Popups;
+using Torvane.Game.Frontend.Progression;
 using Torvane.Game.Frontend.Ranking;
 using Torvane.Game.Services;
 using Torvane.Shared.Economy;
@@ -10,14 +11,6 @@ namespace Torvane.Game.Frontend.Store;
 // is hidden, except the currency offers and gem packs, which keep what they showed.
 public sealed partial class StoreController
 {
-    /// <summary>The carousels of the pass's first two skins, and of the next two. The season pass adds its own.</summary>
-    public List<SkinRendererRotator> SeassonPassSkinsRotators { get; } = [];
-
-    public List<SkinRendererRotator> SeassonPassSkinsRotators1 { get; } = [];
-
-    /// <summary>Carousels that show the pass's pictures only.</summary>
-    public List<SkinRendererRotator> SeassonPassSkinsRotators2 { get; } = [];
-
     public void LoadIap(ProductsResponseDTO products)
     {
         if (IsDestroyed)
@@ -138,34 +131,20 @@ public sealed partial class StoreController
         && before.skins.Select(skin => (skin.characterIdInGame, skin.skinIdInGame))
             .SequenceEqual(after.skins.Select(skin => (skin.characterIdInGame, skin.skinIdInGame)));
 
-    /// <summary>The pass's question, totals and carousels follow its product.</summary>
+    /// <summary>The pass's question, totals and carousel follow its product.</summary>
     private void FillPass(StoreResource cell, ProductDTO product)
     {
-        if (PassPanel is { } panel)
-        {
-            panel.ConfirmationTextPrice.Text = cell.CostInGems.Text;
-            panel.ConfirmationDiscountText.Text = cell.Discount?.Text ?? "";
-            panel.AssignGoldenPassRewards();
-            panel.SeassonPassMenuSkinRotators.SkinDTOs.Clear();
-        }
+        if (PassPanel is not { } panel)
+            return;
 
-        SeassonPassSkinsRotators.ForEach(carousel => carousel.SkinDTOs.Clear());
-        SeassonPassSkinsRotators1.ForEach(carousel => carousel.SkinDTOs.Clear());
-        for (var i = 0; i < product.skins.Count; i++)
-        {
-            var skin = product.skins[i];
-            PassPanel?.SeassonPassMenuSkinRotators.SkinDTOs.Add(skin);
-            var group = i switch
-            {
-                0 or 1 => SeassonPassSkinsRotators,
-                2 or 3 => SeassonPassSkinsRotators1,
-                _ => null,
-            };
-            group?.ForEach(carousel => carousel.SkinDTOs.Add(skin));
-        }
+        panel.ConfirmationTextPrice.Text = cell.CostInGems.Text;
+        panel.ConfirmationDiscountText.Text = cell.Discount?.Text ?? "";
+        if (SeasonPassController.Instance is { } pass)
+            panel.ShowTotals(pass.AssignGoldenPassRewards());
 
-        PassPanel?.SeassonPassMenuSkinRotators.Initialize();
-        foreach (var carousel in SeassonPassSkinsRotators.Concat(SeassonPassSkinsRotators1).Concat(SeassonPassSkinsRotators2))
-            carousel.Initialize();
+        var carousel = panel.SeassonPassMenuSkinRotators;
+        carousel.SkinDTOs.Clear();
+        carousel.SkinDTOs.AddRange(product.skins);
+        carousel.Initialize();
     }
 }

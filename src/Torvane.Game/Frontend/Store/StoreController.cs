@@ -4,6 +4,7 @@ using Torvane.Game.Backend;
 using Torvane.Game.Data;
 using Torvane.Game.Frontend.Home;
 using Torvane.Game.Frontend.Popups;
+using Torvane.Game.Frontend.Progression;
 using Torvane.Shared.Economy;
 using Torvane.Shared.Rest;
 
@@ -93,8 +94,6 @@ public sealed partial class StoreController : Component, IStoreScreen, IUpdatabl
                 break;
         }
 
-        foreach (var carousel in SeassonPassSkinsRotators.Take(1).Concat(SeassonPassSkinsRotators1.Take(1)))
-            carousel.SetActive(true);
         PassPanel?.SeassonPassMenuSkinRotators.SetActive(true);
     }
 
@@ -216,7 +215,10 @@ public sealed partial class StoreController : Component, IStoreScreen, IUpdatabl
         bool reload = false;
         foreach (var cell in layout.Cells)
         {
-            if (!cell.Tick(Time.Delta))
+            bool ended = cell.Tick(Time.UnscaledDelta);
+            if (cell == layout.SeassonPassPack && cell.Product is not null)
+                SeasonPassController.Instance?.ShowRemainingTime(cell.remainingSeconds);
+            if (!ended)
                 continue;
 
             reload = true;

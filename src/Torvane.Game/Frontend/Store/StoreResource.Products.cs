@@ -68,7 +68,7 @@ public sealed partial class StoreResource
         for (var i = 0; i < product.skins.Count && i < CharacterPositions.Count; i++)
         {
             var character = AddSkin3D(CharacterPositions[i], product.skins[i], assignTitle: false);
-            if (character is { Team: not Club.NONE } && i == 0)
+            if (character is { Team: not Club.NONE })
                 (RarityBackground.Texture, RarityBackground.Color) = (Art.Icons.Of(character.Team), CrestTint);
             refund += Math.Max(product.skins[i].gemsRefund, 0);
         }
