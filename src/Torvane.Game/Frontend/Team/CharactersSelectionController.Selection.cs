@@ -20,7 +20,7 @@ public sealed partial class CharactersSelectionController
         SelectedButton?.RefreshSelectedState(false);
         if (forChange)
         {
-            int equipped = User.EquippedCharactersID[(int)button.Position];
+            int equipped = User.EquippedCharactersID[User.SlotOfPosition(button.Position)];
             SelectedButton = CharacterButtons.FirstOrDefault(card => card.CharacterID == equipped) ?? SelectedButton;
         }
         else
@@ -70,7 +70,7 @@ public sealed partial class CharactersSelectionController
     /// <summary>Shows the character in the slot of that position, and turns the camera to its turntable.</summary>
     public void ShowCharacterSelectedByPosition(Position position)
     {
-        int id = User.EquippedCharactersID[(int)position];
+        int id = User.EquippedCharactersID[User.SlotOfPosition(position)];
         CharacterUIButton? found;
         if (IsTeamView)
         {
