@@ -28,6 +28,14 @@ public sealed partial class UserData
         return slot >= 0 ? slot : (int)position;
     }
 
+    /// <summary>The position of the character in a slot; an empty slot stands for the position of its number.</summary>
+    public Position PositionOfSlot(int slot)
+    {
+        int id = EquippedCharactersID[slot];
+        var characters = StaticData.Instance.CharactersPrefab;
+        return id >= 0 && id < characters.Length ? characters[id].Position : (Position)slot;
+    }
+
     public OwnedStadiumDTO? GetOwnedStadiumById(int id) => OwnedStadiums.Find(owned => owned.idStadiumInGame == id);
 
     /// <summary>For a character that is not owned, a fresh record that is no part of the profile.</summary>

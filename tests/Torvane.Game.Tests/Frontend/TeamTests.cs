@@ -3,6 +3,7 @@ using Torvane.Engine.Scenes;
 using Torvane.Engine.Ui;
 using Torvane.Game.Data;
 using Torvane.Game.Frontend.Popups;
+using Torvane.Game.Frontend.Stadiums;
 using Torvane.Game.Frontend.Team;
 using Torvane.Game.Frontend.Tutorial;
 using Torvane.Game.Tests.Support;
@@ -22,6 +23,8 @@ public sealed class TeamTests : IDisposable
     private const int OldCaptain = 6;
     private const int NewCaptain = 3;
     private const int BenchedAttacker = 26;
+    private const int Defender = 25;
+    private const int NewDefender = 1;
 
     private readonly TestBackend backend = TestBackend.StartingWith(new Funds(Coins: 50_000, Gems: 5_000, PowerPoints: 5_000, CharacterPoints: 5_000));
 
@@ -138,6 +141,49 @@ public sealed class TeamTests : IDisposable
     }
 
     [Fact]
+    public void After_the_formation_swaps_two_slots_a_new_character_replaces_the_one_of_its_position_wherever_it_stands()
+    {
+        var player = backend.NewPlayerWithTeam();
+        var client = TestClient.LoggedIn(backend, player);
+        var roster = Roster(client);
+        var stadiums = client.Test.World.RequireSingleton<StadiumView>();
+        var board = stadiums.Board;
+        client.Test.Click(client.Home.Screen.HomePlayerButtons[(int)Position.CENTRAL]);
+        Settle(client, roster);
+        Assert.True(board.Cards[(int)Position.CENTRAL].SelectedEffect.Active);
+
+        // The defender and the attacker change slots; the roster's chosen card goes out with the drop.
+        client.Test.Click(stadiums.FormationButton);
+        client.Test.Run(0.5f);
+        client.Test.Drag(board.Cards[1], board.Cards[3]);
+        client.WaitForReplies();
+        Assert.Equal([21, OldCaptain, Central, Defender], client.User.EquippedCharactersID);
+        Assert.False(Card(roster, Central).SelectedEffect.Active);
+        Assert.All(board.Cards, card => Assert.False(card.SelectedEffect.Active));
+        Assert.All(roster.CharacterButtons, card => Assert.Equal(client.User.EquippedCharactersID.Contains(card.CharacterID), card.EquippedIcon.Active));
+        client.Test.Tap(Key.Escape);
+        Assert.False(board.Active);
+
+        // The defence's tab turns to the defender's turntable, now the last; a new defender takes that slot.
+        while (roster.FilterSections.CurrentPosition != (int)Position.DEFENSE)
+            client.Test.Click(roster.FilterSections.Previous);
+        Assert.Equal(3, client.Home.CurrentPlayerPosition);
+        client.Test.Click(Card(roster, NewDefender));
+        client.Test.Click(roster.View.UnlockCharacterButton);
+        Confirm(client, ConfirmationType.UNLOCK_PLAYER);
+        Continue(client);
+        client.Test.Click(Card(roster, NewDefender));
+        client.Test.Click(roster.View.AssignCharacterButton);
+        Assert.Equal([21, OldCaptain, Central, NewDefender], client.User.EquippedCharactersID);
+        Assert.Equal(NewDefender, client.Home.FieldCharacter(3)!.Id);
+        Assert.Equal(OldCaptain, client.Home.FieldCharacter(1)!.Id);
+
+        client.Test.Tap(Key.Escape);
+        client.Test.RunUntil(() => client.Home.HomeCamera.Enabled);
+        SurvivesARestart(client, player);
+    }
+
+    [Fact]
     public void A_new_club_is_unlocked_and_its_captain_takes_over_after_a_free_confirmation()
     {
         var player = backend.NewPlayerWithTeam();
@@ -204,14 +250,18 @@ public sealed class TeamTests : IDisposable
     }
 
     [Theory]
-    [InlineData(OldCaptain, new[] { 21, 25, Central, OldCaptain })]
-    [InlineData(NewCaptain, new[] { 21, NewCaptain, Central, BenchedAttacker })]
-    [InlineData(4, new[] { 21, 25, Central, 4 })]
-    public void A_club_on_view_sums_the_team_that_it_would_field(int captain, int[] fielded)
+    [InlineData(OldCaptain, false, new[] { 21, 25, Central, OldCaptain })]
+    [InlineData(NewCaptain, false, new[] { 21, NewCaptain, Central, BenchedAttacker })]
+    [InlineData(4, false, new[] { 21, 25, Central, 4 })]
+    [InlineData(4, true, new[] { 21, 25, Central, 4 })]
+    [InlineData(NewCaptain, true, new[] { 21, NewCaptain, Central, BenchedAttacker })]
+    public void A_club_on_view_sums_the_team_that_it_would_field(int captain, bool swapped, int[] fielded)
     {
         var characters = TestBackend.Content.Characters;
         var current = characters[OldCaptain];
-        CharacterDefinition?[] equipped = [characters[21], characters[25], characters[Central], current];
+        CharacterDefinition?[] equipped = swapped
+            ? [characters[21], current, characters[Central], characters[25]]
+            : [characters[21], characters[25], characters[Central], current];
         var sums = TeamSums.Of(characters[captain], current, equipped, character => character.Id is 21 or 25 or Central or BenchedAttacker or OldCaptain, characters);
 
         Assert.Equal(fielded.Sum(id => characters[id].Fire), sums[(int)MainStat.FIRE]);

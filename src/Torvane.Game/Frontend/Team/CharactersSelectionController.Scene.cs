@@ -73,6 +73,6 @@ public sealed partial class CharactersSelectionController : IUpdatable
         else
             Home.MoveCamPreviousPos();
 
-        ApplyScrollFilter(Home.CurrentPlayerPosition);
+        ApplyScrollFilter(Data.UserData.Instance.PositionOfSlot(Home.CurrentPlayerPosition));
     }
 }
