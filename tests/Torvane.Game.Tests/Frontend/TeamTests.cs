@@ -11,6 +11,7 @@ using Torvane.LocalBackend.Tests.Support;
 using Torvane.Shared;
 using Torvane.Shared.Content;
 using Torvane.Shared.Economy;
+using Torvane.Shared.Rest;
 using Torvane.Testing;
 
 namespace Torvane.Game.Tests.Frontend;
@@ -24,6 +25,8 @@ public sealed class TeamTests : IDisposable
     private const int NewCaptain = 3;
     private const int BenchedAttacker = 26;
     private const int Defender = 25;
+    private const int Keeper = 21;
+    private const int OldClubUniform = 5;
     private const int NewDefender = 1;
 
     private readonly TestBackend backend = TestBackend.StartingWith(new Funds(Coins: 50_000, Gems: 5_000, PowerPoints: 5_000, CharacterPoints: 5_000));
@@ -186,8 +189,12 @@ public sealed class TeamTests : IDisposable
     [Fact]
     public void A_new_club_is_unlocked_and_its_captain_takes_over_after_a_free_confirmation()
     {
+        // The keeper wears the old club's uniform, which the new club's does not replace, as the player lacks it.
         var player = backend.NewPlayerWithTeam();
+        player.PostSkin(Routes.UnlockSkinUrl, Keeper, OldClubUniform).Accepted();
+        player.PostSkin(Routes.EquipSkinUrl, Keeper, OldClubUniform).Accepted();
         var client = TestClient.LoggedIn(backend, player);
+        Assert.Equal(OldClubUniform, client.User.GetOwnedCharacterById(Keeper)!.skinId);
         var roster = Roster(client);
         client.Test.Click(client.Home.Screen.TeamButton);
         Settle(client, roster);
@@ -215,6 +222,8 @@ public sealed class TeamTests : IDisposable
         Assert.Equal(BenchedAttacker, client.User.EquippedCharactersID[(int)Position.ATTACKER]);
         Assert.Equal((int)Club.DORAN, client.User.Avatar);
         Assert.Equal(club, roster.TeamSelectedButton);
+        client.Test.Run(0.5f);
+        Assert.Equal((0, 0), (client.User.GetOwnedCharacterById(Keeper)!.skinId, client.Home.FieldCharacter(0)!.SkinId));
 
         client.Test.Click(roster.View.EditTeamSections.Buttons[1]);
         var sums = roster.SelectedCharacterStatsController.Stats.Select(row => row.Value.Text);
