@@ -4,6 +4,7 @@ using Torvane.Engine.Ui;
 using Torvane.Game.Data;
 using Torvane.Game.Frontend.Popups;
 using Torvane.Game.Frontend.Stadiums;
+using Torvane.Game.Frontend.Store;
 using Torvane.Game.Frontend.Team;
 using Torvane.Game.Frontend.Tutorial;
 using Torvane.Game.Tests.Support;
@@ -184,6 +185,55 @@ public sealed class TeamTests : IDisposable
         client.Test.Tap(Key.Escape);
         client.Test.RunUntil(() => client.Home.HomeCamera.Enabled);
         SurvivesARestart(client, player);
+    }
+
+    /// <summary>The store's listed offer sets the price and the confirmation; without one the list price holds.</summary>
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void A_skin_is_bought_once_at_the_price_on_show_whether_or_not_the_store_lists_an_offer_on_it(bool listed)
+    {
+        var player = backend.NewPlayerWithTeam();
+        var client = TestClient.LoggedIn(backend, player);
+        var roster = Roster(client);
+        var offers = client.Test.World.RequireSingleton<StoreController>().Products
+            .Where(product => product.canBuy != ProductDTO.Owned && product.skins is [_])
+            .ToDictionary(product => new SkinKey(product.skins[0].characterIdInGame, product.skins[0].skinIdInGame), product => product.costInGems);
+        var characters = StaticData.Instance.CharactersPrefab;
+        var skin = client.User.OwnedCharacters
+            .SelectMany(owned => Enumerable.Range(1, characters[owned.characterId].Skins.Length - 1).Select(index => new SkinKey(owned.characterId, index)))
+            .First(key => !client.User.OwnedSkinsId.Contains(key.ToString())
+                && characters[key.CharacterId].Skins[key.SkinId] is { ObtainMethod: ObtainMethod.BUY, Club: Club.NONE }
+                && offers.ContainsKey(key) == listed);
+
+        client.Test.Click(client.Home.Screen.HomePlayerButtons[(int)Position.CENTRAL]);
+        Settle(client, roster);
+        while (roster.FilterSections.CurrentPosition != (int)Position.ALL)
+            client.Test.Click(roster.FilterSections.Next);
+        var card = Card(roster, skin.CharacterId);
+        roster.View.CharactersScroll.ScrollTo(card, glides: false);
+        client.Test.Run(0.3f);
+        client.Test.Click(card);
+        client.Test.Click(roster.View.EditCharacterSections.Buttons[1]);
+        var skins = roster.CharacterSkinsController;
+        var button = Skin(skins, skin.CharacterId, skin.SkinId);
+        skins.SkinsScroll.ScrollTo(button, glides: false);
+        client.Test.Run(0.3f);
+        client.Test.Click(button);
+
+        int price = listed ? offers[skin] : button.GemsCost;
+        Assert.Equal(price.ToString(System.Globalization.CultureInfo.InvariantCulture), (listed ? skins.OfferGemsCostText : skins.GemsCostText).Text);
+        var (offerPanel, listPanel) = (skins.ObtainMethodUI[(int)ObtainMethod.SEASON_PASS], skins.ObtainMethodUI[(int)ObtainMethod.BUY]);
+        Assert.Equal((listed, !listed), (offerPanel.IsShown, listPanel.IsShown));
+        int gems = client.User.Gems;
+        client.Test.Click(listed ? skins.OfferBuyButton : skins.BuyButton);
+        Confirm(client, listed ? ConfirmationType.BUY_SKIN : ConfirmationType.UNLOCK_SKIN);
+        Continue(client);
+        client.WaitForReplies();
+        Assert.Contains(skin.ToString(), client.Booked.ownedSkinsId);
+        Assert.Equal(gems - price, client.User.Gems);
+        Assert.Equal(client.User.Gems, client.Booked.gems);
+        Assert.False(offerPanel.IsShown || listPanel.IsShown);
     }
 
     [Fact]
