@@ -17,6 +17,25 @@ public sealed partial class UserData
 
     public OwnedCharacterDTO? GetOwnedCharacterById(int id) => OwnedCharacters.Find(owned => owned.characterId == id);
 
+    /// <summary>
+    /// The slot of the equipped character who plays that position. The formation board moves characters between slots,
+    /// so a position's slot is wherever its character stands now; with nobody of that position, the slot of its number.
+    /// </summary>
+    public int SlotOfPosition(Position position)
+    {
+        var characters = StaticData.Instance.CharactersPrefab;
+        int slot = Array.FindIndex(EquippedCharactersID, id => id >= 0 && id < characters.Length && characters[id].Position == position);
+        return slot >= 0 ? slot : (int)position;
+    }
+
+    /// <summary>The position of the character in a slot; an empty slot stands for the position of its number.</summary>
+    public Position PositionOfSlot(int slot)
+    {
+        int id = EquippedCharactersID[slot];
+        var characters = StaticData.Instance.CharactersPrefab;
+        return id >= 0 && id < characters.Length ? characters[id].Position : (Position)slot;
+    }
+
     public OwnedStadiumDTO? GetOwnedStadiumById(int id) => OwnedStadiums.Find(owned => owned.idStadiumInGame == id);
 
     /// <summary>For a character that is not owned, a fresh record that is no part of the profile.</summary>

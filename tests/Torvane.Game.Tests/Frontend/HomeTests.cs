@@ -251,6 +251,41 @@ public sealed class HomeTests : IDisposable
     }
 
     [Fact]
+    public void Pass_experience_for_two_levels_rises_one_level_at_each_refresh_of_its_counter()
+    {
+        using var client = TestClient.LoggedIn(backend);
+        var user = client.User;
+        var levels = StaticData.Instance.SeassonPass;
+        int level = user.PassLvl;
+        user.PassXP = user.NextPassLvlXP + levels[level + 1].Xp;
+        var gained = 0;
+        client.Home.PassLevelGained += () => gained++;
+
+        // The second refresh finds its label current already: the level must not wait for it to change.
+        for (var refresh = 1; refresh <= 3; refresh++)
+        {
+            client.Home.UpdatePassXPTexts();
+            Assert.Equal(Math.Min(refresh, 2), gained);
+            Assert.Equal(level + gained, user.PassLvl);
+        }
+
+        Assert.Equal(0, user.PassXP);
+        Assert.Equal(levels[level + 2].Xp, user.NextPassLvlXP);
+    }
+
+    [Fact]
+    public void A_name_that_looks_like_markup_is_drawn_as_written()
+    {
+        const string name = "<b>Ana</b><color=#FF0000>";
+        using var client = TestClient.LoggedIn(backend, backend.NewPlayerWithTeam(name));
+        client.Test.Run(0.5f);
+
+        var shown = client.Test.ShownLabels().Where(label => label.Text.Contains(name, StringComparison.Ordinal)).ToList();
+        Assert.NotEmpty(shown);
+        Assert.All(shown, label => Assert.Equal(label.Text.Length, label.Glyphs.Length));
+    }
+
+    [Fact]
     public void After_six_wins_the_character_on_offer_is_presented_once()
     {
         var player = backend.NewPlayerWithTeam();

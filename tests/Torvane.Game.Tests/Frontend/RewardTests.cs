@@ -1,11 +1,13 @@
 using System.Globalization;
 using Torvane.Engine.Input;
+using Torvane.Engine.Platform;
 using Torvane.Engine.Scenes;
 using Torvane.Game.Data;
 using Torvane.Game.Frontend.Popups;
 using Torvane.Game.Tests.Support;
 using Torvane.LocalBackend.Tests.Support;
 using Torvane.Shared;
+using Torvane.Shared.Rest;
 using Torvane.Testing;
 
 namespace Torvane.Game.Tests.Frontend;
@@ -39,8 +41,11 @@ public sealed class RewardTests : IDisposable
         Assert.Equal(client.User.Coins.ToString(CultureInfo.InvariantCulture), client.Home.CoinsTexts[0].Text);
     }
 
-    [Fact]
-    public void Queued_rewards_show_one_after_another_and_the_last_close_returns_to_the_home_screen()
+    /// <param name="captainKind">A captain is told by its template, however the reward names its kind.</param>
+    [Theory]
+    [InlineData(GainRewardsController.CaptainKind)]
+    [InlineData(GainRewardsController.CharacterKind)]
+    public void Queued_rewards_show_one_after_another_and_the_last_close_returns_to_the_home_screen(int captainKind)
     {
         using var client = TestClient.LoggedIn(backend);
         var reveal = client.Test.World.RequireSingleton<GainRewardsController>();
@@ -58,7 +63,7 @@ public sealed class RewardTests : IDisposable
             {
                 RewardType = RewardType.CHARACTER,
                 Id = new SkinKey(captain.Id, 0).ToString(),
-                Amount = GainRewardsController.CaptainKind,
+                Amount = captainKind,
             },
             ActiveSection.NONE);
         Assert.Equal(2, reveal.PendingRewards.Count);
@@ -84,6 +89,31 @@ public sealed class RewardTests : IDisposable
         Assert.True(client.Home.HomeCamera.Enabled);
         Assert.Equal(1, client.Home.MainMenuUI.CanvasGroup.Alpha);
     }
+
+    [Fact]
+    public void A_late_reply_for_an_earlier_ball_fills_no_later_ball()
+    {
+        using var client = TestClient.LoggedIn(backend);
+        var reveal = client.Test.World.RequireSingleton<GainRewardsController>();
+        client.Faults[Routes.ClaimTrophyRoadSorpriseRewardUrl] = Drawn("GEMS", "GEMSlow");
+        client.Faults[Routes.ClaimDailySorpriseRewardUrl] = Drawn("COINS", "COINSmid");
+        int coins = client.User.Coins;
+
+        // The road's ball gives way to the daily one before its reply is in; the claims are answered in order.
+        reveal.RevealSurpriseBall(0, pay: false, ActiveSection.TROPHY_ROAD);
+        reveal.RevealSurpriseBall(0, pay: false, ActiveSection.DAILY_REWARDS);
+        client.Test.RunUntil(() => client.Sent.Any(sent => sent.Path == Routes.ClaimDailySorpriseRewardUrl));
+        Assert.Null(reveal.SorpriseTrophyResponseDto);
+
+        client.WaitForReplies();
+        Assert.Equal("COINS", reveal.SorpriseTrophyResponseDto!.calculatedRewardType);
+        client.TakeRewards();
+        Assert.Equal(coins + StaticData.Instance.RewardAmount[(int)RewardAmountType.COINSmid], client.User.Coins);
+        Assert.False(reveal.IsOpen);
+    }
+
+    private static WebReply Drawn(string type, string reward) =>
+        new(200, $$"""{"rarityArray":[0],"calculatedRewardType":"{{type}}","calculatedReward":"{{reward}}"}""", null);
 
     private static int OwnedCaptainType => Shared.Rest.OwnedCharacterDTO.CaptainType;
 }

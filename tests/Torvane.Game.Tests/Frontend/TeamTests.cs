@@ -3,6 +3,8 @@ using Torvane.Engine.Scenes;
 using Torvane.Engine.Ui;
 using Torvane.Game.Data;
 using Torvane.Game.Frontend.Popups;
+using Torvane.Game.Frontend.Stadiums;
+using Torvane.Game.Frontend.Store;
 using Torvane.Game.Frontend.Team;
 using Torvane.Game.Frontend.Tutorial;
 using Torvane.Game.Tests.Support;
@@ -10,6 +12,7 @@ using Torvane.LocalBackend.Tests.Support;
 using Torvane.Shared;
 using Torvane.Shared.Content;
 using Torvane.Shared.Economy;
+using Torvane.Shared.Rest;
 using Torvane.Testing;
 
 namespace Torvane.Game.Tests.Frontend;
@@ -22,6 +25,10 @@ public sealed class TeamTests : IDisposable
     private const int OldCaptain = 6;
     private const int NewCaptain = 3;
     private const int BenchedAttacker = 26;
+    private const int Defender = 25;
+    private const int Keeper = 21;
+    private const int OldClubUniform = 5;
+    private const int NewDefender = 1;
 
     private readonly TestBackend backend = TestBackend.StartingWith(new Funds(Coins: 50_000, Gems: 5_000, PowerPoints: 5_000, CharacterPoints: 5_000));
 
@@ -138,10 +145,106 @@ public sealed class TeamTests : IDisposable
     }
 
     [Fact]
-    public void A_new_club_is_unlocked_and_its_captain_takes_over_after_a_free_confirmation()
+    public void After_the_formation_swaps_two_slots_a_new_character_replaces_the_one_of_its_position_wherever_it_stands()
     {
         var player = backend.NewPlayerWithTeam();
         var client = TestClient.LoggedIn(backend, player);
+        var roster = Roster(client);
+        var stadiums = client.Test.World.RequireSingleton<StadiumView>();
+        var board = stadiums.Board;
+        client.Test.Click(client.Home.Screen.HomePlayerButtons[(int)Position.CENTRAL]);
+        Settle(client, roster);
+        Assert.True(board.Cards[(int)Position.CENTRAL].SelectedEffect.Active);
+
+        // The defender and the attacker change slots; the roster's chosen card goes out with the drop.
+        client.Test.Click(stadiums.FormationButton);
+        client.Test.Run(0.5f);
+        client.Test.Drag(board.Cards[1], board.Cards[3]);
+        client.WaitForReplies();
+        Assert.Equal([21, OldCaptain, Central, Defender], client.User.EquippedCharactersID);
+        Assert.False(Card(roster, Central).SelectedEffect.Active);
+        Assert.All(board.Cards, card => Assert.False(card.SelectedEffect.Active));
+        Assert.All(roster.CharacterButtons, card => Assert.Equal(client.User.EquippedCharactersID.Contains(card.CharacterID), card.EquippedIcon.Active));
+        client.Test.Tap(Key.Escape);
+        Assert.False(board.Active);
+
+        // The defence's tab turns to the defender's turntable, now the last; a new defender takes that slot.
+        while (roster.FilterSections.CurrentPosition != (int)Position.DEFENSE)
+            client.Test.Click(roster.FilterSections.Previous);
+        Assert.Equal(3, client.Home.CurrentPlayerPosition);
+        client.Test.Click(Card(roster, NewDefender));
+        client.Test.Click(roster.View.UnlockCharacterButton);
+        Confirm(client, ConfirmationType.UNLOCK_PLAYER);
+        Continue(client);
+        client.Test.Click(Card(roster, NewDefender));
+        client.Test.Click(roster.View.AssignCharacterButton);
+        Assert.Equal([21, OldCaptain, Central, NewDefender], client.User.EquippedCharactersID);
+        Assert.Equal(NewDefender, client.Home.FieldCharacter(3)!.Id);
+        Assert.Equal(OldCaptain, client.Home.FieldCharacter(1)!.Id);
+
+        client.Test.Tap(Key.Escape);
+        client.Test.RunUntil(() => client.Home.HomeCamera.Enabled);
+        SurvivesARestart(client, player);
+    }
+
+    /// <summary>The store's listed offer sets the price and the confirmation; without one the list price holds.</summary>
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void A_skin_is_bought_once_at_the_price_on_show_whether_or_not_the_store_lists_an_offer_on_it(bool listed)
+    {
+        var player = backend.NewPlayerWithTeam();
+        var client = TestClient.LoggedIn(backend, player);
+        var roster = Roster(client);
+        var offers = client.Test.World.RequireSingleton<StoreController>().Products
+            .Where(product => product.canBuy != ProductDTO.Owned && product.skins is [_])
+            .ToDictionary(product => new SkinKey(product.skins[0].characterIdInGame, product.skins[0].skinIdInGame), product => product.costInGems);
+        var characters = StaticData.Instance.CharactersPrefab;
+        var skin = client.User.OwnedCharacters
+            .SelectMany(owned => Enumerable.Range(1, characters[owned.characterId].Skins.Length - 1).Select(index => new SkinKey(owned.characterId, index)))
+            .First(key => !client.User.OwnedSkinsId.Contains(key.ToString())
+                && characters[key.CharacterId].Skins[key.SkinId] is { ObtainMethod: ObtainMethod.BUY, Club: Club.NONE }
+                && offers.ContainsKey(key) == listed);
+
+        client.Test.Click(client.Home.Screen.HomePlayerButtons[(int)Position.CENTRAL]);
+        Settle(client, roster);
+        while (roster.FilterSections.CurrentPosition != (int)Position.ALL)
+            client.Test.Click(roster.FilterSections.Next);
+        var card = Card(roster, skin.CharacterId);
+        roster.View.CharactersScroll.ScrollTo(card, glides: false);
+        client.Test.Run(0.3f);
+        client.Test.Click(card);
+        client.Test.Click(roster.View.EditCharacterSections.Buttons[1]);
+        var skins = roster.CharacterSkinsController;
+        var button = Skin(skins, skin.CharacterId, skin.SkinId);
+        skins.SkinsScroll.ScrollTo(button, glides: false);
+        client.Test.Run(0.3f);
+        client.Test.Click(button);
+
+        int price = listed ? offers[skin] : button.GemsCost;
+        Assert.Equal(price.ToString(System.Globalization.CultureInfo.InvariantCulture), (listed ? skins.OfferGemsCostText : skins.GemsCostText).Text);
+        var (offerPanel, listPanel) = (skins.ObtainMethodUI[(int)ObtainMethod.SEASON_PASS], skins.ObtainMethodUI[(int)ObtainMethod.BUY]);
+        Assert.Equal((listed, !listed), (offerPanel.IsShown, listPanel.IsShown));
+        int gems = client.User.Gems;
+        client.Test.Click(listed ? skins.OfferBuyButton : skins.BuyButton);
+        Confirm(client, listed ? ConfirmationType.BUY_SKIN : ConfirmationType.UNLOCK_SKIN);
+        Continue(client);
+        client.WaitForReplies();
+        Assert.Contains(skin.ToString(), client.Booked.ownedSkinsId);
+        Assert.Equal(gems - price, client.User.Gems);
+        Assert.Equal(client.User.Gems, client.Booked.gems);
+        Assert.False(offerPanel.IsShown || listPanel.IsShown);
+    }
+
+    [Fact]
+    public void A_new_club_is_unlocked_and_its_captain_takes_over_after_a_free_confirmation()
+    {
+        // The keeper wears the old club's uniform, which the new club's does not replace, as the player lacks it.
+        var player = backend.NewPlayerWithTeam();
+        player.PostSkin(Routes.UnlockSkinUrl, Keeper, OldClubUniform).Accepted();
+        player.PostSkin(Routes.EquipSkinUrl, Keeper, OldClubUniform).Accepted();
+        var client = TestClient.LoggedIn(backend, player);
+        Assert.Equal(OldClubUniform, client.User.GetOwnedCharacterById(Keeper)!.skinId);
         var roster = Roster(client);
         client.Test.Click(client.Home.Screen.TeamButton);
         Settle(client, roster);
@@ -169,6 +272,8 @@ public sealed class TeamTests : IDisposable
         Assert.Equal(BenchedAttacker, client.User.EquippedCharactersID[(int)Position.ATTACKER]);
         Assert.Equal((int)Club.DORAN, client.User.Avatar);
         Assert.Equal(club, roster.TeamSelectedButton);
+        client.Test.Run(0.5f);
+        Assert.Equal((0, 0), (client.User.GetOwnedCharacterById(Keeper)!.skinId, client.Home.FieldCharacter(0)!.SkinId));
 
         client.Test.Click(roster.View.EditTeamSections.Buttons[1]);
         var sums = roster.SelectedCharacterStatsController.Stats.Select(row => row.Value.Text);
@@ -204,14 +309,18 @@ public sealed class TeamTests : IDisposable
     }
 
     [Theory]
-    [InlineData(OldCaptain, new[] { 21, 25, Central, OldCaptain })]
-    [InlineData(NewCaptain, new[] { 21, NewCaptain, Central, BenchedAttacker })]
-    [InlineData(4, new[] { 21, 25, Central, 4 })]
-    public void A_club_on_view_sums_the_team_that_it_would_field(int captain, int[] fielded)
+    [InlineData(OldCaptain, false, new[] { 21, 25, Central, OldCaptain })]
+    [InlineData(NewCaptain, false, new[] { 21, NewCaptain, Central, BenchedAttacker })]
+    [InlineData(4, false, new[] { 21, 25, Central, 4 })]
+    [InlineData(4, true, new[] { 21, 25, Central, 4 })]
+    [InlineData(NewCaptain, true, new[] { 21, NewCaptain, Central, BenchedAttacker })]
+    public void A_club_on_view_sums_the_team_that_it_would_field(int captain, bool swapped, int[] fielded)
     {
         var characters = TestBackend.Content.Characters;
         var current = characters[OldCaptain];
-        CharacterDefinition?[] equipped = [characters[21], characters[25], characters[Central], current];
+        CharacterDefinition?[] equipped = swapped
+            ? [characters[21], current, characters[Central], characters[25]]
+            : [characters[21], characters[25], characters[Central], current];
         var sums = TeamSums.Of(characters[captain], current, equipped, character => character.Id is 21 or 25 or Central or BenchedAttacker or OldCaptain, characters);
 
         Assert.Equal(fielded.Sum(id => characters[id].Fire), sums[(int)MainStat.FIRE]);

@@ -83,6 +83,7 @@ public sealed partial class HomeManager
             return;
 
         // The home menu goes behind the transition, in the delayed step.
+        CharactersSelectionController?.OpenFromTeamSection = false;
         OpenTeamMenu(slot);
         if (stage == TutorialStage.NewCharacter)
             Tutorial?.Interact(0);
@@ -106,6 +107,12 @@ public sealed partial class HomeManager
     public void OpenTeamMenuForCaptain()
     {
         FieldSelection?.UnselectStadium();
+        if (CharactersSelectionController is { } roster)
+        {
+            roster.SelectedButtonForChange = null;
+            roster.OpenFromTeamSection = true;
+        }
+
         OpenTeamMenu(PlayerIndex);
     }
 

@@ -68,6 +68,9 @@ public sealed partial class HomeManager : Component, IUpdatable
 
     public ITutorial? Tutorial { get; set; }
 
+    /// <summary>The team screen of the team menu, once it is built.</summary>
+    public Team.CharactersSelectionController? CharactersSelectionController { get; set; }
+
     private static UserData User => UserData.Instance;
 
     private static DevelopperSettings Settings => DevelopperSettings.Instance;

@@ -51,7 +51,7 @@ public sealed partial class HomeScene(LaunchOptions options) : Component
         var roster = Bind(home, screen, reveal);
         store.RegisterReturn(ActiveSection.TEAM_MENU, roster.RefreshResourcesLayout);
         BindScreens(home, screen, reveal, screens);
-        var stadiums = StadiumView.Build(root, home);
+        var stadiums = StadiumView.Build(root, home, roster);
         CollectionView.Build(root, home, reveal, roster);
         BuildTutorial(root, home, new HomeLessons(home, roster, reveal, screens.Road, screens.Daily, stadiums));
     }

@@ -22,6 +22,9 @@ public sealed partial class GainRewardsController
 
     private int sorpriseBallTouchCount;
 
+    /// <summary>Counts the balls shown, so that a late reply for an earlier ball is told from the one on show.</summary>
+    private int ballsShown;
+
     /// <summary>The reply of the ball on show; none until it has come, and none again once it is revealed.</summary>
     public SorpriseTrophyResponseDTO? SorpriseTrophyResponseDto { get; private set; }
 
@@ -75,6 +78,7 @@ public sealed partial class GainRewardsController
         AudioController.Instance?.PlayShowSorpriseBallFx();
         HideUI(section);
         SorpriseTrophyResponseDto = null;
+        ballsShown++;
         SendBallClaim(index);
         ShowRevealScreen();
         ContinueButton.Active = false;

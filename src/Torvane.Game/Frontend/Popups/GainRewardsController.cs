@@ -232,6 +232,7 @@ public sealed partial class GainRewardsController : Component
 
     private void SendBallClaim(int index)
     {
+        int ball = ballsShown;
         switch (ActiveSection)
         {
             case ActiveSection.TROPHY_ROAD:
@@ -248,9 +249,10 @@ public sealed partial class GainRewardsController : Component
                 break;
         }
 
+        // A reply that comes after its ball has given way to another belongs to neither.
         void WhileAlive(SorpriseTrophyResponseDTO reply)
         {
-            if (!IsDestroyed)
+            if (!IsDestroyed && ball == ballsShown)
                 ProcessTrophyRewardResponse(reply);
         }
     }

@@ -1,10 +1,13 @@
 using Torvane.Engine.Graphics;
+using Torvane.Game.Art.Characters;
 using Torvane.Engine.Scenes;
 using Torvane.Engine.Ui;
 using Torvane.Game.Backend;
 using Torvane.Game.Data;
 using Torvane.Game.Frontend.Home;
+using Torvane.Game.Frontend.Team;
 using Torvane.Game.Ui;
+using Torvane.Shared;
 
 namespace Torvane.Game.Frontend.Stadiums;
 
@@ -12,7 +15,10 @@ namespace Torvane.Game.Frontend.Stadiums;
 /// The formation board: the four equipped characters on their slots, whose places the player exchanges by dropping one
 /// card on another. The keeper's slot takes no outfielder, and its keeper leaves it for nobody.
 /// </summary>
-public sealed class FormationSelectionController(IReadOnlyList<Widget> slots, IReadOnlyList<FormationCard> cards) : Component
+public sealed class FormationSelectionController(
+    IReadOnlyList<Widget> slots,
+    IReadOnlyList<FormationCard> cards,
+    CharactersSelectionController roster) : Component
 {
     public const int None = -1;
 
@@ -25,15 +31,14 @@ public sealed class FormationSelectionController(IReadOnlyList<Widget> slots, IR
     /// <summary>Card i shows the character of slot i.</summary>
     public IReadOnlyList<FormationCard> EquippedCharacters => cards;
 
-    /// <summary>A list of character cards that <see cref="ApplyScrollFilter"/> filters by position.</summary>
-    public Widget FormationsScroll { get; } = new();
-
     public int DragIndex { get; private set; } = None;
 
     public int DropIndex { get; private set; } = None;
 
-    /// <summary>Raised after two slots exchanged their characters.</summary>
-    public event Action? FormationChanged;
+    public CharactersSelectionController CharactersSelectionController => roster;
+
+    /// <summary>The board of the home screen in this scene, when it has one.</summary>
+    public static FormationSelectionController? Instance => World.Current.Singleton<StadiumView>()?.Formation;
 
     private static UserData User => UserData.Instance;
 
@@ -54,6 +59,7 @@ public sealed class FormationSelectionController(IReadOnlyList<Widget> slots, IR
             return;
 
         // The card itself lets the pointer through to the one under it while it is carried, over everything else.
+        roster.ResetStatComparisonState();
         (DragIndex, DropIndex) = (index, None);
     }
 
@@ -77,13 +83,6 @@ public sealed class FormationSelectionController(IReadOnlyList<Widget> slots, IR
         (DragIndex, DropIndex) = (None, None);
     }
 
-    /// <summary>Shows only the cards of one position.</summary>
-    public void ApplyScrollFilter(int position)
-    {
-        foreach (var card in FormationsScroll.Children.OfType<FormationCard>())
-            card.Active = (int)card.CharacterPosition == position;
-    }
-
     /// <summary>The two slots exchange their characters, in the profile, on the home field and at the backend.</summary>
     public void EquipDraggedButtonToPosition()
     {
@@ -105,12 +104,22 @@ public sealed class FormationSelectionController(IReadOnlyList<Widget> slots, IR
 
         World.Singleton<WebRequestManager>()?.SwitchCharactersPosition(dragged, target);
         UpdateCharactersButtons();
-        FormationChanged?.Invoke();
+        roster.UpdateCharactersButtons();
+        roster.UpdateFilter();
+        roster.SelectedButtonForChange?.RefreshSelectedState(false);
     }
 
     /// <summary>The card of a character takes the picture of a skin that it has put on.</summary>
     public void SkinChanged(int characterId, Texture skinSprite, int rarity) =>
         cards.FirstOrDefault(card => card.CharacterID == characterId)?.ShowSkin(skinSprite, rarity);
+
+    /// <summary>As <see cref="SkinChanged(int, Texture, int)"/>, with the picture and rarity of one of the character's skins.</summary>
+    public void SkinChanged(int characterId, int skinId)
+    {
+        var skins = StaticData.Instance.CharactersPrefab[characterId].Skins;
+        var skin = skins[Math.Clamp(skinId, 0, skins.Length - 1)];
+        SkinChanged(characterId, Portraits.RectangleSprite(new SkinKey(characterId, skinId)), (int)skin.Rarity);
+    }
 
     public void CharacterSelected(int characterId, bool active)
     {

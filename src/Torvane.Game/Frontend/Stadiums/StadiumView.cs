@@ -4,6 +4,7 @@ using Torvane.Engine.Ui;
 using Torvane.Game.Art;
 using Torvane.Game.Backend.Authentication;
 using Torvane.Game.Frontend.Home;
+using Torvane.Game.Frontend.Team;
 using Torvane.Game.Hud.VFX;
 using Torvane.Game.Ui;
 
@@ -39,7 +40,7 @@ public sealed class StadiumView(HomeManager home, FieldSelectionController field
     public List<Button> LockerButtons { get; } = [];
 
     /// <summary>Builds the level panel, the formation board and the locker's tabs into the team menu of a home screen.</summary>
-    public static StadiumView Build(Node root, HomeManager home)
+    public static StadiumView Build(Node root, HomeManager home, CharactersSelectionController roster)
     {
         var panel = home.Screen.TeamMenu.Add(new StadiumPanel());
         var burst = root.Add(new Node("StadiumLevelUp") { LocalPosition = new Vector3(0, 0.2f, 0) });
@@ -47,7 +48,7 @@ public sealed class StadiumView(HomeManager home, FieldSelectionController field
         var fields = new FieldSelectionController([.. home.Field.Arena.Stadiums.Select(stadium => stadium.Levels)], panel, particles);
         FormationPanel? board = null;
         board = new FormationPanel(() => World.Current.RequireSingleton<StadiumView>().SelectLockerMenu(LockerController.TeamMenuId));
-        var formation = new FormationSelectionController(board.Slots, board.Cards);
+        var formation = new FormationSelectionController(board.Slots, board.Cards, roster);
         var view = new StadiumView(home, fields, formation, board);
         root.Add(new Node("Stadiums") { fields, formation, view });
         view.BuildLocker(panel);

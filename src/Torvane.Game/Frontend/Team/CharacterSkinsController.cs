@@ -305,6 +305,7 @@ public sealed partial class CharacterSkinsController : Column
         int slot = Array.IndexOf(user.EquippedCharactersID, button.CharacterId);
         if (slot >= 0)
             HomeManager.Instance?.FieldCharacter(slot)?.ApplySkin(button.SkinId);
+        Stadiums.FormationSelectionController.Instance?.SkinChanged(button.CharacterId, button.SkinId);
     }
 
     private void ShowPrice(SkinUIButton button)
@@ -327,6 +328,7 @@ public sealed partial class CharacterSkinsController : Column
     {
         HideObtainMethods();
         owned.skinId = button.SkinId;
+        Stadiums.FormationSelectionController.Instance?.SkinChanged(button.CharacterId, button.SkinId);
         var roster = CharactersSelectionController;
         if (roster.SelectedButtonForChange is { IsTeamButton: false } card && card.CharacterID == button.CharacterId)
         {

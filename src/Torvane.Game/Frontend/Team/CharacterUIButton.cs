@@ -130,7 +130,13 @@ public sealed class CharacterUIButton : CardButton
 
     public void Unlock() => ShowLocked(false);
 
-    public void RefreshSelectedState(bool selected) => ShowSelected(selected);
+    /// <summary>Lights or dims the card, and the formation board's card of the same character with it.</summary>
+    public void RefreshSelectedState(bool selected)
+    {
+        ShowSelected(selected);
+        if (!IsTeamButton)
+            Stadiums.FormationSelectionController.Instance?.CharacterSelected(CharacterID, selected);
+    }
 
     /// <summary>A tap: a chosen card proposes its character for the slot of its position.</summary>
     public void SelectButton(bool forChange)

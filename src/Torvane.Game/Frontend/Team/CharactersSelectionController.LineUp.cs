@@ -23,8 +23,8 @@ public sealed partial class CharactersSelectionController
         if (GenericInAwaiting is { } generic)
         {
             Log.Info("take genericoInAwaiting and apply to his pos");
-            Place(generic.CharacterID, (int)generic.Position);
-            Place(entering.CharacterID, (int)entering.Position);
+            Place(generic.CharacterID, generic.Position);
+            Place(entering.CharacterID, entering.Position);
             GenericInAwaiting = null;
             View.PickCaptainText.Active = false;
             UpdateCharactersButtons();
@@ -36,7 +36,7 @@ public sealed partial class CharactersSelectionController
         }
 
         // Whatever was looked at before, the one to leave is the one in the slot of the newcomer's position.
-        int there = User.EquippedCharactersID[(int)entering.Position];
+        int there = User.EquippedCharactersID[User.SlotOfPosition(entering.Position)];
         SelectedButton = CharacterButtons.FirstOrDefault(card => card.CharacterID == there) ?? SelectedButton;
         if (SelectedButton is not { } leaving)
             return;
@@ -131,6 +131,7 @@ public sealed partial class CharactersSelectionController
             owned.skinId = skin;
             WebRequestManager.Instance.EquipSkin(template.Id, skin);
             CharacterButtons.FirstOrDefault(card => card.CharacterID == template.Id)?.ShowSkin(skin);
+            Stadiums.FormationSelectionController.Instance?.SkinChanged(template.Id, skin);
         }
     }
 
@@ -152,8 +153,10 @@ public sealed partial class CharactersSelectionController
         }
     }
 
-    private void Place(int id, int slot)
+    /// <summary>A character into the slot of its position, wherever that stands.</summary>
+    private void Place(int id, Position position)
     {
+        int slot = User.SlotOfPosition(position);
         int there = User.EquippedCharactersID[slot];
         Swap(id, there, slot);
     }

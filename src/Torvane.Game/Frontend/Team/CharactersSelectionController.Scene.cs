@@ -11,6 +11,7 @@ public sealed partial class CharactersSelectionController : IUpdatable
     public static CharactersSelectionController Attach(HomeManager home, HomeScreen screen)
     {
         var roster = new CharactersSelectionController(home);
+        home.CharactersSelectionController = roster;
         home.Node.Add(new Node("Team") { roster });
         screen.TeamMenu.Add(roster.View);
         foreach (var counter in roster.View.Counters.Values)
@@ -72,6 +73,6 @@ public sealed partial class CharactersSelectionController : IUpdatable
         else
             Home.MoveCamPreviousPos();
 
-        ApplyScrollFilter(Home.CurrentPlayerPosition);
+        ApplyScrollFilter(Data.UserData.Instance.PositionOfSlot(Home.CurrentPlayerPosition));
     }
 }

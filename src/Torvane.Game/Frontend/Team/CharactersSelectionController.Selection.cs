@@ -13,14 +13,14 @@ public sealed partial class CharactersSelectionController
         {
             TeamSelectedButton?.RefreshSelectedState(false);
             SelectedCharacterStatsController.FillTeamDescription(button.Team);
-            ShowPosition((int)button.Position);
+            ShowPosition(User.SlotOfPosition(button.Position));
         }
 
         SelectedButtonForChange?.RefreshSelectedState(false);
         SelectedButton?.RefreshSelectedState(false);
         if (forChange)
         {
-            int equipped = User.EquippedCharactersID[(int)button.Position];
+            int equipped = User.EquippedCharactersID[User.SlotOfPosition(button.Position)];
             SelectedButton = CharacterButtons.FirstOrDefault(card => card.CharacterID == equipped) ?? SelectedButton;
         }
         else
@@ -30,7 +30,7 @@ public sealed partial class CharactersSelectionController
 
         SelectedButtonForChange = button;
         button.RefreshSelectedState(true);
-        FilterSections.SetPosition(IsTeamView || AppliedFilter > Position.ATTACKER ? (int)AppliedFilter : Home.CurrentPlayerPosition);
+        FilterSections.SetPosition(IsTeamView || AppliedFilter > Position.ATTACKER ? (int)AppliedFilter : (int)User.PositionOfSlot(Home.CurrentPlayerPosition));
         CheckForSkinChanged();
         StopRoutines();
         Home.ResetPlayerToEditState();
@@ -67,10 +67,10 @@ public sealed partial class CharactersSelectionController
 
     public void UpdateFilter() => ApplyScrollFilter(FilterSections.CurrentPosition);
 
-    /// <summary>Shows the character in the slot of that position, and turns the camera to its turntable.</summary>
+    /// <summary>Shows the character who plays that position, and turns the camera to the turntable of its slot.</summary>
     public void ShowCharacterSelectedByPosition(Position position)
     {
-        int id = User.EquippedCharactersID[(int)position];
+        int id = User.EquippedCharactersID[User.SlotOfPosition(position)];
         CharacterUIButton? found;
         if (IsTeamView)
         {
@@ -79,7 +79,7 @@ public sealed partial class CharactersSelectionController
         else
         {
             Home.LastVisitPosition = Home.CurrentPlayerPosition;
-            ShowPosition((int)position);
+            ShowPosition(User.SlotOfPosition(position));
             found = CharacterButtons.FirstOrDefault(button => button.CharacterID == id);
         }
 
@@ -196,15 +196,15 @@ public sealed partial class CharactersSelectionController
             card.Unlock();
     }
 
-    /// <summary>Turns the team menu's camera to a turntable, and its turner with it.</summary>
-    private void ShowPosition(int position)
+    /// <summary>Turns the team menu's camera to the turntable of a slot, and its turner with it.</summary>
+    private void ShowPosition(int slot)
     {
-        if (position != Home.CurrentPlayerPosition)
+        if (slot != Home.CurrentPlayerPosition)
             RestorePlatform();
 
         Home.CurrentRotator.Enabled = false;
-        Home.CurrentPlayerPosition = position;
-        Home.Screen.ShowTeamMenu(position);
+        Home.CurrentPlayerPosition = slot;
+        Home.Screen.ShowTeamMenu(slot);
         Home.CurrentRotator.Enabled = true;
         ShowArrows(!IsTeamView);
     }

@@ -16,7 +16,7 @@ public static class TeamSums
 
     /// <param name="captain">The captain of the club on view.</param>
     /// <param name="currentCaptain">The captain of the player's club, or none.</param>
-    /// <param name="equipped">The character in each slot, by position.</param>
+    /// <param name="equipped">The character in each slot; the formation may have moved positions between slots.</param>
     /// <param name="owns">Whether the player owns a character.</param>
     public static int[] Of(
         CharacterDefinition captain,
@@ -32,12 +32,24 @@ public static class TeamSums
         // Another club's captain leaves its own position's slot to the owned generic of that position, and takes its own.
         if (currentCaptain is not null && currentCaptain.Id != captain.Id && currentCaptain.Position != captain.Position)
         {
-            team[(int)currentCaptain.Position] = characters.FirstOrDefault(character =>
+            team[SlotOf(team, currentCaptain.Position)] = characters.FirstOrDefault(character =>
                 !character.IsCaptain && character.Position == currentCaptain.Position && owns(character));
         }
 
-        team[(int)captain.Position] = captain;
+        team[SlotOf(team, captain.Position)] = captain;
         return Sum(team);
+    }
+
+    /// <summary>The slot of the character who plays a position, wherever the formation has put it.</summary>
+    private static int SlotOf(CharacterDefinition?[] team, Position position)
+    {
+        for (var slot = 0; slot < team.Length; slot++)
+        {
+            if (team[slot]?.Position == position)
+                return slot;
+        }
+
+        return (int)position;
     }
 
     /// <summary>For a player with no team yet: the captain with the default team around it.</summary>
