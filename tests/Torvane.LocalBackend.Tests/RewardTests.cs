@@ -36,6 +36,26 @@ public sealed class RewardTests
     }
 
     [Fact]
+    public void A_result_sent_again_under_its_name_is_booked_once_even_after_a_restart()
+    {
+        using var backend = new TestBackend();
+        var player = backend.NewPlayerWithTeam();
+        var crowns = player.Profile.crowns;
+
+        backend.Play(player, crowns: 8, resultId: "first");
+        backend.Restart();
+        backend.Play(player, crowns: 8, resultId: "first");
+        Assert.Equal((crowns + 8, 1), (player.Profile.crowns, player.Profile.totalWins));
+
+        // Another name, or none, is another match.
+        backend.Play(player, crowns: 8, resultId: "second");
+        backend.Play(player, crowns: 8);
+        Assert.Equal((crowns + 24, 3), (player.Profile.crowns, player.Profile.totalWins));
+        var tooLong = new EndMatchStatsDTO { winner = player.Id, users = [new() { userId = player.Id }], resultId = new string('x', 65) };
+        backend.MatchServer.Post(Routes.UploadEndMatchStatsUrl, tooLong).Refused("REQUEST_NOT_VALID");
+    }
+
+    [Fact]
     public void A_match_adds_statistics_clamps_crowns_and_rolls_pass_levels_within_the_day_s_allowance()
     {
         using var backend = new TestBackend();

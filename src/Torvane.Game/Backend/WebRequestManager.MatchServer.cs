@@ -9,6 +9,11 @@ namespace Torvane.Game.Backend;
 public sealed partial class WebRequestManager
 {
     private const float UploadRetryDelay = 5;
+
+    /// <summary>The first wait before a result is sent again; each further wait doubles, up to the longest.</summary>
+    public const float ResultRetryFirstDelay = 2;
+
+    public const float ResultRetryMaxDelay = 60;
     private const string Uploaded = "Success Uploading Data: ";
 
     public void UpdateVersion() =>
@@ -63,11 +68,34 @@ public sealed partial class WebRequestManager
         Report(Logged(Post(Routes.UpdateServerMatchesUrl, Credential.ServerKey, body)));
     }
 
-    /// <summary>Sent once only: a result names no match, so the backend would book a second copy too.</summary>
-    public void UploadEndMatchStats(EndMatchStatsDTO matchStats) => Send(
-        Logged(Post(Routes.UploadEndMatchStatsUrl, Credential.ServerKey, matchStats)),
-        reply => Log.Info(Uploaded + reply.Text),
-        LogFailure);
+    /// <summary>
+    /// Sends a match's result until the backend has it, or the server stops: a backend that is down, or that fails, is
+    /// tried again after a wait that doubles each time up to <see cref="ResultRetryMaxDelay"/>. A refusal is final. A result
+    /// that went through but whose reply was lost is booked once all the same, as every attempt carries the result's name.
+    /// </summary>
+    public void UploadEndMatchStats(EndMatchStatsDTO matchStats)
+    {
+        if (matchStats.resultId.Length == 0)
+            matchStats.resultId = Guid.NewGuid().ToString("N");
+
+        var request = Logged(Post(Routes.UploadEndMatchStatsUrl, Credential.ServerKey, matchStats));
+        var delay = ResultRetryFirstDelay;
+        Attempt();
+
+        void Attempt() => Send(request, reply => Log.Info(Uploaded + reply.Text), reply =>
+        {
+            LogFailure(reply);
+            if (!IsPassing(reply))
+                return;
+
+            Log.Info($"Sending the result {matchStats.resultId} again in {delay:0} s");
+            CallLater(Attempt, delay);
+            delay = MathF.Min(delay * 2, ResultRetryMaxDelay);
+        });
+    }
+
+    /// <summary>No reply came, or the backend failed in itself: the same request may well go through later.</summary>
+    private static bool IsPassing(WebReply reply) => reply.Status is 0 or >= 500;
 
     public void DisableAccount(string playerDatabaseId, string playerName) => Send(
         Post(Routes.DisableAccountUrl, Credential.ServerKey, new DisableAccountJson { id = playerDatabaseId }),

@@ -54,6 +54,10 @@ internal static class Schema
         -- The latest of each thing that match servers report.
         CREATE TABLE reports (subject TEXT PRIMARY KEY, report TEXT NOT NULL);
         """,
+        """
+        -- The results of matches that have been booked, by the name that their server gave them.
+        CREATE TABLE booked_results (result_id TEXT PRIMARY KEY);
+        """,
     ];
 
     public static void Upgrade(Database database)

@@ -32,6 +32,12 @@ public sealed class EndMatchStatsDTO
 
     /// <summary>The human players only.</summary>
     public List<UserMatchStatsDTO> users { get; set; } = [];
+
+    /// <summary>
+    /// Names this result, the same in every attempt to send it, so that a result sent again after a lost reply is booked
+    /// once. A result without one is booked each time it comes.
+    /// </summary>
+    public string resultId { get; set; } = "";
 }
 
 /// <summary>What a match brought one player. All crowns are changes.</summary>

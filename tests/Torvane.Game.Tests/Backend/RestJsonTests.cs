@@ -12,7 +12,7 @@ public sealed class RestJsonTests
         Assert.Equal(
             """{"productId":"gift_1","purchaseToken":"","platform":"","receipt":""}""",
             RestJson.Write<object>(new PurchaseProductDTO { productId = "gift_1", receipt = null! }));
-        Assert.Equal("""{"winner":0,"users":[]}""", RestJson.Write(new EndMatchStatsDTO()));
+        Assert.Equal("""{"winner":0,"users":[],"resultId":""}""", RestJson.Write(new EndMatchStatsDTO()));
     }
 
     [Fact]

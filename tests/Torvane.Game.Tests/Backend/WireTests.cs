@@ -257,10 +257,10 @@ public sealed class WireTests : IDisposable
                 """{"region":"Unknown-Region","vmId":"Unknown-VM","matchCount":3}""",
                 ""),
             new(
-                r => r.UploadEndMatchStats(new EndMatchStatsDTO { winner = 7 }),
+                r => r.UploadEndMatchStats(new EndMatchStatsDTO { winner = 7, resultId = "r7" }),
                 "POST management/upload-end-match",
                 server,
-                """{"winner":7,"users":[]}""",
+                """{"winner":7,"users":[],"resultId":"r7"}""",
                 Uploaded),
             new(
                 r => r.DisableAccount("7", "Twin"),

@@ -57,6 +57,16 @@ internal static class DroppedPlayers
     /// <summary>From the lobby to the results, through breaks and a shoot-out, whose sudden death can go on for long.</summary>
     private const float Patience = 400;
 
+    /// <summary>
+    /// Past <see cref="Patience"/>, a shoot-out is waited for while its kicks still come, one at least in this time: sudden
+    /// death has no last round, and a long run of scored kicks, each of which the keeper guessed a quarter of the time, is
+    /// rare but fair.
+    /// </summary>
+    private const float KickPatience = 30;
+
+    /// <summary>However the kicks go, no round is played for longer.</summary>
+    private const float LongestRound = 3000;
+
     /// <summary>After the last has gone, the match is removed within this time.</summary>
     private const float ClearingTime = 10;
 
@@ -99,10 +109,22 @@ internal static class DroppedPlayers
         var dropAt = dice.NextSingle() * DropWindow;
         var silent = dice.Next(2) == 0;
         TestClient[] frozen = [];
+        var lastKick = (Turn: -1, Draw: false);
+        var lastKickAt = 0f;
+        bool StillWaiting(float elapsed) =>
+            elapsed < Patience || (elapsed < LongestRound && lastKick.Draw && elapsed - lastKickAt < KickPatience);
+
         try
         {
-            for (var elapsed = 0f; stayer.Results.Count == 0 && elapsed < Patience; elapsed += TestWorld.FrameTime)
+            for (var elapsed = 0f; stayer.Results.Count == 0 && StillWaiting(elapsed); elapsed += TestWorld.FrameTime)
             {
+                if (server.Matches.Matches.FirstOrDefault()?.MatchManager is { Draw: true } shootOut
+                    && (shootOut.DrawPenaltyTurn, shootOut.Draw) != lastKick)
+                {
+                    lastKick = (shootOut.DrawPenaltyTurn, shootOut.Draw);
+                    lastKickAt = elapsed;
+                }
+
                 if (!leaver.IsGone && elapsed >= dropAt)
                 {
                     leaver.IsGone = true;

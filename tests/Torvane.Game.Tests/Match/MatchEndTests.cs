@@ -1,4 +1,5 @@
 using System.Text.Json;
+using Torvane.Game.Backend;
 using Torvane.Game.Match;
 using Torvane.Game.Session;
 using Torvane.Game.Tests.Support;
@@ -51,6 +52,33 @@ public sealed class MatchEndTests
         Assert.Equal((referee.Tuning.XPWin, referee.Tuning.XPLose), (home.XP, away.XP));
         Assert.Equal([1, 1, 0, 0, 0, 0], home.Counts);
         Assert.Equal(home.Counts, away.Counts);
+    }
+
+    [Fact]
+    public void A_result_that_finds_the_backend_down_is_sent_again_less_and_less_often_until_it_is_booked_once()
+    {
+        using var backend = new TestBackend();
+        var (winner, loser) = (backend.NewPlayerWithTeam("Winner"), backend.NewPlayerWithTeam("Loser"));
+        var crowns = winner.Profile.crowns;
+        using var match = new TestMatch(tuning: tuning => tuning with { MatchDuration = Duration }, backend: backend, players: [winner, loser]);
+        backend.Kill();
+
+        // The players' way to their results does not wait for the backend.
+        ScoreInTheLastAction(match);
+        Assert.True(match.Seats[0].AfterMatchScreens.Single().Winner);
+        match.Run(WebRequestManager.ResultRetryMaxDelay * 3);
+        match.Server.Log.ExpectError("Error While Sending");
+        var tries = UploadedResults(match);
+        Assert.InRange(tries.Count, 5, 8);
+        Assert.Single(tries.Select(result => result.resultId).Distinct());
+
+        // Back, the backend books the next try, and nothing is sent after it.
+        backend.Restart();
+        match.Run(WebRequestManager.ResultRetryMaxDelay + 1);
+        var booked = UploadedResults(match).Count;
+        match.Run(WebRequestManager.ResultRetryMaxDelay * 2);
+        Assert.Equal(booked, UploadedResults(match).Count);
+        Assert.Equal((1, crowns + (4 * 8)), (winner.Profile.totalWins, winner.Profile.crowns));
     }
 
     [Theory]

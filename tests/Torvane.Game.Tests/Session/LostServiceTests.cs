@@ -1,9 +1,11 @@
+using Torvane.Game.Backend;
 using Torvane.Game.Backend.Authentication;
 using Torvane.Game.Frontend.Home;
 using Torvane.Game.Services;
 using Torvane.Game.Session;
 using Torvane.Game.Tests.Faults;
 using Torvane.Game.Tests.Support;
+using Torvane.Shared.Economy;
 
 namespace Torvane.Game.Tests.Session;
 
@@ -42,6 +44,7 @@ public sealed class LostServiceTests : IDisposable
     {
         var (home, away) = InPlay();
         var before = Profile(home);
+        var crowns = home.User.Crowns;
 
         var pilots = new[] { new PilotedGame(home, 0, seed: 1), new PilotedGame(away, 1, seed: 2) };
         table.Backend.Kill();
@@ -59,13 +62,19 @@ public sealed class LostServiceTests : IDisposable
         table.RunUntil(() => home.Test.World.Singleton<ErrorScreenController>() is { ErrorScreen.Active: true }, patience: 15);
         home.Log.ExpectError("Error While Sending");
         Assert.Equal("START_ERROR", home.Error);
+        var sent = Sent(table.Server);
         table.Backend.Restart();
+
+        // The server sends the result again until the backend, back, has it.
+        table.RunUntil(() => Sent(table.Server) > sent, patience: WebRequestManager.ResultRetryMaxDelay + 1);
         home.Press("ERROR_OK");
         table.RunUntil(() => AtHome(home) && !home.Loading.IsUp, patience: 30);
 
+        // The game's copy is as it was, since this view of the results books nothing; the backend's has the match, once.
+        var gained = MatchRewards.PlayerCrownsAfter(crowns, pilots[0].Results.Single().CharactersCrowns.Sum()) - crowns;
         Assert.Null(home.Error);
         Assert.Equal(before, Profile(home));
-        Assert.Equal(before, Profile(home, home.Booked));
+        Assert.Equal(before, Profile(home, home.Booked, gained));
     }
 
     /// <summary>Two players who meet and see their match begin.</summary>
@@ -80,17 +89,20 @@ public sealed class LostServiceTests : IDisposable
         return (home, away);
     }
 
+    /// <summary>The requests of a server that its backend has accepted.</summary>
+    private static int Sent(TestClient server) => server.Log.Lines.Count(line => line.StartsWith("Success Uploading Data", StringComparison.Ordinal));
+
     private static bool AtHome(TestClient game) =>
         game.Test.World.Scenes.Find(SceneNames.Stadium) is null && game.Test.World.Singleton<HomeManager>() is { IsStartupOver: true };
 
-    /// <summary>What the player owns, as the game holds it, or as the backend does.</summary>
-    private static string Profile(TestClient game, Shared.Rest.UserDataDTO? booked = null)
+    /// <summary>What the player owns, as the game holds it, or as the backend does, less crowns that it gained since.</summary>
+    private static string Profile(TestClient game, Shared.Rest.UserDataDTO? booked = null, int gained = 0)
     {
         var user = game.User;
         var characters = string.Join(',', user.OwnedCharacters.OrderBy(owned => owned.characterId).Select(owned => $"{owned.characterId}:{owned.level}"));
         return booked is null
-            ? $"{user.Coins} {user.Gems} {user.Crowns} {characters}"
-            : $"{booked.coins} {booked.gems} {booked.crowns} "
+            ? $"{user.Coins} {user.Gems} {user.Crowns - gained} {characters}"
+            : $"{booked.coins} {booked.gems} {booked.crowns - gained} "
                 + string.Join(',', booked.ownedCharacters.OrderBy(owned => owned.characterId).Select(owned => $"{owned.characterId}:{owned.level}"));
     }
 }

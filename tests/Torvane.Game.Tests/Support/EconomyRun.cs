@@ -325,7 +325,7 @@ internal sealed class EconomyRun : IDisposable
         var team = User.OwnedCharacters.Where(owned => owned.equipedPosition != OwnedCharacterDTO.Benched)
             .Select(owned => new OwnedCharacterDTO(owned.characterId) { goals = random.Next(3), assists = random.Next(2), steals = random.Next(4) })
             .ToArray();
-        backend.Play(player, won, crowns, random.Next(40, 160), team);
+        backend.Play(player, won, crowns, random.Next(40, 160), characters: team);
         StartAgain();
         return true;
     }

@@ -83,11 +83,11 @@ internal sealed partial class TestBackend : IDisposable
         return player;
     }
 
-    /// <summary>Uploads a match against a bot.</summary>
-    public void Play(TestPlayer player, bool won = true, int crowns = 0, int xp = 0, params OwnedCharacterDTO[] characters)
+    /// <summary>Uploads a match against a bot, under the name that its server gave the result, if any.</summary>
+    public void Play(TestPlayer player, bool won = true, int crowns = 0, int xp = 0, string resultId = "", params OwnedCharacterDTO[] characters)
     {
         var stats = new UserMatchStatsDTO { userId = player.Id, crowns = crowns, xp = xp, characters = [.. characters] };
-        var match = new EndMatchStatsDTO { winner = won ? player.Id : BotId, users = [stats] };
+        var match = new EndMatchStatsDTO { winner = won ? player.Id : BotId, users = [stats], resultId = resultId };
         MatchServer.Post(Routes.UploadEndMatchStatsUrl, match).Accepted();
     }
 
