@@ -53,7 +53,7 @@ public sealed partial class GoalKeeperController
         ShowReleaseView(ballPosition, action);
         ShowHitBall(ballPosition, action);
         if (MatchManager.LocalMatchMode == MatchMode.TUTORIAL_0)
-            Hud.Tutorial.TutorialController.Instance?.ReportCurrentStep();
+            Hud.PlayerUIController.ReportShotOutcome();
     }
 
     /// <summary>Once, at the end of the match: the statistics, and the keeper stands still.</summary>

@@ -14,6 +14,9 @@ public sealed partial class PlayerUIController
     public const int ShotStep = 28;
     public const int ChargedShotStep = 31;
 
+    /// <summary>The overload shot, which passes only as the duel for the goal begins; the next step is that duel.</summary>
+    public const int OverloadShotStep = 37;
+
     /// <summary>The pass aim lies within reach of the lesson's target, which is painted so.</summary>
     public bool CorrectActive { get; set; }
 
@@ -41,9 +44,30 @@ public sealed partial class PlayerUIController
 
         // No kick-off follows a goal of the lesson to take its notice away, and the next steps need the room.
         HideGoalNotifications();
-        tutorial.ReportCurrentStep();
+        ReportShotOutcome();
         if (tutorial.CameraTarget is { } target)
             Camera?.Target = target;
+    }
+
+    /// <summary>
+    /// A shot ended without a duel, in a goal or in the keeper's release after a save. That passes the step under way,
+    /// but not the overload shot, whose next step waits for the duel: that shot starts again, against a rested keeper,
+    /// as a save may have left it too tired to stop the next.
+    /// </summary>
+    internal static void ReportShotOutcome()
+    {
+        if (TutorialController.Instance is not { } tutorial)
+            return;
+
+        if (LessonStep == OverloadShotStep)
+        {
+            MirrorPlayer.LocalPlayer?.CmdRestLessonKeeper();
+            tutorial.ResetTutorial(true);
+        }
+        else
+        {
+            tutorial.ReportCurrentStep();
+        }
     }
 
     /// <summary>

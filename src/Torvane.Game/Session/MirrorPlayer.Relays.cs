@@ -40,6 +40,14 @@ public sealed partial class MirrorPlayer
         ball.Node.Position = position;
     }
 
+    /// <summary>The tutorial's shot starts again against a rested keeper; only a host's own client may ask.</summary>
+    [Command]
+    private void OnCmdRestLessonKeeper()
+    {
+        if (Network.IsHost && PlayingReferee is { GoalAreas.Count: > 0 } referee)
+            referee.GoalAreas[0].GoalKeeperController?.StartBehaviour();
+    }
+
     /// <summary>
     /// The whistle on the client: the referee stops, the effects and celebration cameras go, the characters stand still
     /// where they are, and the match view gives way to the after-match screen.

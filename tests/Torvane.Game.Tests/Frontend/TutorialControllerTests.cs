@@ -88,6 +88,19 @@ public sealed class TutorialControllerTests : IDisposable
     }
 
     [Fact]
+    public void A_step_that_passes_itself_counts_its_time_only_once_its_transition_has_shown_it()
+    {
+        Settings.StoreTutorialStage(TutorialStage.Stadium);
+        var timed = new TutorialStep { Texts = ["TUTORIAL_9_0"], JustText = [true], UseCanvasTransition = true, DelayedSkip = 0.3f };
+        var lesson = Start(TutorialStage.Stadium, timed, Step(("TUTORIAL_9_1", false)));
+
+        test.Run(TutorialStep.TransitionDelay + 0.2f);
+        Assert.Equal((0, "TUTORIAL_9_0"), (lesson.StepIndex, overlay.Text.Key));
+        test.Run(0.2f);
+        Assert.Equal((1, "TUTORIAL_9_1"), (lesson.StepIndex, overlay.Text.Key));
+    }
+
+    [Fact]
     public void The_last_step_stores_the_next_stage_where_the_stage_says_so_and_the_end_still_reads_that_step()
     {
         Settings.StoreTutorialStage(TutorialStage.BackHome);

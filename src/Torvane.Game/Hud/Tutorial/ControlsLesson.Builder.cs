@@ -34,7 +34,7 @@ public sealed partial class ControlsLesson
 
         /// <param name="shown">The controls, by their index, that this step shows; the others go. None leaves them.</param>
         /// <param name="fresh">A new part: a wipe, and everyone to their places.</param>
-        /// <param name="resets">A wrong move puts the ball back too.</param>
+        /// <param name="resets">The step starts with everyone and the ball back at the part's places.</param>
         public void Step(
             (string[] Keys, bool[] Plain) texts,
             Node? places = null,

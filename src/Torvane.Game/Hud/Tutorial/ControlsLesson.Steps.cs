@@ -27,7 +27,7 @@ public sealed partial class ControlsLesson
         var passing = build.Places("Passing", new(-1, 0, -5), new(-6, 0, -3), new(-9, 0, 4), new(8, 0, 3), new(10, 0, -4), new(13, 0, 0));
         var through = build.Places("Through", new(-6, 0, -3), new(-6, 0, 4), new(-9, 0, -6), new(8, 0, 3), new(10, 0, -4), new(13, 0, 0));
         var lobbing = build.Places("Lobbing", new(-1, 0, 2), new(-6, 0, -3), new(-9, 0, 4), new(-4.5f, 0, 1), new(10, 0, -4), new(13, 0, 0));
-        var crossing = build.Places("Crossing", new(-6, 0, -3), new(-9, 0, -6), new(-6, 0, 4), new(-1.5f, 0, -0.5f), new(10, 0, -4), new(13, 0, 0));
+        var crossing = build.Places("Crossing", new(-6, 0, -3), new(-9, 0, -6), new(-3, 0, 4), new(-1.5f, 0, -0.5f), new(10, 0, -4), new(13, 0, 0));
         var attacking = build.Places("Attacking", new(-2, 0, -6), new(-2, 0, 6), new(2, 0, 0), new(-6, 0, 3), new(-8, 0, -3), new(-10, 0, 0));
         var shooting = build.Places("Shooting", new(4, 0, -6), new(4, 0, 6), new(9, 0, -2), new(-6, 0, 3), new(-8, 0, -3), new(-10, 0, 0));
 

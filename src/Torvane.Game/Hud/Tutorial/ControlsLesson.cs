@@ -76,23 +76,26 @@ public sealed partial class ControlsLesson : Component
 
     /// <summary>
     /// The lesson's ground: a ball that leaves it over a touchline or an end puts the step back to its start. At the end
-    /// that the player attacks, only the goal's mouth is open.
+    /// that the player attacks, only the goal's mouth is open. Each edge lies a ball's radius inside the walls, so that a
+    /// ball that only bounces off a wall has gone over it.
     /// </summary>
     private static Node Limits(Node pitch)
     {
         var limits = pitch.Add(new Node("Limits"));
         const float Thick = 2;
         const float Height = Pitch.Ceiling;
+        const float Inset = Pitch.BallRadius;
         var length = (Pitch.HalfLength * 2) + (Thick * 2);
         var width = (Pitch.HalfWidth * 2) + (Thick * 2);
         var mouth = (Pitch.GoalWidth / 2) + Pitch.PostRadius + Pitch.BallRadius;
         var beside = Pitch.HalfWidth + Thick - mouth;
         var overBar = Pitch.GoalHeight + Pitch.BallRadius;
-        var end = Pitch.HalfLength + (Thick / 2);
+        var side = Pitch.HalfWidth - Inset + (Thick / 2);
+        var end = Pitch.HalfLength - Inset + (Thick / 2);
         (Vector3 At, Vector3 Size)[] sides =
         [
-            (new(0, Height / 2, Pitch.HalfWidth + (Thick / 2)), new(length, Height, Thick)),
-            (new(0, Height / 2, -Pitch.HalfWidth - (Thick / 2)), new(length, Height, Thick)),
+            (new(0, Height / 2, side), new(length, Height, Thick)),
+            (new(0, Height / 2, -side), new(length, Height, Thick)),
             (new(-end, Height / 2, 0), new(Thick, Height, width)),
             (new(end, Height / 2, mouth + (beside / 2)), new(Thick, Height, beside)),
             (new(end, Height / 2, -mouth - (beside / 2)), new(Thick, Height, beside)),
@@ -100,10 +103,10 @@ public sealed partial class ControlsLesson : Component
         ];
         foreach (var (at, size) in sides)
         {
-            var side = limits.Add(new Node("Limit"));
-            side.LocalPosition = at;
-            var collider = side.Attach(new BoxCollider(size) { IsTrigger = true });
-            side.Add(new LimitsColliderCheck { Collider = collider, TagToCompare = MatchTags.Ball });
+            var limit = limits.Add(new Node("Limit"));
+            limit.LocalPosition = at;
+            var collider = limit.Attach(new BoxCollider(size) { IsTrigger = true });
+            limit.Add(new LimitsColliderCheck { Collider = collider, TagToCompare = MatchTags.Ball });
         }
 
         return limits;

@@ -57,7 +57,10 @@ public sealed partial class TutorialController
         MirrorPlayer.LocalPlayer?.CmdAssignBallPosition(point.Position);
     }
 
-    /// <summary>A wrong move: the whistle, and everyone back to where the step began.</summary>
+    /// <summary>
+    /// A wrong move: the whistle, and everyone back to where the step began, the ball too, whether or not the step put it
+    /// there as it started. A step that touches no match object moves nothing.
+    /// </summary>
     public void ResetTutorial(bool useTransition)
     {
         if (GetActualTutorialStep() is not { } step)
@@ -65,7 +68,7 @@ public sealed partial class TutorialController
 
         AudioController.Instance?.PlayWhistleFx();
         AssignCharactersPositions();
-        if (step.UpdateBallPosition)
+        if (step.CharactersPositions is not null)
             AssignBallPosition();
 
         AssignCharactersTargetPos();

@@ -51,7 +51,10 @@ public sealed partial class TutorialStep : Component, IUpdatable
     /// <summary>Seconds from the start to the show; meanwhile the step takes no report.</summary>
     public float DelayedShow { get; set; }
 
-    /// <summary>Seconds from the show to a plain continue of its own; meanwhile the field characters stand still.</summary>
+    /// <summary>
+    /// Seconds from the show to a plain continue of its own, counted only once the step shows; meanwhile the field
+    /// characters stand still.
+    /// </summary>
     public float DelayedSkip { get; set; }
 
     /// <summary>When above 0, the first report only starts a wait this long with the interface blocked.</summary>
@@ -118,7 +121,7 @@ public sealed partial class TutorialStep : Component, IUpdatable
             if (DelayedShow <= 0)
                 Show();
         }
-        else if (DelayedSkip > 0)
+        else if (IsShown && DelayedSkip > 0)
         {
             DelayedSkip -= Time.Delta;
             if (DelayedSkip <= 0)

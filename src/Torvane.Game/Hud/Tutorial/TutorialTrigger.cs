@@ -32,7 +32,7 @@ public sealed class TutorialTrigger : Component
     {
         if (other.Tag != TagToCompare || TagToCompare != MatchTags.Player || other.Node.FindAbove<CharacterController>() is not { } character)
             return;
-        if (TutorialController.Instance is not { } tutorial || tutorial.Referee is not { } referee)
+        if (TutorialController.Instance is not { StepIndex: var current } tutorial || current != TutorialStep || tutorial.Referee is not { } referee)
             return;
 
         if (EnemyTrigger)

@@ -101,34 +101,131 @@ public sealed class ControlsLessonTests : IDisposable
     }
 
     [Theory]
-    [InlineData(1, 6, 0.2f, true)]
-    [InlineData(1, 0, 4, true)]
-    [InlineData(-1, 0, 0.2f, true)]
-    [InlineData(0, 11, 0.2f, true)]
-    [InlineData(-0.1f, 6, 0.2f, false)]
+    [InlineData(1, 17, 6, 0.2f, true)]
+    [InlineData(1, 17, 0, 4, true)]
+    [InlineData(1, -17, 0, 0.2f, true)]
+    [InlineData(1, 0, 11, 0.2f, true)]
+    [InlineData(1, -15.5f, 6, 0.2f, false)]
+    [InlineData(14, 0, -11, 0.2f, true)]
+    [InlineData(20, -17, 2, 0.2f, true)]
     public void A_ball_that_strays_off_the_lesson_ground_is_put_back_with_the_step_but_not_one_still_on_the_pitch(
-        float beyondEnd, float across, float height, bool putBack)
+        int step, float x, float z, float height, bool putBack)
     {
         using var client = new TestClient(backend, TestClient.DeviceAt(TutorialStage.Controls)).WaitForProfile();
-        client.Test.RunUntil(() => TutorialController.Instance is { StepIndex: 0 }, patience: 60);
-        var trainee = new Trainee(client.Test, client.Test.Run);
-        trainee.Act(0);
-        trainee.Act(0);
-        var lesson = trainee.Lesson!;
-        client.Test.Run(1);
-        Assert.Equal(1, lesson.StepIndex);
+        var (trainee, lesson) = AtStep(client, step);
 
-        // The end that the player attacks lies towards +x.
+        // The end that the player attacks lies towards +x; steps 14 and 20 put no ball of their own.
         var referee = trainee.Referee!;
-        var end = Math.Sign(beyondEnd) * Game.Match.Pitch.HalfLength + beyondEnd;
-        var stray = referee.Node.Position + new Vector3(beyondEnd == 0 ? 0 : end, height, across);
         using (client.Test.World.Enter())
-            Game.Session.MirrorPlayer.LocalPlayer!.CmdAssignBallPosition(stray);
+            Game.Session.MirrorPlayer.LocalPlayer!.CmdAssignBallPosition(referee.Node.Position + new Vector3(x, height, z));
 
         client.Test.Run(0.5f);
         var spot = lesson.GetActualTutorialStep()!.BallPosition!.Position;
         Assert.Equal(putBack, Vector3.Distance(spot, referee.Ball!.Node.Position) < 1);
-        Assert.Equal(1, lesson.StepIndex);
+        Assert.Equal(step, lesson.StepIndex);
+    }
+
+    [Fact]
+    public void A_pass_dragged_into_the_touchline_only_bounces_off_its_wall_and_still_puts_the_step_back_to_its_ball()
+    {
+        using var client = new TestClient(backend, TestClient.DeviceAt(TutorialStage.Controls)).WaitForProfile();
+        var (trainee, lesson) = AtStep(client, 14);
+        var referee = trainee.Referee!;
+        var spot = lesson.GetActualTutorialStep()!.BallPosition!.Position;
+        var touchline = referee.Node.Position.Z - Game.Match.Pitch.HalfWidth;
+
+        // Up and to the left of the screen is away from every team-mate, towards the near touchline.
+        var input = client.Test.World.Input;
+        input.Send(new PointerMoved(Trainee.OnPitch));
+        input.Send(new KeyPressed(Key.MouseRight));
+        client.Test.Run(0.1f);
+        input.Send(new PointerMoved(Trainee.OnPitch - new Vector2(300, 300)));
+        client.Test.Run(0.1f);
+        input.Send(new KeyReleased(Key.MouseRight));
+        var (nearest, left) = (float.MaxValue, false);
+        for (var frames = 0; frames < 300; frames++)
+        {
+            client.Test.Step();
+            var away = Vector3.Distance(spot, referee.Ball!.Node.Position);
+            nearest = MathF.Min(nearest, referee.Ball!.Node.Position.Z - touchline);
+            left |= away > 1;
+            if (left && away < 0.5f)
+                break;
+        }
+
+        Assert.True(nearest < 1, $"the pass came within {nearest} m of the touchline");
+        Assert.True(Vector3.Distance(spot, referee.Ball!.Node.Position) < 0.5f, "the ball is back with the passer");
+        Assert.Equal(14, lesson.StepIndex);
+        trainee.Act(14);
+        Assert.Equal(15, lesson.StepIndex);
+    }
+
+    [Fact]
+    public void An_overload_shot_that_ends_without_the_duel_is_taken_again_so_that_the_duel_step_always_gets_its_duel()
+    {
+        using var client = new TestClient(backend, TestClient.DeviceAt(TutorialStage.Controls)).WaitForProfile();
+        var (trainee, lesson) = AtStep(client, 37);
+        var referee = trainee.Referee!;
+        var spot = lesson.GetActualTutorialStep()!.BallPosition!.Position;
+
+        // A shot that lost its perfect charge on the way, as after a bounce: the keeper saves it, or is beaten by it.
+        var input = client.Test.World.Input;
+        input.Send(new PointerMoved(Trainee.OnPitch));
+        input.Send(new KeyPressed(Key.MouseLeft));
+        client.Test.Run(0.1f);
+        input.Send(new KeyReleased(Key.MouseLeft));
+        client.Test.RunUntil(() => referee.Ball!.Fired, patience: 2);
+        using (client.Test.World.Enter())
+            referee.Ball!.PerfectCharge = false;
+
+        client.Test.RunUntil(() => !referee.Ball!.Fired && Vector3.Distance(spot, referee.Ball!.Node.Position) < 1, patience: 10);
+        client.Test.Run(1);
+        Assert.Equal(37, lesson.StepIndex);
+        Assert.False(referee.FightGoalActive);
+
+        // The shot again, against a keeper fresh enough to stop it: the duel comes, and its step passes.
+        trainee.Act(37);
+        Assert.Equal((38, "TUTORIAL_DUEL"), (lesson.StepIndex, lesson.TutorialText!.Key));
+        trainee.Act(38);
+        Assert.Equal(39, lesson.StepIndex);
+    }
+
+    [Theory]
+    [InlineData(14, "marker", 15)]
+    [InlineData(14, "receiver", 14)]
+    [InlineData(17, "marker", 17)]
+    [InlineData(17, "receiver", 17)]
+    public void A_pass_dragged_and_let_go_in_a_step_without_its_marker_or_its_receiver_is_taken_without_a_fault(
+        int step, string without, int then)
+    {
+        using var client = new TestClient(backend, TestClient.DeviceAt(TutorialStage.Controls)).WaitForProfile();
+        var (trainee, lesson) = AtStep(client, step);
+        var referee = trainee.Referee!;
+        using (client.Test.World.Enter())
+        {
+            if (without == "marker")
+            {
+                lesson.GetActualTutorialStep()!.ActiveGameObjects.RemoveAt(0);
+            }
+            else
+            {
+                foreach (var mate in referee.Characters.Where(mate => mate is not null && mate.TeamNumber == 0 && mate != referee.ClientCharacterInControl))
+                    mate!.Node.Active = false;
+            }
+        }
+
+        var input = client.Test.World.Input;
+        input.Send(new PointerMoved(Trainee.OnPitch));
+        input.Send(new KeyPressed(Key.MouseRight));
+        client.Test.Run(0.1f);
+        input.Send(new PointerMoved(Trainee.OnPitch + new Vector2(120, -60)));
+        client.Test.Run(0.3f);
+        input.Send(new KeyReleased(Key.MouseRight));
+        client.Test.Run(2);
+
+        // Without a marker the pass goes to whoever it finds, or back to its start where the step checks the aim.
+        Assert.Same(lesson, trainee.Lesson);
+        Assert.Equal(then, lesson.StepIndex);
     }
 
     [Theory]
@@ -163,6 +260,19 @@ public sealed class ControlsLessonTests : IDisposable
             client.Test.RunUntil(() => client.Login.Screen is { IsShown: true, Shown: LoginPanel.Welcome }, patience: 30);
             Assert.Equal(TutorialStage.Controls, client.Device.Settings.GetInt(DevelopperSettings.TutorialKey));
         }
+    }
+
+    /// <summary>A new player's first lesson, played by the keys and the mouse up to <paramref name="step"/>.</summary>
+    private static (Trainee Trainee, TutorialController Lesson) AtStep(TestClient client, int step)
+    {
+        client.Test.RunUntil(() => TutorialController.Instance is { StepIndex: 0 }, patience: 60);
+        var trainee = new Trainee(client.Test, client.Test.Run);
+        while (trainee.Lesson is { } lesson && lesson.StepIndex < step)
+            trainee.Act(lesson.StepIndex);
+
+        client.Test.Run(1);
+        Assert.Equal(step, trainee.Lesson!.StepIndex);
+        return (trainee, trainee.Lesson!);
     }
 
     private static bool RingWhileRunning(TestClient client, Trainee trainee)
