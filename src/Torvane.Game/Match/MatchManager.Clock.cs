@@ -1,6 +1,6 @@
 using Torvane.Engine.Networking;
-using Torvane.Game.Actors;
 using Torvane.Engine.Scenes;
+using Torvane.Game.Actors;
 using Torvane.Game.Session;
 using Torvane.Shared;
 
@@ -24,6 +24,7 @@ public sealed partial class MatchManager : IUpdatable
 
     /// <summary>The side of the last action has had the ball at its feet since the clock reached zero.</summary>
     private bool lastActionInHand;
+
     private float updateTimer;
     private float cardTargetTimer;
 
