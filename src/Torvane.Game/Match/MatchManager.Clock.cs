@@ -91,6 +91,7 @@ public sealed partial class MatchManager : IUpdatable
             // The side in possession at zero plays on until it loses the ball: to the other side, or by letting it go
             // loose, as a shot that is not a goal or a pass that nobody takes leaves it. The side keeps the ball's
             // control after a release, so a loose ball that it ran for again would otherwise let it play on for ever.
+            // A move that carries the ball lets go of it a moment before it strikes; its holder still has it then.
             if (ballControl == ClockRunning)
             {
                 MatchTime = 0;
@@ -100,7 +101,8 @@ public sealed partial class MatchManager : IUpdatable
             }
 
             lastActionInHand |= ballControl != -1 && CharacterWithBall?.TeamNumber == ballControl;
-            var lost = ballControl == -1 || ballControl != Ball.TeamControl || (lastActionInHand && Ball.IsLoose);
+            var loose = lastActionInHand && CharacterWithBall is null && Ball.IsLoose;
+            var lost = ballControl == -1 || ballControl != Ball.TeamControl || loose;
             if (MatchTime < 0 && lost)
                 EndMatch();
         }
