@@ -59,6 +59,9 @@ public sealed partial class BallController : NetworkComponent, IUpdatable
     /// <summary>Nobody holds it, and no keeper has stopped it.</summary>
     public bool IsFree => Node.Parent == MatchManager.Node && !Rigidbody.IsFrozen;
 
+    /// <summary>Free, and neither a shot still being decided nor a pass still on its way: nobody plays it.</summary>
+    public bool IsLoose => IsFree && !Fired && !Passed;
+
     /// <summary>The team that had it last lost it, and the timer said so.</summary>
     private float looseBallTimer;
 

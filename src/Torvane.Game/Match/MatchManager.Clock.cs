@@ -1,5 +1,6 @@
 using Torvane.Engine.Networking;
 using Torvane.Engine.Scenes;
+using Torvane.Game.Actors;
 using Torvane.Game.Session;
 using Torvane.Shared;
 
@@ -20,6 +21,10 @@ public sealed partial class MatchManager : IUpdatable
 
     private int timeNotificationCount;
     private int ballControl = ClockRunning;
+
+    /// <summary>The side of the last action has had the ball at its feet since the clock reached zero.</summary>
+    private bool lastActionInHand;
+
     private float updateTimer;
     private float cardTargetTimer;
 
@@ -83,7 +88,10 @@ public sealed partial class MatchManager : IUpdatable
 
         if (MatchTime < 0)
         {
-            // The side in possession at zero plays on until it loses the ball.
+            // The side in possession at zero plays on until it loses the ball: to the other side, or by letting it go
+            // loose, as a shot that is not a goal or a pass that nobody takes leaves it. The side keeps the ball's
+            // control after a release, so a loose ball that it ran for again would otherwise let it play on for ever.
+            // A move that carries the ball lets go of it a moment before it strikes; its holder still has it then.
             if (ballControl == ClockRunning)
             {
                 MatchTime = 0;
@@ -92,7 +100,10 @@ public sealed partial class MatchManager : IUpdatable
                     RpcShowNotification(LastActionKey);
             }
 
-            if (MatchTime < 0 && (ballControl == -1 || ballControl != Ball.TeamControl))
+            lastActionInHand |= ballControl != -1 && CharacterWithBall?.TeamNumber == ballControl;
+            var loose = lastActionInHand && CharacterWithBall is null && Ball.IsLoose;
+            var lost = ballControl == -1 || ballControl != Ball.TeamControl || loose;
+            if (MatchTime < 0 && lost)
                 EndMatch();
         }
         else if (MatchTime < GoalValue.LastMinute && timeNotificationCount == 0)
@@ -102,6 +113,13 @@ public sealed partial class MatchManager : IUpdatable
             Team0GoalMultiplier *= 2;
             Team1GoalMultiplier *= 2;
         }
+    }
+
+    /// <summary>A catch after the clock reached zero by the side of the last action: from now on a loose ball ends it.</summary>
+    private void NoteLastActionCatch(CharacterController player)
+    {
+        if (ballControl != ClockRunning && player.TeamNumber == ballControl)
+            lastActionInHand = true;
     }
 
     private void RepickControl()

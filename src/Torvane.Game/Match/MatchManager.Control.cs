@@ -37,6 +37,7 @@ public sealed partial class MatchManager
             return;
         }
 
+        NoteLastActionCatch(player);
         var team = player.TeamNumber;
         if (ball.TeamControl == -1)
         {

@@ -138,6 +138,24 @@ public sealed class MatchEndTests
         Assert.Empty(referee.CharacterCrownsChangesTeam0);
     }
 
+    [Fact]
+    public void A_last_action_ends_when_the_ball_goes_loose_even_though_the_side_that_lost_it_runs_it_down_again()
+    {
+        // The human touches nothing: the bots win the race, hold the ball through the end of the time, and retake any
+        // loose ball at once, so only the loose ball itself can end their last action.
+        using var match = new TestMatch(seed: 3, tuning: tuning => tuning with { MatchDuration = Duration }, bots: true);
+        var referee = match.Referee;
+        match.RunUntil(() => referee.CharacterWithBall is { TeamNumber: 1 }, patience: 8);
+        match.RunUntil(() => referee.MatchTime < 0 && referee.CharacterWithBall is { TeamNumber: 1 }, patience: Duration + 5);
+        Assert.False(referee.MatchEnd);
+        Assert.Equal(1, match.Ball.TeamControl);
+
+        match.Server.Act(() => referee.PlayerCatchBall(null));
+        match.Step();
+        Assert.True(referee.MatchEnd);
+        Assert.True(match.Ball.IsLoose);
+    }
+
     private static List<EndMatchStatsDTO> UploadedResults(TestMatch match) =>
     [
         .. match.Reported
