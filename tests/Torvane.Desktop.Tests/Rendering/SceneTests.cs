@@ -149,6 +149,29 @@ public sealed class SceneTests(Studio studio)
     });
 
     [Fact]
+    public Task Toon_shading_adds_a_highlight_where_it_is_glossy_and_a_rim_along_the_silhouette() => studio.Run(test =>
+    {
+        var set = new Set(studio, test);
+        set.Put(new DirectionalLight { Color = Color.White, RimColor = Color.White });
+        var ball = new MeshBuilder { Color = new Color(0.4f, 0.4f, 0.4f), Sides = 48 }.Sphere(Vector3.Zero, 2).Build();
+        set.Put(new MeshRenderer(ball, new Material { Gloss = 1, Rim = 1 }), x: -3);
+        set.Put(new MeshRenderer(ball, new Material { Gloss = 0, Rim = 0 }), x: 3);
+
+        var picture = set.Photograph();
+        float Brightness(float x, float y)
+        {
+            var point = set.Camera.WorldToScreen(set.Root.ToWorld(new Vector3(x, y, -MathF.Sqrt(4 - y * y))));
+            var shown = picture[(int)point.X, picture.Height - 1 - (int)point.Y].ToVector();
+            return shown.X + shown.Y + shown.Z;
+        }
+
+        // Head-on, the light is mirrored straight back at the camera; the silhouette is seen edge on.
+        Assert.True(Brightness(-3, 0) > Brightness(3, 0) + 0.3f, "No highlight on the glossy ball.");
+        Assert.True(Brightness(-3, 1.9f) > Brightness(3, 1.9f) + 0.1f, "No rim along the ball's silhouette.");
+        Assert.Equal(Brightness(-3, 1.3f), Brightness(3, 1.3f), 0.03f);
+    });
+
+    [Fact]
     public Task A_close_up_on_the_farthest_pitch_is_the_same_as_at_the_origin() => studio.Run(test =>
     {
         var set = new Set(studio, test);

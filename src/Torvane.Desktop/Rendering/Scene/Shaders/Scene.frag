@@ -72,12 +72,20 @@ vec3 toon(Surface s)
     float band = lit * (0.62 + 0.26 * smoothstep(0.46, 0.6, facing) + 0.12 * facing);
     vec3 color = mix(deep * ambient(s.normal) * (1.2 + 0.14 * facing), albedo * u_lightColor, band);
 
+    // The rim and the highlight light only some of the pixels, and most of a large surface is spared working them out:
+    // a rasteriser without a graphics card skips a branch that none of a block's pixels take.
     float edge = 1.0 - dot(s.normal, s.toCamera);
-    color += u_rim * (0.25 + albedo) * smoothstep(0.48, 0.72, edge) * clamp(0.55 + 0.6 * s.normal.y, 0.0, 1.0);
+    if (edge > 0.48)
+        color += u_rim * (0.25 + albedo) * smoothstep(0.48, 0.72, edge) * clamp(0.55 + 0.6 * s.normal.y, 0.0, 1.0);
 
-    float mirrored = dot(s.normal, normalize(u_toLight + s.toCamera));
-    float highlight = 0.6 * smoothstep(0.968, 0.984, mirrored) + 0.22 * smoothstep(0.78, 0.97, mirrored);
-    color += u_lightColor * (highlight * lit * (u_gloss + v_finish.x));
+    float shine = lit * (u_gloss + v_finish.x);
+    if (shine > 0.0)
+    {
+        float mirrored = dot(s.normal, normalize(u_toLight + s.toCamera));
+        float highlight = 0.6 * smoothstep(0.968, 0.984, mirrored) + 0.22 * smoothstep(0.78, 0.97, mirrored);
+        color += u_lightColor * (highlight * shine);
+    }
+
     return mix(color, albedo, v_finish.y);
 }
 
