@@ -67,6 +67,9 @@ public sealed class StorePictures(Studio studio)
                 test.Click(store.Layout.SectionTabs[1]);
                 test.Run(3);
                 Look(test, $"store-packs-{language}");
+                var carousel = store.SeassonPassSkinsRotators[0];
+                test.RunUntil(() => carousel.RotationIndex == 1);
+                Look(test, $"store-packs-turned-{language}");
                 test.Click(store.Layout.SectionTabs[2]);
                 test.Run(1.5f);
                 Look(test, $"store-gems-{language}");

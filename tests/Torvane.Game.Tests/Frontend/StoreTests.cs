@@ -48,6 +48,53 @@ public sealed class StoreTests : IDisposable
     }
 
     [Fact]
+    public void The_pass_s_carousels_show_its_skins_in_pairs_in_the_store_and_all_of_them_in_the_season_pass_turning_while_on_show()
+    {
+        using var client = TestClient.LoggedIn(backend);
+        var store = Open(client);
+        var cell = store.Layout!.SeassonPassPack;
+        var skins = cell.Product!.skins.Select(Key).ToList();
+        Assert.True(skins.Count >= 4);
+        var (first, second) = (Assert.Single(store.SeassonPassSkinsRotators), Assert.Single(store.SeassonPassSkinsRotators1));
+        Assert.Equal(cell.Carousels, [first, second]);
+        Assert.Equal(skins[..2], first.SkinDTOs.Select(Key));
+        Assert.Equal(skins[2..4], second.SkinDTOs.Select(Key));
+        Assert.Equal(skins, store.PassPanel!.SeassonPassMenuSkinRotators.SkinDTOs.Select(Key));
+
+        // Each carousel of the cell starts on its first skin, named, and steps on after its time, back to the first.
+        Assert.True(first.IsTurning && second.IsTurning);
+        Assert.Equal((skins[0], NameOf(skins[0])), (Key(first.Current!), first.SkinName!.Text));
+        client.Test.Run(first.RotateTime * 0.5f);
+        Assert.Equal(skins[0], Key(first.Current!));
+        client.Test.Run(first.RotateTime * 0.6f);
+        Assert.Equal((skins[1], NameOf(skins[1])), (Key(first.Current!), first.SkinName!.Text));
+        Assert.Equal(skins[3], Key(second.Current!));
+        client.Test.Run(first.RotateTime);
+        Assert.Equal((skins[0], skins[2]), (Key(first.Current!), Key(second.Current!)));
+
+        client.Test.Click(store.Layout.Header.BackButton);
+        Assert.False(first.IsTurning || second.IsTurning);
+
+        // The season pass's carousel gets no skins from the list: it shows the season's own, without labels.
+        var pass = client.Test.World.RequireSingleton<SeasonPassController>();
+        var carousel = pass.SkinRendererRotator;
+        Assert.Contains(carousel, store.SeassonPassSkinsRotators2);
+        Assert.Empty(carousel.SkinDTOs);
+        Assert.Equal(skins, carousel.Shown.Select(Key));
+        Assert.Null(carousel.SkinName);
+        Assert.False(carousel.IsTurning);
+        client.Test.Run(0.5f);
+        client.Test.Click(client.Home.Screen.PassButton);
+        client.Test.Run(0.6f);
+        Assert.True(pass.IsOpen && carousel.IsTurning);
+        Assert.Equal(0, carousel.RotationIndex);
+        client.Test.Run(carousel.RotateTime);
+        Assert.Equal(skins[1], Key(carousel.Current!));
+        client.Test.Click(pass.Header.BackButton);
+        Assert.False(carousel.IsTurning);
+    }
+
+    [Fact]
     public void A_special_offer_is_paid_in_gems_through_the_confirmation_and_its_cell_comes_back_with_the_next_days_offer()
     {
         using var client = TestClient.LoggedIn(backend);
@@ -346,6 +393,10 @@ public sealed class StoreTests : IDisposable
         Assert.Equal(("gems_1", "Linux", token, receipt), (record.productId, record.platform, record.purchaseToken, record.receipt));
         Assert.Null(PurchaseRecords.WithReceipt("gems_1", "Linux", "not a receipt"));
     }
+
+    private static SkinKey Key(CharacterId_SkinIdDTO skin) => new(skin.characterIdInGame, skin.skinIdInGame);
+
+    private static string NameOf(SkinKey skin) => StaticData.Instance.CharactersPrefab[skin.CharacterId].Skins[skin.SkinId].Name;
 
     private static StoreController Open(TestClient client)
     {

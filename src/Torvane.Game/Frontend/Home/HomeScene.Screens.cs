@@ -67,10 +67,12 @@ public sealed partial class HomeScene
     /// <summary>
     /// The store sends the player back to the season pass or the profile that sent them, and sells the golden pass that
     /// the season pass offers while it is on sale, in the store from its button or straight from a cell of its locked
-    /// row, opening its golden row once bought.
+    /// row, opening its golden row once bought. The pass's carousel is one of those the store's list sets back to their
+    /// first picture.
     /// </summary>
     private static void BindStore(StoreController store, SeasonPassController pass, ProfileManager profile)
     {
+        store.SeassonPassSkinsRotators2.Add(pass.SkinRendererRotator);
         store.RegisterReturn(ActiveSection.SEASON_PASS, pass.OpenScreen);
         store.RegisterReturn(ActiveSection.PROFILE, profile.RefreshResourcesLayout);
         profile.GetResourcesInStore = () =>

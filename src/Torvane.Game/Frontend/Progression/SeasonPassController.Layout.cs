@@ -3,8 +3,11 @@ using Torvane.Engine.Graphics;
 using Torvane.Engine.Ui;
 using Torvane.Game.Art;
 using Torvane.Game.Data;
+using Torvane.Game.Frontend.Store;
 using Torvane.Game.Ui;
 using Torvane.Shared;
+using Torvane.Shared.Content;
+using Torvane.Shared.Rest;
 
 namespace Torvane.Game.Frontend.Progression;
 
@@ -17,6 +20,7 @@ public sealed partial class SeasonPassController
     private const float RowsTop = 64;
     private const float RowsBottom = 32;
     private const float SidePadding = Theme.LargeGap;
+    private const float LabelsWidth = 300;
     private static readonly Vector2 ExtraCellSize = new(264, 300);
 
     /// <summary>The free row's cells; a cell's place is its level index.</summary>
@@ -65,6 +69,9 @@ public sealed partial class SeasonPassController
 
     public Counter GemsCounter { get; } = new(Icons.Of(Currency.GEMS));
 
+    /// <summary>The pass's skins turning above the rows' labels, as pictures without names; it turns while the screen is open.</summary>
+    public SkinRendererRotator SkinRendererRotator { get; } = new(named: false) { Anchor = Anchor.Fill };
+
     /// <summary>For the home menu's button to this screen: on show while a prize can be claimed.</summary>
     public Badge Notification { get; } = new() { Count = 0 };
 
@@ -105,7 +112,7 @@ public sealed partial class SeasonPassController
         InstantiateAllRewards();
         var labels = new Column(Theme.Gap)
         {
-            Width = 300,
+            Width = LabelsWidth,
             Anchor = Anchor.FillHeight,
             Margin = new Insets(Right: Theme.Gap),
             Padding = new Insets(Top: RowsTop, Bottom: RowsBottom),
@@ -135,7 +142,21 @@ public sealed partial class SeasonPassController
             Margin = new Insets(Theme.ScreenMargin, 0, 0, Theme.Gap),
             Content =
             {
-                level,
+                new Row(Theme.Gap)
+                {
+                    Anchor = Anchor.FillWidth,
+                    Content =
+                    {
+                        new Panel(Theme.Card(Theme.Legend))
+                        {
+                            Width = LabelsWidth,
+                            Anchor = Anchor.FillHeight,
+                            Padding = Theme.SmallGap,
+                            Content = { SkinRendererRotator },
+                        },
+                        level,
+                    },
+                },
                 new Row(0)
                 {
                     Grow = 1,
@@ -194,5 +215,18 @@ public sealed partial class SeasonPassController
         };
         built.ForEach(column => column.Destroy());
         ContentRow.Add(ExtraColumn);
+        ShowPassSkins(rows);
+    }
+
+    /// <summary>The carousel's pictures: every skin the season gives, the golden row's first.</summary>
+    private void ShowPassSkins(IReadOnlyList<SeassonPassDto> rows)
+    {
+        var carousel = SkinRendererRotator;
+        carousel.RenderTextures.Clear();
+        carousel.RenderTextures.AddRange(rows.Select(row => row.Pay).Concat(rows.Select(row => row.Free))
+            .Where(prize => prize.RewardType == RewardType.SKIN)
+            .Select(prize => SkinKey.Parse(prize.ElementId))
+            .Select(key => new CharacterId_SkinIdDTO { characterIdInGame = key.CharacterId, skinIdInGame = key.SkinId }));
+        carousel.Initialize();
     }
 }

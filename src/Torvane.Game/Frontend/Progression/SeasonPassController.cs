@@ -58,6 +58,7 @@ public sealed partial class SeasonPassController() : PrizeScreen("PASS_TITLE")
         base.OpenScreen();
         GemsCounter.Amount.Text = $"{User.Gems:N0}";
         MoveScrollToLVL(User.PassLvl);
+        SkinRendererRotator.SetActive(true);
     }
 
     public void SetRewardsStates()
@@ -238,6 +239,7 @@ public sealed partial class SeasonPassController() : PrizeScreen("PASS_TITLE")
     {
         World.SetSingleton(this);
         BuildLayout();
+        Closed += () => SkinRendererRotator.SetActive(false);
         base.OnCreate();
     }
 

@@ -30,6 +30,8 @@ public sealed partial class StoreController
         var layout = Layout = new StoreScreen();
         Node.Add(layout);
         PassPanel = layout.Root.Add(new GoldenPassPanel());
+        SeassonPassSkinsRotators.Add(layout.SeassonPassPack.Carousels[0]);
+        SeassonPassSkinsRotators1.Add(layout.SeassonPassPack.Carousels[1]);
         Checkout = new StandInCheckout();
         Node.Add(Checkout);
         Checkout.Serve(World.Platform.Store, NameOf, StaticData.Instance.Content.Products.MoneyPrices());

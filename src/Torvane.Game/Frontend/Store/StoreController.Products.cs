@@ -11,6 +11,15 @@ namespace Torvane.Game.Frontend.Store;
 // is hidden, except the currency offers and gem packs, which keep what they showed.
 public sealed partial class StoreController
 {
+    /// <summary>The carousels of the pass's first two skins, on its cell.</summary>
+    public List<SkinRendererRotator> SeassonPassSkinsRotators { get; } = [];
+
+    /// <summary>The carousels of the pass's third and fourth skins, on its cell.</summary>
+    public List<SkinRendererRotator> SeassonPassSkinsRotators1 { get; } = [];
+
+    /// <summary>Carousels that show pictures of their own, such as the season pass's: the list only sets them back to their first.</summary>
+    public List<SkinRendererRotator> SeassonPassSkinsRotators2 { get; } = [];
+
     public void LoadIap(ProductsResponseDTO products)
     {
         if (IsDestroyed)
@@ -131,20 +140,36 @@ public sealed partial class StoreController
         && before.skins.Select(skin => (skin.characterIdInGame, skin.skinIdInGame))
             .SequenceEqual(after.skins.Select(skin => (skin.characterIdInGame, skin.skinIdInGame)));
 
-    /// <summary>The pass's question, totals and carousel follow its product.</summary>
+    /// <summary>The pass's question, totals and carousels follow its product.</summary>
     private void FillPass(StoreResource cell, ProductDTO product)
     {
-        if (PassPanel is not { } panel)
-            return;
+        if (PassPanel is { } panel)
+        {
+            panel.ConfirmationTextPrice.Text = cell.CostInGems.Text;
+            panel.ConfirmationDiscountText.Text = cell.Discount?.Text ?? "";
+            if (SeasonPassController.Instance is { } pass)
+                panel.ShowTotals(pass.AssignGoldenPassRewards());
+            panel.SeassonPassMenuSkinRotators.SkinDTOs.Clear();
+        }
 
-        panel.ConfirmationTextPrice.Text = cell.CostInGems.Text;
-        panel.ConfirmationDiscountText.Text = cell.Discount?.Text ?? "";
-        if (SeasonPassController.Instance is { } pass)
-            panel.ShowTotals(pass.AssignGoldenPassRewards());
+        SeassonPassSkinsRotators.ForEach(carousel => carousel.SkinDTOs.Clear());
+        SeassonPassSkinsRotators1.ForEach(carousel => carousel.SkinDTOs.Clear());
+        foreach (var (index, skin) in product.skins.Index())
+        {
+            PassPanel?.SeassonPassMenuSkinRotators.SkinDTOs.Add(skin);
+            var group = index switch
+            {
+                0 or 1 => SeassonPassSkinsRotators,
+                2 or 3 => SeassonPassSkinsRotators1,
+                _ => [],
+            };
+            group.ForEach(carousel => carousel.SkinDTOs.Add(skin));
+        }
 
-        var carousel = panel.SeassonPassMenuSkinRotators;
-        carousel.SkinDTOs.Clear();
-        carousel.SkinDTOs.AddRange(product.skins);
-        carousel.Initialize();
+        PassPanel?.SeassonPassMenuSkinRotators.Initialize();
+        foreach (var carousel in PassCarousels.Concat(SeassonPassSkinsRotators2))
+            carousel.Initialize();
     }
+
+    private IEnumerable<SkinRendererRotator> PassCarousels => SeassonPassSkinsRotators.Concat(SeassonPassSkinsRotators1);
 }

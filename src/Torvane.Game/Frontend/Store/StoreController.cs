@@ -95,6 +95,8 @@ public sealed partial class StoreController : Component, IStoreScreen, IUpdatabl
         }
 
         PassPanel?.SeassonPassMenuSkinRotators.SetActive(true);
+        foreach (var carousel in SeassonPassSkinsRotators.Take(1).Concat(SeassonPassSkinsRotators1.Take(1)))
+            carousel.SetActive(true);
     }
 
     public void Exit()
@@ -116,6 +118,8 @@ public sealed partial class StoreController : Component, IStoreScreen, IUpdatabl
         again?.Press();
         PassPanel?.Activator.ActivateCanvas(false);
         PassPanel?.SeassonPassMenuSkinRotators.SetActive(false);
+        foreach (var carousel in PassCarousels)
+            carousel.SetActive(false);
     }
 
     /// <summary>Scrolls the row so that the element at that index starts at the left edge.</summary>

@@ -15,6 +15,7 @@ public sealed partial class StoreResource
     public const float WideWidth = 600;
 
     private const float PictureSize = 250;
+    private const int PassCarousels = 2;
     private const float SmallIcon = 40;
 
     private static readonly TextStyle PriceStyle = Theme.Number.Sized(40);
@@ -98,6 +99,16 @@ public sealed partial class StoreResource
     private Widget Picture(int places)
     {
         var holder = new Widget { Anchor = Anchor.FillWidth, Grow = 1 };
+        if (Kind == StoreCellKind.SeasonPass)
+        {
+            // Each carousel turns through a pair of the pass's skins, named under their stand.
+            float width = (WideWidth - 2 * Theme.SmallGap - 16 - Theme.Gap) / PassCarousels;
+            var row = holder.Add(new Row(Theme.Gap) { Anchor = Anchor.Fill });
+            Carousels = [.. Enumerable.Range(0, PassCarousels)
+                .Select(_ => row.Add(new SkinRendererRotator(nameWidth: width) { Width = width, Anchor = Anchor.FillHeight }))];
+            return holder;
+        }
+
         if (places > 0)
         {
             Stage = holder.Add(new StoreStage(places));

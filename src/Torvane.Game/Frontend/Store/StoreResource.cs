@@ -77,6 +77,9 @@ public sealed partial class StoreResource : Panel
 
     public IReadOnlyList<Engine.Scenes.Node> CharacterPositions => Stage?.Places ?? [];
 
+    /// <summary>The golden pass's picture: carousels of its skins side by side, from the left.</summary>
+    public IReadOnlyList<SkinRendererRotator> Carousels { get; private set; } = [];
+
     /// <summary>The team pack's refund in gems; the pack's refund label is its parent.</summary>
     public Label? GemsRefoundText { get; private set; }
 

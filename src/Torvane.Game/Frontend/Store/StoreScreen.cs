@@ -24,7 +24,6 @@ public sealed class StoreScreen : Canvas
     public const int PacksStart = 7;
     public const int GemsStart = 11;
 
-    private const int PassPlaces = 2;
     private const float SectionGap = 72;
 
     private static readonly Currency[] CounterOrder = [Currency.COINS, Currency.GEMS, Currency.POWER_POINTS, Currency.CHARACTER_POINTS];
@@ -39,7 +38,7 @@ public sealed class StoreScreen : Canvas
         Gift = Cell(StoreCellKind.Gift);
         SpecialOffers = [.. Enumerable.Range(0, ProductTable.SpecialOfferCells).Select(_ => Cell(StoreCellKind.SpecialOffer))];
         SkinOffers = [.. Enumerable.Range(0, ProductTable.SkinOfferCells).Select(_ => Cell(StoreCellKind.SkinOffer, places: 1))];
-        SeassonPassPack = Cell(StoreCellKind.SeasonPass, PassPlaces);
+        SeassonPassPack = Cell(StoreCellKind.SeasonPass);
         TeamPack = Cell(StoreCellKind.TeamPack, ProductTable.TeamPackSkins);
         NewCharacterOffer = Cell(StoreCellKind.CharacterOffer, places: 1);
         StarterPack = Cell(StoreCellKind.StarterPack);
