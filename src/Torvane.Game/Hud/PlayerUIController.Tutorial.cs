@@ -1,4 +1,6 @@
+using Torvane.Engine.Maths;
 using Torvane.Game.Hud.Tutorial;
+using Torvane.Game.Match;
 using Torvane.Game.Session;
 using Torvane.Shared;
 
@@ -27,6 +29,18 @@ public sealed partial class PlayerUIController
 
     /// <summary>Squared lengths below this are no direction.</summary>
     private const float NoPassDirection = 9.9999994e-11f;
+
+    /// <summary>Metres a second below which a loose ball counts as come to rest.</summary>
+    private const float RestingBall = 0.5f;
+
+    /// <summary>Seconds that an aimed pass may lie at rest, untaken, before its step starts again.</summary>
+    private const float RestTime = 1;
+
+    /// <summary>Seconds from the kick within which an aimed pass must be taken.</summary>
+    private const float LoosePassTime = 8;
+
+    /// <summary>The aimed pass under way, from its release to its catch: the step that it must pass, or none.</summary>
+    private AimedPass? aimedPass;
 
     /// <summary>The lesson's current step, in the first tutorial match only.</summary>
     private static int? LessonStep =>
@@ -155,6 +169,8 @@ public sealed partial class PlayerUIController
         if (LessonStep is not (AimedPassStep or AimedLobStep) || Mine is not { } mine || Referee is not { } referee)
             return false;
 
+        var step = LessonStep.Value;
+
         var target = LessonTarget();
         var missed = mine.PassDirection.LengthSquared() < NoPassDirection || target is null
             || Vector3.Distance(mine.PassPosition, target.Node.Position) > PassTolerance(mine);
@@ -167,6 +183,7 @@ public sealed partial class PlayerUIController
         else
         {
             referee.CharacterTargetedForPass[0]?.BotController.TargetPos = mine.PassPosition;
+            aimedPass = new AimedPass(step);
             var used = mine.Action == PlayerAction.PASS ? PassJoystick : AirPassJoystick;
             mine.PassCanceled();
             used.Active = false;
@@ -177,10 +194,65 @@ public sealed partial class PlayerUIController
         return true;
     }
 
+    /// <summary>
+    /// An aimed pass on its target passes its step only when the step's receiver takes it. Any other outcome puts the step
+    /// back to its start, with the pass control again: the ball taken by someone else, or run past everyone to a stop, or
+    /// left untaken too long.
+    /// </summary>
+    private void WatchAimedPass(MatchManager referee)
+    {
+        if (aimedPass is not { } pass)
+            return;
+
+        if (LessonStep != pass.Step || referee.Ball is not { } ball)
+        {
+            aimedPass = null;
+            return;
+        }
+
+        pass.Loose += Time.Delta;
+        var holder = referee.CharacterWithBall;
+        if (!pass.Kicked)
+        {
+            // The passer keeps the ball until the kick leaves its foot.
+            pass.Kicked = holder is null;
+            if (pass.Loose < LoosePassTime)
+                return;
+        }
+        else if (holder is null)
+        {
+            pass.Still = ball.Rigidbody.Velocity.Flat.Length() < RestingBall ? pass.Still + Time.Delta : 0;
+            if (pass.Still < RestTime && pass.Loose < LoosePassTime)
+                return;
+        }
+        else if (holder.CharIndex == TutorialController.Instance?.GetActualTutorialStep()?.CharIndexToCatch)
+        {
+            return;
+        }
+
+        // The spot waits again, amber, for an aim of the new attempt.
+        aimedPass = null;
+        CorrectActive = false;
+        LessonTarget()?.ShowAimed(false);
+        TutorialController.Instance?.ResetTutorial(true);
+    }
+
     private float PassTolerance(Actors.CharacterController mine) =>
         mine.Action == PlayerAction.PASS ? TutorialPassDistance : TutorialAirPassDistance;
 
     /// <summary>The current step's marker; a step may have none.</summary>
     private static LessonMarker? LessonTarget() =>
         TutorialController.Instance?.GetActualTutorialStep()?.Marker?.Find<LessonMarker>();
+
+    /// <summary>An aimed pass from its release: whether the kick is away, and for how long it has been loose and at rest.</summary>
+    private sealed class AimedPass(int step)
+    {
+        public int Step { get; } = step;
+
+        public bool Kicked { get; set; }
+
+        public float Loose { get; set; }
+
+        public float Still { get; set; }
+    }
 }

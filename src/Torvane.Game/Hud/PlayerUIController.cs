@@ -97,6 +97,7 @@ public sealed partial class PlayerUIController : Component, IMatchHud, IUpdatabl
 
         UpdateCards();
         UpdateDisplays();
+        WatchAimedPass(referee);
     }
 
     /// <summary>The local player's name plate in slot 0 and the rival's in slot 1; a spectator sees team 0's in slot 0.</summary>

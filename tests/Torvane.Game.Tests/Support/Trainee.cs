@@ -109,8 +109,11 @@ internal sealed class Trainee(TestWorld game, Action<float> run)
         Until(() => Lesson?.StepIndex != step, patience, $"step {step} taken");
     }
 
-    /// <summary>Holds an aim, moves the mouse until the spot turns green or away from it, and lets go.</summary>
-    public void AimedPass(Key key, bool onTarget)
+    /// <summary>
+    /// Holds an aim, moves the mouse until the spot turns green or away from it, and lets go; then, unless told to stand,
+    /// runs onto the ball.
+    /// </summary>
+    public void AimedPass(Key key, bool onTarget, bool chase = true)
     {
         var hud = Hud!;
         var spot = Lesson!.GetActualTutorialStep()!.Marker!.Position;
@@ -135,7 +138,7 @@ internal sealed class Trainee(TestWorld game, Action<float> run)
 
         game.World.Input.Send(new KeyReleased(key));
         run(Beat);
-        if (onTarget)
+        if (onTarget && chase)
             RunOnto(Lesson!.StepIndex);
     }
 

@@ -190,6 +190,33 @@ public sealed class ControlsLessonTests : IDisposable
         Assert.Equal(39, lesson.StepIndex);
     }
 
+    [Fact]
+    public void An_aimed_pass_on_its_spot_that_its_receiver_lets_run_past_to_a_stop_starts_the_step_again_with_its_pass()
+    {
+        using var client = new TestClient(backend, TestClient.DeviceAt(TutorialStage.Controls)).WaitForProfile();
+        var (trainee, lesson) = AtStep(client, 17);
+        var referee = trainee.Referee!;
+        var spot = lesson.GetActualTutorialStep()!.BallPosition!.Position;
+        var marker = lesson.GetActualTutorialStep()!.Marker!.Position;
+
+        // The player, now on the receiver, stands still: the ball rolls on past the spot and nobody takes it.
+        trainee.AimedPass(Key.MouseRight, onTarget: true, chase: false);
+        Assert.DoesNotContain("pass", trainee.Shown());
+        var farthest = 0f;
+        client.Test.RunUntil(
+            () =>
+            {
+                farthest = MathF.Max(farthest, Vector3.Distance(marker, referee.Ball!.Node.Position));
+                return Vector3.Distance(spot, referee.Ball!.Node.Position) < 1 && trainee.Shown().Contains("pass");
+            },
+            patience: 15);
+        Assert.True(farthest > 3, $"the ball came to within {farthest} m of the spot");
+        Assert.Equal(17, lesson.StepIndex);
+
+        trainee.Act(17);
+        Assert.Equal(18, lesson.StepIndex);
+    }
+
     [Theory]
     [InlineData(14, "marker", 15)]
     [InlineData(14, "receiver", 14)]
