@@ -7,7 +7,8 @@ internal readonly record struct ClipSample(Clip Clip, float Time, float Weight);
 /// <param name="restoresDefaults">Whether a property that no clip drives any longer goes back to what it was at first.</param>
 internal sealed class TrackMixer(object rig, bool restoresDefaults)
 {
-    private readonly Dictionary<Track, Slot> slotOfTrack = new(ReferenceEqualityComparer.Instance);
+    /// <summary>The slot of each of a clip's tracks, in the clip's order: one look-up a clip and frame.</summary>
+    private readonly Dictionary<Clip, Slot[]> slotsOfClip = new(ReferenceEqualityComparer.Instance);
     private readonly Dictionary<(object Target, object Property), Slot> slotOfProperty = [];
     private List<Slot> driven = [];
     private List<Slot> drivenBefore = [];
@@ -22,13 +23,17 @@ internal sealed class TrackMixer(object rig, bool restoresDefaults)
 
         foreach (var (clip, time, weight) in samples)
         {
-            foreach (var track in clip.Tracks)
+            if (clip.Tracks.IsEmpty)
+                continue;
+
+            var slots = SlotsOf(clip);
+            for (var i = 0; i < slots.Length; i++)
             {
-                var slot = SlotOf(track);
+                var slot = slots[i];
                 if (!slot.IsDriven)
                     driven.Add(slot);
 
-                slot.Add(track, time, weight);
+                slot.Add(clip.Tracks[i], time, weight);
             }
         }
 
@@ -42,16 +47,21 @@ internal sealed class TrackMixer(object rig, bool restoresDefaults)
             slot.Write();
     }
 
+    private Slot[] SlotsOf(Clip clip)
+    {
+        if (!slotsOfClip.TryGetValue(clip, out var slots))
+            slotsOfClip[clip] = slots = [.. clip.Tracks.Select(SlotOf)];
+
+        return slots;
+    }
+
     private Slot SlotOf(Track track)
     {
-        if (slotOfTrack.TryGetValue(track, out var slot))
-            return slot;
-
         var target = track.Target(rig);
-        if (!slotOfProperty.TryGetValue((target, track.Channel.Identity), out slot))
+        if (!slotOfProperty.TryGetValue((target, track.Channel.Identity), out var slot))
             slotOfProperty[(target, track.Channel.Identity)] = slot = new Slot(target, track.Channel);
 
-        return slotOfTrack[track] = slot;
+        return slot;
     }
 
     /// <summary>One property of one object.</summary>

@@ -12,6 +12,12 @@ public partial class Node
     private bool worldMatrixIsCurrent;
     private bool reportsNextMove;
 
+    /// <summary>
+    /// Whether a child may have a current world pose or report its next move. Without one a change of pose leaves the
+    /// children alone, so that moving a figure does not visit the parts that nothing reads.
+    /// </summary>
+    private bool childrenMayBeCurrent;
+
     /// <summary>Raised when the world pose changes, once for each call of <see cref="ReportNextMove"/>.</summary>
     internal event Action? Moved;
 
@@ -72,6 +78,8 @@ public partial class Node
             {
                 worldMatrix = Parent is null ? LocalMatrix : LocalMatrix * Parent.WorldMatrix;
                 worldMatrixIsCurrent = !IsLaidOut && (Parent?.worldMatrixIsCurrent ?? true);
+                if (worldMatrixIsCurrent && Parent is not null)
+                    Parent.childrenMayBeCurrent = true;
             }
 
             return worldMatrix;
@@ -131,7 +139,10 @@ public partial class Node
     internal void ReportNextMove()
     {
         for (var node = this; node is { reportsNextMove: false }; node = node.Parent)
+        {
             node.reportsNextMove = true;
+            node.Parent?.childrenMayBeCurrent = true;
+        }
     }
 
     private void ChangePose<T>(ref T part, T value) where T : IEquatable<T>
@@ -160,6 +171,10 @@ public partial class Node
             Moved?.Invoke();
 
         (worldMatrixIsCurrent, reportsNextMove) = (false, false);
+        if (!childrenMayBeCurrent)
+            return;
+
+        childrenMayBeCurrent = false;
         foreach (var child in children)
             child.InvalidateWorldPose();
     }

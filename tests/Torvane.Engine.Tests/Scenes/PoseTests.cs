@@ -30,5 +30,31 @@ public sealed class PoseTests
         Assert.Equal(0.0004f, toe.MatrixIn(pitch).Translation.X);
     }
 
+    [Fact]
+    public void A_part_follows_every_move_above_it_whichever_poses_were_read_in_between()
+    {
+        var root = new Node();
+        var arm = root.Add(new Node { LocalPosition = new(1, 0, 0) });
+        var hand = arm.Add(new Node { LocalPosition = new(1, 0, 0) });
+        var other = root.Add(new Node { LocalPosition = new(0, 0, 3) });
+
+        AssertNear(new(2, 0, 0), hand.Position);
+        root.LocalPosition = new(0, 5, 0);
+        AssertNear(new(2, 5, 0), hand.Position);
+
+        // Only the arm is read; the hand must still follow the next move.
+        AssertNear(new(1, 5, 0), arm.Position);
+        root.LocalPosition = new(0, 6, 0);
+        AssertNear(new(2, 6, 0), hand.Position);
+
+        // A move of the arm alone, then of the root after a sibling was read.
+        arm.LocalPosition = new(2, 0, 0);
+        AssertNear(new(3, 6, 0), hand.Position);
+        AssertNear(new(0, 6, 3), other.Position);
+        root.LocalRotation = Quaternion.Euler(0, 90, 0);
+        AssertNear(new(0, 6, -3), hand.Position);
+        AssertNear(new(3, 6, 0), other.Position);
+    }
+
     private static void AssertNear(Vector3 expected, Vector3 actual) => Assert.Equal(0, Vector3.Distance(expected, actual), 1e-4);
 }
