@@ -119,6 +119,9 @@ public sealed partial class MatchManager
             RpcAssignDrawPenaltyTurns(DrawPenaltyTurn, false);
     }
 
+    /// <summary>Outside a penalty every goal counts; in one, only the struck shot of the shooting side.</summary>
+    private bool CountsForPenalty(int teamNumber) => !Penalty || (penaltyStruck && teamNumber == PenaltyShootingTeam);
+
     /// <summary>The kick is decided now, unless it already was.</summary>
     /// <returns>Whether this is its decision; always, outside a penalty.</returns>
     private bool DecidePenaltyKick()
@@ -174,9 +177,13 @@ public sealed partial class MatchManager
         DrawMissingAim(goal, shooter);
     }
 
+    /// <summary>
+    /// An aim that the referee has not counted is drawn, whatever zone the character shows: on a host the player's
+    /// own touch writes the zone before the referee has weighed it, and one that came too late counts for nothing.
+    /// </summary>
     private void DrawMissingAim(GoalArea goal, Character? aiming)
     {
-        if (aiming is null || aiming.IsBot || aiming.PenaltyPosition != Vector3.Zero || goal.PenaltyZones.Count == 0)
+        if (aiming is null || aiming.IsBot || TeamPenaltyTargeted[aiming.TeamNumber] || goal.PenaltyZones.Count == 0)
             return;
 
         aiming.PenaltyPosition = RandomZone(goal);
