@@ -39,6 +39,9 @@ public sealed partial class MatchManager
     /// <summary>The running kick has been decided, by a goal or a save.</summary>
     private bool penaltyDecided;
 
+    /// <summary>From a penalty's start until its ball lies on the spot: the ball of the play before is still loose.</summary>
+    private bool penaltyPlacing;
+
     /// <summary>
     /// Starts a penalty for the shooting team, whose controlled character takes it. The flag only travels to the clients.
     /// </summary>
@@ -53,6 +56,7 @@ public sealed partial class MatchManager
         penaltyKick++;
         penaltyStruck = false;
         penaltyDecided = false;
+        penaltyPlacing = true;
         ball.ServerSetNormalState();
         ball.SetTeamControl(shooterTeam);
         ball.NetworkTransform.Enabled = true;
@@ -119,8 +123,8 @@ public sealed partial class MatchManager
             RpcAssignDrawPenaltyTurns(DrawPenaltyTurn, false);
     }
 
-    /// <summary>Outside a penalty every goal counts; in one, only the struck shot of the shooting side.</summary>
-    private bool CountsForPenalty(int teamNumber) => !Penalty || (penaltyStruck && teamNumber == PenaltyShootingTeam);
+    /// <summary>Outside a penalty every goal counts; in one, only a ball from its spot into the shooting side's goal.</summary>
+    private bool CountsForPenalty(int teamNumber) => !Penalty || (!penaltyPlacing && teamNumber == PenaltyShootingTeam);
 
     /// <summary>The kick is decided now, unless it already was.</summary>
     /// <returns>Whether this is its decision; always, outside a penalty.</returns>
@@ -148,6 +152,7 @@ public sealed partial class MatchManager
             ReadyKeeperForPenalty(keeper);
         }
 
+        penaltyPlacing = false;
         if (Ball is not { } ball || PenaltyBallPositions.Count <= PenaltyShootingTeam)
             yield break;
 
