@@ -22,8 +22,10 @@ public sealed partial class MatchManager
         if (GoalReached || teamNumber is not (0 or 1) || (MatchEnd && !Draw))
             return;
 
-        // A penalty is decided once: a ball that goes in after the save counts for nothing.
-        if (!DecidePenaltyKick())
+        // In a penalty only its shot scores, into the goal it was aimed at: the ball of the kick before, still rolling
+        // while the places are taken, counts for nothing. A penalty is decided once: a ball that goes in after the
+        // save counts for nothing either.
+        if (!CountsForPenalty(teamNumber) || !DecidePenaltyKick())
             return;
 
         PlayerCatchBall(null);

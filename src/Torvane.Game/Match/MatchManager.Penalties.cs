@@ -39,6 +39,9 @@ public sealed partial class MatchManager
     /// <summary>The running kick has been decided, by a goal or a save.</summary>
     private bool penaltyDecided;
 
+    /// <summary>From a penalty's start until its ball lies on the spot: the ball of the play before is still loose.</summary>
+    private bool penaltyPlacing;
+
     /// <summary>
     /// Starts a penalty for the shooting team, whose controlled character takes it. The flag only travels to the clients.
     /// </summary>
@@ -53,6 +56,7 @@ public sealed partial class MatchManager
         penaltyKick++;
         penaltyStruck = false;
         penaltyDecided = false;
+        penaltyPlacing = true;
         ball.ServerSetNormalState();
         ball.SetTeamControl(shooterTeam);
         ball.NetworkTransform.Enabled = true;
@@ -119,6 +123,9 @@ public sealed partial class MatchManager
             RpcAssignDrawPenaltyTurns(DrawPenaltyTurn, false);
     }
 
+    /// <summary>Outside a penalty every goal counts; in one, only a ball from its spot into the shooting side's goal.</summary>
+    private bool CountsForPenalty(int teamNumber) => !Penalty || (!penaltyPlacing && teamNumber == PenaltyShootingTeam);
+
     /// <summary>The kick is decided now, unless it already was.</summary>
     /// <returns>Whether this is its decision; always, outside a penalty.</returns>
     private bool DecidePenaltyKick()
@@ -145,6 +152,7 @@ public sealed partial class MatchManager
             ReadyKeeperForPenalty(keeper);
         }
 
+        penaltyPlacing = false;
         if (Ball is not { } ball || PenaltyBallPositions.Count <= PenaltyShootingTeam)
             yield break;
 
@@ -174,9 +182,13 @@ public sealed partial class MatchManager
         DrawMissingAim(goal, shooter);
     }
 
+    /// <summary>
+    /// An aim that the referee has not counted is drawn, whatever zone the character shows: on a host the player's
+    /// own touch writes the zone before the referee has weighed it, and one that came too late counts for nothing.
+    /// </summary>
     private void DrawMissingAim(GoalArea goal, Character? aiming)
     {
-        if (aiming is null || aiming.IsBot || aiming.PenaltyPosition != Vector3.Zero || goal.PenaltyZones.Count == 0)
+        if (aiming is null || aiming.IsBot || TeamPenaltyTargeted[aiming.TeamNumber] || goal.PenaltyZones.Count == 0)
             return;
 
         aiming.PenaltyPosition = RandomZone(goal);

@@ -1,4 +1,5 @@
 using Torvane.Game.Tests.Pilot;
+using Torvane.Testing.Networking;
 
 namespace Torvane.Game.Tests.Match;
 
@@ -22,6 +23,25 @@ public sealed class PilotMatchTests
 
         Assert.Empty(report.Errors);
         Assert.True(report.Finished, report.Ending);
+        Assert.Empty(report.Stalls);
+    }
+
+    /// <summary>
+    /// Short matches against the bots over a slow link, which end level: every shoot-out kick is struck and decided, and
+    /// both ends agree on its goals. On a host the player's touch on the board shows its zone before the referee has
+    /// counted it; over a link the ball of one kick may still roll into a goal while the next kick's places are taken.
+    /// </summary>
+    [Theory]
+    [InlineData(201, true)]
+    [InlineData(25, false)]
+    public void A_shoot_out_against_the_bots_over_a_slow_link_ends_with_one_result(int seed, bool host)
+    {
+        var report = PilotMatch.Play(
+            seed, new PilotLineup(PilotSkill.Clumsy, null, host), tuning => tuning with { MatchDuration = 20 }, new LinkConditions(Delay: 0.05f));
+
+        Assert.Empty(report.Errors);
+        Assert.True(report.Finished, report.Ending);
+        Assert.Empty(report.WrongResults);
         Assert.Empty(report.Stalls);
     }
 
