@@ -7,9 +7,5 @@
 set -euo pipefail
 source "$(dirname "$0")/lib/common.sh"
 
-project=$root/tests/Torvane.Game.Bench
-if ! output=$(dotnet build "$project" --configuration Release --verbosity quiet -maxcpucount:3 2>&1); then
-  echo "$output" >&2
-  exit 1
-fi
-exec "$root/artifacts/bin/Torvane.Game.Bench/release/Torvane.Game.Bench" faults "$@"
+build_bench
+exec "$bench" faults "$@"

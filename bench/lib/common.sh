@@ -15,6 +15,16 @@ build_game() {
   fi
 }
 
+# Builds the bench console, which plays piloted matches and games through the test fixtures, and sets "bench" to it.
+build_bench() {
+  local output
+  if ! output=$(dotnet build "$root/tests/Torvane.Game.Bench" --configuration Release --verbosity quiet -maxcpucount:3 2>&1); then
+    echo "$output" >&2
+    exit 1
+  fi
+  bench=$root/artifacts/bin/Torvane.Game.Bench/release/Torvane.Game.Bench
+}
+
 # Starts a fresh Xvfb of the window's opening size and sets "display" to its name, for example ":5".
 start_display() {
   local fifo
