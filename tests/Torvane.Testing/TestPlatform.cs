@@ -31,6 +31,9 @@ public sealed class TestPlatform
 
     public MemorySettings Settings { get; } = new();
 
+    /// <summary>Whether the device has something to vibrate.</summary>
+    public bool CanVibrate { get; set; } = true;
+
     public Dictionary<string, string> Secrets { get; } = [];
 
     /// <summary>Answers each request as it is sent; the reply reaches the game in the next frame.</summary>
@@ -160,6 +163,8 @@ public sealed class TestPlatform
     void INotifier.RequestPermission() => HasPermission = true;
 
     void INotifier.Schedule(string title, string text, TimeSpan delay) => Notifications.Add((title, text, delay));
+
+    bool IVibrator.IsPresent => CanVibrate;
 
     void IVibrator.VibrateForGivenDuration(int duration) => Vibrations.Add([0, duration]);
 

@@ -5,6 +5,8 @@ namespace Torvane.Desktop.Platform;
 /// <summary>A desktop has nothing to vibrate.</summary>
 internal sealed class NoVibrator : IVibrator
 {
+    public bool IsPresent => false;
+
     public void VibrateForGivenDuration(int duration)
     {
     }

@@ -50,6 +50,7 @@ public sealed class FieldController(FieldBooking booking, Arena arena) : Compone
 
     public void SetOrientation()
     {
+        FallBallEffect ??= MatchManager.Local?.FallBallEffect;
         if (LocalPlayer is { Team: 1 })
             ChangeOrientation();
         else if (booking.Mode != MatchMode.TUTORIAL_0)

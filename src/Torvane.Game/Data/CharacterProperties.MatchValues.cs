@@ -6,14 +6,11 @@ namespace Torvane.Game.Data;
 // What the stats are worth on the pitch, under the tuning of the match being played.
 public sealed partial class CharacterProperties
 {
-    private const float MaxFireAim = 1;
-    private const float FireAimMargin = 1;
-
     /// <summary>A keeper's energy returns at this share of the rate of an outfield character's technique.</summary>
     private const float EnergyShare = 0.5f;
 
-    /// <summary>How widely its shots spread.</summary>
-    public float GetFireGameValue() => MaxFireAim - Share(MainStat.FIRE) * FireAimMargin;
+    /// <summary>How widely its shots spread, from the match template's <c>MaxFireAim</c> and <c>FireAimMargin</c>.</summary>
+    public float GetFireGameValue(float maxFireAim, float fireAimMargin) => maxFireAim - Share(MainStat.FIRE) * fireAimMargin;
 
     public float GetFirePowerGameValue(MatchTuning tuning) => tuning.FirePowerMin + Share(MainStat.FIRE) * tuning.FirePowerMargin;
 

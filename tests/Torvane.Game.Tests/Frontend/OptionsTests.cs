@@ -34,6 +34,7 @@ public sealed class OptionsTests : IDisposable
         Assert.Equal((0, 0), (Settings.GetInt(OptionsController.KICK_DIRECTION, -1), Settings.GetInt(OptionsController.HAPTIC_RESPONSE, -1)));
         Assert.True(options.OffHapticResponseToggle.IsOn);
         Assert.False(options.BestServerToggle.ParentWidget!.IsShown);
+        Assert.True(options.HapticsSetting.IsShown);
 
         client.Test.Drag(options.EffectsVolumeSlider, new Vector2(-options.EffectsVolumeSlider.Size.X / 4, 0));
         client.Test.Choose(options.KickDirectionDropDown, 1);
@@ -60,6 +61,17 @@ public sealed class OptionsTests : IDisposable
         client.Test.Click(options.LogOutConfirmButton);
         client.Test.RunUntil(() => client.User.PreviousAccount);
         Assert.False(Settings.HasKey(OptionsController.KICK_DIRECTION));
+    }
+
+    [Fact]
+    public void A_device_with_nothing_to_vibrate_offers_no_vibration_setting()
+    {
+        var device = TestClient.DeviceAt(TutorialStage.Finished, backend.NewPlayerWithTeam());
+        device.CanVibrate = false;
+        Start(device);
+
+        Assert.False(options.HapticsSetting.IsShown);
+        Assert.True(options.KickDirectionDropDown.IsShown);
     }
 
     [Fact]

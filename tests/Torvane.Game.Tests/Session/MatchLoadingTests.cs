@@ -75,6 +75,7 @@ public sealed class MatchLoadingTests : IDisposable
             Assert.False(game.Loading.IsUp);
             Assert.True(game.Test.World.Singleton<CameraFollow>() is { Camera.Enabled: true, Animation.IsPlaying: true });
             Assert.Equal(team == 0 ? 0 : 1, game.Test.World.GetSystem<FieldBooking>().Players.Single(field => field.IsLocal).Team);
+            Assert.Equal(team == 0 ? 1 : -1, seen.FallBallEffect!.Forward.Z, 0.001f);
             Assert.All(referee.TeamOf(team), character => Assert.Same(ServerPlayer(game).Owner, character!.Owner));
             Assert.Same(ServerPlayer(game).Owner, referee.OwnKeeperOf(team)!.Owner);
             Assert.Equal(PlayerState.IN_MATCH, ServerPlayer(game).PlayerState);

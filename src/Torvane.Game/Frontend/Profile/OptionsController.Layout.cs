@@ -34,6 +34,9 @@ public sealed partial class OptionsController
 
     public Toggle OffHapticResponseToggle { get; private set; } = null!;
 
+    /// <summary>The vibration row, shown only on a device that can vibrate.</summary>
+    public Row HapticsSetting { get; private set; } = null!;
+
     /// <summary>Invites the player to bind the account.</summary>
     public Column AccountSettlePanel { get; private set; } = null!;
 
@@ -100,6 +103,7 @@ public sealed partial class OptionsController
         OffHapticResponseToggle = new Toggle(Theme.Tab, "HAPTICS_OFF") { Group = haptics, MinWidth = 150 };
         OnHapticResponseToggle.Changed = on => Haptics(on, true);
         OffHapticResponseToggle.Changed = on => Haptics(on, false);
+        HapticsSetting = Setting(Icons.Vibration, "HAPTICS", new Row(Theme.SmallGap) { OnHapticResponseToggle, OffHapticResponseToggle });
         var play = new Panel(Theme.Panel)
         {
             Grow = 1,
@@ -114,7 +118,7 @@ public sealed partial class OptionsController
                     {
                         Setting(Icons.Music, "MUSIC_VOLUME", MusicVolumeSlider),
                         Setting(Icons.Sound, "EFFECTS_VOLUME", EffectsVolumeSlider),
-                        Setting(Icons.Vibration, "HAPTICS", new Row(Theme.SmallGap) { OnHapticResponseToggle, OffHapticResponseToggle }),
+                        HapticsSetting,
                         Setting(Icons.Shoot, "KICK_DIRECTION", KickDirectionDropDown),
                         Setting(Icons.Language, "LANGUAGE", LanguageDropDown),
                         Setting(Icons.ConnectionGood, "BEST_SERVER", BestServerToggle),

@@ -66,6 +66,7 @@ public sealed partial class OptionsController : Component
         bool haptics = Settings.GetInt(HAPTIC_RESPONSE, 0) == 1;
         DevelopperSettings.Instance.HapticResponse = haptics;
         (haptics ? OnHapticResponseToggle : OffHapticResponseToggle).SetSilently(true);
+        HapticsSetting.Active = World.Platform.Vibrator.IsPresent;
 
         BestServerToggle.SetSilently(DevelopperSettings.Instance.BestServer);
         BestServerToggle.ParentWidget!.Active = DevelopperSettings.Instance.IsInternalApk;
