@@ -89,6 +89,26 @@ public sealed class ProgressionTests : IDisposable
         Assert.False(road.IsOpen);
     }
 
+    [Theory]
+    [InlineData(32)]
+    [InlineData(100)]
+    [InlineData(130)]
+    public void The_crowns_marker_stands_where_its_segment_s_fill_ends(int crowns)
+    {
+        backend.Play(player, crowns: crowns - player.Profile.crowns);
+        client = TestClient.LoggedIn(backend, player);
+        var road = Open<TrophyRoadController>(client.Home.Screen.RoadButton);
+        Assert.Equal(crowns, User.Crowns);
+
+        var marked = Assert.Single(road.Elements, cell => cell.CrownsIndicator.Active);
+        float share = (float)(crowns - marked.PreviousCups) / (marked.Cups - marked.PreviousCups);
+        Assert.Equal(share, marked.Fill.Value, 3);
+        var track = marked.Fill.ScreenRect;
+        float fillEnd = marked.Fill.Bar.ScreenRect.Max.X;
+        Assert.InRange(marked.TrophyMark.ScreenRect.Center.X, fillEnd - 0.5f, fillEnd + 0.5f);
+        Assert.InRange(fillEnd, track.Min.X, track.Max.X);
+    }
+
     [Fact]
     public void The_pass_claims_in_order_sells_a_level_for_gems_and_opens_its_golden_row_when_bought()
     {

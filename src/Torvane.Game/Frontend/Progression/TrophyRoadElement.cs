@@ -22,13 +22,18 @@ public sealed class TrophyRoadElement : Column
 
     private static readonly Vector2 CellSize = new(236, 276);
 
+    private static readonly BarStyle SegmentStyle = Theme.Bar(Theme.Crowns, thickness: 30);
+
+    /// <summary>How far the marker runs over a whole segment: as far as the segment's fill, within the track's rim.</summary>
+    private static readonly float MarkerTravel = Pitch - 2 * SegmentStyle.Inset;
+
     public TrophyRoadElement()
         : base(Theme.Gap)
     {
         Width = Pitch;
         Cell = Add(new RewardCell(CellSize));
         var road = Add(new Widget { Width = Pitch, Height = RoadHeight });
-        Fill = road.Add(new ProgressBar(Theme.Bar(Theme.Crowns, thickness: 30))
+        Fill = road.Add(new ProgressBar(SegmentStyle)
         {
             Anchor = Anchor.FillWidth,
             IgnoreLayout = true,
@@ -107,8 +112,10 @@ public sealed class TrophyRoadElement : Column
         float progress = Math.Clamp((float)(crowns - PreviousCups) / (Cups - PreviousCups), 0, 1);
         Fill.SetSilently(progress);
 
-        // The segment starts half a stretch to the left, in the middle of the last one.
-        CrownsIndicator.Offset = new Vector2(progress * Pitch - Pitch / 2, 0);
+        // The marker stands on the end of the segment's fill. The segment ends in the middle of this stretch, where the
+        // marker is anchored, and starts a whole stretch to the left of it, in the middle of the last one.
+        float fillStart = SegmentStyle.Inset - Pitch;
+        CrownsIndicator.Offset = new Vector2(fillStart + progress * MarkerTravel, 0);
     }
 
     public TrophyRoadElementDTO ToTrophyRoadElementDTO() =>
