@@ -138,7 +138,9 @@ public sealed class ProgressionTests : IDisposable
         var next = pass.FreeCells[level];
         int gems = User.Gems - Content.Prices.GetGemsConversionForCurrency(Currency.PASS_XP, next.XP - User.PassXP);
         Press(pass.SeasonPassContent, next.PayForXpButton);
-        Test.Click(Test.World.RequireSingleton<ConfirmPopUpController>().Section(ConfirmationType.UNLOCK_PASS_LEVEL).GemsButton!);
+        var section = Test.World.RequireSingleton<ConfirmPopUpController>().Section(ConfirmationType.UNLOCK_PASS_LEVEL);
+        AssertPrizesOnSale(section, next, pass.PayCells[level], goldenLocked: true);
+        Test.Click(section.GemsButton!);
         Assert.Equal((level + 1, 0, gems), (User.PassLvl, User.PassXP, User.Gems));
         Assert.True(pass.FreeCells[level].CanBeClaimed);
 
@@ -154,6 +156,20 @@ public sealed class ProgressionTests : IDisposable
         var booked = client.Booked;
         Assert.Equal((level + 1, level + 1, level + 1), (booked.passLvl, booked.actualSeasonPassFree, booked.actualSeasonPassPay));
         Assert.Contains(client.Sent, sent => sent.Path == Routes.ClaimSeasonPassSorpriseRewardUrl && sent.Request.Body!.Contains("true"));
+
+        // With the golden pass owned, the next level on sale shows its golden prize without the padlock.
+        Press(pass.SeasonPassContent, pass.FreeCells[level + 1].PayForXpButton);
+        AssertPrizesOnSale(section, pass.FreeCells[level + 1], pass.PayCells[level + 1], goldenLocked: false);
+    }
+
+    /// <summary>The pop-up that sells a pass level shows that level's two prizes as the pass shows them.</summary>
+    private static void AssertPrizesOnSale(ConfirmSection section, SeasonPassElement free, SeasonPassElement golden, bool goldenLocked)
+    {
+        var (freeCopy, goldenCopy) = (section.FreeSeasonPassElement!, section.PaySeasonPassElement!);
+        Assert.True(freeCopy.IsShown && goldenCopy.IsShown);
+        Assert.Equal((free.Prize, free.AmountText.Text, free.Image.Texture), (freeCopy.Prize, freeCopy.AmountText.Text, freeCopy.Image.Texture));
+        Assert.Equal((golden.Prize, golden.AmountText.Text, golden.Image.Texture), (goldenCopy.Prize, goldenCopy.AmountText.Text, goldenCopy.Image.Texture));
+        Assert.Equal((goldenLocked, false), (goldenCopy.LockedState.IsShown, freeCopy.LockedState.IsShown || freeCopy.PayForXpButton.IsShown));
     }
 
     [Fact]

@@ -1,9 +1,11 @@
 using Torvane.Engine.Ui;
 using Torvane.Game.Art;
+using Torvane.Game.Frontend.Progression;
 using Torvane.Game.Hud.Devtools;
 using Torvane.Game.Hud.VFX;
 using Torvane.Game.Ui;
 using Torvane.Shared;
+using Torvane.Shared.Content;
 
 namespace Torvane.Game.Frontend.Popups;
 
@@ -21,6 +23,7 @@ public sealed partial class ConfirmPopUpController
     private const float DetailsWidth = 640;
     private const float ClassIconSize = 64;
     private const float CurrencyPictureSize = 220;
+    private const float PassPrizeSize = 200;
 
     private readonly List<ConfirmSection> sections = [];
     private Dialog dialog = null!;
@@ -100,6 +103,7 @@ public sealed partial class ConfirmPopUpController
             case ConfirmationType.UNLOCK_PASS_LEVEL:
                 section.Add(new Label(Theme.Subheading, "PASS_LEVEL"));
                 section.Add(section.LevelText = new Label(Theme.Title));
+                AddPassPrizes(section);
                 section.Add(section.AddBar(Currency.PASS_XP));
                 break;
             case ConfirmationType.IMPROVE_STADIUM:
@@ -157,6 +161,24 @@ public sealed partial class ConfirmPopUpController
             Content = { section.ClubDescriptionText },
         };
     }
+
+    /// <summary>The two prizes of the level on sale, side by side, each under the name of its row.</summary>
+    private static void AddPassPrizes(ConfirmSection section)
+    {
+        var size = new Vector2(PassPrizeSize);
+        section.FreeSeasonPassElement = PassPrize(isGolden: false, size);
+        section.PaySeasonPassElement = PassPrize(isGolden: true, size);
+        var caption = Theme.Subheading.Sized(30);
+        section.Add(new Row(Theme.LargeGap)
+        {
+            new Column(Theme.SmallGap) { new Label(caption, "PASS_FREE"), section.FreeSeasonPassElement },
+            new Column(Theme.SmallGap) { new Label(caption with { Color = Theme.Gold }, "PASS_GOLDEN"), section.PaySeasonPassElement },
+        });
+    }
+
+    /// <summary>A pass cell that only shows a prize: the player cannot claim it from here.</summary>
+    private static SeasonPassElement PassPrize(bool isGolden, Vector2 size) =>
+        new(0, 0, Reward.SurpriseBall, isGolden, size) { CatchesPointer = false };
 
     private static void AddName(ConfirmSection section) =>
         section.Add(section.NameText = new Label(Theme.Heading) { Anchor = Anchor.FillWidth });

@@ -1,5 +1,6 @@
 using Torvane.Engine.Ui;
 using Torvane.Game.Art;
+using Torvane.Game.Frontend.Progression;
 using Torvane.Game.Ui;
 using Torvane.Shared;
 
@@ -56,6 +57,12 @@ public sealed class ConfirmSection : Column
 
     /// <summary>The next season-pass level.</summary>
     public Label? LevelText { get; internal set; }
+
+    /// <summary>The free prize of the next season-pass level, as its cell on the pass shows it.</summary>
+    public SeasonPassElement? FreeSeasonPassElement { get; internal set; }
+
+    /// <summary>The golden prize of the next season-pass level, padlocked while the golden pass is not owned.</summary>
+    public SeasonPassElement? PaySeasonPassElement { get; internal set; }
 
     /// <summary>The level-up's gains of fire, pass, tackle and technique.</summary>
     public IReadOnlyList<Label> Gains { get; internal set; } = [];

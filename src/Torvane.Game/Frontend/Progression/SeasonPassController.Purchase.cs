@@ -47,6 +47,9 @@ public sealed partial class SeasonPassController
         }
 
         var price = new PassProgress(StaticData.Instance.SeassonPass, User.PassLvl, User.PassXP).NextLevelPrice;
+        var section = popUp.Section(ConfirmationType.UNLOCK_PASS_LEVEL);
+        section.FreeSeasonPassElement!.AssignValues(cell);
+        section.PaySeasonPassElement!.AssignValues(PayCells[User.PassLvl]);
         popUp.Ask(cell.PayForXpButton, ConfirmationType.UNLOCK_PASS_LEVEL, price, ActiveSection.SEASON_PASS);
     }
 

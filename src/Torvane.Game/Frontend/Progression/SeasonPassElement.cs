@@ -43,7 +43,7 @@ public sealed class SeasonPassElement : RewardCell
     /// <summary>The experience that completes its level.</summary>
     public int XP { get; }
 
-    public Reward Prize { get; }
+    public Reward Prize { get; private set; }
 
     public bool IsGolden { get; }
 
@@ -55,6 +55,14 @@ public sealed class SeasonPassElement : RewardCell
     public Label GemsText { get; }
 
     public void AssignValues() => ShowPrize(Prize);
+
+    /// <summary>Shows another cell's prize, padlocked as that one is: for a cell that only shows what a level holds.</summary>
+    public void AssignValues(SeasonPassElement elementToCopy)
+    {
+        Prize = elementToCopy.Prize;
+        LockedState.Active = elementToCopy.LockedState.Active;
+        AssignValues();
+    }
 
     /// <summary>Offers the rest of the level for so many gems, or, with null, hides the offer.</summary>
     public void OfferLevel(int? gems)
