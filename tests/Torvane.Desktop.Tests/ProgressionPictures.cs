@@ -42,7 +42,11 @@ public sealed class ProgressionPictures(Studio studio)
         Look(test, pass, $"season-pass-{language}");
         test.Click(pass.FreeCells[client.User.PassLvl].PayForXpButton);
         Look(test, pass, $"season-pass-buy-level-{language}", reopen: false);
-        test.World.RequireSingleton<ConfirmPopUpController>().HidePopUp();
+        var popUp = test.World.RequireSingleton<ConfirmPopUpController>();
+        var dialog = popUp.Dialog;
+        Assert.False(dialog.Title.ParentWidget!.ScreenRect.Overlaps(dialog.CloseButton!.ScreenRect), "The title runs under the close button.");
+        Assert.DoesNotContain(dialog.SelfAndDescendants(), node => node is Label { IsShown: true, IsClipped: true });
+        popUp.HidePopUp();
         pass.PayGoldenPass();
         Look(test, pass, $"season-pass-golden-{language}");
 

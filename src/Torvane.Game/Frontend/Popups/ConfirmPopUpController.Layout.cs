@@ -60,7 +60,7 @@ public sealed partial class ConfirmPopUpController
     private void ShowSectionFrame(ConfirmationType type)
     {
         Preview.Active = ShowsCharacter(type);
-        dialog.Window.Width = Preview.Active ? Width : NarrowWidth;
+        dialog.WindowWidth = Preview.Active ? Width : NarrowWidth;
     }
 
     private ConfirmSection Build(ConfirmationType type)
