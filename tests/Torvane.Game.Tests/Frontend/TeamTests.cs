@@ -287,6 +287,11 @@ public sealed class TeamTests : IDisposable
         Assert.False(club.IsLocked);
         Assert.False(Card(roster, NewCaptain).IsLocked);
 
+        // Its ground, still on show, gives up the whole preview for the bare level that the player now owns.
+        Assert.Equal((club.Team, 0), (stadium.Club, stadium.CurrentLevel));
+        Assert.All(stadium.StadiumLevels.Skip(1).SelectMany(level => level.StadiumPartsToShow), part => Assert.False(part.Active));
+        Assert.All(stadium.StadiumLevels[0].StadiumPartsToShow, part => Assert.True(part.Active));
+
         client.Test.Click(club);
         client.Test.Click(roster.View.AssignCharacterButton);
         Assert.Equal(OldCaptain, client.User.EquippedCharactersID[(int)Position.ATTACKER]);
