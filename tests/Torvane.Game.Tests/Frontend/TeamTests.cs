@@ -316,6 +316,26 @@ public sealed class TeamTests : IDisposable
     }
 
     [Fact]
+    public void A_club_looked_at_leaves_the_home_field_in_the_stadium_that_the_matches_use()
+    {
+        var player = backend.NewPlayerWithTeam();
+        var client = TestClient.LoggedIn(backend, player);
+        var roster = Roster(client);
+        var fields = client.Test.World.RequireSingleton<StadiumView>().Fields;
+        var equipped = fields.EquipedStadium!;
+        client.Test.Click(client.Home.Screen.TeamButton);
+        Settle(client, roster);
+        client.Test.Click(roster.View.BrowseBar.Buttons[CharactersSelectionController.ClubsTab]);
+        client.Test.Click(roster.TeamButtons.Single(button => button.CharacterID == NewCaptain));
+        Assert.NotSame(equipped, fields.ShownStadium);
+
+        client.Test.Tap(Key.Escape);
+        client.Test.RunUntil(() => client.Home.HomeCamera.Enabled);
+        Assert.Same(equipped, fields.ShownStadium);
+        Assert.Equal([equipped], fields.FieldsParent.Where(stadium => stadium.Node.Active));
+    }
+
+    [Fact]
     public void The_first_club_brings_the_starters_into_the_team_once_the_coach_has_greeted_the_player()
     {
         var player = backend.NewPlayer();
