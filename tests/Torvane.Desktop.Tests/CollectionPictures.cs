@@ -24,12 +24,6 @@ public sealed class CollectionPictures(Studio studio)
         var home = HomePictures.ShowHome(test);
         var stadiums = test.World.RequireSingleton<StadiumView>();
         var collection = test.World.RequireSingleton<CollectionView>();
-        using (test.World.Enter())
-        {
-            stadiums.Fields.Initialize();
-            stadiums.Formation.Initialize();
-        }
-
         test.Run(0.5f);
         Look(test, $"home-collection-button-{language}");
         home.OpenTeamMenu(1);

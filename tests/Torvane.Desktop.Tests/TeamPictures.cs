@@ -32,6 +32,10 @@ public sealed class TeamPictures(Studio studio)
         home.OpenTeamMenu(1);
         test.Run(1.5f);
         Look(test, $"team-character-{language}");
+
+        // The arrows and buttons along the bottom stand between the two panels, clear of both.
+        var bottom = home.Screen.NextCharacterArrow.ParentWidget!.Children.OfType<Widget>().Where(button => button.IsShown);
+        Assert.All(bottom, button => Assert.False(button.ScreenRect.Overlaps(roster.View.SideArea.ScreenRect) || button.ScreenRect.Overlaps(roster.View.ListArea.ScreenRect)));
         test.Click(roster.View.EditCharacterSections.Buttons[1]);
         Look(test, $"team-skins-{language}");
         test.Click(roster.CharacterSkinsController.Buttons.First(skin => skin.IsShown && skin.IsLocked));

@@ -76,6 +76,26 @@ public sealed class CollectionTests
         Assert.Equal(owned + 1, shown.Sections[CollectionController.Defenders].Owned);
     }
 
+    /// <summary>Each tab brings its section into view and is marked, the last too, which the end of the list holds short of the top.</summary>
+    [Fact]
+    public void Each_section_tab_scrolls_to_its_section_and_stays_marked()
+    {
+        using var backend = new TestBackend();
+        using var client = TestClient.LoggedIn(backend);
+        var view = client.Test.World.RequireSingleton<CollectionView>();
+        var screen = client.Test.World.RequireSingleton<CollectionController>().Screen;
+        client.Test.Click(view.HubButton);
+        client.Test.Run(1);
+        foreach (int section in new[] { CollectionController.Attackers, CollectionController.Defenders, CollectionController.Clubs, CollectionController.MidFielders, CollectionController.GoalKeepers })
+        {
+            client.Test.Click(screen.Tabs[section]);
+            client.Test.RunUntil(() => !screen.Scroll.IsMoving);
+            client.Test.Run(0.2f);
+            Assert.Equal(section, screen.Tabs.FindIndex(tab => tab.IsOn));
+            Assert.Equal(section, screen.SectionTitles.FindIndex(title => title.Active));
+        }
+    }
+
     [Fact]
     public void A_character_won_elsewhere_says_where_and_offers_no_unlock()
     {

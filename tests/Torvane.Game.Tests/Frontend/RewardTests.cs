@@ -75,6 +75,13 @@ public sealed class RewardTests : IDisposable
             client.Test.Tap(Key.Escape);
             Assert.True(reveal.IsOpen);
             Assert.Equal(0, client.Home.MainMenuUI.CanvasGroup.Alpha);
+
+            // The skin's wearer and then the captain show their stats beside them; the skin's panel bears the skin's name.
+            var (shown, name) = close == 0 ? (stranger, stranger.Skins[1].Name) : (captain, captain.Skins[0].Name);
+            Assert.True(reveal.CharacterStats.Active);
+            Assert.Equal(name, reveal.CharacterStatsController.NameText.Text);
+            Assert.Equal(shown.Fire.ToString(CultureInfo.InvariantCulture), reveal.CharacterStatsController.Stats[0].Value.Text);
+            Assert.False(reveal.CharacterStatsController.ImproveButton.Active);
         }
 
         Assert.Contains(new SkinKey(stranger.Id, 0).ToString(), client.User.OwnedSkinsId);

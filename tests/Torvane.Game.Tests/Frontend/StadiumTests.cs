@@ -90,6 +90,30 @@ public sealed class StadiumTests
     }
 
     [Fact]
+    public void The_stadium_of_a_club_not_owned_stands_whole_for_a_look_with_none_of_its_levels_bought()
+    {
+        using var backend = new TestBackend();
+        using var client = TestClient.LoggedIn(backend);
+        var fields = client.Test.World.RequireSingleton<StadiumView>().Fields;
+        var panel = fields.Panel;
+        var roster = client.Home.Node.FindBelow<Game.Frontend.Team.CharactersSelectionController>().Single();
+        client.Test.Click(client.Home.Screen.TeamButton);
+        client.Test.RunUntil(() => client.Home.TeamMenuCamera.Enabled);
+        client.Test.Run(0.5f);
+        client.Test.Click(roster.View.BrowseBar.Buttons[Game.Frontend.Team.CharactersSelectionController.ClubsTab]);
+        var club = roster.TeamButtons.First(button => button.IsLocked);
+        client.Test.Click(club);
+        client.Test.Click(client.Home.Screen.StadiumButton);
+        client.Test.RunUntil(() => client.Home.InStadiumView);
+        client.Test.Run(1);
+
+        Assert.Equal((club.Team, StadiumLvlController.TopLevel), (fields.SelectedStadium!.Club, fields.SelectedStadium.CurrentLevel));
+        Assert.Equal(0, panel.LevelBar.Value);
+        Assert.False(panel.ImproveButton.Active);
+        Assert.All(panel.StadiumLvlButtons, card => Assert.False(card.EquippedIcon.Active));
+    }
+
+    [Fact]
     public void Dropping_a_card_on_another_swaps_the_two_slots_but_the_keepers_slot_takes_no_outfielder()
     {
         using var backend = new TestBackend();

@@ -236,6 +236,29 @@ public sealed class TeamTests : IDisposable
         Assert.False(offerPanel.IsShown || listPanel.IsShown);
     }
 
+    /// <summary>
+    /// The team screens sell at an offer's price only while the store has it on sale: not once its count-down has run out,
+    /// even before the next list has come.
+    /// </summary>
+    [Fact]
+    public void A_skin_offer_whose_count_down_has_run_out_sets_no_price_on_the_team_screens_until_a_list_brings_it_back()
+    {
+        using var client = TestClient.LoggedIn(backend);
+        var store = client.Test.World.RequireSingleton<StoreController>();
+        var cell = store.Layout!.SkinOffers.First(cell => cell.IsAvailable);
+        var skin = SkinKey.Parse(cell.FirstSkinId!);
+        Assert.Same(cell.Product, TeamOffers.ForSkin(skin));
+
+        cell.remainingSeconds = 0.05;
+        client.Test.RunUntil(() => cell.remainingSeconds <= 0);
+        Assert.Null(TeamOffers.ForSkin(skin));
+
+        // The backend's day has not turned, so the next list puts the same offer back on sale.
+        client.WaitForReplies();
+        client.Test.RunUntil(() => cell.remainingSeconds > 0);
+        Assert.Same(cell.Product, TeamOffers.ForSkin(skin));
+    }
+
     [Fact]
     public void A_new_club_is_unlocked_and_its_captain_takes_over_after_a_free_confirmation()
     {
@@ -264,6 +287,11 @@ public sealed class TeamTests : IDisposable
         Assert.False(club.IsLocked);
         Assert.False(Card(roster, NewCaptain).IsLocked);
 
+        // Its ground, still on show, gives up the whole preview for the bare level that the player now owns.
+        Assert.Equal((club.Team, 0), (stadium.Club, stadium.CurrentLevel));
+        Assert.All(stadium.StadiumLevels.Skip(1).SelectMany(level => level.StadiumPartsToShow), part => Assert.False(part.Active));
+        Assert.All(stadium.StadiumLevels[0].StadiumPartsToShow, part => Assert.True(part.Active));
+
         client.Test.Click(club);
         client.Test.Click(roster.View.AssignCharacterButton);
         Assert.Equal(OldCaptain, client.User.EquippedCharactersID[(int)Position.ATTACKER]);
@@ -285,6 +313,26 @@ public sealed class TeamTests : IDisposable
         client.Test.Tap(Key.Escape);
         client.Test.RunUntil(() => client.Home.HomeCamera.Enabled);
         SurvivesARestart(client, player);
+    }
+
+    [Fact]
+    public void A_club_looked_at_leaves_the_home_field_in_the_stadium_that_the_matches_use()
+    {
+        var player = backend.NewPlayerWithTeam();
+        var client = TestClient.LoggedIn(backend, player);
+        var roster = Roster(client);
+        var fields = client.Test.World.RequireSingleton<StadiumView>().Fields;
+        var equipped = fields.EquipedStadium!;
+        client.Test.Click(client.Home.Screen.TeamButton);
+        Settle(client, roster);
+        client.Test.Click(roster.View.BrowseBar.Buttons[CharactersSelectionController.ClubsTab]);
+        client.Test.Click(roster.TeamButtons.Single(button => button.CharacterID == NewCaptain));
+        Assert.NotSame(equipped, fields.ShownStadium);
+
+        client.Test.Tap(Key.Escape);
+        client.Test.RunUntil(() => client.Home.HomeCamera.Enabled);
+        Assert.Same(equipped, fields.ShownStadium);
+        Assert.Equal([equipped], fields.FieldsParent.Where(stadium => stadium.Node.Active));
     }
 
     [Fact]
@@ -327,11 +375,13 @@ public sealed class TeamTests : IDisposable
         Assert.Equal(fielded.Sum(id => characters[id].Technique), sums[(int)MainStat.TECHNIQUE]);
     }
 
+    /// <summary>Rank 0 ends at 20 crowns: a count that lands on the top stays, one that passes it goes up, as the booking does.</summary>
     [Theory]
     [InlineData(30, 1, 22, 1)]
     [InlineData(24, 0, 16, 1)]
-    [InlineData(20, 0, 12, 1)]
-    public void After_a_win_the_panel_counts_a_crown_a_step_from_a_second_on_and_a_rank_top_raises_the_rank(int crowns, int storedRank, int before, int rankAfter)
+    [InlineData(21, 0, 13, 1)]
+    [InlineData(20, 0, 12, 0)]
+    public void After_a_win_the_panel_counts_a_crown_a_step_from_a_second_on_and_passing_a_rank_top_raises_the_rank(int crowns, int storedRank, int before, int rankAfter)
     {
         using var client = TestClient.LoggedIn(backend);
         var panel = new CharacterInfoCanvas();
@@ -351,6 +401,7 @@ public sealed class TeamTests : IDisposable
         Assert.Equal(crowns, panel.ShownCrowns);
         Assert.False(panel.DoCounting);
         Assert.Equal((rankAfter, rankAfter), (panel.Rank, client.User.GetOwnedCharacterById(Central)!.rank));
+        Assert.Equal(rankAfter, TestBackend.Content.Ranks.RankAfter(storedRank, crowns, crowns - before));
     }
 
     [Theory]

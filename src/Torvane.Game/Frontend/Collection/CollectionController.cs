@@ -151,14 +151,19 @@ public sealed partial class CollectionController(CollectionScreen screen, Charac
         screen.Scroll.ScrollTo(divider, align: 0);
     }
 
-    /// <summary>Marks the section at the top of the view, the lowest one whose divider has been passed.</summary>
+    /// <summary>
+    /// Marks the section at the top of the view, the lowest one whose divider has been passed. The last section is too short
+    /// to reach the top, so the end of the list marks it, as its tab has brought the list there.
+    /// </summary>
     public void CheckActualSection()
     {
-        float scrolled = screen.Scroll.Distance;
+        var scroll = screen.Scroll;
+        float scrolled = scroll.Distance;
+        bool atEnd = scroll.Range > 0 && scrolled >= scroll.Range - 1;
         int actual = Clubs;
         for (var i = Attackers; i > Clubs; i--)
         {
-            if (scrolled >= screen.DividerDistance(i))
+            if (scrolled >= screen.DividerDistance(i) || atEnd && i == Attackers)
             {
                 actual = i;
                 break;

@@ -367,6 +367,8 @@ public sealed partial class HomeManager
         if (InStadiumView)
             DeActivateStadiumView();
 
+        // The home field stands in the stadium that the matches use, not in one looked at behind a club's captain.
+        FieldSelection?.UnselectStadium();
         TeamMenuCamera.Enabled = false;
         OpenMainMenu();
         AssignEquippedCharactersUIInfo();

@@ -4,6 +4,7 @@ using Torvane.Engine.Ui;
 using Torvane.Game.Art;
 using Torvane.Game.Data;
 using Torvane.Game.Frontend.Home;
+using Torvane.Game.Frontend.Team;
 using Torvane.Game.Hud.VFX;
 using Torvane.Game.Ui;
 using Torvane.Shared;
@@ -56,6 +57,13 @@ public sealed partial class GainRewardsController
     public Panel CharacterDescription { get; } =
         new(Theme.Glass) { Active = false, Anchor = Anchor.Left, Margin = Theme.ScreenMargin * 3, Padding = Theme.Gap };
 
+    /// <summary>The stats of the character on show, which never offers its level-up.</summary>
+    public CharacterStatsController CharacterStatsController { get; } = new(null, isReward: true);
+
+    /// <summary>The stats' panel, across the character from its description.</summary>
+    public Panel CharacterStats { get; } =
+        new(Theme.Glass) { Active = false, Anchor = Anchor.Right, Margin = Theme.ScreenMargin * 3, Padding = Theme.Gap };
+
     public Button ContinueButton { get; } =
         new(Theme.Primary, "REWARD_CONTINUE") { Active = false, Anchor = Anchor.Bottom, Margin = Theme.LargeGap };
 
@@ -106,11 +114,13 @@ public sealed partial class GainRewardsController
         CharacterNameParent.Add(CharacterNameText);
         CharacterNameParent.Add(CharacterRarityText);
         CharacterDescription.Add(CharacterDescriptionText);
+        CharacterStats.Add(CharacterStatsController);
         RevealScreen.Add(SorpriseBallScreen);
         RevealScreen.Add(ResourceDestityParent);
         RevealScreen.Add(CoinsRewardHolder);
         RevealScreen.Add(CharacterNameParent);
         RevealScreen.Add(CharacterDescription);
+        RevealScreen.Add(CharacterStats);
         RevealScreen.Add(ContinueButton);
         Node.Add(new Canvas(CanvasOrder) { RevealScreen });
         ResetRewards();
@@ -143,5 +153,22 @@ public sealed partial class GainRewardsController
             _ => "REWARD_NEW_CHARACTER",
         };
         CharacterDescriptionText.Key = template.DescriptionTag;
+        ShowCharacterStats(template, skin, kind, delay);
+    }
+
+    /// <summary>The stats of the roster's card of the character; without a card the panel stays away.</summary>
+    private void ShowCharacterStats(CharacterDefinition template, Skin skin, int kind, float delay)
+    {
+        var card = HomeManager.Instance?.CharactersSelectionController?.CharacterButtons.FirstOrDefault(button => button.CharacterID == template.Id);
+        CharacterStats.Active = card is not null;
+        if (card is null)
+            return;
+
+        CharacterStatsController.Initialize(card);
+        if (kind == CaptainKind)
+            CharacterStatsController.FillTeamDescription(template.Team);
+        if (kind == SkinKind)
+            CharacterStatsController.NameText.Text = skin.Name;
+        CharacterStats.Play(Motions.FromRight, delay + (Motions.Stagger * 4));
     }
 }

@@ -137,7 +137,7 @@ public sealed partial class GainRewardsController : Component
         sorpriseBallTouchCount = 0;
         SorpriseBallRarity = 0;
         TouchCountText.Text = MostTaps.ToString(CultureInfo.InvariantCulture);
-        CharacterNameParent.Active = CharacterDescription.Active = false;
+        CharacterNameParent.Active = CharacterDescription.Active = CharacterStats.Active = false;
         ResourceDestityParent.Active = false;
         CoinsRewardHolder.LocalScale = Vector3.Zero;
         CurrencyAmountText.Active = false;

@@ -95,16 +95,19 @@ public sealed class FieldSelectionController(
         if (SelectedStadium is not { } stadium)
             return;
 
+        // A stadium that the player does not own stands whole for a look, but none of its levels is the player's.
+        bool owned = User.GetOwnedStadiumById(IndexOf(stadium)) is not null;
         int current = stadium.CurrentLevel;
-        panel.ImproveButton.Active = current < StadiumLvlController.TopLevel;
-        panel.LevelBar.Value = current * LevelFill;
+        int bought = owned ? current : 0;
+        panel.ImproveButton.Active = owned && current < StadiumLvlController.TopLevel;
+        panel.LevelBar.Value = bought * LevelFill;
         for (var i = 0; i < panel.StadiumLvlButtons.Count; i++)
         {
             panel.StadiumLvlButtons[i].ShowLevel(StadiumPictures.Overview(stadium.Club, i + 1), STADIUM_COST_LVL[i + 1]);
-            panel.StadiumLvlButtons[i].ShowState(isEquipped: i < current);
+            panel.StadiumLvlButtons[i].ShowState(isEquipped: i < bought);
         }
 
-        if (current < StadiumLvlController.TopLevel)
+        if (owned && current < StadiumLvlController.TopLevel)
         {
             panel.ImproveCostText.Text = STADIUM_COST_LVL[current + 1].ToString(CultureInfo.InvariantCulture);
             stadium.ShowLvlParts(current + 1);

@@ -2,7 +2,6 @@ using Torvane.Engine.Graphics;
 using Torvane.Engine.Scenes;
 using Torvane.Engine.Ui;
 using Torvane.Game.Art;
-using Torvane.Game.Backend.Authentication;
 using Torvane.Game.Frontend.Home;
 using Torvane.Game.Frontend.Team;
 using Torvane.Game.Hud.VFX;
@@ -85,18 +84,6 @@ public sealed class StadiumView(HomeManager home, FieldSelectionController field
 
     protected override void OnCreate() => World.SetSingleton(this);
 
-    protected override void OnStart()
-    {
-        if (AuthenticationController.Instance is { } login)
-            login.ProfileReady += OnProfileReady;
-    }
-
-    protected override void OnDestroy()
-    {
-        if (AuthenticationController.Instance is { } login)
-            login.ProfileReady -= OnProfileReady;
-    }
-
     private static ParticleSystem LevelUp(Color color) => new()
     {
         Material = Material.Additive(ParticleSystem.SoftDot),
@@ -111,12 +98,6 @@ public sealed class StadiumView(HomeManager home, FieldSelectionController field
         StartColors = Gradient.Through(color, color.Lighter(0.6f)),
         ColorOverLife = new Gradient { { 0, Color.White }, { 0.7f, Color.White }, { 1, Color.White.WithAlpha(0) } },
     };
-
-    private void OnProfileReady()
-    {
-        fields.Initialize();
-        formation.Initialize();
-    }
 
     private void Bind(StadiumPanel panel)
     {

@@ -12,7 +12,7 @@ namespace Torvane.Game.Frontend.Team;
 
 /// <summary>
 /// The panel that floats over a character: its level, rank and the crowns towards the next rank. After a match it counts
-/// the crowns won or lost one by one, and a count that crosses a rank's top raises the rank.
+/// the crowns won or lost one by one, and a count that passes a rank's top raises the rank.
 /// </summary>
 public sealed class CharacterInfoCanvas : WorldPanel
 {
@@ -158,7 +158,8 @@ public sealed class CharacterInfoCanvas : WorldPanel
         }
 
         ShowCrowns(currentCrownsTemp + Math.Sign(TotalCrownsToSum - currentCrownsTemp));
-        if (currentCrownsTemp >= TopCrowns && Rank < Ranks.Count - 1)
+        // As the match's booking does: a rank is left only once its top is passed, not on reaching it.
+        if (currentCrownsTemp > TopCrowns && Rank < Ranks.Count - 1)
         {
             PreviousCrowns = TopCrowns;
             TopCrowns = GetNextTopCrowns();

@@ -53,8 +53,11 @@ public sealed partial class CharactersSelectionController : IUpdatable
     /// </summary>
     private static void FitBetweenPanels(HomeScreen screen)
     {
-        var arrows = screen.NextCharacterArrow.ParentWidget!;
+        var arrows = (Engine.Ui.Line)screen.NextCharacterArrow.ParentWidget!;
         arrows.Anchor = Engine.Ui.Anchor.BottomEdge;
+
+        // Two arrows and two square buttons just fit the room between the panels with the small gap.
+        arrows.Gap = Ui.Theme.SmallGap;
         arrows.Margin = new Engine.Ui.Insets(TeamRosterView.ListRoom, 0, TeamRosterView.SideRoom, Ui.Theme.ScreenMargin);
         var stadium = screen.StadiumButton;
         (stadium.Anchor, stadium.Margin) = (Engine.Ui.Anchor.Center, default);

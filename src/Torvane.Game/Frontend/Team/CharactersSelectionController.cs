@@ -131,6 +131,13 @@ public sealed partial class CharactersSelectionController : Component
         SortCharacterUIButton();
         SortTeamUIButton();
         Collection.CollectionController.Instance?.UpdateAllTexts();
+
+        // The stadium view and the formation board show the line-up just read, on every load of the menus.
+        if (World.Singleton<Stadiums.StadiumView>() is { } stadiums)
+        {
+            stadiums.Fields.Initialize();
+            stadiums.Formation.Initialize();
+        }
     }
 
     /// <summary>Opens on a character, or with -1 on the clubs.</summary>

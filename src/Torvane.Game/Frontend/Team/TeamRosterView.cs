@@ -20,7 +20,6 @@ public sealed class TeamRosterView : Widget
     private const float CardGap = 16;
 
     private readonly Column sideContent = new(Theme.SmallGap) { Anchor = Anchor.Fill };
-    private readonly Panel side;
     private readonly Widget unlockPrice = new Row(Theme.SmallGap);
     private readonly Widget offerPrice = new Row(Theme.SmallGap) { Active = false };
 
@@ -66,7 +65,7 @@ public sealed class TeamRosterView : Widget
             Padding = new Insets(Theme.Gap),
             Content = { List() },
         });
-        side = Add(new Panel(Theme.Panel)
+        SideArea = Add(new Panel(Theme.Panel)
         {
             Anchor = Anchor.RightEdge,
             Width = SideWidth,
@@ -84,6 +83,9 @@ public sealed class TeamRosterView : Widget
     public CharacterSkinsController Skins { get; }
 
     public Widget ListArea { get; }
+
+    /// <summary>The panel of the character or club on view: its stats or skins, and what can be done with it.</summary>
+    public Widget SideArea { get; }
 
     public SectionButtons BrowseBar { get; } = new("TEAM_CLUBS", "TEAM_PLAYERS");
 
@@ -170,12 +172,12 @@ public sealed class TeamRosterView : Widget
         (section == 0 ? (Widget)Stats : Skins).Play(Motions.FadeIn);
     }
 
-    public void ShowPanels(bool shown) => ListArea.Active = side.Active = shown;
+    public void ShowPanels(bool shown) => ListArea.Active = SideArea.Active = shown;
 
     public void PlayEntrance()
     {
         ListArea.Play(Motions.FromLeft);
-        side.Play(Motions.FromRight, Motions.Stagger);
+        SideArea.Play(Motions.FromRight, Motions.Stagger);
     }
 
     /// <summary>The room that the list takes from the left of the screen.</summary>
