@@ -275,6 +275,7 @@ public sealed class TeamTests : IDisposable
         var club = roster.TeamButtons.Single(button => button.CharacterID == NewCaptain);
         client.Test.Click(club);
         Assert.True(roster.View.UnlockCharacterButton.Active);
+        Assert.Equal((int)club.Position, client.Home.PlayerIndex);
 
         // The club's ground stands behind its captain, whole while it is not owned.
         var stadium = client.Test.World.RequireSingleton<Game.Frontend.Stadiums.StadiumView>().Fields.ShownStadium!;

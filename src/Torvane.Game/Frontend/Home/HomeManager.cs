@@ -61,7 +61,7 @@ public sealed partial class HomeManager : Component, IUpdatable
     public float CutScreenSpeed => HomeScreen.CutSeconds;
 
     /// <summary>The equipped slot last placed or selected.</summary>
-    public int PlayerIndex { get; private set; }
+    public int PlayerIndex { get; set; }
 
     /// <summary>The start-up has ended, whatever the stage.</summary>
     public bool IsStartupOver { get; private set; }

@@ -14,6 +14,7 @@ public sealed partial class CharactersSelectionController
             TeamSelectedButton?.RefreshSelectedState(false);
             SelectedCharacterStatsController.FillTeamDescription(button.Team);
             ShowPosition(User.SlotOfPosition(button.Position));
+            Home.PlayerIndex = Home.CurrentPlayerPosition;
         }
 
         SelectedButtonForChange?.RefreshSelectedState(false);
