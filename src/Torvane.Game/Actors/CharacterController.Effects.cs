@@ -32,7 +32,7 @@ public sealed partial class CharacterController
                 break;
 
             case PlayerAction.FIRE:
-                audio?.PlayShootFx();
+                audio?.PlayGoalShootFx();
                 effects.ShowNormalFireEffect();
                 break;
         }

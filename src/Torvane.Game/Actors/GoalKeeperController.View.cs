@@ -38,8 +38,7 @@ public sealed partial class GoalKeeperController
     /// <summary>A zoom that a special move left behind eases back, and the ball takes the keeper's side's colours.</summary>
     partial void ShowReleaseView(Vector3 ballPosition, PlayerAction action)
     {
-        if (World.Singleton<CameraFollow>() is { } rig && rig.Camera.Node.LocalPosition != rig.CameraDefaultPosition)
-            rig.Animation.Play(CameraRig.UnZoom);
+        World.Singleton<CameraFollow>()?.UnZoom();
 
         MatchManager.Ball?.ShowColorsOf(TeamNumber);
     }

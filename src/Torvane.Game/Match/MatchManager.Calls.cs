@@ -1,5 +1,7 @@
 using Torvane.Engine.Networking;
 using Torvane.Game.Actors;
+using Torvane.Game.Hud.Audio;
+using Torvane.Game.Hud.Cameras;
 
 namespace Torvane.Game.Match;
 
@@ -71,6 +73,8 @@ public sealed partial class MatchManager
     private void OnRpcGoalState(int totalGoals, int goalAmount, int teamNumber, int charIndex)
     {
         World.Time.Scale = GoalSlowMotion;
+        World.Singleton<CameraFollow>()?.UnZoom();
+        AudioController.Instance?.PlayGoalAmbientFx();
         CharacterForPassMarker.Park();
 
         // A client keeps the score too, for the results.

@@ -99,7 +99,7 @@ public sealed class MarkerTests
     }
 
     [Fact]
-    public void A_shot_into_the_net_knocks_with_the_shots_sound_and_ripples_the_net()
+    public void A_shot_into_the_net_sounds_its_strike_and_knock_ripples_the_net_and_raises_the_crowd()
     {
         using var match = new TestMatch();
         var referee = match.Referee;
@@ -113,15 +113,18 @@ public sealed class MarkerTests
         var corner = referee.Centre + new Vector3(Pitch.HalfLength + 1, 1.2f, 1.5f);
         TestMatch.Release(match.Home, attacker, PlayerAction.FIRE, 1, home => home.CmdFireCanceled(corner));
         match.RunUntil(() => TestMatch.RefereeOf(match.Home).Ball!.Fired, patience: 2);
+        var mixer = match.Home.World.GetSystem<AudioMixer>();
+        Assert.Contains(PowerSounds.GoalShootFx.Name, Heard(mixer));
 
         // The strike's own sound is over: what is heard now is the ball's knock.
         foreach (var source in audio.Node.FindBelow<AudioSource>())
             source.Stop();
 
-        var mixer = match.Home.World.GetSystem<AudioMixer>();
         var shots = PitchSounds.ShootFx.Select(clip => clip.Name).ToHashSet();
         match.RunUntil(() => Heard(mixer).Any(shots.Contains), patience: 3);
         Assert.True(referee.GoalReached);
+        var roars = CrowdSounds.GoalAmbientFx.Select(clip => clip.Name).ToHashSet();
+        match.RunUntil(() => Heard(mixer).Any(roars.Contains), patience: 2);
         var globals = match.Home.World.GetSystem<Stage>().Globals;
         Assert.NotEqual(Vector4.Zero, globals.GetVector("_WaveNormal_0"));
     }

@@ -46,15 +46,6 @@ internal static class PitchSounds
         mix.Add(Foley.Scrape(0.32f, random), -2, at: 0.05f);
     });
 
-    /// <summary>A hollow bar. Its modes come in close pairs, which is what makes the ring shimmer.</summary>
-    public static AudioClip PostFx { get; } = Recipe.OneShot("post", 1.6f, -15, (mix, random) =>
-    {
-        mix.Space = 0.3f;
-        mix.AddKick(force: 0.5f, random);
-        mix.Add(Signal.Struck(
-            Note.Hertz("A4"), 0.3f, (1, 0.8f), (1.012f, 0.4f), (2.76f, 1), (2.78f, 0.5f), (5.4f, 0.6f), (8.93f, 0.3f)));
-    });
-
     /// <summary>A pip and a blast.</summary>
     public static AudioClip Whistle { get; } = Recipe.OneShot("whistle", 1.2f, -20, (mix, random) =>
     {
@@ -64,7 +55,7 @@ internal static class PitchSounds
     });
 
     public static IReadOnlyList<AudioClip> All { get; } =
-        [.. PassFx, .. ShootFx, .. CatchFx, .. SlideFx, .. Footstep, Tackle, PostFx, Whistle];
+        [.. PassFx, .. ShootFx, .. CatchFx, .. SlideFx, .. Footstep, Tackle, Whistle];
 
     /// <summary>The pea circles the chamber, and bends and chokes the tone each time it passes the slot.</summary>
     private static Signal Blow(float seconds, Random random)

@@ -30,8 +30,6 @@ public sealed partial class AudioController
 
     public void PlaySlideFx() => PlayAny(PitchSounds.SlideFx);
 
-    public void PlayPostFx() => Play(PitchSounds.PostFx);
-
     public void PlayWhistleFx() => Play(PitchSounds.Whistle);
 
     public void PlayShortTackleFx() => Play(PitchSounds.Tackle);

@@ -101,6 +101,13 @@ public sealed class CameraFollow : Component, ILateUpdatable
         Camera.Node.LocalRotation = CameraDefaultRotation;
     }
 
+    /// <summary>Eases a zoom that a special move or a card left behind back to the default pose.</summary>
+    public void UnZoom()
+    {
+        if (Camera.Node.LocalPosition != CameraDefaultPosition)
+            Animation.Play(CameraRig.UnZoom);
+    }
+
     /// <summary>The end of the intro.</summary>
     public void StartCountDown()
     {
