@@ -187,6 +187,38 @@ public sealed class TeamTests : IDisposable
         SurvivesARestart(client, player);
     }
 
+    [Fact]
+    public void After_a_formation_swap_an_owned_skin_dresses_the_field_character_of_the_chosen_ones_slot()
+    {
+        const int Owned = 2;
+        var player = backend.NewPlayerWithTeam();
+        player.PostSkin(Routes.UnlockSkinUrl, Defender, Owned).Accepted();
+        var client = TestClient.LoggedIn(backend, player);
+        var roster = Roster(client);
+        var stadiums = client.Test.World.RequireSingleton<StadiumView>();
+        client.Test.Click(client.Home.Screen.HomePlayerButtons[(int)Position.CENTRAL]);
+        Settle(client, roster);
+        client.Test.Click(stadiums.FormationButton);
+        client.Test.Run(0.5f);
+        client.Test.Drag(stadiums.Board.Cards[1], stadiums.Board.Cards[3]);
+        client.WaitForReplies();
+        client.Test.Tap(Key.Escape);
+        Assert.Equal(3, Array.IndexOf(client.User.EquippedCharactersID, Defender));
+
+        while (roster.FilterSections.CurrentPosition != (int)Position.DEFENSE)
+            client.Test.Click(roster.FilterSections.Previous);
+        client.Test.Click(Card(roster, Defender));
+        client.Test.Click(roster.View.EditCharacterSections.Buttons[1]);
+        var skins = roster.CharacterSkinsController;
+        var button = Skin(skins, Defender, Owned);
+        skins.SkinsScroll.ScrollTo(button, glides: false);
+        client.Test.Run(0.3f);
+        client.Test.Click(button);
+
+        Assert.Equal((Defender, Owned), (client.Home.FieldCharacter(3)!.Id, client.Home.FieldCharacter(3)!.SkinId));
+        Assert.Equal((OldCaptain, 0), (client.Home.FieldCharacter(1)!.Id, client.Home.FieldCharacter(1)!.SkinId));
+    }
+
     /// <summary>The store's listed offer sets the price and the confirmation; without one the list price holds.</summary>
     [Theory]
     [InlineData(true)]
@@ -313,6 +345,12 @@ public sealed class TeamTests : IDisposable
         Assert.All(roster.SelectedCharacterStatsController.Stats, row => Assert.Equal("/100", row.Max.Text));
         client.Test.Tap(Key.Escape);
         client.Test.RunUntil(() => client.Home.HomeCamera.Enabled);
+
+        // The new club's ground is the one the matches use: leaving the menu does not bring the old one back.
+        var fields = client.Test.World.RequireSingleton<StadiumView>().Fields;
+        Assert.Equal(club.Team, fields.EquipedStadium!.Club);
+        Assert.Equal([stadium], fields.FieldsParent.Where(field => field.Node.Active));
+        Assert.Equal((int)club.Team, client.User.StadiumIndex);
         SurvivesARestart(client, player);
     }
 

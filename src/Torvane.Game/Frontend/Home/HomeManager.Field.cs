@@ -183,9 +183,11 @@ public sealed partial class HomeManager
         shown.Node.LocalPosition = new Vector3(0, CharacterProperties.YPosition, 0);
         shown.Node.LocalRotation = Quaternion.Identity;
         Select(shown);
+        // The character's own slot: after a formation change it need not be the one of its position.
         bool owned = User.OwnedSkinsId.Contains(new SkinKey(characterId, skin).ToString());
-        if (User.OwnedCharacters.Count >= 2 && owned && User.EquippedCharactersID.Contains(User.SelectedCharacterID))
-            FieldCharacter((int)shown.Position)?.ApplySkin(skin);
+        int slot = Array.IndexOf(User.EquippedCharactersID, characterId);
+        if (User.OwnedCharacters.Count >= 2 && owned && slot >= 0 && FieldCharacter(slot) is { } standing && standing.Id == characterId)
+            standing.ApplySkin(skin);
     }
 
     public void MoveCamNextPos() => MoveCam(+1);

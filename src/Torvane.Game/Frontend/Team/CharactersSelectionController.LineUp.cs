@@ -170,6 +170,14 @@ public sealed partial class CharactersSelectionController
         User.Avatar = (int)captain.Team;
         User.StadiumIndex = (int)captain.Team;
         Home.Field.ShowStadium(captain.Team, User.GetOwnedStadiumById(User.StadiumIndex)?.lvl ?? 0);
+
+        // The club's ground becomes the one the matches use, so no later return to the equipped one brings the old back.
+        if (World.Singleton<Stadiums.StadiumView>()?.Fields is { } fields)
+        {
+            fields.SelectStadium(User.StadiumIndex, fromCollection: false);
+            fields.EquipStadium();
+        }
+
         Home.RefreshUserNameAndAvatars();
     }
 }
