@@ -219,6 +219,39 @@ public sealed class TeamTests : IDisposable
         Assert.Equal((OldCaptain, 0), (client.Home.FieldCharacter(1)!.Id, client.Home.FieldCharacter(1)!.SkinId));
     }
 
+    [Fact]
+    public void A_slot_the_profile_leaves_empty_keeps_its_turntable_empty_until_a_character_is_put_there()
+    {
+        // The profile that the game reads has the defender on the bench and nobody in his slot.
+        var player = backend.NewPlayerWithTeam();
+        var profile = player.Profile;
+        profile.ownedCharacters.Single(owned => owned.characterId == Defender).equipedPosition = OwnedCharacterDTO.Benched;
+        var faults = new Dictionary<string, Torvane.Engine.Platform.WebReply> { [Routes.GetUserProfileUrl] = new(200, RestJson.Write(profile), null) };
+        var client = new TestClient(backend, TestClient.DeviceAt(TutorialStage.Finished, player), faults: faults).WaitForProfile();
+        client.Faults.Clear();
+        const int Empty = (int)Position.DEFENSE;
+        Assert.Equal(UserData.NoCharacter, client.User.EquippedCharactersID[Empty]);
+
+        var roster = Roster(client);
+        client.Test.Click(client.Home.Screen.HomePlayerButtons[(int)Position.CENTRAL]);
+        Settle(client, roster);
+        Assert.Null(client.Home.PlatformCharacter(Empty));
+        Assert.All([0, 2, 3], slot => Assert.Equal(client.User.EquippedCharactersID[slot], client.Home.PlatformCharacter(slot)!.Id));
+
+        while (roster.FilterSections.CurrentPosition != (int)Position.DEFENSE)
+            client.Test.Click(roster.FilterSections.Previous);
+        client.Test.Click(Card(roster, Defender));
+        client.Test.Click(roster.View.AssignCharacterButton);
+        Assert.Equal([Keeper, Defender, Central, OldCaptain], client.User.EquippedCharactersID);
+        Assert.Equal(Defender, client.Home.FieldCharacter(Empty)!.Id);
+        Assert.Equal(Defender, client.Home.PlatformCharacter(Empty)!.Id);
+        Assert.Equal(Central, client.Home.PlatformCharacter((int)Position.CENTRAL)!.Id);
+
+        client.Test.Tap(Key.Escape);
+        client.Test.RunUntil(() => client.Home.HomeCamera.Enabled);
+        SurvivesARestart(client, player);
+    }
+
     /// <summary>The store's listed offer sets the price and the confirmation; without one the list price holds.</summary>
     [Theory]
     [InlineData(true)]

@@ -20,6 +20,9 @@ public sealed partial class HomeManager
 
     private int charIndex = -1;
 
+    /// <summary>The team menu has put the team on its turntables, in this scene.</summary>
+    private bool turntablesFilled;
+
     /// <summary>The team menu opened on a character, or on none (-1); the roster takes it from here.</summary>
     public event Action<int>? TeamMenuOpened;
 
@@ -58,7 +61,8 @@ public sealed partial class HomeManager
         if (replaces)
             Select(placed);
 
-        if (PlatformCharacter(PlayerIndex) is null)
+        // Before the team menu first opens its turntables stand empty; after, a slot that had nobody gets its turntable filled.
+        if (!turntablesFilled && PlatformCharacter(PlayerIndex) is null)
             return;
 
         Field.PlayerToEditLocation[PlayerIndex].DestroyChildren();
@@ -123,16 +127,19 @@ public sealed partial class HomeManager
         CallLater(CloseTeamMenuWithDelay, CutScreenSpeed);
     }
 
-    /// <summary>Fills the turntables, once for each scene.</summary>
+    /// <summary>Fills the empty turntables of the slots that hold a character; a filled one keeps its character.</summary>
     public void InstantiateAllPlayersOnField()
     {
-        if (PlatformCharacter(0) is not null)
-            return;
-
+        turntablesFilled = true;
+        var characters = StaticData.Instance.CharactersPrefab;
         for (var i = 0; i < User.EquippedCharactersID.Length; i++)
         {
-            User.SelectedCharacterID = User.EquippedCharactersID[i];
-            var template = StaticData.Instance.CharactersPrefab[User.SelectedCharacterID];
+            int id = User.EquippedCharactersID[i];
+            if (PlatformCharacter(i) is not null || id < 0 || id >= characters.Length)
+                continue;
+
+            User.SelectedCharacterID = id;
+            var template = characters[id];
             int skin = User.GetOwnedCharacterById(template.Id) is not null ? User.GetSelectedOwnedCharacter().skinId : 0;
             var placed = Place(template, Field.PlayerToEditLocation[i], skin);
             OnPlatform(placed);

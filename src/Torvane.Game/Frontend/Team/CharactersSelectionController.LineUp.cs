@@ -36,7 +36,14 @@ public sealed partial class CharactersSelectionController
         }
 
         // Whatever was looked at before, the one to leave is the one in the slot of the newcomer's position.
-        int there = User.EquippedCharactersID[User.SlotOfPosition(entering.Position)];
+        int position = User.SlotOfPosition(entering.Position);
+        int there = User.EquippedCharactersID[position];
+        if (there == UserData.NoCharacter)
+        {
+            FillEmptySlot(entering, position);
+            return;
+        }
+
         SelectedButton = CharacterButtons.FirstOrDefault(card => card.CharacterID == there) ?? SelectedButton;
         if (SelectedButton is not { } leaving)
             return;
@@ -85,6 +92,26 @@ public sealed partial class CharactersSelectionController
         TeamSelectedButton = FindEquipedTeamByCaptain() ?? TeamSelectedButton;
         if (teachesNewCharacter)
             Home.Tutorial?.Interact(2);
+    }
+
+    /// <summary>A slot that the profile left without a character takes the newcomer; nobody leaves, so no switch is sent.</summary>
+    private void FillEmptySlot(CharacterUIButton entering, int slot)
+    {
+        if (User.GetOwnedCharacterById(entering.CharacterID) is not { } owned)
+            return;
+
+        User.EquippedCharactersID[slot] = entering.CharacterID;
+        owned.equipedPosition = slot;
+        Home.SetPlayer(slot, owned);
+        UpdateCharactersButtons();
+        if (entering.IsCaptain)
+        {
+            JoinClubOf(entering);
+            EquipSkinToTeam();
+        }
+
+        UpdateFilter();
+        TeamSelectedButton = FindEquipedTeamByCaptain() ?? TeamSelectedButton;
     }
 
     /// <summary>The old captain's slot goes to the owned generic of its position, then the new captain takes its own slot.</summary>
