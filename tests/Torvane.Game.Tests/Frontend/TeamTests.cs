@@ -302,6 +302,68 @@ public sealed class TeamTests : IDisposable
     }
 
     /// <summary>
+    /// A character on the store's offer is unlocked on the team screen at the offer's price while it is on sale; once its
+    /// day is over, at the list price; once bought in the store, not again. The backend books what the screen charged.
+    /// </summary>
+    [Theory]
+    [InlineData("listed")]
+    [InlineData("expired")]
+    [InlineData("bought")]
+    public void A_character_on_offer_is_unlocked_once_at_the_price_that_the_store_has_on_it_now(string offer)
+    {
+        using var client = TestClient.LoggedIn(backend);
+        var store = client.Test.World.RequireSingleton<StoreController>();
+        var cell = store.Layout!.NewCharacterOffer;
+        int character = cell.Product!.skins[0].characterIdInGame;
+        int points = client.User.CharacterPoints;
+        if (offer == "expired")
+        {
+            // The day turns while the game still holds the day's list; its count-down has run out.
+            backend.Calendar.Now += TimeSpan.FromDays(1);
+            cell.remainingSeconds = 0;
+        }
+        else if (offer == "bought")
+        {
+            store.BuyNewCharacterOutsideStore();
+            client.Test.Run(0.5f);
+            Confirm(client, ConfirmationType.BUY_CHARACTER);
+            Continue(client);
+            client.WaitForReplies();
+        }
+
+        var roster = Roster(client);
+        client.Test.Click(client.Home.Screen.HomePlayerButtons[(int)Position.CENTRAL]);
+        Settle(client, roster);
+        while (roster.FilterSections.CurrentPosition != (int)Position.ALL)
+            client.Test.Click(roster.FilterSections.Next);
+        var card = Card(roster, character);
+        roster.View.CharactersScroll.ScrollTo(card, glides: false);
+        client.Test.Run(0.3f);
+        client.Test.Click(card);
+        int price = cell.Product.costInCharacterPoints;
+        if (offer == "bought")
+        {
+            Assert.False(card.IsLocked || roster.View.UnlockCharacterButton.Active);
+        }
+        else
+        {
+            bool listed = offer == "listed";
+            if (!listed)
+                price = CharactersSelectionController.GENERIC_UNLOCK_COST;
+            Assert.Equal(price.ToString(System.Globalization.CultureInfo.InvariantCulture), (listed ? roster.View.OfferCostText : roster.View.UnlockCostText).Text);
+            client.Test.Click(roster.View.UnlockCharacterButton);
+            Confirm(client, listed ? ConfirmationType.BUY_CHARACTER : ConfirmationType.UNLOCK_PLAYER);
+            Continue(client);
+            Assert.Null(TeamOffers.ForCharacter(character));
+        }
+
+        client.WaitForReplies();
+        Assert.Contains(client.Booked.ownedCharacters, owned => owned.characterId == character);
+        Assert.Equal(points - price, client.User.CharacterPoints);
+        Assert.Equal(client.User.CharacterPoints, client.Booked.characterPoints);
+    }
+
+    /// <summary>
     /// The team screens sell at an offer's price only while the store has it on sale: not once its count-down has run out,
     /// even before the next list has come.
     /// </summary>
