@@ -46,6 +46,10 @@ public sealed class CommandLineTests
     [InlineData(null)]
     [InlineData("serverPort=seventy\nserverApiKey=k")]
     [InlineData("serverPort=70000")]
+    [InlineData("serverPort=0")]
+    [InlineData("serverPort=")]
+    [InlineData(" serverPort=7777")]
+    [InlineData("maxMMRDifToMatch=1000\n\nserverPort=7777")]
     public void A_server_without_a_port_says_so_in_one_line_and_fails(string? config)
     {
         using var home = new TempFolder();
