@@ -165,6 +165,22 @@ public sealed partial class MatchmakingTests : IDisposable
     }
 
     [Fact]
+    public void The_private_matches_are_offered_until_the_public_search_seats_the_player_and_closing_them_searches_again()
+    {
+        var player = table.Arrive("Marisol");
+        var lobby = LocalMatchServer.Lobby(player)!;
+        player.Press("LOBBY_FRIENDS");
+        table.Run(6);
+        Assert.Empty(table.Matches.Matches);
+
+        // Closed, the panel gives the search back; once it has seated the player, its choices would be refused.
+        player.Test.Click(lobby.Node.SelfAndDescendants().OfType<Engine.Ui.Button>().Single(button => button.IsShown && button.Icon == Game.Art.Icons.Close));
+        table.RunUntil(() => LocalMatchServer.Local(player)?.CurrentMatch is { PublicMatch: true }, patience: 10);
+        table.Step();
+        Assert.False(lobby.FriendsButton.IsShown);
+    }
+
+    [Fact]
     public void Bots_have_ids_of_their_own_range_each_its_own_and_the_same_on_server_and_client()
     {
         var home = table.Arrive("Marisol");

@@ -76,6 +76,13 @@ internal sealed class ClientProcess : IDisposable
         return process.ExitCode;
     }
 
+    /// <summary>Ends the game at once, as a phone that dies: its connection is dropped without a word.</summary>
+    public void Kill()
+    {
+        process.Kill();
+        process.WaitForExit();
+    }
+
     public void Dispose()
     {
         if (!process.HasExited)
