@@ -212,12 +212,13 @@ public sealed partial class UiLobby : Component, IUpdatable
 
     /// <summary>
     /// The server takes a search, a host, a join or a watch only from a player without a match: the private matches are
-    /// offered until the public search has seated the player, and their choices until a private match has.
+    /// offered until the public search has seated the player, their choices until a private match has, and the panel
+    /// stays for a host who waits for the friend, to read the code again.
     /// </summary>
     public void Update()
     {
         var match = MirrorPlayer.LocalPlayer?.CurrentMatch;
-        FriendsButton.Active = match is not { PublicMatch: true };
+        FriendsButton.Active = match is null or { PublicMatch: false, MatchFull: false };
         privateChoices.Active = match is null;
     }
 

@@ -25,6 +25,12 @@ public sealed class RemoteRoadTests : IDisposable
         Content = options.Content with { MatchTuning = ShortMatch },
     });
 
+    /// <summary>
+    /// A short match that the leaver's bots hold level goes to a shoot-out, which the one who stays plays alone against
+    /// them, kick by kick, with each celebration to its end.
+    /// </summary>
+    private const int LeaverPatience = 420;
+
     /// <summary>Less than the bot wait, more than the moment between a search and its hosting.</summary>
     private const double SecondPlayerDelay = 1.5;
 
@@ -110,7 +116,7 @@ public sealed class RemoteRoadTests : IDisposable
     {
         var players = new[] { backend.NewPlayerWithTeam("Marisol"), backend.NewPlayerWithTeam("Tobias") };
         foreach (var (player, index) in players.Select((player, index) => (player, index)))
-            processes.Add(ClientProcess.Start(backend.Access, player, seed: index + 11));
+            processes.Add(ClientProcess.Start(backend.Access, player, seed: index + 11, patience: LeaverPatience));
         RunUntil(() => processes.All(process => process.Saw("home ")));
         processes[0].SetOff();
         var sinceFirst = System.Diagnostics.Stopwatch.StartNew();
@@ -120,7 +126,7 @@ public sealed class RemoteRoadTests : IDisposable
         RunUntil(() => processes.All(process => process.Saw(phase)));
         processes[leaver].Kill();
         var stayer = processes[1 - leaver];
-        RunUntil(() => stayer.Saw("result ") || stayer.Saw("failed "), patience: ClientProcess.Patience + 10);
+        RunUntil(() => stayer.Saw("result ") || stayer.Saw("failed "), patience: LeaverPatience + 10);
         Assert.False(stayer.Saw("failed "), Story());
         Assert.Equal(0, stayer.ExitCode(TimeSpan.FromSeconds(10)));
 
