@@ -21,18 +21,8 @@ public sealed partial class MirrorPlayer
             CardReferee?.PlayWildCard(PlayerTeam, selectedEffect);
     }
 
-    /// <summary>By its index, the sender's own card, or in a bot match the bots' card; no other.</summary>
     [Command]
-    private void OnCmdUseBotSecretWeapon(int index)
-    {
-        if (CardReferee is not { } referee)
-            return;
-
-        if (PlayerTeam is 0 or 1 && referee.SelectedTorvaneCards[PlayerTeam] is { } own && own.CardIndex == index)
-            referee.PlayCard(PlayerTeam);
-        else
-            referee.PlayBotCard(index);
-    }
+    private void OnCmdUseBotSecretWeapon(int index) => CardReferee?.PlayBotCard(index);
 
     [Command]
     private void OnCmdSelectSecretWeaponTarget(int selectionIndex) => CardReferee?.ChooseCardTarget(PlayerTeam, selectionIndex);

@@ -458,8 +458,6 @@ public sealed class MatchLoadingTests : IDisposable
                 var player = LocalMatchServer.Local(leaver)!;
                 if (card.SecretWeaponType == SecretWeaponType.WILDCARD)
                     player.CmdUseWildCard(SecretWeaponType.STAR_PLAYER, 0);
-                else if (team == 1)
-                    player.CmdUseBotSecretWeapon(card.CardIndex); // The bots' command plays the sender's own card too.
                 else
                     player.CmdUseSecretWeapon();
             });
