@@ -21,8 +21,13 @@ public sealed class BackendSettings(DeploymentSettings settings)
     /// <summary>The first UDP port to try for a match server. Without one the system picks.</summary>
     public int? ServerPort => Number(ServerPortSetting, ushort.MaxValue);
 
-    /// <summary>The largest crowns gap of a match server's public search.</summary>
-    public int MaxCrownsGap => Number(CrownsGapSetting, int.MaxValue) ?? 1000;
+    /// <summary>The largest crowns gap of a match server's public search: a multiple of 4.</summary>
+    public int MaxCrownsGap => Number(CrownsGapSetting, CrownsGap.Largest) switch
+    {
+        null => CrownsGap.Default,
+        var gap when CrownsGap.IsValid(gap.Value) => gap.Value,
+        _ => throw new InvalidDataException($"{CrownsGapSetting} must be a multiple of {CrownsGap.Steps} from {CrownsGap.Steps} to {CrownsGap.Largest}."),
+    };
 
     /// <summary>The region of this backend's servers, and of the accounts made here.</summary>
     public string Region => Text(RegionSetting) ?? "Home";

@@ -45,7 +45,7 @@ internal sealed class ServerCommand : Command
         if (AppConfiguration.PortOf(properties) is null)
         {
             Console.Error.WriteLine(
-                $"{Path.Combine(folder, AppConfiguration.FileName)} needs a line {AppConfiguration.PortKey}=PORT, a number from 0 to 65535.");
+                $"{Path.Combine(folder, AppConfiguration.FileName)} needs a line {AppConfiguration.PortKey}=PORT, {AppConfiguration.PortRule}.");
             return BadConfiguration;
         }
 

@@ -56,7 +56,7 @@ public sealed class MatchServerTests
         using var files = new TempFolder();
         using (var backend = WithServerScript(files, """
             folder=$3
-            echo "$@ $TORVANE_TITLE_SECRET $PF_REGION $PF_VM_ID" > "$folder/started"
+            echo "$@ $TORVANE_TITLE_SECRET $TORVANE_DEVELOPER_NAME $PF_REGION $PF_VM_ID" > "$folder/started"
             echo $$ >> "$(dirname "$0")/pids"
             echo "Joined: Server is shutting down"
             echo "Accepting players"
@@ -72,7 +72,7 @@ public sealed class MatchServerTests
             var access = backend.Access;
             var config = Path.Combine(folder, "application.config");
             Assert.Equal(
-                $"server --data {folder} --backend {access.Address} {access.TitleSecret} Home {Environment.MachineName}-1\n",
+                $"server --data {folder} --backend {access.Address} {access.TitleSecret} {access.DeveloperName} Home {Environment.MachineName}-1\n",
                 File.ReadAllText($"{folder}/started"));
             Assert.Equal(
                 $"serverPort={first.Split(':')[1]}\nserverApiKey={access.ServerKey}\nmaxMMRDifToMatch=1000",

@@ -151,6 +151,30 @@ public sealed class SafetyTests
         Assert.Equal([true, false, true], deployments.Select(options => new Hosting.Deployment(options).AcceptsStandInReceipts));
     }
 
+    [Theory]
+    [InlineData(null, 1000)]
+    [InlineData("2000", 2000)]
+    [InlineData("1001", null)]
+    [InlineData("0", null)]
+    [InlineData("40000", null)]
+    public void The_crowns_gap_handed_to_match_servers_is_a_multiple_of_four_within_their_search_s_reach(string? setting, int? gap)
+    {
+        using var home = new TempFolder();
+        var options = new BackendOptions(new BackendFolder(home.Path), Content)
+        {
+            Overrides = setting is null ? Settings() : Settings((BackendSettings.CrownsGapSetting, setting)),
+        };
+
+        if (gap is { } expected)
+        {
+            Assert.Equal(expected, new Hosting.Deployment(options).MaxCrownsGap);
+            return;
+        }
+
+        var error = Assert.Throws<InvalidDataException>(() => new Hosting.Deployment(options));
+        Assert.Contains(BackendSettings.CrownsGapSetting, error.Message);
+    }
+
     [Fact]
     public void A_deployment_serves_TLS_announces_its_address_and_can_turn_the_stand_in_store_away()
     {

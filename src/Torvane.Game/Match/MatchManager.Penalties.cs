@@ -90,22 +90,22 @@ public sealed partial class MatchManager
         PlayerCatchBall(null);
     }
 
-    /// <summary>A side's client has placed its characters; with both placed, or against bots, the aim clock starts.</summary>
+    /// <summary>
+    /// A side's client has placed its characters; with both placed, or against bots, the aim clock starts. Each side counts
+    /// once a kick, so a second ready, or one from a leaver's release, never winds the clock back.
+    /// </summary>
     [ServerOnly]
     private void OnPenaltyReadyToStart(int team)
     {
-        if (team is not (0 or 1) || !Penalty || penaltyStruck)
+        if (team is not (0 or 1) || !Penalty || penaltyStruck || TeamPenaltyReady[team])
             return;
 
         TeamPenaltyReady[team] = true;
         if (!(TeamPenaltyReady[0] && TeamPenaltyReady[1]) && !HasBots)
             return;
 
-        // A second ready, or one from a leaver's release, does not wind the clock back.
-        var started = TeamPenaltyReady[0] && TeamPenaltyReady[1] && PenaltyTime > 0;
         TeamPenaltyReady[0] = TeamPenaltyReady[1] = true;
-        if (!started)
-            PenaltyTime = PenaltyAimSeconds;
+        PenaltyTime = PenaltyAimSeconds;
     }
 
     /// <summary>

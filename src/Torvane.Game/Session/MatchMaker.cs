@@ -31,7 +31,7 @@ public sealed partial class MatchMaker : Component
     public List<int> MatchmanagerPositions { get; } = [];
 
     /// <summary>The largest crowns gap of the public search; the configuration file may replace it.</summary>
-    public int MaxMMRDifToMatch { get; set; } = 1000;
+    public int MaxMMRDifToMatch { get; set; } = CrownsGap.Default;
 
     /// <summary>Seconds that a hosted public match waits before a bot is tried.</summary>
     public int WaitTimeForBots { get; set; } = 4;
@@ -177,11 +177,15 @@ public sealed partial class MatchMaker : Component
             return;
 
         MatchmanagerPositions.AddRange(Enumerable.Range(0, PitchSlots));
-        if (AppConfiguration.Instance?.GetProperty(AppConfiguration.MaxCrownsGapKey) is { } gap
-            && int.TryParse(gap, NumberStyles.Integer, CultureInfo.InvariantCulture, out int maxGap))
-        {
+        if (AppConfiguration.Instance?.GetProperty(AppConfiguration.MaxCrownsGapKey) is not { } gap)
+            return;
+
+        // The search widens by a quarter of the gap: a gap under 4 would never widen, and one that is no multiple of 4
+        // would widen beyond itself.
+        if (int.TryParse(gap, NumberStyles.AllowLeadingSign, CultureInfo.InvariantCulture, out int maxGap) && CrownsGap.IsValid(maxGap))
             MaxMMRDifToMatch = maxGap;
-        }
+        else
+            Log.Warning($"{AppConfiguration.MaxCrownsGapKey} must be a multiple of {CrownsGap.Steps} from {CrownsGap.Steps} to {CrownsGap.Largest}; the search keeps a gap of {MaxMMRDifToMatch}.");
     }
 
     /// <summary>Seat order is team order: every seated player's index and team are its place in the list.</summary>

@@ -23,10 +23,13 @@ public sealed partial class UiLobby
     private readonly Column revealed = new(Theme.SmallGap) { Active = false };
     private readonly Image cardFace = new() { Size = new(170, 238) };
     private readonly Label status = new(Theme.Subheading, "LOBBY_SEARCHING");
-    private readonly Dialog privateMatches = new("LOBBY_FRIENDS_TITLE") { Active = false };
+    private readonly Dialog privateMatches;
     private readonly Label hostedId = new(Theme.Title) { Active = false };
     private readonly Row privateSeats = new(Theme.LargeGap) { Active = false };
     private readonly Label privateStatus = new(Theme.Strong) { Wraps = true, Anchor = Anchor.FillWidth };
+
+    /// <summary>Create, join and watch: for a player who has no match yet.</summary>
+    private readonly Column privateChoices = new(Theme.Gap);
 
     /// <summary>The lobby's interface; hidden while a match is shown.</summary>
     public Widget UI { get; } = new() { Anchor = Anchor.Fill };
@@ -134,17 +137,30 @@ public sealed partial class UiLobby
         return new Canvas(CanvasOrder.Login - 100) { UI, privateMatches };
     }
 
+    public UiLobby() => privateMatches = new("LOBBY_FRIENDS_TITLE", ClosePrivateMatches) { Active = false };
+
     private void BuildPrivateMatches()
     {
-        privateMatches.Back = () => privateMatches.Active = false;
-        privateMatches.Body.Add(CreateButton);
+        privateChoices.Add(CreateButton);
+        privateChoices.Add(new Row(Theme.Gap) { Content = { MatchIdInput, JoinButton, WatchButton } });
+        privateChoices.Add(WatchAnyButton);
+        privateMatches.Body.Add(privateChoices);
         privateMatches.Body.Add(hostedId);
         foreach (var seat in PrivatePlayers)
             privateSeats.Add(seat);
         privateMatches.Body.Add(privateSeats);
-        privateMatches.Body.Add(new Row(Theme.Gap) { Content = { MatchIdInput, JoinButton, WatchButton } });
-        privateMatches.Body.Add(WatchAnyButton);
         privateMatches.Body.Add(privateStatus);
+    }
+
+    /// <summary>A player who closes the panel without a match goes back to the public search, which opening it stopped.</summary>
+    private void ClosePrivateMatches()
+    {
+        privateMatches.Active = false;
+        if (MirrorPlayer.LocalPlayer is not { CurrentMatch: null })
+            return;
+
+        CancelSearchGame();
+        SearchMatch(Data.UserData.Instance.MatchMode);
     }
 
     private void ShowPrivateMatches()

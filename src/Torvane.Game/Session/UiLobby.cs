@@ -10,7 +10,7 @@ namespace Torvane.Game.Session;
 /// The client's screen between the connection and the match: both teams and profiles, the card reveal, the search for
 /// a public match or a match to watch, the private matches, and the way back to the menu.
 /// </summary>
-public sealed partial class UiLobby : Component
+public sealed partial class UiLobby : Component, IUpdatable
 {
     /// <summary>The deck stays in view this long before a public search starts.</summary>
     private const float DeckShowTime = 4;
@@ -57,6 +57,7 @@ public sealed partial class UiLobby : Component
     {
         _searching = false;
         StopRoutines();
+        ShowDeck(false);
     }
 
     /// <summary>Asks once a second for a started public match to watch, until one is found.</summary>
@@ -207,6 +208,18 @@ public sealed partial class UiLobby : Component
             return 0;
 
         return MirrorPlayer.LocalPlayer is { Spectator: true } ? Math.Clamp((int)player.PlayerTeam, 0, 1) : 1;
+    }
+
+    /// <summary>
+    /// The server takes a search, a host, a join or a watch only from a player without a match: the private matches are
+    /// offered until the public search has seated the player, their choices until a private match has, and the panel
+    /// stays for a host who waits for the friend, to read the code again.
+    /// </summary>
+    public void Update()
+    {
+        var match = MirrorPlayer.LocalPlayer?.CurrentMatch;
+        FriendsButton.Active = match is null or { PublicMatch: false, MatchFull: false };
+        privateChoices.Active = match is null;
     }
 
     private IEnumerable<Wait> Searching(MatchMode matchMode)

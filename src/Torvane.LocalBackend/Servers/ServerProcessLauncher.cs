@@ -26,6 +26,9 @@ public sealed class ServerProcessLauncher(string program) : IServerLauncher
             Environment =
             {
                 [BackendAccess.TitleSecretSetting] = launch.Access.TitleSecret,
+
+                // The developer's account may play many times at once, as the guest's may; its name is no secret.
+                [BackendAccess.DeveloperNameSetting] = launch.Access.DeveloperName,
                 [RegionVariable] = launch.Region,
                 [MachineVariable] = launch.MachineId,
                 [Lifeline.Variable] = "1",

@@ -1,3 +1,4 @@
+using System.Collections.Concurrent;
 using System.Diagnostics;
 using System.Runtime.CompilerServices;
 
@@ -10,18 +11,51 @@ internal sealed class TorvaneProcess : IDisposable
 
     private readonly Process process;
     private readonly Task<string> errors;
+    private readonly ConcurrentQueue<string> output = new();
 
     /// <param name="home">Its TORVANE_HOME.</param>
     /// <param name="display">Where its window opens; null gives it no display at all.</param>
     public TorvaneProcess(string home, VirtualDisplay? display, params string[] arguments)
+        : this(home, display, arguments, null)
+    {
+    }
+
+    /// <inheritdoc cref="TorvaneProcess(string, VirtualDisplay?, string[])"/>
+    /// <param name="environment">Variables set besides, as a launcher would set them.</param>
+    public TorvaneProcess(string home, VirtualDisplay? display, string[] arguments, IEnumerable<(string Name, string Value)>? environment = null)
     {
         var start = new ProcessStartInfo(Path.Combine(AppContext.BaseDirectory, "torvane"), arguments)
         {
             RedirectStandardError = true,
+            RedirectStandardOutput = true,
             Environment = { ["TORVANE_HOME"] = home, ["DISPLAY"] = display?.Name, ["LC_ALL"] = "C" },
         };
+        foreach (var (name, value) in environment ?? [])
+            start.Environment[name] = value;
         process = Process.Start(start)!;
+        process.OutputDataReceived += (_, line) =>
+        {
+            if (line.Data is not null)
+                output.Enqueue(line.Data);
+        };
+        process.BeginOutputReadLine();
         errors = process.StandardError.ReadToEndAsync();
+    }
+
+    /// <summary>Its process id, while it runs.</summary>
+    public int Id => process.Id;
+
+    public bool HasExited => process.HasExited;
+
+    /// <summary>Whether it has printed this line, whole.</summary>
+    public bool Printed(string line) => output.Contains(line);
+
+    /// <summary>Sends it a signal, as its operator would with kill(1).</summary>
+    public void Signal(string name)
+    {
+        using var kill = Process.Start("kill", [$"-{name}", $"{process.Id}"])!;
+        kill.WaitForExit();
+        Assert.Equal(0, kill.ExitCode);
     }
 
     /// <summary>Polls, in real time, for something that the process is expected to bring about.</summary>

@@ -109,6 +109,27 @@ public sealed class MatchLoadingTests : IDisposable
         Assert.Equal([false, true], referee.TeamCountDownSync);
         Assert.InRange(Vector3.Distance(ballSpot, referee.Ball.Node.Position with { Y = 0 }), 0, 1);
 
+        // A seated player looks for no other match, and plays no card by its index but its own, as there are no bots.
+        var match = Assert.Single(Table.Matches.Matches);
+        int homeCard = referee.SelectedTorvaneCards[0]!.CardIndex;
+        LocalMatchServer.In(away, () =>
+        {
+            var player = LocalMatchServer.Local(away)!;
+            player.CmdSearchGame(MatchMode.NORMAL);
+            player.CmdHostGame(true, MatchMode.NORMAL, true, -1, 0);
+            player.CmdJoinToPrivateMatch(match.MatchId);
+            player.CmdSearchGameToSpectate();
+            player.CmdSearchGameToSpectateById(match.MatchId);
+            player.CmdUseBotSecretWeapon(homeCard);
+            player.CmdSelectSecretWeaponTargetForBot(homeCard, 0);
+        });
+        Table.Run(1);
+        Assert.Same(match, Assert.Single(Table.Matches.Matches));
+        Assert.Empty(match.Spectators);
+        Assert.Same(ServerPlayer(away), match.Players[1]);
+        Assert.False(ServerPlayer(away).Spectator);
+        Assert.Equal(-1, referee.CardUsedIndex);
+
         var watcher = Table.Arrive("Ines");
         watcher.Press("LOBBY_FRIENDS");
         watcher.Press("LOBBY_WATCH_ANY");
@@ -119,10 +140,28 @@ public sealed class MatchLoadingTests : IDisposable
         Assert.False(watcher.Loading.IsUp);
         Table.RunUntil(() => ServerPlayer(watcher).PlayerState == PlayerState.IN_MATCH);
 
-        // A spectator brings no side.
-        LocalMatchServer.In(watcher, () => LocalMatchServer.Local(watcher)!.CmdInitializePlayer());
+        // A spectator brings no side, closes no card pick and plays no card; its lobby stays, hidden, under the match.
+        Assert.False(LocalMatchServer.Lobby(watcher)!.UI.Active);
+        LocalMatchServer.In(watcher, () =>
+        {
+            var spectator = LocalMatchServer.Local(watcher)!;
+            spectator.CmdInitializePlayer();
+            spectator.CmdSyncEndCardSelection(0);
+            spectator.CmdUseSecretWeapon();
+            spectator.CmdUseBotSecretWeapon(homeCard);
+        });
         Table.Run(1);
         Assert.Equal(2 * (MatchManager.TeamSize + 1), referee.Node.Children.Count(child => child.Find<Character>() is not null));
+        Assert.Equal([false, true], referee.TeamCountDownSync);
+        Assert.Equal(-1, referee.CardUsedIndex);
+
+        // On a dedicated server no player ends a fight for the goal: its time does.
+        var keeper = referee.GoalAreas[0].GoalKeeperController!;
+        LocalMatchServer.In(Table.Server, () => referee.StartFightGoal(keeper));
+        LocalMatchServer.In(away, () => LocalMatchServer.Local(away)!.CmdEndFightGoal());
+        Table.Run(1);
+        Assert.True(referee.FightGoalActive);
+        Table.RunUntil(() => !referee.FightGoalActive, patience: referee.FightGoalDuration);
 
         // Once both players have gone, the watcher is shown the way out and taken home.
         foreach (var game in new[] { home, away })
@@ -194,6 +233,14 @@ public sealed class MatchLoadingTests : IDisposable
                 LocalMatchServer.Local(stayer)!.MatchManager!.Hud = hud;
                 PlayToLevelWhistle(home, away, referee, stayingTeam);
                 Table.RunUntil(() => referee is { Draw: true, Penalty: true, PenaltyTime: > 0 }, patience: MatchManager.EndMatchDelay + 5);
+
+                // Each side is ready once a kick: saying so again does not give the aim its time back.
+                Table.Run(1);
+                float aimLeft = referee.PenaltyTime;
+                foreach (var game in new[] { home, away })
+                    LocalMatchServer.In(game, () => LocalMatchServer.Local(game)!.CmdPenaltyReadyToStart());
+                Table.Run(0.2f);
+                Assert.InRange(referee.PenaltyTime, 0, aimLeft);
                 Aim(stayer);
                 Table.RunUntil(() => referee.TeamPenaltyTargeted[stayingTeam]);
                 LocalMatchServer.In(leaver, () => LocalMatchServer.Local(leaver)!.DisconnectGame());
@@ -283,6 +330,19 @@ public sealed class MatchLoadingTests : IDisposable
         Assert.Equal(mode == MatchMode.TUTORIAL_0, host.Log.Lines.Contains("Initializing UMP"));
         StartPlay(host);
         Table.RunUntil(() => !referee.MatchEnd);
+
+        // A host's own client may place the ball and end a fight for the goal, as its lessons do.
+        var spot = referee.Centre + new Vector3(0, 0, 3);
+        var keeper = referee.GoalAreas[0].GoalKeeperController!;
+        LocalMatchServer.In(host, () =>
+        {
+            referee.StartFightGoal(keeper);
+            LocalMatchServer.Local(host)!.CmdEndFightGoal();
+            LocalMatchServer.Local(host)!.CmdAssignBallPosition(spot);
+        });
+        Table.Run(0.5f);
+        Assert.False(referee.FightGoalActive);
+        Assert.InRange(Vector3.Distance(spot with { Y = 0 }, referee.Ball!.Node.Position with { Y = 0 }), 0, 1);
     }
 
     [Fact]

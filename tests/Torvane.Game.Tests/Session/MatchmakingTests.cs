@@ -9,16 +9,31 @@ namespace Torvane.Game.Tests.Session;
 /// <summary>The public search and the lobby, between real games and a real match server in one process.</summary>
 public sealed partial class MatchmakingTests : IDisposable
 {
-    private readonly LocalMatchServer table = new();
+    private LocalMatchServer? opened;
 
-    public void Dispose() => table.Dispose();
+    /// <summary>A dedicated server with the usual crowns gap, unless a test has opened another.</summary>
+    private LocalMatchServer table => opened ??= new();
 
+    public void Dispose() => opened?.Dispose();
+
+    /// <summary>
+    /// A gap that is no positive multiple of four, or whose steps would run past a 16-bit allowance, would widen for ever
+    /// or beyond itself: the server keeps its own gap instead.
+    /// </summary>
     [Theory]
-    [InlineData(100, new[] { 250, 500 })]
-    [InlineData(800, new[] { 250, 500, 750, 1000 })]
+    [InlineData("1000", 100, new[] { 250, 500 })]
+    [InlineData("1000", 800, new[] { 250, 500, 750, 1000 })]
+    [InlineData("8", 800, new[] { 2, 4, 6, 8 })]
+    [InlineData("3", 800, new[] { 250, 500, 750, 1000 })]
+    [InlineData("-8", 800, new[] { 250, 500, 750, 1000 })]
+    [InlineData("1002", 800, new[] { 250, 500, 750, 1000 })]
+    [InlineData("40000", 800, new[] { 250, 500, 750, 1000 })]
+    [InlineData("1000 ", 800, new[] { 250, 500, 750, 1000 })]
     public void A_search_that_finds_nobody_near_widens_every_two_seconds_up_to_its_limit_and_then_hosts(
-        int crowns, int[] allowances)
+        string gap, int crowns, int[] allowances)
     {
+        opened = new LocalMatchServer(crownsGap: gap);
+
         // A private match is there, but no search may join it.
         var friend = table.Arrive("Marisol");
         friend.Press("LOBBY_FRIENDS");
@@ -45,9 +60,50 @@ public sealed partial class MatchmakingTests : IDisposable
             },
             patience: 30);
 
+        bool refused = gap is not ("1000" or "8");
+        Assert.Equal(refused, table.Server.Log.Warnings.Any(line => line.StartsWith("maxMMRDifToMatch must be", StringComparison.Ordinal)));
         Assert.Equal(allowances, searches.Select(search => search.Allowance));
         Assert.All(searches.Zip(searches.Skip(1)), pair => Assert.Equal(2, pair.Second.At - pair.First.At, 0.1));
         Assert.Equal(2, table.Matches.Matches.Count);
+    }
+
+    [Fact]
+    public void Only_a_member_of_a_full_match_starts_it_and_a_seat_without_a_referee_brings_nothing_on()
+    {
+        // Somebody registered without a match, and a host who waits alone for a bot.
+        var stranger = table.Arrive("Ines");
+        stranger.Press("LOBBY_FRIENDS");
+        var home = table.Arrive("Marisol");
+        table.RunUntil(() => table.Matches.Matches.Count == 1);
+        var match = table.Matches.Matches[0];
+        var seated = table.Registry.ConnectedPlayers.Single(player => player.PlayerName == "Marisol");
+        LocalMatchServer.In(home, () =>
+        {
+            var player = LocalMatchServer.Local(home)!;
+            player.CmdStartMatchByCommand(match.MatchId);
+            player.CmdStartMatchByCommand("ZZZZZ");
+            player.CmdInitializePlayer();
+            player.CmdInitializeMatchManager();
+            player.CmdSyncEndCardSelection(0);
+            player.CmdUseSecretWeapon();
+            player.CmdUseBotSecretWeapon(0);
+            player.CmdSelectSecretWeaponTarget(0);
+            player.CmdSelectSecretWeaponTargetForBot(0, 0);
+            player.CmdPenaltyReadyToStart();
+            player.CmdSkipReplay(true);
+            player.CmdEndFightGoal();
+        });
+        table.Run(1);
+        Assert.False(match.InMatch);
+        Assert.Equal(PlayerState.IN_PREPARATION, seated.PlayerState);
+
+        // Between the bot's arrival and the lobby's own start, a few seconds after the reveal, a stranger's request is nothing.
+        table.RunUntil(() => match.MatchFull, patience: table.Matches.WaitTimeForBots + 1);
+        LocalMatchServer.In(stranger, () => LocalMatchServer.Local(stranger)!.CmdStartMatchByCommand(match.MatchId));
+        table.Run(1);
+        Assert.False(match.InMatch);
+        table.RunUntil(() => match.InMatch, patience: 5);
+        Assert.Null(table.Matches.MatchOf(table.Registry.ConnectedPlayers.Single(player => player.PlayerName == "Ines")));
     }
 
     [Fact]
@@ -106,6 +162,22 @@ public sealed partial class MatchmakingTests : IDisposable
         table.RunUntil(() => LocalMatchServer.Local(watcher) is { StadiumShown: true, Spectator: true }, patience: 15);
         Assert.Equal(code, LocalMatchServer.Local(watcher)!.MatchId);
         Assert.Single(table.Matches.Matches[0].Spectators);
+    }
+
+    [Fact]
+    public void The_private_matches_are_offered_until_the_public_search_seats_the_player_and_closing_them_searches_again()
+    {
+        var player = table.Arrive("Marisol");
+        var lobby = LocalMatchServer.Lobby(player)!;
+        player.Press("LOBBY_FRIENDS");
+        table.Run(6);
+        Assert.Empty(table.Matches.Matches);
+
+        // Closed, the panel gives the search back; once it has seated the player, its choices would be refused.
+        player.Test.Click(lobby.Node.SelfAndDescendants().OfType<Engine.Ui.Button>().Single(button => button.IsShown && button.Icon == Game.Art.Icons.Close));
+        table.RunUntil(() => LocalMatchServer.Local(player)?.CurrentMatch is { PublicMatch: true }, patience: 10);
+        table.Step();
+        Assert.False(lobby.FriendsButton.IsShown);
     }
 
     [Fact]

@@ -1,6 +1,7 @@
 using Torvane.Game.Data;
 using Torvane.Game.Session;
 using Torvane.Game.Tests.Support;
+using Torvane.Shared;
 using Torvane.Shared.Rest;
 
 namespace Torvane.Game.Tests.Session;
@@ -39,6 +40,40 @@ public sealed class RegistrationTests : IDisposable
         Assert.Contains(table.Server.Log.Warnings, line => line.Contains(flaw, StringComparison.Ordinal));
         Assert.Empty(table.Registry.ConnectedPlayers);
         Assert.Null(LocalMatchServer.Shown(cheat, 0));
+    }
+
+    [Fact]
+    public void Lobby_and_match_commands_count_only_once_the_player_is_registered()
+    {
+        var friend = table.Arrive("Marisol");
+        friend.Press("LOBBY_FRIENDS");
+        friend.Press("LOBBY_CREATE");
+        table.RunUntil(() => table.Matches.Matches.Count == 1);
+        var match = table.Matches.Matches[0];
+
+        // These go out with the version question, so they reach the server before the registration can.
+        var early = table.NewGame("Tobias");
+        LocalMatchServer.Connect(early);
+        table.RunUntil(() => LocalMatchServer.Local(early) is not null);
+        LocalMatchServer.In(early, () =>
+        {
+            var player = LocalMatchServer.Local(early)!;
+            player.CmdJoinToPrivateMatch(match.MatchId);
+            player.CmdSearchGameToSpectateById(match.MatchId);
+            player.CmdHostGame(true, MatchMode.NORMAL, true, -1, 0);
+            player.CmdSearchGame(MatchMode.NORMAL);
+            player.CmdGetMMR();
+            player.CmdStartMatchByCommand(match.MatchId);
+            player.CmdInitializePlayer();
+        });
+        table.RunUntil(() => table.Registry.ConnectedPlayers.Count == 2);
+        table.Run(1);
+
+        Assert.Same(match, Assert.Single(table.Matches.Matches));
+        Assert.Single(match.Players);
+        Assert.Empty(match.Spectators);
+        Assert.Null(table.Registry.ConnectedPlayers[1].CurrentMatch);
+        Assert.DoesNotContain(table.Server.Sent, sent => sent.Path == Routes.IdForScoreURL);
     }
 
     [Fact]

@@ -25,6 +25,12 @@ public sealed class RemoteRoadTests : IDisposable
         Content = options.Content with { MatchTuning = ShortMatch },
     });
 
+    /// <summary>
+    /// A short match that the leaver's bots hold level goes to a shoot-out, which the one who stays plays alone against
+    /// them, kick by kick, with each celebration to its end.
+    /// </summary>
+    private const int LeaverPatience = 420;
+
     /// <summary>Less than the bot wait, more than the moment between a search and its hosting.</summary>
     private const double SecondPlayerDelay = 1.5;
 
@@ -97,6 +103,38 @@ public sealed class RemoteRoadTests : IDisposable
         Assert.Matches(@"^match \w{5} goals \d+-\d+ winner [01]$", results[0]);
         Assert.True(results[0] == results[1], Story());
         Assert.All(processes, process => Assert.Equal(0, process.ExitCode(TimeSpan.FromSeconds(10))));
+    }
+
+    /// <summary>
+    /// One of the two is killed, as a phone that dies, in the lobby or in play. The other plays on against bots to its
+    /// result, and once it has gone too the server removes the match, which gives its pitch back, and ends.
+    /// </summary>
+    [Theory]
+    [InlineData(0, "lobby ")]
+    [InlineData(1, "playing ")]
+    public void When_one_of_two_client_processes_dies_the_other_still_reaches_a_result_and_the_match_is_cleared(int leaver, string phase)
+    {
+        var players = new[] { backend.NewPlayerWithTeam("Marisol"), backend.NewPlayerWithTeam("Tobias") };
+        foreach (var (player, index) in players.Select((player, index) => (player, index)))
+            processes.Add(ClientProcess.Start(backend.Access, player, seed: index + 11, patience: LeaverPatience));
+        RunUntil(() => processes.All(process => process.Saw("home ")));
+        processes[0].SetOff();
+        var sinceFirst = System.Diagnostics.Stopwatch.StartNew();
+        RunUntil(() => sinceFirst.Elapsed.TotalSeconds > SecondPlayerDelay);
+        processes[1].SetOff();
+
+        RunUntil(() => processes.All(process => process.Saw(phase)));
+        processes[leaver].Kill();
+        var stayer = processes[1 - leaver];
+        RunUntil(() => stayer.Saw("result ") || stayer.Saw("failed "), patience: LeaverPatience + 10);
+        Assert.False(stayer.Saw("failed "), Story());
+        Assert.Equal(0, stayer.ExitCode(TimeSpan.FromSeconds(10)));
+
+        var log = Path.Combine(backend.Folder.Root, "servers", "1", "torvane.log");
+        RunUntil(() => File.ReadLines(log).Any(line => line.Contains("Server is shutting down", StringComparison.Ordinal)));
+        var lines = File.ReadAllLines(log);
+        Assert.Single(lines, line => line.Contains("No more players in Match. Terminating", StringComparison.Ordinal));
+        Assert.Contains(lines, line => line.Contains(leaver == 0 ? "Player Marisol disconnected" : "Player Tobias disconnected", StringComparison.Ordinal));
     }
 
     /// <summary>What the games' processes said, and the end of the server's log.</summary>

@@ -13,6 +13,46 @@ public sealed class SecretsInLogsTests
     /// <summary>Shorter values, such as ids, are no secrets and may well turn up by chance.</summary>
     private const int ShortestSecret = 8;
 
+    /// <summary>
+    /// Files as an operator might write them: what is read from each, its port, whether the reading failed, and never the
+    /// server key's value in a line, whatever its key looks like or wherever the reading stops.
+    /// </summary>
+    public static TheoryData<string?, string, int?, bool> Configurations => new()
+    {
+        { "serverPort=7777\nserverApiKey=S3CRET-KEY\nmaxMMRDifToMatch=1000", "serverPort=7777|serverApiKey=S3CRET-KEY|maxMMRDifToMatch=1000", 7777, false },
+        { "serverPort=7777=1", "serverPort=7777", 7777, false },
+        { " serverPort=7777", " serverPort=7777", null, false },
+        { "serverPort=0", "serverPort=0", null, false },
+        { "serverPort=65536", "serverPort=65536", null, false },
+        { "serverPort=+7777", "serverPort=+7777", null, false },
+        { "SERVERAPIKEY=S3CRET-KEY", "SERVERAPIKEY=S3CRET-KEY", null, false },
+        { " serverApiKey\u00A0=S3CRET-KEY=tail", " serverApiKey\u00A0=S3CRET-KEY", null, false },
+        { "serverPort=7777\n\nserverApiKey=S3CRET-KEY", "serverPort=7777", 7777, true },
+        { "serverApiKey=S3CRET-KEY\nserverApiKey=S3CRET-KEY", "serverApiKey=S3CRET-KEY", null, true },
+        { "serverPort=7777\nserverApiKey S3CRET-KEY", "serverPort=7777", 7777, true },
+        { null, "", null, true },
+    };
+
+    [Theory]
+    [MemberData(nameof(Configurations))]
+    public void The_server_s_configuration_is_read_strictly_and_its_key_never_reaches_the_log(
+        string? file, string pairs, int? port, bool fails)
+    {
+        using var folder = new TempFolder();
+        var path = folder.File(Game.Session.Server.AppConfiguration.FileName);
+        if (file is not null)
+            File.WriteAllText(path, file);
+        List<string> lines = [];
+
+        var read = Game.Session.Server.AppConfiguration.Read(path, lines.Add);
+
+        Assert.Equal(pairs, string.Join('|', read.Select(pair => $"{pair.Key}={pair.Value}")));
+        Assert.Equal(port, (int?)Game.Session.Server.AppConfiguration.PortOf(read));
+        Assert.Equal(fails, lines.Contains(Game.Session.Server.AppConfiguration.ReadFailure));
+        Assert.DoesNotContain(lines, line => line.Contains("S3CRET", StringComparison.Ordinal) || line.Contains("tail", StringComparison.Ordinal));
+        Assert.Equal(read.Count, lines.Count(line => line.StartsWith("---Prop: ", StringComparison.Ordinal)));
+    }
+
     [Fact]
     public void No_log_of_a_match_and_a_purchase_holds_a_password_token_key_ticket_or_receipt()
     {

@@ -23,11 +23,11 @@ internal sealed class ClientProcess : IDisposable
     private readonly Process process;
     private readonly ConcurrentQueue<string> output = new();
 
-    private ClientProcess(BackendAccess access, TestPlayer player, int seed)
+    private ClientProcess(BackendAccess access, TestPlayer player, int seed, int patience)
     {
         var accounts = folder.File("accounts");
         File.WriteAllText(accounts, $"{player.Credentials.username} {player.Credentials.password}\n");
-        var start = new ProcessStartInfo(Program, ["clients", "--backend", access.Address.AbsoluteUri, "--accounts", accounts, "--seed", $"{seed}", "--patience", $"{Patience}", "--set-off", "on-input"])
+        var start = new ProcessStartInfo(Program, ["clients", "--backend", access.Address.AbsoluteUri, "--accounts", accounts, "--seed", $"{seed}", "--patience", $"{patience}", "--set-off", "on-input"])
         {
             RedirectStandardInput = true,
             RedirectStandardOutput = true,
@@ -57,7 +57,9 @@ internal sealed class ClientProcess : IDisposable
 
     public IEnumerable<string> Output => output;
 
-    public static ClientProcess Start(BackendAccess access, TestPlayer player, int seed) => new(access, player, seed);
+    /// <param name="patience">Seconds to the results, if not <see cref="Patience"/>.</param>
+    public static ClientProcess Start(BackendAccess access, TestPlayer player, int seed, int patience = Patience) =>
+        new(access, player, seed, patience);
 
     /// <summary>The player presses play.</summary>
     public void SetOff()
@@ -74,6 +76,13 @@ internal sealed class ClientProcess : IDisposable
     {
         Assert.True(process.WaitForExit(patience), "The game's process did not end.");
         return process.ExitCode;
+    }
+
+    /// <summary>Ends the game at once, as a phone that dies: its connection is dropped without a word.</summary>
+    public void Kill()
+    {
+        process.Kill();
+        process.WaitForExit();
     }
 
     public void Dispose()

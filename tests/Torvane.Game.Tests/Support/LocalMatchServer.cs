@@ -29,11 +29,12 @@ internal sealed class LocalMatchServer : IDisposable
     private readonly bool isLocal;
 
     /// <param name="backend">Changes what the backend serves, such as the match tuning of its title data.</param>
-    public LocalMatchServer(bool isLocal = false, Func<BackendOptions, BackendOptions>? backend = null)
+    /// <param name="crownsGap">The largest crowns gap, as the server's configuration gives it.</param>
+    public LocalMatchServer(bool isLocal = false, Func<BackendOptions, BackendOptions>? backend = null, string crownsGap = "1000")
     {
         this.isLocal = isLocal;
         Backend = new TestBackend(backend);
-        File.WriteAllText(data.File(Game.Session.Server.AppConfiguration.FileName), $"serverPort={Port}\nmaxMMRDifToMatch=1000");
+        File.WriteAllText(data.File(Game.Session.Server.AppConfiguration.FileName), $"serverPort={Port}\nmaxMMRDifToMatch={crownsGap}");
         var device = new TestPlatform { Calendar = Backend.Calendar, Transport = link };
         device.App = device.App with { IsBatchMode = true, DataFolder = data.Path };
         Server = new TestClient(Backend, device, new LaunchOptions { Backend = Backend.Access, IsMatchServer = true });

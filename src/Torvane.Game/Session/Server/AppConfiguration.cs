@@ -15,6 +15,9 @@ public sealed class AppConfiguration : Component
     public const string MaxCrownsGapKey = "maxMMRDifToMatch";
     public const string ReadFailure = "=== FAIL READING CONFIG FILE ===";
 
+    /// <summary>What a match port must be, for the messages that find none.</summary>
+    public const string PortRule = "a number from 1 to 65535";
+
     public static AppConfiguration? Instance => World.Current.Singleton<AppConfiguration>();
 
     public Dictionary<string, string> Properties { get; } = [];
@@ -46,10 +49,14 @@ public sealed class AppConfiguration : Component
     /// <summary>A line that only looks like the key is still kept out of the log.</summary>
     private static bool IsServerKey(string key) => key.Trim().Equals(ServerKeyKey, StringComparison.OrdinalIgnoreCase);
 
-    /// <summary>The match port of a file's pairs, or null when it is missing or no 16-bit number.</summary>
+    /// <summary>
+    /// The match port of a file's pairs, or null when it is missing or no 16-bit number. Port 0 is no port either: the
+    /// system would pick one, and the players who were told to come to this server would not know which.
+    /// </summary>
     public static ushort? PortOf(IReadOnlyDictionary<string, string> properties) =>
         properties.TryGetValue(PortKey, out var text)
         && ushort.TryParse(text, NumberStyles.None, CultureInfo.InvariantCulture, out ushort port)
+        && port > 0
             ? port
             : null;
 

@@ -46,7 +46,7 @@ public sealed partial class AutoHostClient
         Log.Info($"=== Port: {properties.GetValueOrDefault(AppConfiguration.PortKey)} ===");
         var number = AppConfiguration.PortOf(properties);
         if (number is null)
-            Log.Error($"{AppConfiguration.FileName} names no port: \"{AppConfiguration.PortKey}\" must be a number from 0 to 65535.");
+            Log.Error($"{AppConfiguration.FileName} names no port: \"{AppConfiguration.PortKey}\" must be {AppConfiguration.PortRule}.");
 
         return number;
     }
