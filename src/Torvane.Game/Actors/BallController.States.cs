@@ -67,11 +67,16 @@ public sealed partial class BallController
         RpcSetNormalState();
     }
 
+    /// <summary>
+    /// The flight's flags go, and the receiver of a pass is his player's again, unless he released a kick that waits for
+    /// the ball. A sprint's charge waits for nothing: the server never hears of it, but on a host it shares the
+    /// character with its owner, who holds Shift while he runs onto the pass.
+    /// </summary>
     public void ResetStates()
     {
         AirPass = false;
         Passed = false;
-        if (MatchManager.CharacterForPass is { Action: PlayerAction.NONE } receiver)
+        if (MatchManager.CharacterForPass is { Action: PlayerAction.NONE or PlayerAction.TECHNIQUE } receiver)
             receiver.LockControls = false;
 
         Fired = false;

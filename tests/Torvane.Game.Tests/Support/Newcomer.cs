@@ -1,4 +1,5 @@
 using Torvane.Engine.Input;
+using Torvane.Engine.Platform;
 using Torvane.Engine.Scenes;
 using Torvane.Engine.Ui;
 using Torvane.Game.Backend.Authentication;
@@ -96,6 +97,10 @@ internal sealed class Newcomer(LocalMatchServer table, TestClient game)
         // The first match, won, and then the name and age, the crowns and the trophy road, and the captain's level.
         PlayToTheResult();
         Assert.Equal(TutorialStage.NameAndAge, game.Settings.ActualTutorial);
+
+        // The player has no name yet: the results call him what the match's plate did, not by his account's number.
+        var results = game.Test.World.RequireSingleton<AfterMatchManager>().View;
+        Assert.Equal(Localize("HUD_ROOKIE"), results.Team0Name.Text);
         LeaveTheResults();
         Follow(() => game.Settings.ActualTutorial == TutorialStage.SecondMatch);
 
@@ -308,6 +313,12 @@ internal sealed class Newcomer(LocalMatchServer table, TestClient game)
 
         lastLooked = name;
         Looking?.Invoke(name);
+    }
+
+    private string Localize(string key)
+    {
+        using var entered = game.Test.World.Enter();
+        return game.Test.World.GetSystem<Localization>().Get(key);
     }
 
     private string Describe()

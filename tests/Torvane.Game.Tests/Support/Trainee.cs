@@ -111,9 +111,9 @@ internal sealed class Trainee(TestWorld game, Action<float> run)
 
     /// <summary>
     /// Holds an aim, moves the mouse until the spot turns green or away from it, and lets go; then, unless told to stand,
-    /// runs onto the ball.
+    /// runs onto the ball, with Shift held down all the way when told to sprint, as the lesson taught.
     /// </summary>
-    public void AimedPass(Key key, bool onTarget, bool chase = true)
+    public void AimedPass(Key key, bool onTarget, bool chase = true, bool sprint = false)
     {
         var hud = Hud!;
         var spot = Lesson!.GetActualTutorialStep()!.Marker!.Position;
@@ -138,8 +138,12 @@ internal sealed class Trainee(TestWorld game, Action<float> run)
 
         game.World.Input.Send(new KeyReleased(key));
         run(Beat);
-        if (onTarget && chase)
-            RunOnto(Lesson!.StepIndex);
+        if (!onTarget || !chase)
+            return;
+
+        Hold(Key.Shift, sprint);
+        RunOnto(Lesson!.StepIndex);
+        Hold(Key.Shift, false);
     }
 
     /// <summary>The pass leads to a team-mate, who is the player's from the kick: run onto the ball.</summary>

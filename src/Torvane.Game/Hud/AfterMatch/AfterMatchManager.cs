@@ -8,6 +8,7 @@ using Torvane.Game.Hud.Audio;
 using Torvane.Game.Match;
 using Torvane.Game.Session;
 using Torvane.Game.Ui;
+using Torvane.Shared;
 
 namespace Torvane.Game.Hud.AfterMatch;
 
@@ -212,8 +213,9 @@ public sealed partial class AfterMatchManager : Component
         int own = Math.Clamp(playerTeam, 0, 1);
         view.Team0GoalsText.Text = ScoreOf(referee, own);
         view.Team1GoalsText.Text = ScoreOf(referee, 1 - own);
-        ShowName(view.Team0Name, own, slot: 0, "RESULTS_YOUR_TEAM");
-        ShowName(view.Team1Name, 1 - own, slot: 1, "RESULTS_RIVAL");
+        var lesson = referee?.MatchMode is MatchMode.TUTORIAL_0 or MatchMode.TUTORIAL_2;
+        ShowName(view.Team0Name, own, slot: 0, "RESULTS_YOUR_TEAM", lesson);
+        ShowName(view.Team1Name, 1 - own, slot: 1, "RESULTS_RIVAL", lesson);
     }
 
     private static string ScoreOf(MatchManager? referee, int team)
@@ -227,13 +229,16 @@ public sealed partial class AfterMatchManager : Component
 
     /// <summary>
     /// The name of the player of that team; a bot, which is no connected player, by the name that the match's name plate
-    /// in that slot showed; or what the side is when there is nobody to name.
+    /// in that slot showed; or what the side is when there is nobody to name. The lessons' matches keep the names that
+    /// their plates gave, as a new player has no name of his own yet.
     /// </summary>
-    private static void ShowName(Label label, int team, int slot, string fallbackKey)
+    private static void ShowName(Label label, int team, int slot, string fallbackKey, bool lesson)
     {
         var players = MirrorPlayersController.Instance?.ConnectedPlayers ?? [];
         var plate = PlayerUIController.Instance?.UserProfiles[slot].NameText.Text;
-        if (players.Find(player => player.PlayerTeam == team && !player.Spectator) is { PlayerName: { Length: > 0 } name })
+        if (lesson && plate is { Length: > 0 })
+            label.Text = plate;
+        else if (players.Find(player => player.PlayerTeam == team && !player.Spectator) is { PlayerName: { Length: > 0 } name })
             label.Text = name;
         else if (plate is { Length: > 0 })
             label.Text = plate;

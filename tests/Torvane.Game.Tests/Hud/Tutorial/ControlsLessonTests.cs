@@ -217,6 +217,17 @@ public sealed class ControlsLessonTests : IDisposable
         Assert.Equal(18, lesson.StepIndex);
     }
 
+    [Fact]
+    public void A_receiver_who_runs_onto_the_aimed_pass_with_the_sprint_key_held_down_is_his_own_to_steer_and_takes_it()
+    {
+        using var client = new TestClient(backend, TestClient.DeviceAt(TutorialStage.Controls)).WaitForProfile();
+        var (trainee, lesson) = AtStep(client, 17);
+
+        // Shift held from the kick: the sprint's charge waits for its release, and must not keep the pass's lock on.
+        trainee.AimedPass(Key.MouseRight, onTarget: true, sprint: true);
+        Assert.Equal(18, lesson.StepIndex);
+    }
+
     [Theory]
     [InlineData(14, "marker", 15)]
     [InlineData(14, "receiver", 14)]
