@@ -60,7 +60,7 @@ internal sealed class EffectShapes(View view, QuadStream quads)
     private void AddRibbon(RibbonRenderer ribbon)
     {
         var points = ribbon.Points;
-        var space = ribbon.IsLocal ? view.MatrixOf(ribbon.Node) : Matrix4x4.CreateTranslation(-view.Origin);
+        var space = Matrix4x4.CreateTranslation(-view.Origin);
         var length = 0f;
         for (var i = 1; i < points.Length; i++)
             length += Vector3.Distance(points[i - 1], points[i]);
