@@ -1,6 +1,5 @@
 using Torvane.Desktop.Tests.Support;
 using Torvane.Engine.Scenes;
-using Torvane.Engine.Ui;
 using Torvane.Game;
 using Torvane.Game.Frontend.Collection;
 using Torvane.Game.Frontend.Stadiums;
@@ -72,11 +71,5 @@ public sealed class CollectionPictures(Studio studio)
         Look(test, $"collection-club-{language}");
     });
 
-    private void Look(TestWorld test, string name)
-    {
-        test.Run(0.6f);
-        studio.Photograph(test, $"home/{name}");
-        var roots = test.World.Scenes.Loaded.Select(scene => scene.Root).Append(test.World.Scenes.Persistent.Root);
-        Assert.DoesNotContain(roots.SelectMany(root => root.SelfAndDescendants()), node => node is Label { IsShown: true, IsClipped: true });
-    }
+    private void Look(TestWorld test, string name) => studio.Look(test, $"home/{name}", settle: 0.6f);
 }

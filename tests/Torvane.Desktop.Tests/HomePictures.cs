@@ -1,6 +1,5 @@
 using Torvane.Desktop.Tests.Support;
 using Torvane.Engine.Scenes;
-using Torvane.Engine.Ui;
 using Torvane.Game;
 using Torvane.Game.Data;
 using Torvane.Game.Frontend.Home;
@@ -169,12 +168,5 @@ public sealed class HomePictures(Studio studio)
         return home;
     }
 
-    private void Look(TestWorld test, string name)
-    {
-        test.Run(0.6f);
-        studio.Photograph(test, $"home/{name}");
-        var roots = test.World.Scenes.Loaded.Select(scene => scene.Root).Append(test.World.Scenes.Persistent.Root);
-        var nodes = roots.SelectMany(root => root.SelfAndDescendants());
-        Assert.DoesNotContain(nodes, node => node is Label { IsShown: true, IsClipped: true });
-    }
+    private void Look(TestWorld test, string name) => studio.Look(test, $"home/{name}", settle: 0.6f);
 }

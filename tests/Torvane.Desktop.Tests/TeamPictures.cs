@@ -1,6 +1,5 @@
 using Torvane.Desktop.Tests.Support;
 using Torvane.Engine.Scenes;
-using Torvane.Engine.Ui;
 using Torvane.Game;
 using Torvane.Game.Data;
 using Torvane.Game.Frontend.Home;
@@ -70,11 +69,5 @@ public sealed class TeamPictures(Studio studio)
         profile.ownedSkinsId.Add(new SkinKey(benched, 0).ToString());
     });
 
-    private void Look(TestWorld test, string name)
-    {
-        test.Run(0.6f);
-        studio.Photograph(test, $"home/{name}");
-        var roots = test.World.Scenes.Loaded.Select(scene => scene.Root).Append(test.World.Scenes.Persistent.Root);
-        Assert.DoesNotContain(roots.SelectMany(root => root.SelfAndDescendants()), node => node is Label { IsShown: true, IsClipped: true });
-    }
+    private void Look(TestWorld test, string name) => studio.Look(test, $"home/{name}", settle: 0.6f);
 }
