@@ -1,6 +1,5 @@
 using Torvane.Engine.Ui;
 using Torvane.Game.Art;
-using Torvane.Game.Hud.Devtools;
 using Torvane.Game.Hud.VFX;
 using Torvane.Game.Ui;
 using Torvane.Shared;
