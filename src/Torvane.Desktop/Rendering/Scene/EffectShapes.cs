@@ -80,7 +80,7 @@ internal sealed class EffectShapes(View view, QuadStream quads)
             covered += Vector3.Distance(before, points[i]);
             var share = covered / length;
             var half = side * ribbon.Width * (ribbon.WidthAlong?.Evaluate(share) ?? 1) / 2;
-            var u = covered / (ribbon.TileLength ?? length);
+            var u = share;
             var color = ribbon.ColorAlong?.Evaluate(share) ?? Color.White;
             var rung = new Rung(at - half, at + half, color, color, new Vector2(u, 1), new Vector2(u, 0));
             if (i > 0)
