@@ -1,9 +1,7 @@
 using Torvane.Desktop.Tests.Support;
 using Torvane.Engine.Scenes;
-using Torvane.Game;
 using Torvane.Game.Frontend.Collection;
 using Torvane.Game.Frontend.Stadiums;
-using Torvane.Game.Services;
 using Torvane.Testing;
 
 namespace Torvane.Desktop.Tests;
@@ -17,10 +15,7 @@ public sealed class CollectionPictures(Studio studio)
     [InlineData(2)]
     public Task The_collection_stadiums_and_formation_fit_their_texts_in_every_language(int language) => studio.Run(test =>
     {
-        GameApp.Start(test.World, new LaunchOptions());
-        test.Step(2);
-        Internationalization.SetLangIndexAndUpdateScene(language);
-        var home = HomePictures.ShowHome(test);
+        var home = HomePictures.OpenHome(test, language);
         var stadiums = test.World.RequireSingleton<StadiumView>();
         var collection = test.World.RequireSingleton<CollectionView>();
         using (test.World.Enter())
