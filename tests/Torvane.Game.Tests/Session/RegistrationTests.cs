@@ -139,10 +139,12 @@ public sealed class RegistrationTests : IDisposable
         var (first, second) = (table.Arrive(), table.Arrive("Kobus"));
         table.Server.Device.RaiseMaintenance(null);
         table.Server.Device.RaiseMaintenance(new DateTime(2027, 3, 14, 6, 0, 0, DateTimeKind.Utc));
-        table.Run(0.5f);
 
-        Assert.Single(table.Server.Log.Lines, line => line.StartsWith("Maintenance scheduled for: ", StringComparison.Ordinal));
         var notice = $"nothing handles message 0x{MirrorPlayersController.MaintenanceMessage.MessageId:X4}";
+        bool Heard(TestClient game) => game.Log.Warnings.Any(line => line.Contains(notice, StringComparison.Ordinal));
+        table.RunUntil(() => Heard(first) && Heard(second));
+        table.Run(0.5f);
+        Assert.Single(table.Server.Log.Lines, line => line.StartsWith("Maintenance scheduled for: ", StringComparison.Ordinal));
         Assert.All([first, second], game => Assert.Single(game.Log.Warnings, line => line.Contains(notice, StringComparison.Ordinal)));
     }
 
