@@ -32,14 +32,14 @@ internal sealed record Body(IMethodSymbol Method, string Kind, string Name)
 
     public string Arguments => Method.Parameters.Select(parameter => Passing(parameter) + parameter.Identifier()).Commas();
 
-    /// <summary>The name is empty if neither the method nor the attribute gives one.</summary>
+    /// <summary>The name is empty unless the method's own name is "On" and a capitalised name.</summary>
     public static Body Of(IMethodSymbol method, AttributeData attribute)
     {
         var hasPrefix = method.Name.Length > Prefix.Length
             && method.Name.StartsWith(Prefix, StringComparison.Ordinal)
             && char.IsUpper(method.Name[Prefix.Length]);
 
-        var name = attribute.Argument("Name") as string ?? (hasPrefix ? method.Name.Substring(Prefix.Length) : "");
+        var name = hasPrefix ? method.Name.Substring(Prefix.Length) : "";
         return new Body(method, attribute.AttributeClass!.Name.Replace("Attribute", ""), name);
     }
 

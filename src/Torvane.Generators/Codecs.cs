@@ -4,11 +4,11 @@ namespace Torvane.Generators;
 
 /// <summary>
 /// Knows which types can be sent, and the code that writes and reads each. That code expects a <c>writer</c> or a
-/// <c>reader</c> in scope, and the record methods of <see cref="EmitRecords"/> in the nested class <see cref="Helpers"/>.
+/// <c>reader</c> in scope, and the record methods of <see cref="EmitRecords"/> in the nested class <see cref="CodecClass"/>.
 /// </summary>
 internal sealed class Codecs(INamedTypeSymbol user, Compilation compilation)
 {
-    public const string Helpers = "GeneratedNetworkCode";
+    public const string CodecClass = "GeneratedNetworkCode";
 
     /// <summary>The writer and the reader have a method named after each of these.</summary>
     private static readonly HashSet<string> Primitives =
@@ -38,7 +38,7 @@ internal sealed class Codecs(INamedTypeSymbol user, Compilation compilation)
         if (ItemOf(type) is { } item)
             return $"writer.WriteList({value}, static (writer, item) => {Write(item, "item")})";
 
-        return $"{Helpers}.Write{RecordName(type)}(writer, {value})";
+        return $"{CodecClass}.Write{RecordName(type)}(writer, {value})";
     }
 
     public string Read(ITypeSymbol type)
@@ -52,7 +52,7 @@ internal sealed class Codecs(INamedTypeSymbol user, Compilation compilation)
         if (ItemOf(type) is { } item)
             return $"reader.ReadList(static reader => {Read(item)})";
 
-        return $"{Helpers}.Read{RecordName(type)}(reader)";
+        return $"{CodecClass}.Read{RecordName(type)}(reader)";
     }
 
     public IEnumerable<string> WriteMembers(RecordShape shape, string value) =>

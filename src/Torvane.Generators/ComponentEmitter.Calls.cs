@@ -58,7 +58,7 @@ internal sealed partial class ComponentEmitter
 
         source.Line(call.Documentation);
         source.Block(
-            $"{call.Header} => SendCall({Codecs.Helpers}.{DescriptorOf(call)}, {arguments}, static (writer, sent) =>",
+            $"{call.Header} => SendCall({Codecs.CodecClass}.{DescriptorOf(call)}, {arguments}, static (writer, sent) =>",
             parameters.Select((parameter, i) => $"{codecs.Write(parameter.Type, Sent(i))};"),
             ending: ");");
 
@@ -70,7 +70,7 @@ internal sealed partial class ComponentEmitter
         if (calls.Count == 0)
             return;
 
-        var arms = calls.Select(call => $"0x{call.Id.Value:X4} => {Codecs.Helpers}.{DescriptorOf(call)},");
+        var arms = calls.Select(call => $"0x{call.Id.Value:X4} => {Codecs.CodecClass}.{DescriptorOf(call)},");
         source.Block("public override RemoteCall? FindCall(ushort id) => id switch", [.. arms, "_ => base.FindCall(id),"], ";");
     }
 

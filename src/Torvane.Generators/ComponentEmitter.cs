@@ -54,7 +54,7 @@ internal sealed partial class ComponentEmitter
         // Of two calls with one id, which is reported elsewhere, only one can be dispatched.
         var dispatched = calls.GroupBy(call => call.Id.Value).Select(same => same.First()).ToList();
         EmitLookUp(dispatched);
-        source.Open($"private static class {Codecs.Helpers}");
+        source.Open($"private static class {Codecs.CodecClass}");
         dispatched.ForEach(EmitDispatcher);
         codecs.EmitRecords(source);
         return new GeneratedFile(GeneratedFile.NameFor(type), source.Finish(), problems, [.. calls.Select(call => call.Id)]);

@@ -20,7 +20,7 @@ internal static class MessageEmitter
         source.Line($"public static ushort MessageId => 0x{id.Value:X4};");
         source.Block($"public static {type.Code()} Read(NetworkReader reader)", codecs.ReadMembers(shape));
         source.Block("public void Write(NetworkWriter writer)", codecs.WriteMembers(shape, "this"));
-        source.Open($"private static class {Codecs.Helpers}");
+        source.Open($"private static class {Codecs.CodecClass}");
         codecs.EmitRecords(source);
         return new GeneratedFile(GeneratedFile.NameFor(type), source.Finish(), [], [id]);
     }

@@ -1,10 +1,7 @@
 using Torvane.Desktop.Tests.Support;
 using Torvane.Engine.Scenes;
-using Torvane.Engine.Ui;
-using Torvane.Game;
 using Torvane.Game.Frontend.Collection;
 using Torvane.Game.Frontend.Stadiums;
-using Torvane.Game.Services;
 using Torvane.Testing;
 
 namespace Torvane.Desktop.Tests;
@@ -18,10 +15,7 @@ public sealed class CollectionPictures(Studio studio)
     [InlineData(2)]
     public Task The_collection_stadiums_and_formation_fit_their_texts_in_every_language(int language) => studio.Run(test =>
     {
-        GameApp.Start(test.World, new LaunchOptions());
-        test.Step(2);
-        Internationalization.SetLangIndexAndUpdateScene(language);
-        var home = HomePictures.ShowHome(test);
+        var home = HomePictures.OpenHome(test, language);
         var stadiums = test.World.RequireSingleton<StadiumView>();
         var collection = test.World.RequireSingleton<CollectionView>();
         test.Run(0.5f);
@@ -66,11 +60,5 @@ public sealed class CollectionPictures(Studio studio)
         Look(test, $"collection-club-{language}");
     });
 
-    private void Look(TestWorld test, string name)
-    {
-        test.Run(0.6f);
-        studio.Photograph(test, $"home/{name}");
-        var roots = test.World.Scenes.Loaded.Select(scene => scene.Root).Append(test.World.Scenes.Persistent.Root);
-        Assert.DoesNotContain(roots.SelectMany(root => root.SelfAndDescendants()), node => node is Label { IsShown: true, IsClipped: true });
-    }
+    private void Look(TestWorld test, string name) => studio.Look(test, $"home/{name}", settle: 0.6f);
 }

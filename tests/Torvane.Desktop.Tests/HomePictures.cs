@@ -1,6 +1,5 @@
 using Torvane.Desktop.Tests.Support;
 using Torvane.Engine.Scenes;
-using Torvane.Engine.Ui;
 using Torvane.Game;
 using Torvane.Game.Data;
 using Torvane.Game.Frontend.Home;
@@ -26,10 +25,7 @@ public sealed class HomePictures(Studio studio)
     [InlineData(2)]
     public Task The_home_screen_and_its_pop_ups_fit_their_texts_in_every_language(int language) => studio.Run(test =>
     {
-        GameApp.Start(test.World, new LaunchOptions());
-        test.Step(2);
-        Internationalization.SetLangIndexAndUpdateScene(language);
-        var home = ShowHome(test);
+        var home = OpenHome(test, language);
         Look(test, $"home-{language}");
 
         home.OpenTeamMenu(1);
@@ -126,6 +122,15 @@ public sealed class HomePictures(Studio studio)
         Look(test, $"reveal-ball-prize-{language}");
     });
 
+    /// <summary>Starts the game in that language and shows the home of <see cref="ShowHome"/>.</summary>
+    internal static HomeManager OpenHome(TestWorld test, int language, Action<UserDataDTO>? tailor = null)
+    {
+        GameApp.Start(test.World, new LaunchOptions());
+        test.Step(2);
+        Internationalization.SetLangIndexAndUpdateScene(language);
+        return ShowHome(test, tailor);
+    }
+
     /// <summary>A profile with a club, on the home field, as the start-up leaves it; a screen's pictures may tailor it.</summary>
     internal static HomeManager ShowHome(TestWorld test, Action<UserDataDTO>? tailor = null)
     {
@@ -169,12 +174,5 @@ public sealed class HomePictures(Studio studio)
         return home;
     }
 
-    private void Look(TestWorld test, string name)
-    {
-        test.Run(0.6f);
-        studio.Photograph(test, $"home/{name}");
-        var roots = test.World.Scenes.Loaded.Select(scene => scene.Root).Append(test.World.Scenes.Persistent.Root);
-        var nodes = roots.SelectMany(root => root.SelfAndDescendants());
-        Assert.DoesNotContain(nodes, node => node is Label { IsShown: true, IsClipped: true });
-    }
+    private void Look(TestWorld test, string name) => studio.Look(test, $"home/{name}", settle: 0.6f);
 }

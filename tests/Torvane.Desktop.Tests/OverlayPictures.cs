@@ -1,5 +1,4 @@
 using Torvane.Desktop.Tests.Support;
-using Torvane.Engine.Ui;
 using Torvane.Game;
 using Torvane.Game.Data;
 using Torvane.Game.Services;
@@ -43,10 +42,5 @@ public sealed class OverlayPictures(Studio studio)
         Look(test, $"error-generic-{language}");
     });
 
-    private void Look(TestWorld test, string name)
-    {
-        test.Run(0.5f);
-        studio.Photograph(test, name);
-        Assert.DoesNotContain(test.World.Scenes.Persistent.Root.SelfAndDescendants(), node => node is Label { IsShown: true, IsClipped: true });
-    }
+    private void Look(TestWorld test, string name) => studio.Look(test, name);
 }

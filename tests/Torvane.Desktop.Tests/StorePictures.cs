@@ -2,7 +2,6 @@ using System.Text.Json;
 using Torvane.Desktop.Tests.Support;
 using Torvane.Engine.Platform;
 using Torvane.Engine.Scenes;
-using Torvane.Engine.Ui;
 using Torvane.Game;
 using Torvane.Game.Backend;
 using Torvane.Game.Frontend.Popups;
@@ -148,11 +147,5 @@ public sealed class StorePictures(Studio studio)
         skins = [Record(key)],
     };
 
-    private void Look(TestWorld test, string name)
-    {
-        test.Run(0.6f);
-        studio.Photograph(test, $"home/{name}");
-        var roots = test.World.Scenes.Loaded.Select(scene => scene.Root).Append(test.World.Scenes.Persistent.Root);
-        Assert.DoesNotContain(roots.SelectMany(root => root.SelfAndDescendants()), node => node is Label { IsShown: true, IsClipped: true });
-    }
+    private void Look(TestWorld test, string name) => studio.Look(test, $"home/{name}", settle: 0.6f);
 }

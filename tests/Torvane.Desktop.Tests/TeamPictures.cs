@@ -1,12 +1,10 @@
 using Torvane.Desktop.Tests.Support;
 using Torvane.Engine.Scenes;
 using Torvane.Engine.Ui;
-using Torvane.Game;
 using Torvane.Game.Data;
 using Torvane.Game.Frontend.Home;
 using Torvane.Game.Frontend.Stadiums;
 using Torvane.Game.Frontend.Team;
-using Torvane.Game.Services;
 using Torvane.Shared;
 using Torvane.Shared.Content;
 using Torvane.Shared.Rest;
@@ -23,10 +21,7 @@ public sealed class TeamPictures(Studio studio)
     [InlineData(2)]
     public Task The_team_screen_fits_its_texts_in_every_language(int language) => studio.Run(test =>
     {
-        GameApp.Start(test.World, new LaunchOptions());
-        test.Step(2);
-        Internationalization.SetLangIndexAndUpdateScene(language);
-        var home = ShowHome(test);
+        var home = OpenHome(test, language);
         var roster = test.World.RequireSingleton<HomeManager>().Node.FindBelow<CharactersSelectionController>().Single();
 
         home.OpenTeamMenu(1);
@@ -60,7 +55,7 @@ public sealed class TeamPictures(Studio studio)
     });
 
     /// <summary>The home's profile with a character on the bench and enough points to unlock a club.</summary>
-    private static HomeManager ShowHome(TestWorld test) => HomePictures.ShowHome(test, profile =>
+    private static HomeManager OpenHome(TestWorld test, int language) => HomePictures.OpenHome(test, language, profile =>
     {
         int benched = GameContent.StarterIds[2];
         profile.characterPoints = 560;
@@ -74,11 +69,5 @@ public sealed class TeamPictures(Studio studio)
         profile.ownedSkinsId.Add(new SkinKey(benched, 0).ToString());
     });
 
-    private void Look(TestWorld test, string name)
-    {
-        test.Run(0.6f);
-        studio.Photograph(test, $"home/{name}");
-        var roots = test.World.Scenes.Loaded.Select(scene => scene.Root).Append(test.World.Scenes.Persistent.Root);
-        Assert.DoesNotContain(roots.SelectMany(root => root.SelfAndDescendants()), node => node is Label { IsShown: true, IsClipped: true });
-    }
+    private void Look(TestWorld test, string name) => studio.Look(test, $"home/{name}", settle: 0.6f);
 }

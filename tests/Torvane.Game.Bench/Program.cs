@@ -5,7 +5,7 @@ using Torvane.Game.Tests.Load;
 using Torvane.Game.Tests.Matches;
 
 // Usage: Torvane.Game.Bench [CASE] [--option value]..., where CASE is "matches" (the default), "clients", "server", "faults", or
-// one of the load's helpers "bare-server" and "bare-clients".
+// "bare-server" and "bare-clients", the two processes of the server case's bare transport.
 CultureInfo.DefaultThreadCurrentCulture = CultureInfo.InvariantCulture;
 var (name, options) = args is [var first, ..] && !first.StartsWith('-') ? (first, args[1..]) : ("matches", args);
 switch (name)

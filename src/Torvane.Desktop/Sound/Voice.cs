@@ -34,7 +34,7 @@ internal sealed class Voice(Playback playback)
     {
         var source = playback.Source;
         isReleased |= playback.WasStopped;
-        wantedGain = isReleased ? 0 : source.Volume * mixer.GainOf(source.Bus);
+        wantedGain = isReleased ? 0 : mixer.GainOf(source.Bus);
         speed = source.Pitch * playback.Clip.Pitch;
 
         // A one-shot starts from silence and needs its attack whole; a loop starts in the midst of its own echoes.

@@ -25,9 +25,6 @@ public abstract class AnimationDriver : Component
         }
     } = 1;
 
-    /// <summary>Whether it keeps its pace in slow motion and in a pause.</summary>
-    public bool UsesUnscaledTime { get; set; }
-
     /// <summary>Takes the root motion, in the axes of the node's parent. Without a taker it moves the node.</summary>
     public Action<Vector3>? RootMotion { get; set; }
 
@@ -39,7 +36,7 @@ public abstract class AnimationDriver : Component
 
     internal void Step()
     {
-        var seconds = Speed * (UsesUnscaledTime ? Time.UnscaledDelta : Time.Delta);
+        var seconds = Speed * Time.Delta;
         if (seconds > 0)
             Advance(seconds);
         if (!IsRunning)

@@ -30,9 +30,6 @@ public sealed partial class Animator : AnimationDriver
     /// <summary>The name of the state it is in, or fading into.</summary>
     public string? State => state?.Name;
 
-    /// <summary>How much of that state's clip has been played, from 0 to 1.</summary>
-    public float Progress => playheads.Current.Phase;
-
     /// <summary>Latches a trigger until a transition uses it.</summary>
     public void SetTrigger(string name)
     {

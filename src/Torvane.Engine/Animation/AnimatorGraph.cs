@@ -28,9 +28,6 @@ public sealed class AnimatorGraph
         return this;
     }
 
-    /// <summary>A state that plays nothing.</summary>
-    public AnimatorGraph State(string name) => State(new Clip(name));
-
     /// <summary>A state named after its clip.</summary>
     /// <param name="speedBy">A float parameter that multiplies the speed.</param>
     public AnimatorGraph State(Clip clip, float speed = 1, string? speedBy = null) => State(clip.Name, clip, speed, speedBy);

@@ -3,7 +3,7 @@ using Torvane.Engine.Maths;
 namespace Torvane.Engine.Animation;
 
 /// <summary>
-/// Clips mixed by how near one or two float parameters are to the value given for each. They play in step, so their
+/// Clips mixed by how near two float parameters are to the values given for each. They play in step, so their
 /// strides should start on the same foot; the events are those of the clip that weighs most.
 /// </summary>
 public sealed class Blend
@@ -12,12 +12,6 @@ public sealed class Blend
     private readonly string? xParameter;
     private readonly string? yParameter;
     private readonly float reach;
-
-    /// <summary><c>new Blend("Speed", (0, idle), (1.5f, walk), (4, run))</c></summary>
-    public Blend(string parameter, params (float At, Clip Clip)[] clips)
-        : this(parameter, null, Array.ConvertAll(clips, clip => (clip.At, 0f, clip.Clip)))
-    {
-    }
 
     /// <summary><c>new Blend("X", "Z", (0, 0, idle), (-1, 0, left), (1, 0, right), (0, 1, forward), (0, -1, back))</c></summary>
     public Blend(string? xParameter, string? yParameter, params (float X, float Y, Clip Clip)[] clips)

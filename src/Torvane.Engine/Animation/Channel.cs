@@ -17,17 +17,13 @@ internal sealed record Channel(object Identity, Action<object, Vector4> Write, F
     public static Channel Scale { get; } = OfNode(
         nameof(Scale), (node, value) => node.LocalScale = value.AsVector3(), node => node.LocalScale.AsVector4());
 
-    public static Channel Active { get; } = OfNode(
-        nameof(Active), (node, value) => node.Active = value.X >= 0.5f, node => new Vector4(node.Active ? 1 : 0));
-
     private static Channel OfNode(string name, Action<Node, Vector4> write, Func<Node, Vector4> read) =>
         new(name, (target, value) => write((Node)target, value), target => read((Node)target));
 }
 
 /// <summary>One curve of a clip and what it drives.</summary>
 /// <param name="Target">Picks the object to drive from a rig.</param>
-/// <param name="IsOffset">Whether the curve is added to the value that the target had before it was animated.</param>
-internal sealed record Track(Func<object, object> Target, Channel Channel, Spline Curve, bool IsOffset = false);
+internal sealed record Track(Func<object, object> Target, Channel Channel, Spline Curve);
 
 /// <summary>A call that a clip makes on its rig, at a share of its length.</summary>
 internal sealed record ClipEvent(float Phase, Action<object> Raise);

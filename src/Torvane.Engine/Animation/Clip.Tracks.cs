@@ -1,5 +1,4 @@
 using System.Collections.Immutable;
-using Torvane.Engine.Graphics;
 using Torvane.Engine.Maths;
 
 namespace Torvane.Engine.Animation;
@@ -27,13 +26,8 @@ public partial record Clip
         return clip with { Events = [.. clip.Events.Add(added).OrderBy(clipEvent => clipEvent.Phase)] };
     }
 
-    private protected static Color ToColor(Vector4 value) => new(value.X, value.Y, value.Z, value.W);
-
     private protected Track MoveTrack(Func<object, object> node, ClipKey<Vector3>[] keys) =>
         new(node, Channel.Position, CurveThrough(keys, Widen));
-
-    private protected Track ShiftTrack(Func<object, object> node, ClipKey<Vector3>[] keys) =>
-        MoveTrack(node, keys) with { IsOffset = true };
 
     private protected Track TurnTrack(Func<object, object> node, ClipKey<Vector3>[] keys) =>
         new(node, Channel.Rotation, CurveThrough(keys, Widen));
@@ -43,12 +37,6 @@ public partial record Clip
 
     private protected Track StretchTrack(Func<object, object> node, ClipKey<Vector3>[] keys) =>
         new(node, Channel.Scale, CurveThrough(keys, Widen));
-
-    private protected Track ShowTrack(Func<object, object> node, ClipKey<bool>[] keys)
-    {
-        var steps = Array.ConvertAll(keys, key => key with { Ease = Ease.Step });
-        return new Track(node, Channel.Active, CurveThrough(steps, shown => new Vector4(shown ? 1 : 0)));
-    }
 
     private protected Track SetterTrack<T>(
         Delegate setter, Action<object, Vector4> write, ClipKey<T>[] keys, Func<T, Vector4> widen) =>

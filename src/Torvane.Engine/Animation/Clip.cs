@@ -1,4 +1,3 @@
-using Torvane.Engine.Graphics;
 using Torvane.Engine.Scenes;
 
 namespace Torvane.Engine.Animation;
@@ -19,9 +18,6 @@ public partial record Clip(string Name, float Length = 0, bool Loops = false)
     /// <summary>Drives a node's local position.</summary>
     public Clip Move(Node node, params ClipKey<Vector3>[] keys) => Plus(this, MoveTrack(_ => node, keys));
 
-    /// <summary>Moves a node relative to where it stood when it was first animated.</summary>
-    public Clip Shift(Node node, params ClipKey<Vector3>[] keys) => Plus(this, ShiftTrack(_ => node, keys));
-
     /// <summary>Drives a node's local pitch, yaw and roll, in degrees; they may pass a full turn.</summary>
     public Clip Turn(Node node, params ClipKey<Vector3>[] keys) => Plus(this, TurnTrack(_ => node, keys));
 
@@ -31,20 +27,9 @@ public partial record Clip(string Name, float Length = 0, bool Loops = false)
     /// <summary>Drives a node's local scale, axis by axis.</summary>
     public Clip Stretch(Node node, params ClipKey<Vector3>[] keys) => Plus(this, StretchTrack(_ => node, keys));
 
-    /// <summary>Shows and hides a node.</summary>
-    public Clip Show(Node node, params ClipKey<bool>[] keys) => Plus(this, ShowTrack(_ => node, keys));
-
     /// <summary>Drives any number. Setter tracks keep their last value, and blend with those that share the delegate.</summary>
     public Clip Number(Action<float> set, params ClipKey<float>[] keys) =>
         Plus(this, SetterTrack(set, (_, value) => set(value.X), keys, Vector4.Create));
-
-    /// <inheritdoc cref="Number"/>
-    public Clip Point(Action<Vector2> set, params ClipKey<Vector2>[] keys) =>
-        Plus(this, SetterTrack(set, (_, value) => set(value.AsVector2()), keys, point => point.AsVector4()));
-
-    /// <inheritdoc cref="Number"/>
-    public Clip Tint(Action<Color> set, params ClipKey<Color>[] keys) =>
-        Plus(this, SetterTrack(set, (_, value) => set(ToColor(value)), keys, color => color.ToVector()));
 
     /// <summary>Makes a call each time the clip passes that time.</summary>
     public Clip At(float time, Action raise) => Plus(this, time, _ => raise());

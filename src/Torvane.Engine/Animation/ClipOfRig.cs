@@ -1,4 +1,3 @@
-using Torvane.Engine.Graphics;
 using Torvane.Engine.Scenes;
 
 namespace Torvane.Engine.Animation;
@@ -7,7 +6,7 @@ namespace Torvane.Engine.Animation;
 /// A clip that reaches what it moves through a rig, so that one copy serves every instance in every world.
 /// <code>
 /// new Clip&lt;Footballer&gt;("Header", 0.8f)
-///     .Poses((0, Stand), (0.2f, Crouch), (0.4f, Nod, Ease.In), (0.8f, Stand))
+///     .Poses(() => [(0, Stand), (0.2f, Crouch), (0.4f, Nod, Ease.In), (0.8f, Stand)])
 ///     .Move(rig => rig.BallPoint, (0, new(0, 2, 0.5f)), (0.4f, new(0, 1.8f, 0.3f)))
 ///     .At(0.4f, rig => rig.HitBall())
 /// </code>
@@ -18,43 +17,17 @@ public sealed record Clip<TRig>(string Name, float Length = 0, bool Loops = fals
     /// <inheritdoc cref="Clip.Move"/>
     public Clip<TRig> Move(Func<TRig, Node> node, params ClipKey<Vector3>[] keys) => Plus(this, MoveTrack(Of(node), keys));
 
-    /// <inheritdoc cref="Clip.Shift"/>
-    public Clip<TRig> Shift(Func<TRig, Node> node, params ClipKey<Vector3>[] keys) => Plus(this, ShiftTrack(Of(node), keys));
-
     /// <inheritdoc cref="Clip.Turn"/>
     public Clip<TRig> Turn(Func<TRig, Node> node, params ClipKey<Vector3>[] keys) => Plus(this, TurnTrack(Of(node), keys));
-
-    /// <inheritdoc cref="Clip.Scale"/>
-    public Clip<TRig> Scale(Func<TRig, Node> node, params ClipKey<float>[] keys) => Plus(this, ScaleTrack(Of(node), keys));
-
-    /// <inheritdoc cref="Clip.Stretch"/>
-    public Clip<TRig> Stretch(Func<TRig, Node> node, params ClipKey<Vector3>[] keys) => Plus(this, StretchTrack(Of(node), keys));
-
-    /// <inheritdoc cref="Clip.Show"/>
-    public Clip<TRig> Show(Func<TRig, Node> node, params ClipKey<bool>[] keys) => Plus(this, ShowTrack(Of(node), keys));
-
-    /// <inheritdoc cref="Clip.Number"/>
-    public Clip<TRig> Number(Action<TRig, float> set, params ClipKey<float>[] keys) =>
-        Plus(this, SetterTrack(set, (rig, value) => set((TRig)rig, value.X), keys, Vector4.Create));
-
-    /// <inheritdoc cref="Clip.Number"/>
-    public Clip<TRig> Point(Action<TRig, Vector2> set, params ClipKey<Vector2>[] keys) =>
-        Plus(this, SetterTrack(set, (rig, value) => set((TRig)rig, value.AsVector2()), keys, point => point.AsVector4()));
-
-    /// <inheritdoc cref="Clip.Number"/>
-    public Clip<TRig> Tint(Action<TRig, Color> set, params ClipKey<Color>[] keys) =>
-        Plus(this, SetterTrack(set, (rig, value) => set((TRig)rig, ToColor(value)), keys, color => color.ToVector()));
 
     /// <inheritdoc cref="Clip.At"/>
     public Clip<TRig> At(float time, Action<TRig> raise) => Plus(this, time, rig => raise((TRig)rig));
 
     /// <summary>
-    /// Takes the bones of a rig that is an <see cref="ISkeleton"/> through whole poses. An <see cref="Animator"/> works them
-    /// out only when the rig is drawn, so nothing that the rules read may hang from a bone.
+    /// Takes the bones of a rig that is an <see cref="ISkeleton"/> through whole poses, which are worked out when the clip
+    /// is first drawn; a server never does it. An <see cref="Animator"/> poses the bones only when the rig is drawn, so
+    /// nothing that the rules read may hang from a bone.
     /// </summary>
-    public Clip<TRig> Poses(params ClipKey<Pose>[] keys) => Poses(() => keys);
-
-    /// <summary>Poses that take some working out, which waits until the clip is first drawn. A server never does it.</summary>
     public Clip<TRig> Poses(Func<ClipKey<Pose>[]> keys) =>
         this with { Bones = new(() => [.. Bones.Value, .. BoneTracks(keys())]) };
 

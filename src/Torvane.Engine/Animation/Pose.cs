@@ -18,8 +18,6 @@ public sealed class Pose
 
     private Pose(IEnumerable<(int Bone, BonePose Pose)> bones) => this.bones = bones.ToDictionary();
 
-    public static Pose Rest { get; } = new();
-
     internal IEnumerable<int> BoneNumbers => bones.Keys;
 
     public BonePose this[Enum bone]
@@ -34,11 +32,6 @@ public sealed class Pose
 
     /// <summary>The pose toned down or exaggerated.</summary>
     public static Pose operator *(Pose pose, float share) => new(pose.bones.Select(bone => (bone.Key, bone.Value * share)));
-
-    /// <summary>Left for right.</summary>
-    /// <param name="opposite">Gives a bone's twin on the other side, or the bone itself if it has none.</param>
-    public Pose Mirrored<TBone>(Func<TBone, TBone> opposite) where TBone : struct, Enum =>
-        new(bones.Select(bone => (NumberOf(opposite((TBone)Enum.ToObject(typeof(TBone), bone.Key))), bone.Value.Mirrored)));
 
     internal BonePose Of(int bone) => bones.GetValueOrDefault(bone);
 

@@ -79,9 +79,6 @@ internal sealed class TrackMixer(object rig, bool restoresDefaults)
         public void Add(Track track, float time, float weight)
         {
             var value = track.Curve.Evaluate(time);
-            if (track.IsOffset)
-                value += rest.GetValueOrDefault();
-
             sum = With(isRotation ? Rotations.FromAngles(value) : value, weight);
             weights += weight;
         }

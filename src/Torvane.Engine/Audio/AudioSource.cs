@@ -15,9 +15,6 @@ public sealed class AudioSource : Component
 
     public AudioBus Bus { get; init; }
 
-    /// <summary>From 0 to 1; it also changes what is already playing.</summary>
-    public float Volume { get; set; } = 1;
-
     /// <summary>Speed and pitch together, 2 being an octave up; it also changes what is already playing.</summary>
     public float Pitch
     {

@@ -1,4 +1,3 @@
-using Torvane.Engine.Maths;
 using Torvane.Engine.Scenes;
 
 namespace Torvane.Engine.Graphics;
@@ -61,37 +60,9 @@ public sealed class Camera : Component
 
     public Vector3 WorldToScreen(Vector3 point) => WorldToViewport(point) * new Vector3(PixelSize, 1);
 
-    public Vector3 ViewportToWorld(Vector3 point) => Node.Position + Through(point.AsVector2()) * point.Z;
-
-    public Vector3 ScreenToWorld(Vector3 point) => ViewportToWorld(point / new Vector3(PixelSize, 1));
-
-    public Ray ViewportRay(Vector2 point) => new(Node.Position, Through(point).Normalized);
-
-    public Ray ScreenRay(Vector2 point) => ViewportRay(point / PixelSize);
-
-    /// <summary>The nearest mesh on those layers whose box lies under a screen point.</summary>
-    public MeshRenderer? Pick(Vector2 screenPoint, LayerMask layers)
-    {
-        var ray = ScreenRay(screenPoint);
-        var (nearest, picked) = (Far, default(MeshRenderer));
-        foreach (var renderer in World.GetSystem<Stage>().Renderers)
-        {
-            if (renderer is not MeshRenderer model || !layers.Contains(model.Node.Layer) || !Sees(model.Node))
-                continue;
-
-            if (ray.Hit(model.LocalBounds.Transformed(model.Frame.WorldMatrix)) is { } distance && distance < nearest)
-                (nearest, picked) = (distance, model);
-        }
-
-        return picked;
-    }
-
     protected override void OnEnable() => World.GetSystem<Stage>().Add(this);
 
     protected override void OnDisable() => World.GetSystem<Stage>().Remove(this);
-
-    private Vector3 Through(Vector2 viewportPoint) =>
-        Vector3.Transform(new Vector3((viewportPoint * 2 - Vector2.One) * Spread, 1), Node.Rotation);
 
     private T? LastSeen<T>(LiveList<T> components) where T : Component
     {

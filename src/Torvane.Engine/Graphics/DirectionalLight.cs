@@ -24,9 +24,6 @@ public sealed class DirectionalLight : Component
     /// </summary>
     public float ShadowRange { get; set; }
 
-    /// <summary>How much of the light a shadow takes, from 0 to 1.</summary>
-    public float ShadowStrength { get; set; } = 1;
-
     protected override void OnEnable() => World.GetSystem<Stage>().Lights.Add(this);
 
     protected override void OnDisable() => World.GetSystem<Stage>().Lights.Remove(this);

@@ -19,11 +19,7 @@ public sealed class LineRenderer : RibbonRenderer
         }
     }
 
-    public bool UsesWorldSpace { get; set; } = true;
-
     public override ReadOnlySpan<Vector3> Points => CollectionsMarshal.AsSpan(points);
-
-    public override bool IsLocal => !UsesWorldSpace;
 
     public void SetPoint(int index, Vector3 point) => points[index] = point;
 

@@ -24,8 +24,6 @@ public sealed class Material
     /// <summary>The pixels for each unit of a drawn texture's own size: more for a small drawing that is shown large.</summary>
     public float TextureDetail { get; set; } = 1;
 
-    public float AlphaClip { get; set; } = 0.5f;
-
     public bool IsDoubleSided { get; set; }
 
     /// <summary>Shows through whatever stands in front of it.</summary>
@@ -42,16 +40,8 @@ public sealed class Material
     /// <summary>The strength of the highlight, from 0 to 1. Toon shading only.</summary>
     public float Gloss { get; set; }
 
-    /// <summary>Light that the surface adds of its own.</summary>
-    public Color Emission { get; set; } = Color.Black;
-
     /// <summary>The thickness of an outline, in world units.</summary>
     public float OutlineWidth { get; set; }
-
-    /// <summary>
-    /// The mesh's vertex colours hold smoothed normals: they do not tint it, and an outline is pushed out along them.
-    /// </summary>
-    public bool HasNormalsInColors { get; set; }
 
     /// <summary>
     /// The name of a surface shader: "net" stands for <c>content/shaders/net.vert</c>, which defines

@@ -31,8 +31,6 @@ public sealed partial class MeshBuilder
             return Lathe(capped ? [Vector2.Zero, .. wall, new Vector2(0, length)] : wall);
     }
 
-    public MeshBuilder Cone(Vector3 foot, Vector3 tip, float radius) => Cylinder(foot, tip, radius, 0);
-
     /// <summary>A level ring, or that many degrees of one, of a tube with <paramref name="tubeRadius"/>.</summary>
     public MeshBuilder Torus(Vector3 center, float radius, float tubeRadius, int tubeSides = 6, float sweep = 360)
     {
@@ -81,10 +79,6 @@ public sealed partial class MeshBuilder
 
         return Loft(rings, capped);
     }
-
-    /// <summary>A skin over level ovals, each with its radii in x and z: a torso, a limb or a trunk.</summary>
-    public MeshBuilder Loft(IReadOnlyList<(Vector3 Center, Vector2 Radii)> ovals, bool capped = true) =>
-        Loft([.. ovals.Select(oval => Ring(oval.Center, oval.Radii, Quaternion.Identity))], capped);
 
     /// <summary>
     /// A skin over closed rings that all have the same number of points. It faces outwards whichever way they run.

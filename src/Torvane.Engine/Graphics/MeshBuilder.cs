@@ -69,15 +69,6 @@ public sealed partial class MeshBuilder
     /// <summary>Shares each vertex of the next shapes between bones by its place in the mesh.</summary>
     public MeshBuilder Weigh(Func<Vector3, BoneWeight> weightAt) => With(brush with { Weigh = weightAt });
 
-    /// <summary>Hands the next shapes over from one bone to another between two points of the current placement.</summary>
-    public MeshBuilder Joint(int bone, Vector3 from, int other, Vector3 to)
-    {
-        var start = Vector3.Transform(from, brush.Placement);
-        var span = Vector3.TransformNormal(to - from, brush.Placement);
-        return Weigh(at =>
-            new BoneWeight(bone, other, Scalar.SmoothStep(0, span.LengthSquared(), Vector3.Dot(at - start, span))));
-    }
-
     /// <summary>Puts the brush and the placement back as they are now when the scope ends.</summary>
     public Scope Keep() => new(this);
 

@@ -150,7 +150,7 @@ public sealed partial class ParticleSystem : ISimulated
         var random = World.CosmeticRandom;
         var space = UsesWorldSpace ? Node.WorldMatrix with { Translation = Node.Position - Anchor } : Matrix4x4.Identity;
         var scale = space.X.Length();
-        for (var i = 0; i < count && particles.Count < MaxParticles; i++)
+        for (var i = 0; i < count && particles.Count < MostParticles; i++)
         {
             var start = Shape.Draw(random);
             var behind = UsesWorldSpace ? stride * i / count : Vector3.Zero;

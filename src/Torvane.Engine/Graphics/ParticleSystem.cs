@@ -8,6 +8,9 @@ namespace Torvane.Engine.Graphics;
 /// </summary>
 public sealed partial class ParticleSystem() : Renderer(Material.Transparent(SoftDot))
 {
+    /// <summary>No more than this many particles are alive at once.</summary>
+    private const int MostParticles = 500;
+
     /// <summary>A white dot that fades towards its edge.</summary>
     public static Texture SoftDot { get; } = PixelTexture.Paint(32, 32, at =>
         Color.White.WithAlpha(Scalar.SmoothStep(0.5f, 0.05f, Vector2.Distance(at, new Vector2(0.5f)))));
@@ -31,8 +34,6 @@ public sealed partial class ParticleSystem() : Renderer(Material.Transparent(Sof
     public float RateOverDistance { get; set; }
 
     public IReadOnlyList<Burst> Bursts { get; set; } = [];
-
-    public int MaxParticles { get; set; } = 500;
 
     public EmitterShape Shape { get; set; } = EmitterShape.Sphere();
 
@@ -67,8 +68,6 @@ public sealed partial class ParticleSystem() : Renderer(Material.Transparent(Sof
     /// <summary>Multiplies a particle's size, from its birth (0) to its end (1).</summary>
     public Curve? SizeOverLife { get; set; }
 
-    public Curve? SpeedOverLife { get; set; }
-
     public Gradient? ColorOverLife { get; set; }
 
     /// <summary>A velocity that every living particle has on top of its own, like a wind.</summary>
@@ -93,5 +92,5 @@ public sealed partial class ParticleSystem() : Renderer(Material.Transparent(Sof
     public Color ColorOf(in Particle particle) => particle.Color * (ColorOverLife?.Evaluate(particle.Progress) ?? Color.White);
 
     public Vector3 VelocityOf(in Particle particle) =>
-        particle.Velocity * (SpeedOverLife?.Evaluate(particle.Progress) ?? 1) + Drift;
+        particle.Velocity + Drift;
 }

@@ -17,11 +17,6 @@ public abstract class RibbonRenderer() : Renderer(Material.Transparent())
     /// <summary>Lies level, like a mark on the ground, instead of turning its face to the camera.</summary>
     public bool IsFlat { get; set; }
 
-    /// <summary>With this, a texture that repeats does so at every such length instead of being stretched.</summary>
-    public float? TileLength { get; set; }
-
+    /// <summary>In the world's space.</summary>
     public abstract ReadOnlySpan<Vector3> Points { get; }
-
-    /// <summary>Whether <see cref="Points"/> lie in the node's space and not the world's.</summary>
-    public virtual bool IsLocal => false;
 }

@@ -22,7 +22,7 @@ public enum Blend
 {
     Opaque,
 
-    /// <summary>Opaque, with holes where its alpha is below <see cref="Material.AlphaClip"/>.</summary>
+    /// <summary>Opaque, with holes where its alpha is below one half.</summary>
     Cutout,
 
     Transparent,

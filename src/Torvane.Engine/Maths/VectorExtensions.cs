@@ -24,9 +24,6 @@ public static class VectorExtensions
         public float Yaw => float.RadiansToDegrees(MathF.Atan2(vector.X, vector.Z));
 
         public bool HasFiniteParts => float.IsFinite(vector.X) && float.IsFinite(vector.Y) && float.IsFinite(vector.Z);
-
-        public Vector3 MovedTowards(Vector3 target, float maxStep) =>
-            Vector3.Distance(vector, target) <= maxStep ? target : vector + (target - vector).Normalized * maxStep;
     }
 
     extension(Quaternion)

@@ -5,11 +5,7 @@ namespace Torvane.Engine.Networking;
 /// public method that everybody calls, <c>CmdMove</c>, with the same parameters.
 /// </summary>
 [AttributeUsage(AttributeTargets.Method, Inherited = false)]
-public abstract class BodyAttribute : Attribute
-{
-    /// <summary>The name of the generated method, for a body that cannot be named "On" and that name.</summary>
-    public string? Name { get; set; }
-}
+public abstract class BodyAttribute : Attribute;
 
 /// <summary>
 /// The owning client calls, the server runs the body: the sender is always <see cref="NetworkComponent.Owner"/>.

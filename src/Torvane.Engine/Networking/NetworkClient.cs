@@ -19,8 +19,6 @@ public sealed partial class NetworkClient : NetworkEnd, ISocketListener
     /// <summary>Null until the server has accepted the client.</summary>
     public NetworkConnection? Connection { get; private set; }
 
-    public bool IsConnected => Connection is not null;
-
     /// <summary>The last connection was ended by the server or by its silence, not by a stop on this end.</summary>
     public bool WasLost { get; private set; }
 

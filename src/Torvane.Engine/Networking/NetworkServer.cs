@@ -25,8 +25,6 @@ public sealed partial class NetworkServer : NetworkEnd, ISocketListener
     /// <summary>The port it listens on; null when it is stopped, or is a host that found its port taken.</summary>
     public int? Port => Socket?.Port;
 
-    public int GroupCount => Groups.Count;
-
     /// <summary>What has crossed the server's port so far.</summary>
     public Traffic Traffic => Socket?.Traffic ?? default;
 

@@ -6,23 +6,10 @@ namespace Torvane.Engine.Physics;
 /// </summary>
 public abstract class Body : SpaceMember
 {
-    private Vector3 lastStep;
-    private Vector3 steppedTo;
-
-    /// <summary>
-    /// What to add to the node's position to show it moving evenly between fixed steps, in the world's axes. It is zero
-    /// when something other than the physics moved the node last.
-    /// </summary>
-    public Vector3 DisplayOffset => Space is not null && Node.LocalPosition == steppedTo
-        ? Vector3.TransformNormal(lastStep * (Time.FixedStepFraction - 1), Space.Node.WorldMatrix)
-        : Vector3.Zero;
-
     internal List<Collider> Solids { get; } = [];
 
     /// <summary>Where the node is in the frame of its space.</summary>
     private protected Vector3 Place => Node.Parent == Space!.Node ? Node.LocalPosition : Node.MatrixIn(Space.Node).Translation;
-
-    internal void BeginStep() => lastStep = Vector3.Zero;
 
     protected override void OnCreate()
     {
@@ -37,10 +24,9 @@ public abstract class Body : SpaceMember
         if (offset == Vector3.Zero)
             return;
 
-        lastStep += offset;
         if (Node.Parent != Space!.Node && Matrix4x4.Invert(Node.Parent!.MatrixIn(Space.Node), out var toParent))
             offset = Vector3.TransformNormal(offset, toParent);
 
-        steppedTo = Node.LocalPosition += offset;
+        Node.LocalPosition += offset;
     }
 }

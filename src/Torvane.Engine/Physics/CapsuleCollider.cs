@@ -6,8 +6,6 @@ public sealed class CapsuleCollider(float radius, float height) : Collider
 {
     public float Radius => radius;
 
-    public float Height => height;
-
     private protected override (Vector3 HalfCore, float Radius) Measure(Vector3 scale)
     {
         var scaledRadius = radius * MathF.Max(scale.X, scale.Z);

@@ -21,9 +21,6 @@ public abstract class Collider : SpaceMember
     /// </summary>
     public bool CutsStepShort { get; init; }
 
-    /// <summary>Multiplies the <see cref="RigidBody.Bounciness"/> of what hits it.</summary>
-    public float Bounciness { get; set; } = 1;
-
     /// <summary>In the node's own space.</summary>
     public Vector3 Centre
     {

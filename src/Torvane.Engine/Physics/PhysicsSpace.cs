@@ -64,10 +64,7 @@ public sealed class PhysicsSpace : Component
     {
         Touches.BeginStep();
         foreach (var character in Characters)
-        {
-            character.BeginStep();
             character.Walk();
-        }
 
         for (var i = 0; i < Characters.Count; i++)
         {
@@ -76,10 +73,7 @@ public sealed class PhysicsSpace : Component
         }
 
         foreach (var body in RigidBodies)
-        {
-            body.BeginStep();
             body.Step();
-        }
 
         foreach (var mover in Movers)
             Touches.FindTriggers(mover, mover.Shape);

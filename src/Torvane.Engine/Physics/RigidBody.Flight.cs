@@ -118,7 +118,7 @@ public sealed partial class RigidBody
         Space!.Touches.Touch(collider, other, gap, relative);
         var along = relative + gap.Normal * approach;
         if (approach > SlowestBounce)
-            velocity = otherVelocity + along * (1 - BounceFriction) + gap.Normal * (approach * Bounciness * other.Bounciness);
+            velocity = otherVelocity + along * (1 - BounceFriction) + gap.Normal * (approach * Bounciness);
         else if (approach > 0)
             velocity = otherVelocity + along;
     }

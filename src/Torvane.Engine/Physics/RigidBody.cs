@@ -13,6 +13,12 @@ public sealed partial class RigidBody : Body
 
     public const float TopSpeed = 100;
 
+    /// <summary>The share of its speed towards a surface that it has on leaving it.</summary>
+    private const float Bounciness = 0.6f;
+
+    /// <summary>The share of its speed along a surface that a bounce takes away.</summary>
+    private const float BounceFriction = 0.1f;
+
     private Vector3 velocity;
     private long velocityGivenInFrame = -1;
     private bool wasFree;
@@ -21,12 +27,6 @@ public sealed partial class RigidBody : Body
     public bool IsFrozen { get; set; }
 
     public bool UseGravity { get; set; } = true;
-
-    /// <summary>The share of its speed towards a surface that it has on leaving it.</summary>
-    public float Bounciness { get; set; } = 0.6f;
-
-    /// <summary>The share of its speed along a surface that a bounce takes away.</summary>
-    public float BounceFriction { get; set; } = 0.1f;
 
     /// <summary>While it rolls, its speed falls by this share per second. There is no drag in the air.</summary>
     public float RollingDrag { get; set; } = 0.5f;

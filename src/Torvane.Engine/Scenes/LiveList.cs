@@ -12,8 +12,6 @@ public sealed class LiveList<T> where T : class
 
     public int Count => slotOf.Count;
 
-    public bool Contains(T item) => slotOf.ContainsKey(item);
-
     public void Add(T item)
     {
         CloseGapsIfSparse();

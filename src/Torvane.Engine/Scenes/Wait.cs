@@ -20,6 +20,4 @@ public readonly struct Wait
 
     /// <summary>Waits for the first later frame in which the condition holds.</summary>
     public static Wait Until(Func<bool> condition) => new(0, condition);
-
-    public static Wait For(Routine routine) => Until(() => routine.IsDone);
 }

@@ -19,8 +19,6 @@ public class Control : Panel
 
     public Action? PointerEntered { get; set; }
 
-    public Action? PointerLeft { get; set; }
-
     /// <summary>Something was dragged here and let go.</summary>
     public Action<Draggable>? Dropped { get; set; }
 
@@ -84,7 +82,8 @@ public class Control : Panel
 
         IsHovered = hovered;
         StartTicking();
-        World.Guard(this, static control => (control.IsHovered ? control.PointerEntered : control.PointerLeft)?.Invoke());
+        if (hovered)
+            World.Guard(this, static control => control.PointerEntered?.Invoke());
     }
 
     internal virtual bool WantsDrag(Axis axis) => DragsAtOnce;

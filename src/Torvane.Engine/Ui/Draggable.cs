@@ -14,12 +14,9 @@ public class Draggable(ButtonStyle style) : Button(style)
     /// <summary>The drag is over, after any drop, or because it was cancelled.</summary>
     public Action? DragEnded { get; set; }
 
-    /// <summary>The only direction that picks it up, so that the other still scrolls the list it is in.</summary>
-    public Axis? PickUpAxis { get; set; }
-
     public bool IsDragged { get; private set; }
 
-    internal override bool WantsDrag(Axis axis) => IsHeld && (PickUpAxis ?? axis) == axis;
+    internal override bool WantsDrag(Axis axis) => IsHeld;
 
     internal override void OnDragStart(Vector2 pressPosition)
     {

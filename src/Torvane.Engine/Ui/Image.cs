@@ -32,7 +32,4 @@ public class Image(Texture? texture = null) : Graphic
 
     /// <summary>The part of the texture that is shown; beyond 0 to 1, a texture that repeats is tiled.</summary>
     public Rect UvRect { get; set; } = Rect.Unit;
-
-    /// <summary>Borders of the texture, in its own units, that keep their size while the middle stretches.</summary>
-    public Insets Slices { get; set; }
 }

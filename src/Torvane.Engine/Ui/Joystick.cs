@@ -23,9 +23,6 @@ public class Joystick : Control
     /// <summary>The part that moves, for an icon or a tint.</summary>
     public Panel Handle { get; }
 
-    /// <summary>The held stick was moved.</summary>
-    public Action? Dragged { get; set; }
-
     /// <summary>Canvas units from the centre to full deflection.</summary>
     public float Range { get; set; }
 
@@ -53,10 +50,7 @@ public class Joystick : Control
         if (!IsHeld)
             return;
 
-        var before = deflection;
         Deflect(direction / MathF.Max(direction.Length(), 1));
-        if (deflection != before)
-            Dragged?.Invoke();
     }
 
     internal override void OnDrag(Vector2 pointer) => Steer((FromScreen(pointer) - centre) / Range);

@@ -58,13 +58,6 @@ public partial class ScrollView : Control
 
     private bool IsHorizontal => axis == Axis.Horizontal;
 
-    /// <summary>Sets the <see cref="NormalizedPosition"/> without calling <see cref="Scrolled"/>.</summary>
-    public void SetSilently(float normalizedPosition)
-    {
-        StopMoving();
-        ChangeLayout(ref distance, Scalar.Clamp01(AlongAxis(normalizedPosition)) * Range);
-    }
-
     /// <summary>Brings a widget of the body into view, as far as the ends allow.</summary>
     /// <param name="align">Where it comes to rest: 0 at the left or top, 0.5 in the middle, 1 at the other end.</param>
     public void ScrollTo(Widget widget, float align = 0.5f, bool glides = true)

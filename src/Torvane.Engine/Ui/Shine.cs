@@ -13,5 +13,5 @@ public sealed class Shine
     public float Width { get; set; } = 0.3f;
 
     /// <summary>How much white the middle of the band mixes in.</summary>
-    public float Brightness { get; set; } = 0.6f;
+    public const float Brightness = 0.6f;
 }

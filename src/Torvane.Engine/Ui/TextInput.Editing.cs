@@ -80,7 +80,7 @@ public partial class TextInput
     private void RunShortcut(Key key)
     {
         var clipboard = World.Platform.Clipboard;
-        if (key is Key.C or Key.X && !IsPassword && caret != selectionEnd)
+        if (key is Key.C or Key.X && caret != selectionEnd)
             clipboard.Text = text[Selection];
 
         if (key is Key.X or Key.V)

@@ -18,7 +18,6 @@ public partial class TextInput : Control
     private const float CaretWidth = 3;
     private const float BlinkSeconds = 1;
     private const float SelectionAlpha = 0.35f;
-    private const char PasswordDot = '•';
 
     private readonly TextInputStyle looks;
     private readonly Widget window;
@@ -50,9 +49,6 @@ public partial class TextInput : Control
     public Action<string>? Submitted { get; set; }
 
     public int MaxLength { get; init; } = 256;
-
-    /// <summary>Shows dots, and keeps the text from the clipboard.</summary>
-    public bool IsPassword { get; init; }
 
     /// <summary>Which characters it takes; without this, any that can be shown on one line.</summary>
     public Func<Rune, bool>? Accepts { get; init; }
@@ -105,7 +101,7 @@ public partial class TextInput : Control
 
     private void Show()
     {
-        line.Text = IsPassword ? new string(PasswordDot, text.Length) : text;
+        line.Text = text;
         Placeholder.Alpha = text.Length == 0 ? 1 : 0;
         (caretMark.Active, selectionMark.Active, sinceEdit) = (IsFocused, IsFocused && caret != selectionEnd, 0);
         if (!IsFocused)

@@ -26,8 +26,6 @@ public partial class Widget
 
     public float MaxWidth { get; set => ChangeLayout(ref field, value); } = float.PositiveInfinity;
 
-    public float MaxHeight { get; set => ChangeLayout(ref field, value); } = float.PositiveInfinity;
-
     /// <summary>Room kept free around it.</summary>
     public Insets Margin { get; set => ChangeLayout(ref field, value); }
 

@@ -144,5 +144,5 @@ public partial class Widget
 
     private float LimitWidth(float width) => MathF.Max(MathF.Min(width, MaxWidth), MinWidth);
 
-    private float LimitHeight(float height) => MathF.Max(MathF.Min(height, MaxHeight), MinHeight);
+    private float LimitHeight(float height) => MathF.Max(height, MinHeight);
 }

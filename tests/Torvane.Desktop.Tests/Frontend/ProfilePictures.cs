@@ -63,10 +63,5 @@ public sealed class ProfilePictures(Studio studio)
         Look(test, $"options-log-out-{language}");
     });
 
-    private void Look(TestWorld test, string name, float settle = 0.5f)
-    {
-        test.Run(settle);
-        studio.Photograph(test, $"home/{name}");
-        Assert.DoesNotContain(test.ShownLabels(), label => label.IsClipped);
-    }
+    private void Look(TestWorld test, string name, float settle = 0.5f) => studio.Look(test, $"home/{name}", settle);
 }

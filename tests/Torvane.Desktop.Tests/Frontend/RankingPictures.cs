@@ -56,10 +56,5 @@ public sealed class RankingPictures(Studio studio)
         Look(client.Test, $"league-table-{name}-{language}");
     }
 
-    private void Look(TestWorld test, string name, float settle = 0.5f)
-    {
-        test.Run(settle);
-        studio.Photograph(test, $"home/{name}");
-        Assert.DoesNotContain(test.ShownLabels(), label => label.IsClipped);
-    }
+    private void Look(TestWorld test, string name, float settle = 0.5f) => studio.Look(test, $"home/{name}", settle);
 }

@@ -61,6 +61,14 @@ public sealed class Studio : IDisposable
         return picture;
     }
 
+    /// <summary>Lets the world settle for that long, saves its picture, and fails if any text on show is cut short.</summary>
+    public void Look(TestWorld world, string name, float settle = 0.5f)
+    {
+        world.Run(settle);
+        Photograph(world, name);
+        Assert.DoesNotContain(world.ShownLabels(), label => label.IsClipped);
+    }
+
     public void Dispose()
     {
         turns.CompleteAdding();

@@ -37,8 +37,8 @@ public sealed class AnimatorTests
     {
         using var test = new TestWorld();
         var puppet = test.Add(new Puppet(new AnimatorGraph()
-            .State("Idle").To("Ready", When.Is("Level", 2))
-            .State("Ready").To("Kick", When.Trigger("Kick") & When.Off("Tired"))
+            .State(new Clip("Idle")).To("Ready", When.Is("Level", 2))
+            .State(new Clip("Ready")).To("Kick", When.Trigger("Kick") & When.Off("Tired"))
             .State(Kick, speedBy: "SlowMotionSpeed").Then("Ready")));
         var animator = puppet.Animator;
 
@@ -75,10 +75,10 @@ public sealed class AnimatorTests
             "trigger" => () => rig.Animator.SetTrigger("Fall"),
             "destroy" => rig.Destroy,
             "hide" => () => rig.Active = false,
-            "swap" => () => rig.Animator.Controller = new AnimatorGraph().State("Other").Build(),
+            "swap" => () => rig.Animator.Controller = new AnimatorGraph().State(new Clip("Other")).Build(),
             _ => new Action(() => rig.Animator.Speed = 0),
         })());
-        var puppet = test.Add(new Puppet(new AnimatorGraph().State(clip).State("Down").FromAny(When.Trigger("Fall"), 0.2f)));
+        var puppet = test.Add(new Puppet(new AnimatorGraph().State(clip).State(new Clip("Down")).FromAny(When.Trigger("Fall"), 0.2f)));
 
         test.World.Step(0.3f);
         test.Run(1);
@@ -134,24 +134,25 @@ public sealed class AnimatorTests
     public void Tracks_that_share_a_setter_blend()
     {
         using var test = new TestWorld();
-        Action<Puppet, float> glow = (rig, value) => rig.Glow = value;
-        var blend = new Blend("Charge", (0, Glowing(0)), (1, Glowing(4)), (3, Glowing(6)));
+        var shown = 0f;
+        Action<float> glow = value => shown = value;
+        var blend = new Blend("Charge", null, (0, 0, Glowing(0)), (1, 0, Glowing(4)), (3, 0, Glowing(6)));
         var puppet = test.Add(new Puppet(new AnimatorGraph().State("Glow", blend)));
 
         puppet.Animator.SetFloat("Charge", 2);
         test.Step();
 
-        Assert.Equal(5, puppet.Glow);
+        Assert.Equal(5, shown);
         Assert.False(puppet.Animator.IsAwake);
 
-        Clip Glowing(float value) => new Clip<Puppet>("Glow").Number(glow, (0, value));
+        Clip Glowing(float value) => new Clip("Glow").Number(glow, (0, value));
     }
 
     [Fact]
     public void Default_values_undo_the_clip_and_only_a_restart_clears_the_parameters()
     {
         using var test = new TestWorld();
-        var puppet = test.Add(new Puppet(new AnimatorGraph().State("Idle").State(Kick).FromAny(When.Trigger("Kick"))));
+        var puppet = test.Add(new Puppet(new AnimatorGraph().State(new Clip("Idle")).State(Kick).FromAny(When.Trigger("Kick"))));
         puppet.Animator.SetBool("Tired", true);
         puppet.Animator.SetTrigger("Kick");
         test.Step(2);
@@ -171,7 +172,7 @@ public sealed class AnimatorTests
     public void States_that_lead_to_each_other_at_once_do_not_hang_the_frame()
     {
         using var test = new TestWorld();
-        test.Add(new Puppet(new AnimatorGraph().State("A").Then("B").State("B").Then("A")));
+        test.Add(new Puppet(new AnimatorGraph().State(new Clip("A")).Then("B").State(new Clip("B")).Then("A")));
 
         test.Step(2);
 
@@ -184,7 +185,7 @@ public sealed class AnimatorTests
         using var test = new TestWorld();
         var loop = new Clip<Puppet>("Loop", 0.1f, Loops: true)
             .At(0, rig => rig.Glow++)
-            .Poses((0, new Pose { [Bone.Hips] = (9, 0, 0) }));
+            .Poses(() => [(0, new Pose { [Bone.Hips] = (9, 0, 0) })]);
         var puppet = test.Add(new Puppet(new AnimatorGraph()
             .State(loop).State(Puppet.Holding("Hold", 1)).FromAny(When.Trigger("Go"), 0.05f).Then("Loop", 0.05f)));
 

@@ -1,5 +1,4 @@
 using Torvane.Engine.Animation;
-using Torvane.Engine.Graphics;
 using Torvane.Engine.Maths;
 using Torvane.Engine.Scenes;
 using Torvane.Testing;
@@ -29,12 +28,12 @@ public sealed class ClipTests
     {
         using var test = new TestWorld();
         var node = test.Add(new Node { LocalPosition = new(5, 0, 0) });
-        var (spark, tint) = (node.Add(new Node()), Color.Black);
+        var (spark, fade) = (node.Add(new Node()), -1f);
         var player = node.Attach(new AnimationPlayer
         {
-            new Clip("In", 1).Shift(node, (0, new(-2, 0, 0)), (1, Vector3.Zero, Ease.Linear))
-                .Show(spark, (0, false), (0.5f, true)),
-            new Clip("Out", 1).Tint(color => tint = color, (0, Color.White), (1, Color.Clear)),
+            new Clip("In", 1).Move(node, (0, new(3, 0, 0)), (1, new(5, 0, 0), Ease.Linear))
+                .Number(shown => spark.Active = shown >= 0.5f, (0, 0), (0.5f, 1)),
+            new Clip("Out", 1).Number(alpha => fade = alpha, (0, 1), (1, 0)),
         });
 
         player.Play();
@@ -51,7 +50,7 @@ public sealed class ClipTests
         player.Speed = 4;
         player.Play("Out");
         test.Run(0.25f);
-        Assert.Equal((3, Color.Clear), (node.LocalPosition.X, tint));
+        Assert.Equal((3, 0), (node.LocalPosition.X, fade));
         Assert.False(player.IsPlaying || player.IsAwake);
     }
 
@@ -60,14 +59,14 @@ public sealed class ClipTests
     {
         using var test = new TestWorld();
         var lifted = new Pose { [Bone.Thigh] = (-90, 0, 0), [Bone.Hips] = new() { Shift = new(0.5f, 0, 0) } };
-        var clip = new Clip<Puppet>("Lift", 1).Poses((0, Pose.Rest), (1, lifted.Mirrored<Bone>(bone => bone), Ease.Out));
+        var clip = new Clip<Puppet>("Lift", 1).Poses(() => [(0, new Pose()), (1, lifted, Ease.Out)]);
         var puppet = test.Add(new Puppet(new AnimatorGraph().State(clip)));
 
         test.Run(1);
         AssertNear(new(0, Puppet.AnkleHeight, 0), puppet[Bone.Foot].Position);
 
         puppet.Animator.Pose();
-        AssertNear(new(-0.5f, 0.9f, 0.8f), puppet[Bone.Foot].Position);
+        AssertNear(new(0.5f, 0.9f, 0.8f), puppet[Bone.Foot].Position);
     }
 
     [Theory]
@@ -77,7 +76,7 @@ public sealed class ClipTests
     public void Leg_placement_keeps_a_foot_above_the_ground_and_glues_it(bool on, bool gluing, float footX, float footY)
     {
         using var test = new TestWorld();
-        var crouch = new Clip<Puppet>("Crouch").Poses((0, new Pose { [Bone.Hips] = new() { Shift = new(0, -0.2f, 0) } }));
+        var crouch = new Clip<Puppet>("Crouch").Poses(() => [(0, new Pose { [Bone.Hips] = new() { Shift = new(0, -0.2f, 0) } })]);
         var stand = test.Add(new Node { LocalRotation = Quaternion.Euler(0, 70, 0) });
         var puppet = stand.Add(new Puppet(new AnimatorGraph().State(crouch)));
         var leg = new Leg(puppet[Bone.Thigh], puppet[Bone.Shin], puppet[Bone.Foot]);
@@ -100,7 +99,7 @@ public sealed class ClipTests
         Assert.Contains("Late", Assert.Throws<ArgumentException>(() => new Clip("Late", 1).At(2, () => { })).Message);
         Assert.Contains("Back", Assert.Throws<ArgumentException>(() => new Clip("Back", 1).Scale(new(), (1, 1), (0, 1))).Message);
 
-        var misspelt = new AnimatorGraph().State("Idle").Then("Idel");
+        var misspelt = new AnimatorGraph().State(new Clip("Idle")).Then("Idel");
         Assert.Contains("Idel", Assert.Throws<InvalidOperationException>(misspelt.Build).Message);
     }
 

@@ -13,16 +13,22 @@ public sealed class MeshBuilderTests
         ["rounded box"] = (mesh => mesh.RoundedBox(Up, new Vector3(2), 0.5f, steps: 4), 6.88f),
         ["ellipsoid"] = (mesh => mesh.Ellipsoid(Up, new Vector3(1, 2, 3)), 8 * MathF.PI),
         ["capsule"] = (mesh => mesh.Capsule(Up, -Up, 1), 10 * MathF.PI / 3),
-        ["cone"] = (mesh => mesh.Cone(Up, new Vector3(3, 1, 0), 1), MathF.PI),
+        ["cone"] = (mesh => mesh.Cylinder(Up, new Vector3(3, 1, 0), 1, endRadius: 0), MathF.PI),
         ["torus"] = (mesh => mesh.Torus(Up, 2, 0.5f, tubeSides: 32), MathF.PI * MathF.PI),
         ["tube"] = (mesh => mesh.Tube(Outlines.Smooth([Vector3.Zero, new(0, 0, 1), new(0, 0, 2)]), 1), 2 * MathF.PI),
-        ["loft from the top down"] = (mesh => mesh.Loft([(Up, new Vector2(1, 2)), (-Up, new Vector2(1, 2))]), 4 * MathF.PI),
+        ["loft from the top down"] = (mesh => mesh.Loft([Oval(Up, 1, 2), Oval(-Up, 1, 2)]), 4 * MathF.PI),
         ["concave extrusion"] = (mesh => mesh.Extrude(LetterL, 2), 6),
         ["bevelled extrusion"] = (mesh => mesh.Extrude([.. LetterL.Reverse()], 2, bevel: 0.2f), 5.7f),
         ["merged"] = (mesh => mesh.Add(new MeshBuilder().Box(Up, Vector3.One).Build()), 1),
     };
 
     public static TheoryData<string> SolidNames => [.. Solids.Keys];
+
+    private static Vector3[] Oval(Vector3 centre, float radiusX, float radiusZ) =>
+    [
+        .. Enumerable.Range(0, 96).Select(i => i * MathF.Tau / 96)
+            .Select(angle => centre + new Vector3(radiusX * MathF.Cos(angle), 0, radiusZ * MathF.Sin(angle))),
+    ];
 
     [Theory]
     [MemberData(nameof(SolidNames))]
@@ -60,16 +66,15 @@ public sealed class MeshBuilderTests
     }
 
     [Fact]
-    public void A_joint_blends_bones_and_a_scope_gives_the_brush_back()
+    public void A_scope_gives_the_brush_back()
     {
         var builder = new MeshBuilder { Bone = 7, Color = Color.Black };
         using (builder.At(Up))
-            builder.Joint(1, -Up, 2, Up).Paint(_ => Color.White).Tube([-Up, Vector3.Zero, Up], 1, capped: false);
+            builder.Weigh(_ => new BoneWeight(1, 2, 0.5f)).Paint(_ => Color.White).Tube([-Up, Vector3.Zero, Up], 1, capped: false);
 
         var mesh = builder.Box(Up * 9, Vector3.One).Build();
 
-        var atJoint = Array.FindIndex(mesh.Vertices, vertex => vertex.Y == 1);
-        Assert.Equal((new BoneWeight(1, 2, 0.5f), Color.White), (mesh.BoneWeights[atJoint], mesh.Colors[atJoint]));
+        Assert.Equal((new BoneWeight(1, 2, 0.5f), Color.White), (mesh.BoneWeights[0], mesh.Colors[0]));
         Assert.Equal((new BoneWeight(7), Color.Black, 9.5f), (mesh.BoneWeights[^1], mesh.Colors[^1], mesh.Bounds.Max.Y));
     }
 }

@@ -135,7 +135,7 @@ public sealed class BadInputTests : IDisposable
         var news = honest.News();
         Assert.Contains("Avatar answered 1", news);
         Assert.Contains("Pawn says still here", news);
-        Assert.True(honest.Network.Client.IsConnected);
+        Assert.NotNull(honest.Network.Client.Connection);
         Assert.InRange(honest.Log.Entries.Count, 1, 10);
     }
 

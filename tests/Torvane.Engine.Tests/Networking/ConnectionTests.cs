@@ -50,7 +50,7 @@ public abstract class ConnectionTests : IDisposable
 
         AssertReturnsToMenu(refused, from: 0, to: 1);
         Assert.Equal(ticket, Assert.Single(Server.Network.Server.Connections).Ticket);
-        Assert.True(admitted.Network.Client.IsConnected);
+        Assert.NotNull(admitted.Network.Client.Connection);
     }
 
     [Fact]

@@ -21,7 +21,7 @@ public sealed class MemoryConnectionTests() : ConnectionTests(new MemoryTranspor
     {
         Net.Link.Conditions = new LinkConditions(Delay: delay);
         var client = Net.StartClient().Network.Client;
-        Net.RunUntil(() => client.IsConnected);
+        Net.RunUntil(() => client.Connection is not null);
         Assert.Equal(ConnectionQuality.Estimating, client.Quality);
 
         Net.Run(2);

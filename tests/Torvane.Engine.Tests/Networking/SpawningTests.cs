@@ -183,7 +183,7 @@ public sealed class SpawningTests : IDisposable
         net.Settle();
 
         var end = server.Network.Server;
-        Assert.Equal((0, 0, 0, 0), (end.Connections.Count, end.ObjectCount, end.GroupCount, server.Network.Transforms.Count));
+        Assert.Equal((0, 0, 0, 0), (end.Connections.Count, end.ObjectCount, end.Groups.Count, server.Network.Transforms.Count));
         Assert.Empty(server.World.Scenes.Find(Network.LobbyScene)!.Root.Children);
     }
 }

@@ -1,4 +1,3 @@
-using Torvane.Engine.Maths;
 using Torvane.Engine.Physics;
 using Torvane.Engine.Scenes;
 using Torvane.Testing;
@@ -112,26 +111,6 @@ public sealed class RigidBodyTests : IDisposable
 
         Assert.Equal(["in Player", "in Goal"], pitch.Heard);
         Assert.Equal(new(0.2f, 0, 0), ball.Node.LocalPosition);
-    }
-
-    [Fact]
-    public void The_looks_glide_evenly_between_steps_and_follow_a_jump_at_once()
-    {
-        var looks = ball.Node.Add(new Node { new SmoothMotion(ball) });
-        ball.RollingDrag = 0;
-        ball.Velocity = new(6, 0, 0);
-        test.Step(3);
-
-        for (var i = 0; i < 30; i++)
-        {
-            var before = looks.MatrixIn(pitch).Translation;
-            test.Step();
-            Assert.Equal(0.1f, looks.MatrixIn(pitch).Translation.X - before.X, 0.001f);
-        }
-
-        pitch.BallPlace = Vector3.One;
-        test.World.Step(0);
-        Assert.Equal(Vector3.Zero, looks.LocalPosition.Normalized);
     }
 
     private void Shoot()

@@ -57,9 +57,9 @@ public sealed class ScrollViewTests : UiTest
         view.Scrolled = position => Heard.Add($"{position}");
         var last = list.Add(Block(200, 2000));
         view.NormalizedPosition = 0.5f;
-        view.SetSilently(0);
+        view.NormalizedPosition = 0;
         Assert.Equal(view.ScreenRect.Y, last.ScreenRect.Y);
-        Assert.Equal(["0.5"], Heard);
+        Assert.Equal(["0.5", "0"], Heard);
 
         last.Destroy();
         Assert.Equal(2000, view.Distance);

@@ -103,21 +103,18 @@ public sealed class ValueControlTests : UiTest
     }
 
     [Fact]
-    public void A_password_is_neither_shown_nor_copied_and_tab_moves_on_to_the_next_input()
+    public void Tab_moves_on_to_the_next_input_which_takes_only_what_it_accepts()
     {
-        var password = new TextInput(Field) { IsPassword = true };
+        var name = new TextInput(Field);
         var code = new TextInput(Field) { Accepts = Rune.IsDigit };
-        Screen.Add(new Column { password, code });
+        Screen.Add(new Column { name, code });
 
-        Test.Type(password, "secret");
-        Test.Tap(Key.Control, Key.A);
-        Test.Tap(Key.Control, Key.C);
+        Test.Type(name, "secret");
         Test.Tap(Key.Tab);
         Test.World.Input.Send(new TextTyped("4x2"));
         Test.Step();
 
-        Assert.Equal(["••••••", "42"], Test.ShownLabels().Select(label => label.Text));
-        Assert.Equal(("secret", ""), (password.Text, Test.Platform.ClipboardText));
+        Assert.Equal(["secret", "42"], Test.ShownLabels().Select(label => label.Text));
     }
 
     [Fact]

@@ -168,6 +168,21 @@ public sealed class RegistrationTests : IDisposable
         Assert.Contains("Server is shutting down", table.Server.Log.Lines);
     }
 
+    [Fact]
+    public void A_maintenance_notice_with_a_date_is_logged_and_passed_on_to_every_registered_player()
+    {
+        var (first, second) = (table.Arrive(), table.Arrive("Kobus"));
+        table.Server.Device.RaiseMaintenance(null);
+        table.Server.Device.RaiseMaintenance(new DateTime(2027, 3, 14, 6, 0, 0, DateTimeKind.Utc));
+
+        var notice = $"nothing handles message 0x{MirrorPlayersController.MaintenanceMessage.MessageId:X4}";
+        bool Heard(TestClient game) => game.Log.Warnings.Any(line => line.Contains(notice, StringComparison.Ordinal));
+        table.RunUntil(() => Heard(first) && Heard(second));
+        table.Run(0.5f);
+        Assert.Single(table.Server.Log.Lines, line => line.StartsWith("Maintenance scheduled for: ", StringComparison.Ordinal));
+        Assert.All([first, second], game => Assert.Single(game.Log.Warnings, line => line.Contains(notice, StringComparison.Ordinal)));
+    }
+
     /// <summary>A game that logs in with the developer's account, which the shared settings name.</summary>
     private TestClient DeveloperGame()
     {

@@ -60,7 +60,7 @@ internal sealed class EffectShapes(View view, QuadStream quads)
     private void AddRibbon(RibbonRenderer ribbon)
     {
         var points = ribbon.Points;
-        var space = ribbon.IsLocal ? view.MatrixOf(ribbon.Node) : Matrix4x4.CreateTranslation(-view.Origin);
+        var space = Matrix4x4.CreateTranslation(-view.Origin);
         var length = 0f;
         for (var i = 1; i < points.Length; i++)
             length += Vector3.Distance(points[i - 1], points[i]);
@@ -80,7 +80,7 @@ internal sealed class EffectShapes(View view, QuadStream quads)
             covered += Vector3.Distance(before, points[i]);
             var share = covered / length;
             var half = side * ribbon.Width * (ribbon.WidthAlong?.Evaluate(share) ?? 1) / 2;
-            var u = covered / (ribbon.TileLength ?? length);
+            var u = share;
             var color = ribbon.ColorAlong?.Evaluate(share) ?? Color.White;
             var rung = new Rung(at - half, at + half, color, color, new Vector2(u, 1), new Vector2(u, 0));
             if (i > 0)

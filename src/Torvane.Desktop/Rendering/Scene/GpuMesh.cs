@@ -6,12 +6,10 @@ namespace Torvane.Desktop.Rendering.Scene;
 /// <summary>A mesh made ready for one kind of material.</summary>
 internal sealed class GpuMesh : IDisposable
 {
-    public GpuMesh(Mesh mesh, bool isOutline, bool hasNormalsInColors)
+    public GpuMesh(Mesh mesh, bool isOutline)
     {
         // An outline that was pushed out along split normals would tear at every sharp edge.
-        var normals = !isOutline ? mesh.Normals
-            : hasNormalsInColors && mesh.Colors.Length > 0 ? Array.ConvertAll(mesh.Colors, color => color.ToVector().AsVector3())
-            : mesh.SmoothedNormals();
+        var normals = isOutline ? mesh.SmoothedNormals() : mesh.Normals;
 
         AtRest = new GpuVertex[mesh.Vertices.Length];
         for (var i = 0; i < AtRest.Length; i++)
@@ -20,7 +18,7 @@ internal sealed class GpuMesh : IDisposable
                 mesh.Vertices[i],
                 normals[i],
                 mesh.Uvs.Length > 0 ? mesh.Uvs[i] : default,
-                GpuVertex.Pack(mesh.Colors.Length > 0 && !hasNormalsInColors ? mesh.Colors[i] : Color.White),
+                GpuVertex.Pack(mesh.Colors.Length > 0 ? mesh.Colors[i] : Color.White),
                 mesh.Finishes.Length > 0 ? mesh.Finishes[i] : default);
         }
 

@@ -11,7 +11,7 @@ internal sealed class MeshSupply : IDisposable
 {
     private const int FramesKeptUnused = 1800;
 
-    private readonly ExpiringCache<(Mesh, bool, bool), GpuMesh> meshes = new(FramesKeptUnused, mesh => mesh.Dispose());
+    private readonly ExpiringCache<(Mesh, bool), GpuMesh> meshes = new(FramesKeptUnused, mesh => mesh.Dispose());
     private readonly StreamBuffer<GpuVertex> skinned = new();
     private readonly StreamBuffer<GpuInstance> instances = new();
     private readonly List<Matrix4x4> movements = [];
@@ -27,9 +27,9 @@ internal sealed class MeshSupply : IDisposable
     /// <param name="within">Instances outside it are left out.</param>
     public Geometry For(MeshRenderer renderer, Mesh mesh, Material material, in Matrix4x4 model, Frustum? within)
     {
-        var (isOutline, hasNormalsInColors) = (material.Shading == Shading.Outline, material.HasNormalsInColors);
-        if (!meshes.TryGet((mesh, isOutline, hasNormalsInColors), out var ready))
-            ready = meshes.Add((mesh, isOutline, hasNormalsInColors), new GpuMesh(mesh, isOutline, hasNormalsInColors));
+        var isOutline = material.Shading == Shading.Outline;
+        if (!meshes.TryGet((mesh, isOutline), out var ready))
+            ready = meshes.Add((mesh, isOutline), new GpuMesh(mesh, isOutline));
 
         return renderer switch
         {

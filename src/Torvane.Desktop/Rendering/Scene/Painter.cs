@@ -105,7 +105,6 @@ internal sealed unsafe class Painter(View view, TextureCache textures) : IDispos
         {
             program.Set("u_shadowProjection", view.ShadowProjection());
             program.Set("u_shadowOffset", ShadowLift * 2 * light.ShadowRange / shadows.Width);
-            program.Set("u_shadowStrength", light.ShadowStrength);
             program.SetTexture("u_shadowMap", ShadowSlot, shadows.Texture.Id);
         }
     }
@@ -125,10 +124,8 @@ internal sealed unsafe class Painter(View view, TextureCache textures) : IDispos
         program.Set("u_color", (material.Color * item.Color).ToVector());
         program.Set("u_textureArea", new Vector4(area.X, area.Y, area.Width, area.Height));
         program.Set("u_shadeTint", material.ShadeTint.ToVector());
-        program.Set("u_emission", material.Emission.ToVector());
         program.Set("u_rim", view.Light.RimColor.ToVector() * material.Rim);
         program.Set("u_gloss", material.Gloss);
-        program.Set("u_alphaClip", material.AlphaClip);
         program.Set("u_outlineWidth", material.OutlineWidth);
         program.Set("u_covers", material.Blend == Blend.Additive ? 0 : 1);
         program.Set("u_isDoubleSided", material.IsDoubleSided ? 1 : 0);

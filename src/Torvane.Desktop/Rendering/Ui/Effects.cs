@@ -19,6 +19,6 @@ internal readonly record struct Effects(Rect? Clip, bool IsGrey, float Light, Ve
         var reach = Vector2.Dot(Vector2.Abs(across), onScreen.Size) / 2;
         var halfWidth = MathF.Max(reach * shine.Width, 1);
         var middle = Vector2.Dot(across, onScreen.Center) + (reach + halfWidth) * (2 * shine.Position - 1);
-        return this with { Band = new Vector4(new Vector3(across, -middle) / halfWidth, shine.Brightness) };
+        return this with { Band = new Vector4(new Vector3(across, -middle) / halfWidth, Shine.Brightness) };
     }
 }

@@ -16,14 +16,6 @@ internal sealed class ImagePainter(TextureCache textures, QuadBatch batch)
         if (shown.X * shown.Y == 0)
             return;
 
-        if (image.Slices != default)
-        {
-            var fit = MathF.Min(1, MathF.Min(rect.Width / image.Slices.Horizontal, rect.Height / image.Slices.Vertical));
-            batch.Use(textures.Get(texture, placement.RasterScale), placement.ToScreen);
-            batch.AddSliced(rect, Scaled(image.Slices, new Vector2(fit)), uv, Scaled(image.Slices, Vector2.One / whole), tint);
-            return;
-        }
-
         var zoom = rect.Size / shown;
         var (least, most) = (MathF.Min(zoom.X, zoom.Y), MathF.Max(zoom.X, zoom.Y));
         if (image.Fit == ImageFit.Contain)
@@ -37,7 +29,4 @@ internal sealed class ImagePainter(TextureCache textures, QuadBatch batch)
     }
 
     private static Rect Centred(Rect on, Vector2 size) => new(on.Center - size / 2, size);
-
-    private static Insets Scaled(Insets insets, Vector2 by) =>
-        new(insets.Left * by.X, insets.Top * by.Y, insets.Right * by.X, insets.Bottom * by.Y);
 }

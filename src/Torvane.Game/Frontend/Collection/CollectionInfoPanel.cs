@@ -4,7 +4,6 @@ using Torvane.Game.Art;
 using Torvane.Game.Art.Characters;
 using Torvane.Game.Data;
 using Torvane.Game.Frontend.Team;
-using Torvane.Game.Hud.Devtools;
 using Torvane.Game.Ui;
 using Torvane.Shared;
 using Torvane.Shared.Content;

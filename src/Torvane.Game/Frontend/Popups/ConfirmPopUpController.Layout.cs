@@ -1,7 +1,6 @@
 using Torvane.Engine.Ui;
 using Torvane.Game.Art;
 using Torvane.Game.Frontend.Progression;
-using Torvane.Game.Hud.Devtools;
 using Torvane.Game.Hud.VFX;
 using Torvane.Game.Ui;
 using Torvane.Shared;

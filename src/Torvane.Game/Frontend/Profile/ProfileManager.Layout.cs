@@ -3,7 +3,6 @@ using Torvane.Engine.Scenes;
 using Torvane.Engine.Ui;
 using Torvane.Game.Art;
 using Torvane.Game.Data;
-using Torvane.Game.Hud.Devtools;
 using Torvane.Game.Ui;
 using Torvane.Shared;
 

@@ -24,13 +24,7 @@ public sealed class FormationCard : Draggable
     {
         Size = CardSize;
         Sound = UiSound.Press;
-        var plate = new Panel(Theme.Pill with { Top = Theme.Night, Bottom = Theme.Night })
-        {
-            Anchor = Anchor.BottomEdge,
-            Margin = new Insets(4, 0, 4, 2),
-            Padding = Insets.Symmetric(Theme.SmallGap, 6),
-            Content = { NameText },
-        };
+        var plate = new NamePlate(NameText);
         Add(new Widget
         {
             Anchor = Anchor.Fill,

@@ -26,14 +26,7 @@ public sealed class CharacterTestButton : Button
     {
         this.controller = controller;
         (Size, Pressed) = (CardSize, SelectButton);
-        var plate = new Panel(Theme.Pill with { Top = Theme.Night, Bottom = Theme.Night })
-        {
-            Anchor = Anchor.BottomEdge,
-            Margin = new Insets(4, 0, 4, 2),
-            Padding = Insets.Symmetric(Theme.SmallGap, 6),
-            CatchesPointer = false,
-            Content = { TittleText },
-        };
+        var plate = new NamePlate(TittleText) { CatchesPointer = false };
         Add(new Widget { Anchor = Anchor.Fill, IgnoreLayout = true, Content = { ground, Portrait, FrameImage, plate, Emblem } });
         EquipedIcon = Add(new Panel(Theme.Highlight(Theme.Gold))
         {

@@ -120,8 +120,8 @@ public sealed partial class Pawn : Piece
     [ClientCall]
     private void OnRpcKick(Vector3 direction, Mood mood) => KicksSeen++;
 
-    [TargetCall(Name = "Whisper")]
-    private void HearWhisper() => Note("hears a whisper");
+    [TargetCall]
+    private void OnWhisper() => Note("hears a whisper");
 
     [ServerOnly]
     private bool OnTryCopy(Piece other, List<int> numbers, out int team)

@@ -3,7 +3,6 @@
 struct Surface
 {
     vec4 color;     // To change: every colour and the texture multiplied, with straight alpha.
-    vec3 emission;  // To change: light of its own.
     vec2 uv;
     vec3 local;     // In the mesh's own space: the one to draw patterns from, as it is exact on any pitch.
     vec3 world;     // For comparing with named positions; on a far pitch it is only good to 0.002.
@@ -18,13 +17,10 @@ uniform sampler2D u_texture;
 uniform sampler2DShadow u_shadowMap;
 uniform vec3 u_origin;
 uniform vec3 u_camera;
-uniform vec3 u_emission;
 uniform vec3 u_rim;
 uniform vec4 u_fogColor;
 uniform float u_gloss;
-uniform float u_alphaClip;
 uniform float u_covers;
-uniform float u_shadowStrength;
 
 in vec3 v_position;
 in vec3 v_local;
@@ -47,13 +43,13 @@ float daylight()
 #if !defined(SHADOWED)
     return 1.0;
 #elif defined(SOFTWARE)
-    return mix(1.0, texture(u_shadowMap, v_shadowPoint), u_shadowStrength);
+    return texture(u_shadowMap, v_shadowPoint);
 #else
     vec3 spread = vec3(0.75 / vec2(textureSize(u_shadowMap, 0)), 0.0);
     vec3 across = spread * vec3(1.0, -1.0, 0.0);
     float sum = texture(u_shadowMap, v_shadowPoint + spread) + texture(u_shadowMap, v_shadowPoint - spread)
         + texture(u_shadowMap, v_shadowPoint + across) + texture(u_shadowMap, v_shadowPoint - across);
-    return mix(1.0, sum / 4.0, u_shadowStrength);
+    return sum / 4.0;
 #endif
 }
 
@@ -92,7 +88,7 @@ vec3 toon(Surface s)
 void main()
 {
     vec3 normal = normalize(gl_FrontFacing ? v_normal : -v_normal);
-    Surface s = Surface(v_color, u_emission, v_uv, v_local, v_position + u_origin, normal, normalize(u_camera - v_position));
+    Surface s = Surface(v_color, v_uv, v_local, v_position + u_origin, normal, normalize(u_camera - v_position));
 
 #ifdef TEXTURED
     vec4 texel = texture(u_texture, v_uv);
@@ -105,7 +101,7 @@ void main()
     paint(s);
 #endif
 #ifdef CUTOUT
-    if (s.color.a < u_alphaClip)
+    if (s.color.a < 0.5)
         discard;
 #endif
 
@@ -118,7 +114,6 @@ void main()
 #else
     vec3 color = s.color.rgb;
 #endif
-    color += s.emission;
 
 #ifdef FOGGED
     // Added light fades to nothing in fog, not to the fog's colour.

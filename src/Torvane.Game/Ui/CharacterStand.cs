@@ -2,9 +2,8 @@ using Torvane.Engine.Graphics;
 using Torvane.Engine.Maths;
 using Torvane.Engine.Scenes;
 using Torvane.Engine.Ui;
-using Torvane.Game.Ui;
 
-namespace Torvane.Game.Hud.Devtools;
+namespace Torvane.Game.Ui;
 
 /// <summary>A lit plinth for one character, which dragging turns.</summary>
 public sealed class CharacterStand : Control
