@@ -1,12 +1,14 @@
 using System.Diagnostics;
 using System.Globalization;
+using Torvane.Desktop.Rendering;
 using Torvane.Engine.Scenes;
 
 namespace Torvane.Desktop.Window;
 
 /// <summary>
-/// Writes down what each frame cost, a line a frame: the scene on show, the milliseconds of everything but drawing, and
-/// of the whole frame. For measurements: the window runs as fast as it can while it writes them.
+/// Writes down what each frame cost, a line a frame: the scene on show, the milliseconds of everything but drawing, of
+/// the whole frame, and of each phase of drawing (<see cref="DrawingPhase"/>). For measurements: the window runs as fast
+/// as it can while it writes them.
 /// </summary>
 public sealed class FrameTimes : IDisposable
 {
@@ -14,13 +16,21 @@ public sealed class FrameTimes : IDisposable
     private readonly Stopwatch watch = new();
     private double logicMs;
 
-    public FrameTimes(string path)
+    /// <param name="waitsForDrawing">Whether each phase waits for the drawing it asked for (<see cref="DrawingPhases"/>).</param>
+    public FrameTimes(string path, bool waitsForDrawing = false)
     {
+        Phases = new DrawingPhases(waitsForDrawing);
         writer = new StreamWriter(path, append: false) { AutoFlush = false };
-        writer.WriteLine("scene\tlogic_ms\tframe_ms");
+        writer.WriteLine(string.Join('\t', ["scene", "logic_ms", "frame_ms", .. DrawingPhases.Names.Select(name => name + "_ms")]));
     }
 
-    internal void BeginFrame() => watch.Restart();
+    internal DrawingPhases Phases { get; }
+
+    internal void BeginFrame()
+    {
+        watch.Restart();
+        Phases.BeginFrame();
+    }
 
     internal void EndLogic() => logicMs = watch.Elapsed.TotalMilliseconds;
 
@@ -31,7 +41,14 @@ public sealed class FrameTimes : IDisposable
         writer.Write('\t');
         writer.Write(logicMs.ToString("F3", CultureInfo.InvariantCulture));
         writer.Write('\t');
-        writer.WriteLine(frameMs.ToString("F3", CultureInfo.InvariantCulture));
+        writer.Write(frameMs.ToString("F3", CultureInfo.InvariantCulture));
+        foreach (var phase in Phases.Milliseconds)
+        {
+            writer.Write('\t');
+            writer.Write(phase.ToString("F3", CultureInfo.InvariantCulture));
+        }
+
+        writer.WriteLine();
 
         // A measurement is usually ended by a signal, so what is written must not wait for the end.
         writer.Flush();
