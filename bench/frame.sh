@@ -82,6 +82,9 @@ echo "match_frame_ms_median: $(median <<<"$match_frames")"
 echo "match_frame_ms_p99: $(percentile 0.99 <<<"$match_frames")"
 echo "home_frame_ms_median: $(column "$home_from" "$home_to" MainMenu 3 | median)"
 echo "logic_ms_median: $(column "$match_from" "$match_to" Stadium 2 | median)"
+# What the process spent on all its threads in a match frame: other programs move it far less than the times.
+cpu_column=$(head -n 1 "$frames" | tr '\t' '\n' | grep -n '^cpu_ms$' | cut -d: -f1)
+echo "match_cpu_ms_median: $(column "$match_from" "$match_to" Stadium "$cpu_column" | median)"
 echo "first_picture_s: $(sed -E 's/.*shown ([0-9.]+) s.*/\1/' <<<"$picture_line")"
 echo "memory_mb: $((memory_kb / 1024))"
 echo "match_frames: $(wc -l <<<"$match_frames")"
