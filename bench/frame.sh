@@ -1,12 +1,26 @@
 #!/usr/bin/env bash
 # Plays the real game in a 1280x720 window on a virtual display (software rendering): the home screen for a while, then
 # a match against a bot from the play button, and prints what the frames cost there. The game runs with no frame-rate
-# cap and writes each frame's cost; the first seconds after each screen appears are left out, as they load it.
-# Usage: ./bench.sh frame [match seconds]
+# cap and writes each frame's cost; the first seconds after each screen appears are left out, as they load it. Of the
+# match's frames that took longer than 33 ms it prints where the time went, as means per phase of the frame; with
+# --waited each phase of drawing waits for its drawing, so that the software renderer's work is told apart by phase.
+# --keep FILE keeps every frame's figures.
+# Usage: ./bench.sh frame [match seconds] [--waited] [--keep FILE]
 set -euo pipefail
 source "$(dirname "$0")/lib/common.sh"
 
-match_seconds=${1:-60}
+match_seconds=60
+waited=()
+kept=
+while (($#)); do
+  case $1 in
+    --waited) waited=(--frame-times-waited) ;;
+    --keep) kept=$2; shift ;;
+    *) match_seconds=$1 ;;
+  esac
+  shift
+done
+slow_ms=33
 home_seconds=10
 settle_seconds=2
 longest_wait=90
@@ -21,7 +35,7 @@ make_scratch_folder
 home=$scratch
 frames=$home/frames.tsv
 log=$home/profiles/default/torvane.log
-TORVANE_HOME=$home DISPLAY=$display "$game" play --forced-user --frame-times "$frames" >/dev/null 2>&1 &
+TORVANE_HOME=$home DISPLAY=$display "$game" play --forced-user --frame-times "$frames" "${waited[@]}" >/dev/null 2>&1 &
 pid=$!
 cleanups+=("kill $pid 2>/dev/null || true")
 
@@ -51,6 +65,7 @@ match_to=$(wc -l <"$frames")
 memory_kb=$(awk '/VmHWM/ { print $2 }' "/proc/$pid/status")
 kill "$pid" 2>/dev/null || true
 wait "$pid" 2>/dev/null || true
+[[ -z $kept ]] || cp "$frames" "$kept"
 
 # Prints one column of the frames from line $1 to line $2 that show scene $3.
 column() {
@@ -67,6 +82,18 @@ echo "match_frame_ms_median: $(median <<<"$match_frames")"
 echo "match_frame_ms_p99: $(percentile 0.99 <<<"$match_frames")"
 echo "home_frame_ms_median: $(column "$home_from" "$home_to" MainMenu 3 | median)"
 echo "logic_ms_median: $(column "$match_from" "$match_to" Stadium 2 | median)"
+# What the process spent on all its threads in a match frame: other programs move it far less than the times.
+cpu_column=$(head -n 1 "$frames" | tr '\t' '\n' | grep -n '^cpu_ms$' | cut -d: -f1)
+echo "match_cpu_ms_median: $(column "$match_from" "$match_to" Stadium "$cpu_column" | median)"
 echo "first_picture_s: $(sed -E 's/.*shown ([0-9.]+) s.*/\1/' <<<"$picture_line")"
 echo "memory_mb: $((memory_kb / 1024))"
 echo "match_frames: $(wc -l <<<"$match_frames")"
+
+# The means of every column but the scene's over the match's frames slower than the goal, named by the file's header.
+sed -n "$match_from,${match_to}p" "$frames" | awk -F '\t' -v slow="$slow_ms" -v header="$(head -n 1 "$frames")" '
+  BEGIN { columns = split(header, names, "\t") }
+  $1 == "Stadium" && $3 > slow { count++; for (i = 2; i <= columns; i++) sums[i] += $i }
+  END {
+    print "slow_frames: " count + 0
+    for (i = 2; i <= columns; i++) if (count) printf "slow_%s_mean: %.2f\n", names[i], sums[i] / count
+  }'

@@ -20,6 +20,11 @@ internal sealed class PlayCommand : Command
         Description = "For measurements: writes what each frame cost to this file, with no cap on the frame rate.",
     };
 
+    private readonly Option<bool> waitedPhases = new("--frame-times-waited")
+    {
+        Description = "For measurements: with --frame-times, each phase of drawing waits for the drawing it asked for, so that its time holds it.",
+    };
+
     public PlayCommand()
         : base("play", "Plays the game. This is the default.")
     {
@@ -29,6 +34,7 @@ internal sealed class PlayCommand : Command
         Add(forcedUser);
         Add(role);
         Add(frameTimes);
+        Add(waitedPhases);
         SetAction(Play);
     }
 
@@ -64,8 +70,8 @@ internal sealed class PlayCommand : Command
             IsLocalServer = arguments.GetValue(role) == Role.LocalServer,
         };
         var dataFolder = DataFolders.Profile(arguments.GetRequiredValue(profile));
-        return WorldRunner.RunInWindow(
-            dataFolder, Prepare, connection.Transport, Loading.InitialDrawings, arguments.GetValue(frameTimes)?.FullName);
+        (string, bool)? times = arguments.GetValue(frameTimes) is { } file ? (file.FullName, arguments.GetValue(waitedPhases)) : null;
+        return WorldRunner.RunInWindow(dataFolder, Prepare, connection.Transport, Loading.InitialDrawings, times);
 
         Action Prepare(World world)
         {

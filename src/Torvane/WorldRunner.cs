@@ -13,13 +13,14 @@ internal static class WorldRunner
     /// <summary>
     /// Opens the window on a world. <paramref name="prepare"/> sets going whatever need not wait for the window, and gives
     /// back what starts the world once the window is open. The window reads <paramref name="firstDrawings"/> meanwhile.
+    /// With <paramref name="frameTimes"/> each frame's cost is written to that file.
     /// </summary>
     public static int RunInWindow(
         string dataFolder,
         Func<World, Action> prepare,
         HttpMessageHandler? transport = null,
         IEnumerable<Texture>? firstDrawings = null,
-        string? frameTimesPath = null)
+        (string Path, bool WaitsForDrawing)? frameTimes = null)
     {
         return Run(dataFolder, isBatchMode: false, Show, transport);
 
@@ -27,7 +28,7 @@ internal static class WorldRunner
         {
             var begin = prepare(world);
             using var window = new GameWindow("Torvane", Icons.Emblem, firstDrawings ?? []);
-            using var times = frameTimesPath is null ? null : new FrameTimes(frameTimesPath);
+            using var times = frameTimes is { } file ? new FrameTimes(file.Path, file.WaitsForDrawing) : null;
             begin();
             window.Run(world, times);
         }

@@ -18,6 +18,13 @@ internal sealed class FrameRenderer : IDisposable
         ui = new UiRenderer(textures);
     }
 
+    /// <summary>Where the time of each part of drawing is written down, when it is measured.</summary>
+    public DrawingPhases? Phases
+    {
+        get => scene.Phases;
+        set => scene.Phases = value;
+    }
+
     /// <summary>Whether the last frame showed everything, and left no snapshot blank.</summary>
     public bool IsComplete => textures.WantedSnapshots.Count == 0;
 
@@ -25,7 +32,9 @@ internal sealed class FrameRenderer : IDisposable
     {
         using var scope = world.Enter();
         scene.Draw(world);
+        Phases?.Start();
         ui.Draw(world);
+        Phases?.End(DrawingPhase.Hud);
     }
 
     public TextureCache Textures => textures;

@@ -57,6 +57,7 @@ public sealed class GameWindow : IDisposable
     public void Run(World world, FrameTimes? times = null)
     {
         using var sound = new SoundDevice();
+        renderer.Phases = times?.Phases;
         var isFirst = true;
         while (!world.IsQuitting && !Raylib.WindowShouldClose())
         {
@@ -69,7 +70,11 @@ public sealed class GameWindow : IDisposable
             sound.Follow(world);
             Raylib.SetTargetFPS(times is null ? world.TargetFrameRate : 0);
             times?.EndLogic();
-            Draw(world);
+            Raylib.BeginDrawing();
+            renderer.Draw(world);
+            times?.Phases.Start();
+            Raylib.EndDrawing();
+            times?.Phases.End(DrawingPhase.Present);
             times?.EndFrame(world);
             if (isFirst)
                 world.Log.Info($"The first picture was shown {SecondsSinceStart:F3} s after the start.");

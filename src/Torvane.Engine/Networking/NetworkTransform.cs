@@ -105,7 +105,12 @@ public sealed class NetworkTransform : NetworkComponent
             Network.Transforms.Remove(this);
     }
 
-    protected override void OnEnable() => Restate();
+    protected override void OnEnable()
+    {
+        Restate();
+        if (!IsAuthor)
+            timeline.Resume(Time, Node);
+    }
 
     protected override void OnDisable() => timeline.Stop();
 

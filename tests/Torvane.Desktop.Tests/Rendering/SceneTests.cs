@@ -22,14 +22,18 @@ public sealed class SceneTests(Studio studio)
         set.Shows((4, 3, Red), (-4, 0, Color.Black), (0, -3, Green), (0, 0, Blue));
     });
 
-    [Fact]
-    public Task A_shadow_falls_away_from_the_light_even_from_out_of_sight() => studio.Run(test =>
+    /// <summary>A wall of many triangles reads the shadow map only on those that a shadow may reach.</summary>
+    [Theory]
+    [InlineData(1)]
+    [InlineData(12)]
+    public Task A_shadow_falls_away_from_the_light_even_from_out_of_sight(int divisions) => studio.Run(test =>
     {
         var set = new Set(studio, test);
         var light = set.Put(new DirectionalLight { Color = Color.White, SkyAmbient = Blue, GroundAmbient = Blue });
         light.ShadowRange = 12;
         light.Node.LocalRotation = Quaternion.Looking(new Vector3(1, 0, 2));
-        set.Put(new MeshRenderer(Square, Material.Matte()) { ReceivesShadows = true }).Node.LocalScale = new Vector3(20);
+        var wall = new MeshBuilder().Surface(divisions, divisions, (u, v) => new Vector3(2 * u - 1, 2 * v - 1, 0)).Build();
+        set.Put(new MeshRenderer(wall, Material.Matte()) { ReceivesShadows = true }).Node.LocalScale = new Vector3(20);
         set.PutSquare(Red, x: -3, y: 3, z: -12).CastsShadows = true;
 
         set.Shows((3, 3, Blue), (3, -3, Color.White), (-3, 3, Color.White));

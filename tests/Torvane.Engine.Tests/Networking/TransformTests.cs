@@ -112,6 +112,21 @@ public sealed class TransformTests : IDisposable
     }
 
     [Fact]
+    public void Switched_on_in_the_middle_of_a_motion_it_sets_off_from_where_it_stands_and_catches_up_without_a_leap()
+    {
+        Walk(onServer, atAway, frames: 60);
+        atAway.Transform.Enabled = false;
+        Walk(onServer, atAway, frames: 15);
+
+        atAway.Transform.Enabled = true;
+        var strides = Walk(onServer, atAway, frames: 240);
+
+        Assert.All(strides, stride => Assert.InRange(stride, 0, 1.5f * Stride));
+        Assert.True(strides[..60].Average() > 1.1f * Stride, "It did not catch up.");
+        Assert.All(strides[^30..], stride => Assert.InRange(stride, 0.85f * Stride, 1.15f * Stride));
+    }
+
+    [Fact]
     public void Followers_change_over_to_a_new_owner_whose_clock_is_behind()
     {
         foreach (var copy in new[] { onServer, atHome, atAway })

@@ -1,3 +1,4 @@
+using System.Globalization;
 using Torvane.Engine.Input;
 using Torvane.Game.Session;
 using Torvane.Game.Tests.Support;
@@ -54,6 +55,48 @@ public sealed class MotionOverTheLinkTests
         var cruise = flight[(caught - 20)..(caught - 8)].Max();
         Assert.All(flight[(caught - 8)..(caught + 1)], step => Assert.InRange(step, 0, cruise * 1.25f));
         Assert.True(TestMatch.On(away, mate).HoldsBall);
+    }
+
+    /// <summary>
+    /// On these seeds the word of the strike, or the first of the ball's poses, is lost once on the way to one screen or the
+    /// other, so that screen learns of the pass a fifth of a second or more after it began.
+    /// </summary>
+    [Theory]
+    [InlineData(4)]
+    [InlineData(17)]
+    [InlineData(27)]
+    public void Over_a_slow_link_a_pass_sets_off_smoothly_on_both_screens_even_when_word_of_it_comes_late(int seed)
+    {
+        const int Frames = 30;
+
+        using var match = new TestMatch(seed: seed);
+        match.HoldBots();
+        var referee = match.Referee;
+        var passer = referee.Characters[1]!;
+        match.WinRace(match.Home, passer);
+        match.Conditions = Slow;
+        match.Run(1);
+
+        var mate = referee.Characters[2]!;
+        TestMatch.Release(match.Home, passer, PlayerAction.PASS, 0.5f, copy => copy.CmdPassCanceled(mate.Node.Position, mate.CharIndex));
+        Engine.Scenes.Node[] balls = [referee.Ball!.Node, .. new[] { match.Home, match.Away }.Select(client => TestMatch.RefereeOf(client).Ball!.Node)];
+        var tracks = balls.Select(_ => new List<Vector3>()).ToArray();
+        for (var frame = 0; frame < 3 * Frames; frame++)
+        {
+            match.Step();
+            for (var i = 0; i < balls.Length; i++)
+                tracks[i].Add(balls[i].Position);
+        }
+
+        // The server's ball moves in fixed steps, which the frames do not keep time with: its mean step is the flight's pace.
+        var flight = Steps(tracks[0]);
+        var pace = flight.SkipWhile(step => step == 0).Take(Frames).Average();
+        foreach (var (track, screen) in tracks.Skip(1).Zip(["passer's", "rival's"]))
+        {
+            var start = Steps(track).SkipWhile(step => step == 0).Take(Frames).ToArray();
+            Assert.True(start.Max() <= 2 * pace, $"On the {screen} screen the ball leapt {start.Max():F2} m in a frame, at a pace of {pace:F2}: {string.Join(' ', start.Select(step => step.ToString("F2", CultureInfo.InvariantCulture)))}");
+            Assert.DoesNotContain(start.Index(), step => step.Index > 0 && step.Item < 0.001f && start[step.Index - 1] < 0.001f);
+        }
     }
 
     private static List<Vector3> Track(TestMatch match, Engine.Scenes.Node node, int frames)

@@ -13,6 +13,8 @@ internal static unsafe partial class Gl
 
     public static readonly delegate* unmanaged<int, void> Clear = (delegate* unmanaged<int, void>)Find("glClear");
 
+    public static readonly delegate* unmanaged<void> Finish = (delegate* unmanaged<void>)Find("glFinish");
+
     public static readonly delegate* unmanaged<int, void> FrontFace = (delegate* unmanaged<int, void>)Find("glFrontFace");
 
     public static readonly delegate* unmanaged<int, int, int, nint, int, void> DrawElementsInstanced =

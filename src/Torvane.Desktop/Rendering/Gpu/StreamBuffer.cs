@@ -11,6 +11,9 @@ internal sealed class StreamBuffer<T> : IDisposable where T : unmanaged
 
     public int Count => items.Count;
 
+    /// <summary>What has been added since the last clear.</summary>
+    public ReadOnlySpan<T> Items => CollectionsMarshal.AsSpan(items);
+
     public void Add(in T item) => items.Add(item);
 
     /// <summary>Room for that many more, to be filled before anything else is added.</summary>

@@ -12,6 +12,7 @@ internal sealed class DrawList : IDisposable
     private readonly QuadStream quads = new();
     private readonly EffectShapes effects;
     private readonly Background background;
+    private readonly ShadowReach shadowReach = new();
     private readonly List<Renderer> seen = [];
 
     public DrawList(View view, TextureCache textures)
@@ -49,6 +50,9 @@ internal sealed class DrawList : IDisposable
         foreach (var renderer in seen)
             Add(renderer, isForced: false);
 
+        if (view.Light.ShadowRange > 0)
+            shadowReach.Split(Items, ShadowSpace.Projection);
+
         background.AddTo(Items);
         Items.Sort(static (a, b) => a.Rank.CompareTo(b.Rank));
         Upload();
@@ -59,6 +63,11 @@ internal sealed class DrawList : IDisposable
     {
         Begin();
         Add(renderer, isForced: true);
+
+        // A receiver is drawn both with and without the shadow map, each with its own shader.
+        if (renderer is MeshRenderer { Mesh: { } mesh } receiver && ShadowReach.Splits(receiver, mesh))
+            Items.AddRange([.. Items.Select(item => item with { ReceivesShadows = false })]);
+
         Upload();
     }
 
@@ -66,6 +75,7 @@ internal sealed class DrawList : IDisposable
     {
         meshes.Dispose();
         quads.Dispose();
+        shadowReach.Dispose();
     }
 
     private void Begin()
@@ -75,6 +85,7 @@ internal sealed class DrawList : IDisposable
         Casters.Clear();
         meshes.BeginView();
         quads.BeginView();
+        shadowReach.BeginView();
         if (view.Light.ShadowRange > 0)
             ShadowSpace.Projection = view.ShadowProjection();
     }
@@ -83,6 +94,7 @@ internal sealed class DrawList : IDisposable
     {
         meshes.Upload();
         quads.Upload();
+        shadowReach.Upload();
     }
 
     private (Matrix4x4 Model, Bounds Bounds, bool Shows, bool Casts) Place(MeshRenderer renderer, bool isForced = false)
@@ -116,14 +128,32 @@ internal sealed class DrawList : IDisposable
                 Model = model,
                 ReceivesShadows = renderer.ReceivesShadows,
             };
+            if (shows && !isForced && view.Light.ShadowRange > 0 && ShadowReach.Splits(renderer, mesh))
+                shadowReach.AddReceiver(Items.Count, mesh);
             if (shows)
                 Items.Add(item);
             if (casts)
+            {
                 Casters.Add(item);
+                AddShadowOf(renderer, mesh, item, bounds);
+            }
 
             // The first material makes the shadow.
             casts = false;
         }
+    }
+
+    /// <summary>Where the caster's shadow may fall: the posed body of a figure, the parts of anything else.</summary>
+    private void AddShadowOf(MeshRenderer renderer, Mesh mesh, in DrawItem item, in Bounds bounds)
+    {
+        var toLight = item.Model * ShadowSpace.Projection;
+        var margin = ShadowReach.Margin / view.Light.ShadowRange;
+        if (renderer is SkinnedMeshRenderer)
+            shadowReach.AddCaster(meshes.Bent(item.Geometry, mesh.Vertices.Length), toLight, margin);
+        else if (renderer is InstancedMeshRenderer)
+            shadowReach.AddCaster(bounds, ShadowSpace.Projection, margin);
+        else
+            shadowReach.AddCaster(mesh, toLight, margin);
     }
 
     private void AddEffect(Renderer renderer, bool isForced)

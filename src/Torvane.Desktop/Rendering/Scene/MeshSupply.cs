@@ -39,6 +39,10 @@ internal sealed class MeshSupply : IDisposable
         };
     }
 
+    /// <summary>The vertices of a body as <see cref="For"/> bent them in this view.</summary>
+    public ReadOnlySpan<GpuVertex> Bent(in Geometry geometry, int count) =>
+        geometry.Vertices == skinned.Buffer ? skinned.Items.Slice(geometry.FirstVertex, count) : [];
+
     public void Upload()
     {
         skinned.Upload();

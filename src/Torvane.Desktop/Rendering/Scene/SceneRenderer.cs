@@ -23,6 +23,9 @@ internal sealed unsafe class SceneRenderer : IDisposable
     private readonly Framebuffer window = Framebuffer.OfWindow();
     private Framebuffer? shadowMap;
 
+    /// <summary>Where the time of each part of drawing is written down, when it is measured.</summary>
+    public DrawingPhases? Phases { get; set; }
+
     public SceneRenderer(TextureCache textures)
     {
         this.textures = textures;
@@ -40,9 +43,12 @@ internal sealed unsafe class SceneRenderer : IDisposable
         Rlgl.SetBlendMode(BlendMode.AlphaPremultiply);
         try
         {
+            Phases?.Start();
             var started = Stopwatch.GetTimestamp();
             for (var i = 0; i < textures.WantedSnapshots.Count && (i == 0 || HasTimeSince(started)); i++)
                 Take(textures.WantedSnapshots[i], stage);
+
+            Phases?.End(DrawingPhase.Readying);
 
             textures.BeginFrame();
             list.BeginFrame();
@@ -110,7 +116,7 @@ internal sealed unsafe class SceneRenderer : IDisposable
     private void DrawAlone(Camera camera, Stage stage, Framebuffer canvas, Framebuffer target)
     {
         DrawView(camera, stage, canvas, camera.ClearColor ?? Color.Clear);
-        canvases.Deliver(canvas, target);
+        Deliver(canvas, target);
     }
 
     private void DrawWindow(Stage stage)
@@ -128,7 +134,7 @@ internal sealed unsafe class SceneRenderer : IDisposable
 
         if (canvas is not null)
         {
-            canvases.Deliver(canvas, window);
+            Deliver(canvas, window);
             return;
         }
 
@@ -140,9 +146,22 @@ internal sealed unsafe class SceneRenderer : IDisposable
     private void DrawView(Camera camera, Stage stage, Framebuffer canvas, Color? ground)
     {
         view.LookThrough(camera);
+        Phases?.Start();
         WarmUp(stage.ColdRenderers, canvas);
+        Phases?.End(DrawingPhase.Readying);
         list.Gather(stage);
-        Paint(canvas, ground);
+        Phases?.End(DrawingPhase.Gather);
+        var shadows = view.Light.ShadowRange > 0 ? PaintShadows() : null;
+        Phases?.End(DrawingPhase.Shadow);
+        Paint(canvas, ground, shadows);
+        Phases?.End(DrawingPhase.Scene);
+    }
+
+    private void Deliver(Framebuffer canvas, Framebuffer target)
+    {
+        Phases?.Start();
+        canvases.Deliver(canvas, target);
+        Phases?.End(DrawingPhase.Deliver);
     }
 
     /// <summary>
@@ -167,14 +186,13 @@ internal sealed unsafe class SceneRenderer : IDisposable
             list.GatherForWarmUp(renderer);
             Rlgl.EnableScissorTest();
             Rlgl.Scissor(0, 0, 0, 0);
-            Paint(canvas, null);
+            Paint(canvas, null, view.Light.ShadowRange > 0 ? PaintShadows() : null);
             Rlgl.DisableScissorTest();
         }
     }
 
-    private void Paint(Framebuffer canvas, Color? ground)
+    private void Paint(Framebuffer canvas, Color? ground, Framebuffer? shadows)
     {
-        var shadows = view.Light.ShadowRange > 0 ? PaintShadows() : null;
         canvas.Bind();
         Clear(ground);
         painter.PaintPicture(list.Items, shadows);

@@ -22,10 +22,22 @@ internal sealed class PoseTimeline
     /// <summary>Playback runs at most this much faster or slower while it changes its lag.</summary>
     private const double MostStretch = 0.08;
 
+    /// <summary>
+    /// How much faster playback runs while it makes up for a late start (<see cref="Resume"/>): quickly enough to be back
+    /// on time within a pass's flight, slowly enough that a flight does not seem to lurch.
+    /// </summary>
+    private const double CatchUpStretch = 0.2;
+
+    /// <summary>How much further behind than usual playback may start again, in seconds: word of a release lost once.</summary>
+    private const double LatestResumption = 0.5;
+
     /// <summary>Nothing travels this fast, in units a second: it was put there, and is not seen on its way.</summary>
     private const float JumpSpeed = 100;
 
     private readonly List<Key> waiting = [];
+
+    // What came while the node was not followed.
+    private readonly List<Key> unseen = [];
     private Key passed;
     private double newestTime = double.NegativeInfinity;
     private bool isUnderWay;
@@ -33,6 +45,7 @@ internal sealed class PoseTimeline
     // Our clock minus the author's time that is being shown; so it also holds the difference between the two clocks.
     private double lag;
     private double? neededLag;
+    private bool isCatchingUp;
 
     public bool IsPlaying => waiting.Count > 0;
 
@@ -55,13 +68,68 @@ internal sealed class PoseTimeline
         Insert(new Key(sample.Time, sample.Position, sample.Rotation.Unpack()));
     }
 
-    /// <summary>Lets a pose go by, so that nothing older is played later.</summary>
-    public void Skip(PoseSample sample) => newestTime = Math.Max(newestTime, sample.Time);
+    /// <summary>
+    /// Lets a pose go by while the node is not followed, so that nothing older is played later. It is kept a while, since
+    /// the node may be followed again before the next one comes: a ball that a client still shows in its holder's hands,
+    /// because the word of its release came late, has already been on its way for that long.
+    /// </summary>
+    public void Skip(PoseSample sample)
+    {
+        newestTime = Math.Max(newestTime, sample.Time);
+        unseen.Add(new Key(sample.Time, sample.Position, sample.Rotation.Unpack()));
+        if (unseen.Count > MostWaiting)
+            unseen.RemoveAt(0);
+    }
+
+    /// <summary>
+    /// The node is followed again. Poses of a motion under way that came meanwhile are played from the node's own pose,
+    /// just before the first of them, so that it sets off from where it stands and does not leap to where the author
+    /// is now; playback then runs a little fast until it is back at its usual lag.
+    /// </summary>
+    public void Resume(Clock clock, Node node)
+    {
+        if (IsPlaying || neededLag is not { } needed || unseen.Count == 0)
+        {
+            unseen.Clear();
+            return;
+        }
+
+        // The run of poses that ends with the newest: an earlier one, before a pause, belongs to a motion that is over.
+        var now = clock.UnscaledNow;
+        unseen.Sort(static (a, b) => a.Time.CompareTo(b.Time));
+        var first = unseen.Count - 1;
+        while (first > 0 && unseen[first].Time - unseen[first - 1].Time < LongestWait)
+            first--;
+
+        var oldestShown = now - needed - LatestResumption;
+        while (first < unseen.Count && unseen[first].Time <= oldestShown)
+            first++;
+
+        if (first < unseen.Count)
+        {
+            // The node sets off at the pace of the motion's start, towards where it was at the first pose.
+            var (from, to) = (unseen[first], first + 1 < unseen.Count ? unseen[first + 1] : unseen[first]);
+            var pace = to.Time > from.Time ? Vector3.Distance(from.Position, to.Position) / (to.Time - from.Time) : 0;
+            var way = Vector3.Distance(node.Position, from.Position);
+            var lead = pace > 0 ? Math.Max(way / pace, Network.TickInterval) : Network.TickInterval;
+            var start = Math.Max(from.Time - lead, oldestShown);
+            passed = new Key(start, node.Position, node.Rotation);
+            lag = Math.Max(now - start, needed);
+            isCatchingUp = lag > needed;
+            isUnderWay = true;
+            for (var i = first; i < unseen.Count; i++)
+                Insert(unseen[i]);
+        }
+
+        unseen.Clear();
+    }
 
     public void Play(Clock clock, Node node)
     {
-        var stretch = MostStretch * clock.UnscaledDelta;
-        lag = Math.Min(lag + Math.Clamp(neededLag!.Value - lag, -stretch, stretch), neededLag.Value + LongestWait);
+        var stretch = (isCatchingUp ? CatchUpStretch : MostStretch) * clock.UnscaledDelta;
+        var longest = isCatchingUp ? LatestResumption : LongestWait;
+        lag = Math.Min(lag + Math.Clamp(neededLag!.Value - lag, -stretch, stretch), neededLag.Value + longest);
+        isCatchingUp &= lag > neededLag.Value;
 
         var time = clock.UnscaledNow - lag;
         while (IsPlaying && waiting[0].Time <= time)
@@ -75,7 +143,9 @@ internal sealed class PoseTimeline
     public void Stop()
     {
         waiting.Clear();
+        unseen.Clear();
         isUnderWay = false;
+        isCatchingUp = false;
     }
 
     /// <summary>Stops, and forgets what it knew of the author's clock.</summary>
