@@ -132,7 +132,8 @@ public sealed partial class MatchManager
     /// <summary>The player asked for another character.</summary>
     public void ChangePlayer(int teamNumber)
     {
-        if (teamNumber is not (0 or 1) || Ball is not { } ball)
+        // A penalty's shooter is named for it: nobody else may take his kick.
+        if (teamNumber is not (0 or 1) || Ball is not { } ball || Penalty)
             return;
 
         IgnoreChanges[teamNumber] = true;

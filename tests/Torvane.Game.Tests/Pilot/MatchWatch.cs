@@ -50,6 +50,7 @@ internal sealed class MatchWatch(TestMatch match)
     private Shot? shot;
     private readonly int[] onTarget = new int[2];
     private readonly int[] saved = new int[2];
+    private readonly int[] shotsBySide = new int[2];
 
     /// <summary>A shot under way: whether it was perfect, and each keeper's energy when it left.</summary>
     private sealed record Shot(bool Perfect, float[] Energies)
@@ -61,6 +62,9 @@ internal sealed class MatchWatch(TestMatch match)
     public IReadOnlyList<int> ShotsOnTarget => onTarget;
 
     public IReadOnlyList<int> SavedShots => saved;
+
+    /// <summary>The shots of open play, by the side that struck them.</summary>
+    public IReadOnlyList<int> ShotsBySide => shotsBySide;
     private SecretWeaponType[] dealt = [];
 
     /// <summary>How often each mechanic occurred, by its name.</summary>
@@ -116,6 +120,8 @@ internal sealed class MatchWatch(TestMatch match)
         if (now.Fired && !was.Fired && !now.Penalty)
         {
             struck = Count("shot");
+            if (ball.TeamControl is 0 or 1)
+                shotsBySide[ball.TeamControl]++;
             StartShot(referee, ball);
         }
 

@@ -64,6 +64,8 @@ internal static class PilotBench
         yield return Line("stalls", reports.Sum(report => report.Stalls.Count));
         yield return Line("scoring_events_mean", Mean(equal, report => report.ScoringEvents));
         yield return Line("team0_win_share", Mean(equal, report => report.Team0Won ? 1 : 0));
+        yield return Line("team0_shots_mean", Mean(equal, report => report.ShotsBySide[0]));
+        yield return Line("team1_shots_mean", Mean(equal, report => report.ShotsBySide[1]));
         yield return Line("stronger_win_share", Mean(uneven, report => StrongerWon(report) ? 1 : 0));
         yield return Line("beginner_win_share_against_bots", Mean(bots, report => report.Team0Won ? 1 : 0));
         yield return Line("teammate_spacing_mean", Mean([.. reports], report => report.Spacing));

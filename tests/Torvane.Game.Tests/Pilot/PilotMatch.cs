@@ -37,6 +37,9 @@ internal sealed record PilotMatchReport(
 {
     /// <summary>Results that were missing, came twice, or disagreed with each other or with the score.</summary>
     public IReadOnlyList<string> WrongResults { get; init; } = [];
+
+    /// <summary>The shots of open play by each side, team 0 first.</summary>
+    public IReadOnlyList<int> ShotsBySide { get; init; } = [0, 0];
 }
 
 /// <summary>Plays one whole match between pilots, through the real server and clients on the virtual clock.</summary>
@@ -109,7 +112,7 @@ internal static class PilotMatch
         return new PilotMatchReport(
             seed, lineup, finished, errors, stalls, watch?.ScoringEvents ?? 0, won, watch?.Mechanics ?? new Dictionary<string, int>(),
             watch?.ShotsOnTarget ?? [0, 0], watch?.SavedShots ?? [0, 0], watch?.Spacing ?? 0, ending)
-        { WrongResults = wrong };
+        { WrongResults = wrong, ShotsBySide = watch?.ShotsBySide ?? [0, 0] };
     }
 
     /// <summary>
