@@ -182,6 +182,29 @@ public sealed class MatchRulesTests
     }
 
     [Fact]
+    public void A_shot_into_the_net_drops_in_the_goal_rather_than_bouncing_back_out()
+    {
+        using var match = new TestMatch();
+        var referee = match.Referee;
+        var central = referee.Characters[1]!;
+        match.WinRace(match.Home, central);
+        // Past the keeper, just over the line.
+        var line = referee.Centre.X + Pitch.HalfLength + 0.1f;
+        match.Server.Act(() =>
+        {
+            var ball = match.Ball;
+            referee.PlayerCatchBall(null);
+            ball.Node.Position = new Vector3(line, 0.6f, referee.Centre.Z);
+            ball.Rigidbody.Velocity = new Vector3(25, 0, 0);
+        });
+
+        match.RunUntil(() => referee.GoalReached, patience: 1);
+        match.Run(2);
+        Assert.Equal(1, referee.TeamGoals[0]);
+        Assert.True(match.Ball.Node.Position.X > referee.Centre.X + Pitch.HalfLength, $"the ball came back out to {match.Ball.Node.Position - referee.Centre}");
+    }
+
+    [Fact]
     public void A_player_who_asks_for_another_character_keeps_it_until_play_changes()
     {
         using var match = new TestMatch();
