@@ -49,9 +49,13 @@ public sealed partial class BallController
             if (Fired)
                 RpcNetCollision(contact.Point, contact.Normal, NetStrength(contact.RelativeSpeed));
 
-            // The net gives and takes the ball's pace: it drops in the goal rather than bouncing back out to the spot.
-            Rigidbody.Velocity *= NetKeep;
-            Rigidbody.AngularVelocity *= NetKeep;
+            // Past the line the net gives and takes the ball's pace: it drops in the goal rather than bouncing back out
+            // to the spot. A ball that grazes the net at the mouth plays on, and can still go in.
+            if (MathF.Abs(Node.Position.X - MatchManager.Centre.X) - Pitch.HalfLength > 2 * Pitch.BallRadius)
+            {
+                Rigidbody.Velocity *= NetKeep;
+                Rigidbody.AngularVelocity *= NetKeep;
+            }
         }
 
         Rigidbody.UseGravity = true;

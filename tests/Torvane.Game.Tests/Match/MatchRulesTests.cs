@@ -3,6 +3,7 @@ using Torvane.Game.Match;
 using Torvane.Game.Session;
 using Torvane.Game.Tests.Support;
 using Torvane.Shared;
+using Torvane.Testing;
 using Torvane.Testing.Networking;
 
 namespace Torvane.Game.Tests.Match;
@@ -179,6 +180,35 @@ public sealed class MatchRulesTests
         Assert.True(match.Ball.Rigidbody.Velocity.X < 0);
         Assert.False(match.Ball.Fired);
         Assert.Equal(1, referee.TeamShoots[0]);
+    }
+
+    [Theory]
+    [InlineData(1)]
+    [InlineData(2)]
+    [InlineData(3)]
+    [InlineData(4)]
+    public void Runners_who_tap_alike_meet_at_the_ball_and_the_winner_s_kick_off_pass_reaches_his_defender(int seed)
+    {
+        using var match = new TestMatch(seed: seed);
+        var referee = match.Referee;
+        var centrals = new[] { referee.Characters[1]!, referee.Characters[4]! };
+        TestWorld[] clients = [match.Home, match.Away];
+        for (var tap = 0; tap < 5; tap++)
+        {
+            for (var team = 0; team < 2; team++)
+            {
+                var copy = TestMatch.On(clients[team], centrals[team]);
+                clients[team].Act(copy.CmdFightBallPerformed);
+            }
+        }
+
+        match.RunUntil(() => match.Ball.TeamControl != -1, patience: 5);
+        var winner = referee.LastCharacterWithBall!;
+        Assert.Contains(winner, centrals);
+
+        // The loser stands at the ball as the pass leaves the winner's feet, and must let it go by.
+        var defender = referee.Characters[winner.TeamNumber * MatchManager.TeamSize]!;
+        match.RunUntil(() => referee.CharacterWithBall == defender, patience: 3);
     }
 
     [Fact]
