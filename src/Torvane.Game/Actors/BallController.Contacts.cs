@@ -14,6 +14,9 @@ public sealed partial class BallController
     /// <summary>A ground pass slows to this share of its speed on its marker.</summary>
     private const float MarkerBrake = 0.35f;
 
+    /// <summary>What the net leaves of the pace of a ball that meets it.</summary>
+    private const float NetKeep = 0.05f;
+
     /// <summary>How far ahead of a struck character its facing is measured for its fall.</summary>
     private const float FallLook = 2;
 
@@ -38,9 +41,22 @@ public sealed partial class BallController
             StrikeCharacter(character, contact.Point);
 
         if (other.Tag == MatchTags.Border)
+        {
             RpcBorderCollision(contact.Point);
-        else if (other.Tag == MatchTags.GoalNet && Fired)
-            RpcNetCollision(contact.Point, contact.Normal, NetStrength(contact.RelativeSpeed));
+        }
+        else if (other.Tag == MatchTags.GoalNet)
+        {
+            if (Fired)
+                RpcNetCollision(contact.Point, contact.Normal, NetStrength(contact.RelativeSpeed));
+
+            // Past the line the net gives and takes the ball's pace: it drops in the goal rather than bouncing back out
+            // to the spot. A ball that grazes the net at the mouth plays on, and can still go in.
+            if (MathF.Abs(Node.Position.X - MatchManager.Centre.X) - Pitch.HalfLength > 2 * Pitch.BallRadius)
+            {
+                Rigidbody.Velocity *= NetKeep;
+                Rigidbody.AngularVelocity *= NetKeep;
+            }
+        }
 
         Rigidbody.UseGravity = true;
         RpcCollisionSound(contact.RelativeSpeed);

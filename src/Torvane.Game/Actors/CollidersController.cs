@@ -60,12 +60,17 @@ public sealed class CollidersController : Component, IUpdatable
             return;
         if (ball.TeamControl == -1 && LosesRace(ball))
             return;
+        if (referee.JustLostRace(CharacterController.TeamNumber))
+            return;
 
         CatchBall();
     }
 
-    /// <summary>Two runners closer together than this at the ball reach it at once.</summary>
-    private const float RaceTie = 0.01f;
+    /// <summary>
+    /// Two runners closer together than this at the ball reach it at once. Runners who tapped alike meet at the ball a few
+    /// thousandths apart, by the order in which their moves arrive, which would always favour the same side.
+    /// </summary>
+    private const float RaceTie = 0.05f;
 
     /// <summary>
     /// Both sides' runners can reach the kick-off's ball in the same step: the nearer takes it, and at a tie the side whose
@@ -82,7 +87,8 @@ public sealed class CollidersController : Component, IUpdatable
 
             var theirs = Vector3.Distance(rival.Node.Position.Flat, ball.Node.Position.Flat);
             var reach = ((CapsuleCollider)rival.CollidersController.CatchArea).Radius + Pitch.BallRadius;
-            if (theirs > reach)
+            // One who is a hair short of the ball reaches it in the same step as one who just touches it.
+            if (theirs > reach + RaceTie)
                 continue;
             if (theirs < mine - RaceTie || (theirs <= mine + RaceTie && ball.RaceTieTeam != character.TeamNumber))
                 return true;

@@ -14,6 +14,19 @@ public sealed partial class MatchManager
     private readonly Vector3[] stickPlaces = new Vector3[TeamSize];
     private readonly Vector3?[] stickAimable = new Vector3?[TeamSize];
 
+    /// <summary>
+    /// The runners of a race meet at the ball, so the winner's first touch, the kick-off pass, starts at the loser's feet;
+    /// for a moment after the race the loser cannot take it, or the side whose catch the physics happens to weigh first
+    /// would always lose the ball it won.
+    /// </summary>
+    private const float RaceLossPause = 0.4f;
+
+    private int raceLoser = -1;
+    private double raceLostAt;
+
+    /// <summary>On the server: the side lost the race for the ball a moment ago, and may not take the ball yet.</summary>
+    public bool JustLostRace(int team) => team == raceLoser && Time.Now - raceLostAt < RaceLossPause;
+
     /// <summary>The first tutorial shows the receiver only where its lesson says so.</summary>
     public bool ShowsPassMarkerInTutorial { get; set; }
 
@@ -41,6 +54,8 @@ public sealed partial class MatchManager
         var team = player.TeamNumber;
         if (ball.TeamControl == -1)
         {
+            raceLoser = 1 - team;
+            raceLostAt = Time.Now;
             if (MatchMode != MatchMode.TUTORIAL_0)
             {
                 foreach (var character in Characters)
@@ -132,7 +147,8 @@ public sealed partial class MatchManager
     /// <summary>The player asked for another character.</summary>
     public void ChangePlayer(int teamNumber)
     {
-        if (teamNumber is not (0 or 1) || Ball is not { } ball)
+        // A penalty's shooter is named for it: nobody else may take his kick.
+        if (teamNumber is not (0 or 1) || Ball is not { } ball || Penalty)
             return;
 
         IgnoreChanges[teamNumber] = true;

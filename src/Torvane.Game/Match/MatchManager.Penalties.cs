@@ -197,7 +197,8 @@ public sealed partial class MatchManager
 
     partial void CountPenaltyAim(int teamNumber)
     {
-        if (!Penalty || penaltyStruck)
+        // A side aims once: a second word from it, or one for the wrong side, must not strike before the other has aimed.
+        if (!Penalty || penaltyStruck || TeamPenaltyTargeted[teamNumber])
             return;
 
         TeamPenaltyTargeted[teamNumber] = true;

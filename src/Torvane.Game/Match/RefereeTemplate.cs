@@ -30,8 +30,10 @@ public static class RefereeTemplate
     private const float PenaltyZoneHigh = 1.75f;
     private const float PenaltyZoneSide = 1.35f;
 
-    /// <summary>How far behind the ball the taker of a penalty stands.</summary>
+    /// <summary>How far behind the ball the taker of a penalty stands, and how far to the side of its line to the goal.</summary>
     private const float PenaltyRunUp = 1.2f;
+
+    private const float PenaltyRunUpAside = 0.6f;
 
     /// <summary>Team 0's kick-off spots, defender, central and attacker; the central is the one nearest the ball.</summary>
     private static readonly Vector3[] KickOffSpots = [new(-8, 0, -3), new(-3.5f, 0, 0), new(-6, 0, 4)];
@@ -66,8 +68,8 @@ public static class RefereeTemplate
             CharacterForPassMarker = receiverMarker,
             TorvaneCards = root.Add(new Node(nameof(MatchManager.TorvaneCards))),
             FallBallEffect = isBatch ? null : root.Add(MatchEffects.FallBall()),
-            PenaltyBallPositions = [.. PenaltySpots(root, "PenaltyBall", 0)],
-            PenaltyShooterPositions = [.. PenaltySpots(root, "PenaltyShooter", PenaltyRunUp)],
+            PenaltyBallPositions = [.. PenaltySpots(root, "PenaltyBall", 0, 0)],
+            PenaltyShooterPositions = [.. PenaltySpots(root, "PenaltyShooter", PenaltyRunUp, PenaltyRunUpAside)],
         };
         manager.ApplyTuning(StaticData.Instance.Content.MatchTuning);
         CardTemplates.AddTo(manager.TorvaneCards, manager);
@@ -190,14 +192,19 @@ public static class RefereeTemplate
 
     private const float CelebrationSpotOffLine = 2;
 
-    /// <summary>Per shooting team: team 0 shoots at the goal at +x, and each spot faces the goal it is for.</summary>
-    private static IEnumerable<Node> PenaltySpots(Node root, string name, float runUp)
+    /// <summary>
+    /// Per shooting team: team 0 shoots at the goal at +x. The taker stands back from the ball and to one side of it, away
+    /// from the side the penalty's view is taken from, so that the ball shows beside him rather than behind his legs;
+    /// each spot faces the ball.
+    /// </summary>
+    private static IEnumerable<Node> PenaltySpots(Node root, string name, float runUp, float aside)
     {
         foreach (var side in TeamSides)
         {
-            var x = side * (Pitch.HalfLength - Pitch.PenaltySpotDistance - runUp);
-            var towardsGoal = Quaternion.Looking(new Vector3(side, 0, 0));
-            yield return root.Add(new Node(name) { LocalPosition = new Vector3(x, 0, 0), LocalRotation = towardsGoal });
+            var ball = new Vector3(side * (Pitch.HalfLength - Pitch.PenaltySpotDistance), 0, 0);
+            var here = ball - new Vector3(side * runUp, 0, -side * aside);
+            var towardsBall = Quaternion.Looking(runUp > 0 ? ball - here : new Vector3(side, 0, 0));
+            yield return root.Add(new Node(name) { LocalPosition = here, LocalRotation = towardsBall });
         }
     }
 

@@ -128,7 +128,7 @@ public sealed partial class MatchMaker
             if (referee.TeamPenaltyReady[other] && !referee.TeamPenaltyReady[team])
                 referee.PenaltyReadyToStart(team);
             else if (referee.TeamPenaltyTargeted[other] && !referee.TeamPenaltyTargeted[team])
-                referee.SelectPenaltyPosition(other);
+                referee.SelectPenaltyPosition(team);
         }
     }
 

@@ -3,6 +3,7 @@ using Torvane.Game.Match;
 using Torvane.Game.Session;
 using Torvane.Game.Tests.Support;
 using Torvane.Shared;
+using Torvane.Testing;
 using Torvane.Testing.Networking;
 
 namespace Torvane.Game.Tests.Match;
@@ -179,6 +180,58 @@ public sealed class MatchRulesTests
         Assert.True(match.Ball.Rigidbody.Velocity.X < 0);
         Assert.False(match.Ball.Fired);
         Assert.Equal(1, referee.TeamShoots[0]);
+    }
+
+    [Theory]
+    [InlineData(1)]
+    [InlineData(2)]
+    [InlineData(3)]
+    [InlineData(4)]
+    public void Runners_who_tap_alike_meet_at_the_ball_and_the_winner_s_kick_off_pass_reaches_his_defender(int seed)
+    {
+        using var match = new TestMatch(seed: seed);
+        var referee = match.Referee;
+        var centrals = new[] { referee.Characters[1]!, referee.Characters[4]! };
+        TestWorld[] clients = [match.Home, match.Away];
+        for (var tap = 0; tap < 5; tap++)
+        {
+            for (var team = 0; team < 2; team++)
+            {
+                var copy = TestMatch.On(clients[team], centrals[team]);
+                clients[team].Act(copy.CmdFightBallPerformed);
+            }
+        }
+
+        match.RunUntil(() => match.Ball.TeamControl != -1, patience: 5);
+        var winner = referee.LastCharacterWithBall!;
+        Assert.Contains(winner, centrals);
+
+        // The loser stands at the ball as the pass leaves the winner's feet, and must let it go by.
+        var defender = referee.Characters[winner.TeamNumber * MatchManager.TeamSize]!;
+        match.RunUntil(() => referee.CharacterWithBall == defender, patience: 3);
+    }
+
+    [Fact]
+    public void A_shot_into_the_net_drops_in_the_goal_rather_than_bouncing_back_out()
+    {
+        using var match = new TestMatch();
+        var referee = match.Referee;
+        var central = referee.Characters[1]!;
+        match.WinRace(match.Home, central);
+        // Past the keeper, just over the line.
+        var line = referee.Centre.X + Pitch.HalfLength + 0.1f;
+        match.Server.Act(() =>
+        {
+            var ball = match.Ball;
+            referee.PlayerCatchBall(null);
+            ball.Node.Position = new Vector3(line, 0.6f, referee.Centre.Z);
+            ball.Rigidbody.Velocity = new Vector3(25, 0, 0);
+        });
+
+        match.RunUntil(() => referee.GoalReached, patience: 1);
+        match.Run(2);
+        Assert.Equal(1, referee.TeamGoals[0]);
+        Assert.True(match.Ball.Node.Position.X > referee.Centre.X + Pitch.HalfLength, $"the ball came back out to {match.Ball.Node.Position - referee.Centre}");
     }
 
     [Fact]

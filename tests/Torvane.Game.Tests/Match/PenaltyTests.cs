@@ -113,6 +113,32 @@ public sealed class PenaltyKickTests
         Neither,
     }
 
+    [Fact]
+    public void Only_the_named_shooter_takes_the_kick_and_a_side_aims_once()
+    {
+        using var match = new TestMatch();
+        var referee = match.Referee;
+        var central = referee.Characters[1]!;
+        PenaltyTests.AwardPenalty(match, central);
+        PenaltyTests.BothReady(match);
+
+        // The change-player button, or a word for the side that has aimed already, neither moves the kick nor strikes it.
+        match.Home.Act(() => TestMatch.On(match.Home, central).CmdChangeControl());
+        PenaltyTests.Aim(match.Home, 1);
+        match.Step(2);
+        match.Server.Act(() => referee.SelectPenaltyPosition(0));
+        match.Step(2);
+        Assert.Same(central, referee.CharacterInControl[0]);
+        Assert.Equal([true, false], referee.TeamPenaltyTargeted);
+        Assert.False(match.Ball.Fired);
+        Assert.True(referee.PenaltyTime > 0);
+
+        PenaltyTests.Aim(match.Away, 2);
+        match.RunUntil(() => match.Ball.Fired, patience: 1);
+        Assert.Same(central, referee.CharacterInControl[0]);
+        Assert.Equal(referee.GoalAreas[0].PenaltyZones[1].Position, central.PenaltyPosition);
+    }
+
     [Theory]
     [InlineData(Outcome.Scored)]
     [InlineData(Outcome.Saved)]

@@ -50,6 +50,9 @@ internal sealed class MatchWatch(TestMatch match)
     private Shot? shot;
     private readonly int[] onTarget = new int[2];
     private readonly int[] saved = new int[2];
+    private readonly int[] shotsBySide = new int[2];
+    private readonly int[] racesBySide = new int[2];
+    private readonly int[] framesBySide = new int[2];
 
     /// <summary>A shot under way: whether it was perfect, and each keeper's energy when it left.</summary>
     private sealed record Shot(bool Perfect, float[] Energies)
@@ -61,6 +64,15 @@ internal sealed class MatchWatch(TestMatch match)
     public IReadOnlyList<int> ShotsOnTarget => onTarget;
 
     public IReadOnlyList<int> SavedShots => saved;
+
+    /// <summary>The shots of open play, by the side that struck them.</summary>
+    public IReadOnlyList<int> ShotsBySide => shotsBySide;
+
+    /// <summary>The races for the ball at the kick-offs, by the side that won them.</summary>
+    public IReadOnlyList<int> RacesBySide => racesBySide;
+
+    /// <summary>The frames of open play in which each side had the ball.</summary>
+    public IReadOnlyList<int> PossessionBySide => framesBySide;
     private SecretWeaponType[] dealt = [];
 
     /// <summary>How often each mechanic occurred, by its name.</summary>
@@ -106,7 +118,14 @@ internal sealed class MatchWatch(TestMatch match)
 
         var struck = false;
         if (was.Race && !now.Race)
+        {
             Count("race");
+            if (ball.TeamControl is 0 or 1)
+                racesBySide[ball.TeamControl]++;
+        }
+
+        if (!now.Race && ball.TeamControl is 0 or 1 && !now.Penalty && !now.Goal && !now.Celebrating && !referee.MatchEnd)
+            framesBySide[ball.TeamControl]++;
         if (now.Passed && !was.Passed && !now.Air)
             struck = Count("pass");
         if (now.Air && !was.Air)
@@ -116,6 +135,8 @@ internal sealed class MatchWatch(TestMatch match)
         if (now.Fired && !was.Fired && !now.Penalty)
         {
             struck = Count("shot");
+            if (ball.TeamControl is 0 or 1)
+                shotsBySide[ball.TeamControl]++;
             StartShot(referee, ball);
         }
 

@@ -64,6 +64,10 @@ internal static class PilotBench
         yield return Line("stalls", reports.Sum(report => report.Stalls.Count));
         yield return Line("scoring_events_mean", Mean(equal, report => report.ScoringEvents));
         yield return Line("team0_win_share", Mean(equal, report => report.Team0Won ? 1 : 0));
+        yield return Line("team0_shots_mean", Mean(equal, report => report.ShotsBySide[0]));
+        yield return Line("team1_shots_mean", Mean(equal, report => report.ShotsBySide[1]));
+        yield return Line("team0_race_share", Share(equal, report => report.RacesBySide));
+        yield return Line("team0_possession_share", Share(equal, report => report.PossessionBySide));
         yield return Line("stronger_win_share", Mean(uneven, report => StrongerWon(report) ? 1 : 0));
         yield return Line("beginner_win_share_against_bots", Mean(bots, report => report.Team0Won ? 1 : 0));
         yield return Line("teammate_spacing_mean", Mean([.. reports], report => report.Spacing));
@@ -85,6 +89,14 @@ internal static class PilotBench
     {
         var onTarget = reports.Sum(report => report.ShotsOnTarget[kind]);
         return onTarget == 0 ? 0 : (double)reports.Sum(report => report.SavedShots[kind]) / onTarget;
+    }
+
+    /// <summary>Team 0's part of a figure kept for both sides, over all the matches.</summary>
+    private static double Share(List<PilotMatchReport> reports, Func<PilotMatchReport, IReadOnlyList<int>> bySide)
+    {
+        var team0 = reports.Sum(report => bySide(report)[0]);
+        var both = team0 + reports.Sum(report => bySide(report)[1]);
+        return both == 0 ? 0 : (double)team0 / both;
     }
 
     private static bool StrongerWon(PilotMatchReport report) =>

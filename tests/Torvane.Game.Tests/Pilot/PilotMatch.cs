@@ -37,6 +37,15 @@ internal sealed record PilotMatchReport(
 {
     /// <summary>Results that were missing, came twice, or disagreed with each other or with the score.</summary>
     public IReadOnlyList<string> WrongResults { get; init; } = [];
+
+    /// <summary>The shots of open play by each side, team 0 first.</summary>
+    public IReadOnlyList<int> ShotsBySide { get; init; } = [0, 0];
+
+    /// <summary>The races for the ball that each side won, team 0 first.</summary>
+    public IReadOnlyList<int> RacesBySide { get; init; } = [0, 0];
+
+    /// <summary>The frames of open play in which each side had the ball, team 0 first.</summary>
+    public IReadOnlyList<int> PossessionBySide { get; init; } = [0, 0];
 }
 
 /// <summary>Plays one whole match between pilots, through the real server and clients on the virtual clock.</summary>
@@ -109,7 +118,12 @@ internal static class PilotMatch
         return new PilotMatchReport(
             seed, lineup, finished, errors, stalls, watch?.ScoringEvents ?? 0, won, watch?.Mechanics ?? new Dictionary<string, int>(),
             watch?.ShotsOnTarget ?? [0, 0], watch?.SavedShots ?? [0, 0], watch?.Spacing ?? 0, ending)
-        { WrongResults = wrong };
+        {
+            WrongResults = wrong,
+            ShotsBySide = watch?.ShotsBySide ?? [0, 0],
+            RacesBySide = watch?.RacesBySide ?? [0, 0],
+            PossessionBySide = watch?.PossessionBySide ?? [0, 0],
+        };
     }
 
     /// <summary>

@@ -72,8 +72,9 @@ public sealed class PenaltyBoard : Widget
         };
         CountDown = Add(new Column(Theme.SmallGap)
         {
-            Anchor = Anchor.Bottom,
-            Margin = new Insets(Bottom: Theme.LargeGap),
+            // Off the middle, where the ball lies on its spot in front of the taker.
+            Anchor = Anchor.BottomRight,
+            Margin = new Insets(Bottom: Theme.LargeGap, Right: Theme.LargeGap),
             Active = false,
             Content = { new Row(Theme.Gap) { Content = { dial, caption } }, waiting },
         });
