@@ -1,4 +1,5 @@
 using System.Collections.Frozen;
+using System.Runtime.InteropServices;
 
 namespace Torvane.Engine.Animation;
 
@@ -13,8 +14,10 @@ internal sealed class AnimatorParameters
     /// <returns>Whether the value changed.</returns>
     public bool Set(string name, float value)
     {
-        var changed = this[name] != value;
-        values[name] = value;
+        // Set every frame by the game, so it is looked up once.
+        ref var held = ref CollectionsMarshal.GetValueRefOrAddDefault(values, name, out _);
+        var changed = held != value;
+        held = value;
         return changed;
     }
 

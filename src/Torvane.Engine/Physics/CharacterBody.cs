@@ -93,7 +93,7 @@ public sealed class CharacterBody : Body
     private void LeaveWalls(Collider solid)
     {
         var shape = solid.Shape;
-        foreach (var wall in Space!.Walls.Near(shape))
+        foreach (var wall in Space!.Walls.Near(shape, solid.NearWalls))
         {
             if (!Touches.Find(solid, shape, wall, out var gap) || MathF.Abs(gap.Normal.Y) > SteepestWallNormal)
                 continue;

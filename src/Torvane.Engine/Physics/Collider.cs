@@ -12,6 +12,7 @@ public abstract class Collider : SpaceMember
     private ColliderSet? set;
     private Shape shape;
     private bool shapeIsCurrent;
+    private Neighbourhood? nearWalls;
 
     public bool IsTrigger { get; init; }
 
@@ -37,6 +38,12 @@ public abstract class Collider : SpaceMember
 
     /// <summary>Its place in its <see cref="ColliderSet"/>.</summary>
     internal int Slot { get; set; }
+
+    /// <summary>Whether its set is to take its bounds afresh before the next search.</summary>
+    internal bool IsNotedMoved { get; set; }
+
+    /// <summary>For a solid of a body: the walls around it, as last surveyed in its space.</summary>
+    internal Neighbourhood NearWalls => nearWalls ??= new();
 
     /// <summary>In the frame of its space; worked out again only after the node has moved.</summary>
     internal ref readonly Shape Shape
@@ -77,6 +84,7 @@ public abstract class Collider : SpaceMember
     private protected override void Join(PhysicsSpace space)
     {
         Id = space.NewId();
+        nearWalls = null;
         Body = Node.FindAbove<Body>();
         set = space.SetFor(this);
         set.Add(this);

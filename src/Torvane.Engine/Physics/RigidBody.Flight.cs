@@ -74,7 +74,7 @@ public sealed partial class RigidBody
         for (var pass = 0; pass < WallPasses; pass++)
         {
             var pushed = 0f;
-            foreach (var wall in Space!.Walls.Near(sphere))
+            foreach (var wall in Space!.Walls.Near(sphere, collider.NearWalls))
             {
                 if (!Touches.Find(collider, sphere, wall, out var gap))
                     continue;
@@ -96,7 +96,7 @@ public sealed partial class RigidBody
 
     private bool IsClearOfWalls(Collider collider, in Shape sphere)
     {
-        foreach (var wall in Space!.Walls.Near(sphere))
+        foreach (var wall in Space!.Walls.Near(sphere, collider.NearWalls))
         {
             if (Touches.Find(collider, sphere, wall, out var gap) && gap.Distance < -2 * DeepestOverlap * sphere.Radius)
                 return false;

@@ -36,7 +36,7 @@ public sealed partial class RigidBody
         carrier = null;
         for (var pass = 0; pass < WallPasses; pass++)
         {
-            foreach (var wall in Space!.Walls.Near(sphere))
+            foreach (var wall in Space!.Walls.Near(sphere, collider.NearWalls))
             {
                 if (!Touches.Find(collider, sphere, wall, out var gap))
                     continue;

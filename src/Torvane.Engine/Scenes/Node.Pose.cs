@@ -13,10 +13,13 @@ public partial class Node
     private bool reportsNextMove;
 
     /// <summary>
-    /// Whether a child may have a current world pose or report its next move. Without one a change of pose leaves the
-    /// children alone, so that moving a figure does not visit the parts that nothing reads.
+    /// The children that may have a current world pose or report their next move. A change of pose visits only these,
+    /// so that moving a figure does not visit the parts that nothing reads.
     /// </summary>
-    private bool childrenMayBeCurrent;
+    private List<Node>? watchedChildren;
+
+    /// <summary>Whether it is among its parent's <see cref="watchedChildren"/>.</summary>
+    private bool isWatched;
 
     /// <summary>Raised when the world pose changes, once for each call of <see cref="ReportNextMove"/>.</summary>
     internal event Action? Moved;
@@ -78,8 +81,8 @@ public partial class Node
             {
                 worldMatrix = Parent is null ? LocalMatrix : LocalMatrix * Parent.WorldMatrix;
                 worldMatrixIsCurrent = !IsLaidOut && (Parent?.worldMatrixIsCurrent ?? true);
-                if (worldMatrixIsCurrent && Parent is not null)
-                    Parent.childrenMayBeCurrent = true;
+                if (worldMatrixIsCurrent)
+                    Parent?.Watch(this);
             }
 
             return worldMatrix;
@@ -141,7 +144,7 @@ public partial class Node
         for (var node = this; node is { reportsNextMove: false }; node = node.Parent)
         {
             node.reportsNextMove = true;
-            node.Parent?.childrenMayBeCurrent = true;
+            node.Parent?.Watch(node);
         }
     }
 
@@ -171,11 +174,36 @@ public partial class Node
             Moved?.Invoke();
 
         (worldMatrixIsCurrent, reportsNextMove) = (false, false);
-        if (!childrenMayBeCurrent)
+        if (watchedChildren is not { Count: > 0 } watched)
             return;
 
-        childrenMayBeCurrent = false;
-        foreach (var child in children)
-            child.InvalidateWorldPose();
+        // A handler of a move may watch a child again; it stays on the list.
+        var count = watched.Count;
+        for (var i = 0; i < count; i++)
+        {
+            watched[i].isWatched = false;
+            watched[i].InvalidateWorldPose();
+        }
+
+        watched.RemoveRange(0, count);
+    }
+
+    private void Watch(Node child)
+    {
+        if (child.isWatched)
+            return;
+
+        child.isWatched = true;
+        (watchedChildren ??= []).Add(child);
+    }
+
+    /// <summary>A child that leaves is no longer the parent's to visit.</summary>
+    private void Unwatch(Node child)
+    {
+        if (!child.isWatched)
+            return;
+
+        child.isWatched = false;
+        watchedChildren!.Remove(child);
     }
 }

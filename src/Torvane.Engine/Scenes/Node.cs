@@ -180,6 +180,7 @@ public partial class Node(string name = "") : IEnumerable<Node>
     {
         var former = Parent;
         Parent = null;
+        former?.Unwatch(this);
         former?.children.Remove(this);
         former?.OnChildrenChanged();
     }

@@ -9,10 +9,10 @@ internal static class ControlPick
     /// <param name="candidates">In index order.</param>
     /// <param name="teamInPossession">0 or 1; any other value counts no side as wrong.</param>
     /// <returns>The index in <paramref name="candidates"/>, or -1.</returns>
-    public static int Best(IReadOnlyList<Vector3> candidates, Vector3 point, int teamInPossession)
+    public static int Best(ReadOnlySpan<Vector3> candidates, Vector3 point, int teamInPossession)
     {
         var (best, bestValue) = (-1, float.PositiveInfinity);
-        for (var i = 0; i < candidates.Count; i++)
+        for (var i = 0; i < candidates.Length; i++)
         {
             var distance = Vector3.Distance(candidates[i], point);
             var behind = teamInPossession switch
@@ -31,12 +31,12 @@ internal static class ControlPick
     }
 
     /// <summary>The first, unless a later one is more than a unit nearer to the ball.</summary>
-    public static int Nearest(IReadOnlyList<Vector3> candidates, Vector3 ball)
+    public static int Nearest(ReadOnlySpan<Vector3> candidates, Vector3 ball)
     {
         const float Margin = 1;
 
         var (best, bestDistance) = (-1, float.PositiveInfinity);
-        for (var i = 0; i < candidates.Count; i++)
+        for (var i = 0; i < candidates.Length; i++)
         {
             var distance = Vector3.Distance(candidates[i], ball);
             if (bestDistance - distance > Margin)

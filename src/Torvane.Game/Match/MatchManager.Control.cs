@@ -27,6 +27,10 @@ public sealed partial class MatchManager
     /// <summary>On the server: the side lost the race for the ball a moment ago, and may not take the ball yet.</summary>
     public bool JustLostRace(int team) => team == raceLoser && Time.Now - raceLostAt < RaceLossPause;
 
+    // The server repicks every few frames in every match, so the candidates go into buffers kept for it.
+    private readonly CharacterController?[] pickable = new CharacterController?[TeamSize];
+    private readonly Vector3[] pickablePlaces = new Vector3[TeamSize];
+
     /// <summary>The first tutorial shows the receiver only where its lesson says so.</summary>
     public bool ShowsPassMarkerInTutorial { get; set; }
 
@@ -138,10 +142,8 @@ public sealed partial class MatchManager
             return;
 
         var heldOrPassed = ball.Node.Parent != Node || CharacterForPass is { } receiver && receiver.TeamNumber != teamNumber;
-        var candidates = ball.TeamControl != -1 && heldOrPassed
-            ? TeamOf(teamNumber).Where(character => character is { Disabled: false }).ToList()
-            : [];
-        SetPlayerToControl(BestFor(candidates, point, ball.TeamControl) ?? NearestCharacters[teamNumber], controlDelay);
+        var count = ball.TeamControl != -1 && heldOrPassed ? Pickable(teamNumber, includesControlled: true) : 0;
+        SetPlayerToControl(BestFor(count, point, ball.TeamControl) ?? NearestCharacters[teamNumber], controlDelay);
     }
 
     /// <summary>The player asked for another character.</summary>
@@ -155,9 +157,9 @@ public sealed partial class MatchManager
         if (IsControlHeld(teamNumber))
             return;
 
-        var candidates = TeamOf(teamNumber).Where(character => character is { Disabled: false, InControl: false }).ToList();
+        var count = Pickable(teamNumber, includesControlled: false);
         var point = ball.IndicatorPosition;
-        SetPlayerToControl(BestFor(candidates, point, ball.TeamControl) ?? NearestCharacters[teamNumber], ChangeLock);
+        SetPlayerToControl(BestFor(count, point, ball.TeamControl) ?? NearestCharacters[teamNumber], ChangeLock);
     }
 
     /// <summary>Each team's character nearest to the ball, unless a later one is clearly nearer.</summary>
@@ -168,10 +170,10 @@ public sealed partial class MatchManager
 
         for (var team = 0; team < 2; team++)
         {
-            var candidates = TeamOf(team).Where(character => character is { Disabled: false }).ToList();
-            var best = ControlPick.Nearest([.. candidates.Select(character => character!.Node.Position)], ball.Node.Position);
+            var count = Pickable(team, includesControlled: true);
+            var best = ControlPick.Nearest(pickablePlaces.AsSpan(0, count), ball.Node.Position);
             if (best >= 0)
-                NearestCharacters[team] = candidates[best];
+                NearestCharacters[team] = pickable[best];
         }
     }
 
@@ -324,10 +326,29 @@ public sealed partial class MatchManager
         || CharacterForPass?.TeamNumber == team
         || CharacterWithBall?.TeamNumber == team;
 
-    private static CharacterController? BestFor(List<CharacterController?> candidates, Vector3 point, int teamInPossession)
+    /// <summary>Puts the side's characters that are not disabled, in index order, and their places in the pick buffers.</summary>
+    /// <returns>How many there are.</returns>
+    private int Pickable(int team, bool includesControlled)
     {
-        var best = ControlPick.Best([.. candidates.Select(character => character!.Node.Position)], point, teamInPossession);
-        return best >= 0 ? candidates[best] : null;
+        var count = 0;
+        for (var index = team * TeamSize; index < (team + 1) * TeamSize; index++)
+        {
+            if (Characters[index] is not { Disabled: false } character || (!includesControlled && character.InControl))
+                continue;
+
+            pickable[count] = character;
+            pickablePlaces[count] = character.Node.Position;
+            count++;
+        }
+
+        return count;
+    }
+
+    /// <summary>The best placed of the first <paramref name="count"/> in the pick buffers.</summary>
+    private CharacterController? BestFor(int count, Vector3 point, int teamInPossession)
+    {
+        var best = ControlPick.Best(pickablePlaces.AsSpan(0, count), point, teamInPossession);
+        return best >= 0 ? pickable[best] : null;
     }
 
     private CharacterController? NearestMate(CharacterController player, Vector3 point) => TeamOf(player.TeamNumber)

@@ -94,6 +94,26 @@ public sealed class PhysicsSpaceTests : IDisposable
     }
 
     [Fact]
+    public void A_wall_moved_beside_a_figure_after_it_has_settled_there_still_stops_it()
+    {
+        var runner = pitch.AddFigure(0, 0);
+        var touched = new List<string>();
+        runner.ContactBegan += contact => touched.Add(contact.Other.Tag);
+        var block = pitch.Place("Block", new(0, 1, 5), new BoxCollider(new(2, 2, 0.2f)));
+        test.Run(0.2f);
+
+        block.Node.LocalPosition = new(0, 1, 1);
+        for (var i = 0; i < 20; i++)
+        {
+            runner.Move(new(0, 0, 0.1f));
+            test.World.Step(Clock.FixedDelta);
+        }
+
+        Assert.Equal(1 - 0.1f - 0.3f, runner.Node.LocalPosition.Z, 0.01f);
+        Assert.Equal(["Block"], touched);
+    }
+
+    [Fact]
     public void Closest_points_follow_the_node_even_while_the_collider_is_off()
     {
         var node = test.Add(new Node { LocalPosition = new(10, 0, 0), LocalScale = new(2) });

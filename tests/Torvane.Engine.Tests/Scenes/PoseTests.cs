@@ -54,6 +54,12 @@ public sealed class PoseTests
         root.LocalRotation = Quaternion.Euler(0, 90, 0);
         AssertNear(new(0, 6, -3), hand.Position);
         AssertNear(new(3, 6, 0), other.Position);
+
+        // A part read under one parent follows the next after it has been moved under it and read there.
+        hand.SetParent(other, keepWorldPose: false);
+        AssertNear(new(3, 6, -1), hand.Position);
+        other.LocalPosition = new(0, 0, 4);
+        AssertNear(new(4, 6, -1), hand.Position);
     }
 
     private static void AssertNear(Vector3 expected, Vector3 actual) => Assert.Equal(0, Vector3.Distance(expected, actual), 1e-4);

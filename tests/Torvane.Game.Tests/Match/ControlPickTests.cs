@@ -31,7 +31,7 @@ public sealed class ControlPickTests
     public void A_pass_stick_aims_at_the_mate_least_off_its_main_axis(float x, float y, string xz, int chosen) =>
         Assert.Equal(chosen, PassStick.Aimed([.. Points(xz).Select(point => (Vector3?)point)], Vector3.Zero, new Vector2(x, y)));
 
-    private static List<Vector3> Points(string xz) => [.. xz.Split(", ").Select(pair =>
+    private static Vector3[] Points(string xz) => [.. xz.Split(", ").Select(pair =>
     {
         var parts = pair.Split(' ').Select(part => float.Parse(part, System.Globalization.CultureInfo.InvariantCulture)).ToArray();
         return new Vector3(parts[0], 0, parts[1]);
