@@ -316,12 +316,12 @@ public sealed partial class BotController
         }
     }
 
-    /// <summary>Stands off the marked rival on the way to its own goal, so that it covers the goal.</summary>
+    /// <summary>Stands off the marked rival on the way to its own goal, so that it covers the goal; on the goal itself, at the rival.</summary>
     public void MarkCharacter(CharacterController marked)
     {
         var ownGoal = Referee.GoalAreas[1 - Team].Node.Position with { Y = 0 };
         var toGoal = ownGoal - marked.Node.Position;
-        TargetPos = toGoal.Length() <= 1e-5f ? Vector3.Zero : marked.Node.Position + MarkGap * Vector3.Normalize(toGoal);
+        TargetPos = toGoal.Length() <= 1e-5f ? marked.Node.Position : marked.Node.Position + MarkGap * Vector3.Normalize(toGoal);
     }
 
     /// <summary>Takes its place in the formation: its zone, kept at its distance from the controlled team-mate's zone.</summary>

@@ -61,4 +61,30 @@ public sealed class FormationTests
         Assert.All(home.TeamOf(0), mate => Assert.NotNull(mate!.BotController.MarkedCharacter));
         Assert.Same(home.Characters[4], home.CharacterInControl[0]!.BotController.MarkedCharacter);
     }
+
+    [Fact]
+    public void A_marker_stands_between_the_rival_and_its_own_goal_and_on_the_rival_when_he_stands_on_the_goal()
+    {
+        // Slot 3 puts the pitch far from the world's origin, where a lost target would send the marker.
+        using var match = new TestMatch(slot: 3);
+        var home = TestMatch.RefereeOf(match.Home);
+        var (marker, rival) = (home.Characters[0]!, home.Characters[4]!);
+        var ownGoal = home.GoalAreas[1].Node.Position with { Y = 0 };
+
+        match.Home.Act(() =>
+        {
+            rival.Node.Position = ownGoal + new Vector3(4, 0, 0);
+            marker.BotController.MarkCharacter(rival);
+        });
+        var between = marker.BotController.TargetPos;
+        Assert.Equal(4, Vector3.Distance(between, ownGoal) + Vector3.Distance(between, rival.Node.Position), 3);
+        Assert.InRange(Vector3.Distance(between, ownGoal), 0.1f, 3.9f);
+
+        match.Home.Act(() =>
+        {
+            rival.Node.Position = ownGoal;
+            marker.BotController.MarkCharacter(rival);
+        });
+        Assert.Equal(0, Vector3.Distance(ownGoal, marker.BotController.TargetPos), 3);
+    }
 }
