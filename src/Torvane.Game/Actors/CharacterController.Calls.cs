@@ -210,9 +210,22 @@ public sealed partial class CharacterController
     [ClientCall]
     private void OnRpcSetRunningState(bool value) => SetRunningState(value);
 
-    /// <summary>Its player left, and this client now moves it.</summary>
+    /// <summary>
+    /// Its player left, and this client now moves it, from the normal state: the tackle or sprint that its copy heard of
+    /// was counted down by the former owner, and must not run again here.
+    /// </summary>
     [TargetCall]
-    private void OnTargetConvertToBot() => NetworkTransform.SyncDirection = SyncDirection.ClientToServer;
+    private void OnTargetConvertToBot()
+    {
+        NetworkTransform.SyncDirection = SyncDirection.ClientToServer;
+        TackleTimer = -1;
+        TechniqueTimer = -1;
+        Action = PlayerAction.NONE;
+        IsAimingFire = IsAimingPass = IsAimingTackle = IsAimingTechnique = false;
+        IsDraggingJoystick = false;
+        HideChargeBars();
+        CancelChargingAnimations();
+    }
 
     [TargetCall]
     private void OnTargetUIDefaultState() => MatchManager.Hud?.DefaultState();

@@ -145,6 +145,30 @@ public sealed class MatchRulesTests
     }
 
     [Fact]
+    public void A_tackle_under_way_when_its_player_leaves_does_not_run_again_on_the_heir_s_client()
+    {
+        using var match = new TestMatch();
+        var referee = match.Referee;
+        var rival = referee.Characters[4]!;
+        var away = TestMatch.On(match.Away, rival);
+        match.Away.Act(() =>
+        {
+            away.CmdSetTackleAction();
+            away.CmdTackleCanceled(Vector3.UnitX, 1);
+        });
+        var heir = TestMatch.On(match.Home, rival);
+        match.RunUntil(() => heir.TackleTimer > 0, patience: 1);
+
+        match.Server.Act(() => rival.ConvertoToBot(match.Seats[0]));
+        match.RunUntil(() => heir.IsOwned);
+        match.Step();
+
+        // A timer left running would hold the heir's character in the tackle, unable to move, and then end it again.
+        Assert.Equal((-1f, -1f), (heir.TackleTimer, heir.TechniqueTimer));
+        Assert.Equal(PlayerAction.NONE, heir.Action);
+    }
+
+    [Fact]
     public void A_pass_to_nobody_ends_on_its_marker_and_the_ball_left_lying_is_loose()
     {
         using var match = new TestMatch();
