@@ -91,7 +91,10 @@ public sealed partial class CharacterController : IUpdatable, IFixedUpdatable
         CallLater(SetNormalState, time);
     }
 
-    /// <summary>Unlocked, enabled and at normal speed, unless a goal has just been scored.</summary>
+    /// <summary>
+    /// Unlocked, enabled and at normal speed, unless a goal has just been scored; a sanctioned character stays held until
+    /// its card ends, whatever move ends meanwhile.
+    /// </summary>
     [ServerOnly]
     private void OnServerSetNormalState()
     {
@@ -100,8 +103,12 @@ public sealed partial class CharacterController : IUpdatable, IFixedUpdatable
         CollidersController.CollidersSetNormalState();
         if (!MatchManager.GoalReached)
         {
-            LockControls = false;
-            Disabled = false;
+            if (!MatchManager.IsSanctioned(this))
+            {
+                LockControls = false;
+                Disabled = false;
+            }
+
             Speed = MatchManager.NormalSpeed;
         }
 

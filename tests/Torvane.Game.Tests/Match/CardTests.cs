@@ -109,6 +109,7 @@ public sealed class CardTests
         // A move that ends meanwhile does not bring the body back into play.
         match.Server.Act(rival.ServerSetNormalState);
         Assert.All(rival.CollidersController.Capsules, capsule => Assert.False(capsule.Enabled));
+        Assert.True(rival.Disabled);
         var held = card.Duration;
         match.Run(1);
         Assert.InRange(card.Duration, 0, held - 0.5f);
@@ -122,6 +123,7 @@ public sealed class CardTests
         Assert.Equal(0, card.Duration);
         Assert.False(match.Referee.GoalReached);
         Assert.False(rival.AnimationsController.PlayerAnimator.GetBool(Parameters.Tired));
+        Assert.False(rival.Disabled);
         Assert.All(rival.CollidersController.Capsules, capsule => Assert.True(capsule.Enabled));
         match.RunUntil(() => BuffsOn(match.Home, rival) is { DebuffCard: null } && BuffsOn(match.Away, rival) is { DebuffCard: null });
     }
