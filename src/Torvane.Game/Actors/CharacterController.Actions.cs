@@ -133,6 +133,7 @@ public sealed partial class CharacterController
         CollidersController.CollidersSetNormalState();
         TackleTimer = TackleChargeController.GetChargeGameIncreaseValue();
         TackleDirection = tackleDirection;
+        tackleReleased = true;
         Disabled = true;
         CollidersController.IgnoreBall(true);
         HideSprintEffectEverywhere(perfect: true);
@@ -157,6 +158,7 @@ public sealed partial class CharacterController
         if (!Disabled)
         {
             Action = PlayerAction.NONE;
+            tackleReleased = false;
             RpcSetAction(PlayerAction.NONE);
             LockControls = false;
 

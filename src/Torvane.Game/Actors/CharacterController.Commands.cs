@@ -40,6 +40,7 @@ public sealed partial class CharacterController
             return;
 
         Action = PlayerAction.TACKLE;
+        tackleReleased = false;
         RpcSetAction(PlayerAction.TACKLE);
     }
 
@@ -104,27 +105,29 @@ public sealed partial class CharacterController
     [Command]
     private void OnCmdTackleCanceled(Vector3 tackleDirection, float chargeValue)
     {
-        if (!tackleDirection.HasFiniteParts || !float.IsFinite(chargeValue) || Action != PlayerAction.TACKLE || MatchManager.Penalty)
+        if (Disabled || !tackleDirection.HasFiniteParts || !float.IsFinite(chargeValue) || Action != PlayerAction.TACKLE || MatchManager.Penalty)
             return;
 
         TackleChargeController.ChargeValue = Math.Clamp(chargeValue, 0, 1);
         ServerTackleCanceled(tackleDirection.Flat.Normalized, chargeValue <= 0);
     }
 
-    /// <summary>A tackle's collider opens only while a tackle runs; it may close at any time.</summary>
+    /// <summary>A tackle's collider opens only while a released tackle runs, not during its aim; it may close at any time.</summary>
     [Command]
     private void OnCmdActiveTackleAction(int active)
     {
-        if (active != 1 || Action == PlayerAction.TACKLE)
+        if (active != 1 || TackleRuns)
             CollidersController.ShowTackleCollider(shortTackle: false, active == 1);
     }
 
     [Command]
     private void OnCmdActiveShortTackleAction(int active)
     {
-        if (active != 1 || Action == PlayerAction.TACKLE)
+        if (active != 1 || TackleRuns)
             CollidersController.ShowTackleCollider(shortTackle: true, active == 1);
     }
+
+    private bool TackleRuns => tackleReleased && Action == PlayerAction.TACKLE;
 
     [Command]
     private void OnCmdUpdateTackleDirection(Vector3 tackleDirection)

@@ -101,6 +101,7 @@ public sealed partial class CharacterController : IUpdatable, IFixedUpdatable
         NetworkTransform.Enabled = true;
         RpcEnableNetworkTransform(true);
         CollidersController.CollidersSetNormalState();
+        tackleReleased = false;
         if (!MatchManager.GoalReached)
         {
             if (!MatchManager.IsSanctioned(this))

@@ -109,6 +109,9 @@ public sealed partial class CharacterController : Character
     private Vector3 direction;
     private bool shortTackle;
 
+    /// <summary>Server: the tackle was let go and has not ended; its colliders may open only meanwhile.</summary>
+    private bool tackleReleased;
+
     /// <summary>Fire, pass, air pass, tackle and technique.</summary>
     public IEnumerable<ActionChargeController> ChargeControllers =>
         [FireChargeController, PassChargeController, AirPassChargeController, TackleChargeController, TechniqueChargeController];

@@ -169,6 +169,44 @@ public sealed class MatchRulesTests
     }
 
     [Fact]
+    public void A_tackle_bites_only_once_released_so_an_aim_that_opens_it_takes_nothing()
+    {
+        using var match = new TestMatch();
+        match.HoldBots();
+        var referee = match.Referee;
+        var (central, rival) = (referee.Characters[1]!, referee.Characters[4]!);
+        match.WinRace(match.Home, central);
+        var away = TestMatch.On(match.Away, rival);
+        match.Away.Act(() =>
+        {
+            away.CmdSetTackleAction();
+            away.CmdActiveTackleAction(1);
+            away.CmdActiveShortTackleAction(1);
+        });
+        match.Step(2);
+        Assert.False(rival.CollidersController.TackleCollider.Active || rival.CollidersController.ShortTackleCollider.Active);
+
+        // Walking into the carrier while aiming does not knock him over.
+        for (var frame = 0; frame < 20; frame++)
+        {
+            match.Away.Act(() => away.Node.Position = central.Node.Position - (central.Node.Forward * 0.3f));
+            match.Step();
+        }
+
+        Assert.Same(central, referee.CharacterWithBall);
+        Assert.Equal(0, referee.TeamTackles[1]);
+
+        // Let go, the same tackle's window opens.
+        match.Away.Act(() =>
+        {
+            away.CmdTackleCanceled(Vector3.UnitX, 1);
+            away.CmdActiveTackleAction(1);
+        });
+        match.Step(2);
+        Assert.True(rival.CollidersController.TackleCollider.Active);
+    }
+
+    [Fact]
     public void A_pass_to_nobody_ends_on_its_marker_and_the_ball_left_lying_is_loose()
     {
         using var match = new TestMatch();
