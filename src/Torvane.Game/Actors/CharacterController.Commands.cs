@@ -17,6 +17,10 @@ public sealed partial class CharacterController
     [Command]
     private void OnCmdReduceFightBallSpeed()
     {
+        // Only the race for a free ball wears off: the goal duel's counters, and a taken ball's, stay as they are.
+        if (MatchManager.Ball is not { TeamControl: -1 } || MatchManager.FightGoalActive || MatchManager.MatchEnd || MatchManager.GoalReached)
+            return;
+
         if (TeamNumber == 0 && MatchManager.Team0FightCounter > 0)
             MatchManager.Team0FightCounter--;
         else if (TeamNumber == 1 && MatchManager.Team1FightCounter > 0)

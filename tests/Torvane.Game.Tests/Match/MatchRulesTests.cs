@@ -18,9 +18,13 @@ public sealed class MatchRulesTests
         var central = referee.Characters[1]!;
         match.WinRace(match.Home, central);
         var home = TestMatch.On(match.Home, central);
+
+        // The race is over: its taps neither add nor wear off.
+        match.Server.Act(() => referee.Team0FightCounter = 5);
         match.Home.Act(() =>
         {
             home.CmdFightBallPerformed();
+            home.CmdReduceFightBallSpeed();
             home.CmdSetSpeed(home.MatchManager.SprintSpeed);
             home.CmdSetDisabled(true);
             home.CmdSetLockControls(true);
@@ -31,7 +35,7 @@ public sealed class MatchRulesTests
         });
         match.Run(0.5f);
 
-        Assert.Equal(0, referee.Team0FightCounter);
+        Assert.Equal(5, referee.Team0FightCounter);
         Assert.Equal(referee.NormalSpeed, central.Speed);
         Assert.False(central.Disabled || central.LockControls);
         Assert.Same(central, referee.CharacterWithBall);
