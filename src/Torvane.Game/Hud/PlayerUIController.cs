@@ -113,7 +113,7 @@ public sealed partial class PlayerUIController : Component, IMatchHud, IUpdatabl
             var isOwn = local is { Spectator: false } ? player == local : player.PlayerTeam == 0;
             var profile = UserProfiles[isOwn ? 0 : 1];
             if (tutorial)
-                profile.AssignValues(World.GetSystem<Localization>().Get(isOwn ? "HUD_ROOKIE" : "HUD_TRAINER"), player);
+                profile.AssignValues(World.GetSystem<Localization>().Get(isOwn ? "ROOKIE" : "TRAINER"), player);
             else
                 profile.AssignValues(player);
         }

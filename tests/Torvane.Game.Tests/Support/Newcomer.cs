@@ -100,7 +100,7 @@ internal sealed class Newcomer(LocalMatchServer table, TestClient game)
 
         // The player has no name yet: the results call him what the match's plate did, not by his account's number.
         var results = game.Test.World.RequireSingleton<AfterMatchManager>().View;
-        Assert.Equal(Localize("HUD_ROOKIE"), results.Team0Name.Text);
+        Assert.Equal(Localize("ROOKIE"), results.Team0Name.Text);
         LeaveTheResults();
         Follow(() => game.Settings.ActualTutorial == TutorialStage.SecondMatch);
 

@@ -36,7 +36,7 @@ public sealed class PenaltyBoard : Widget
 
     private readonly Panel ring = new(RingFill) { Anchor = Anchor.Fill, FillMode = FillMode.Clockwise, CatchesPointer = false };
     private readonly Label seconds = new(Theme.Title.Sized(76)) { Text = "8" };
-    private readonly Banner caption = new(Theme.Gold, Theme.Subheading.Sized(40), "PENALTY_PICK_SHOT");
+    private readonly Banner caption = new(Theme.Gold, Theme.Subheading.Sized(40), "SHOOT_PENALTY");
     private readonly Panel waiting = new(Theme.Pill)
     {
         Padding = Insets.Symmetric(Theme.Gap, Theme.SmallGap / 2),
@@ -97,7 +97,7 @@ public sealed class PenaltyBoard : Widget
     {
         goal = penaltyGoal;
         aiming = !spectator;
-        caption.Label.Key = spectator ? "PENALTY_KICK" : shooting ? "PENALTY_PICK_SHOT" : "PENALTY_GUESS_SHOT";
+        caption.Label.Key = spectator ? "PENALTY_KICK" : shooting ? "SHOOT_PENALTY" : "STOP_PENALTY";
         caption.Box = Theme.Ribbon(spectator ? Theme.Violet : shooting ? Theme.Gold : Theme.Blue);
         seconds.Text = ((int)MatchManager.PenaltyAimSeconds).ToString(CultureInfo.InvariantCulture);
         ring.Fill = 1;
