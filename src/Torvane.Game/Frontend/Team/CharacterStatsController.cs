@@ -6,6 +6,7 @@ using Torvane.Game.Data;
 using Torvane.Game.Frontend.Home;
 using Torvane.Game.Frontend.Popups;
 using Torvane.Game.Hud.Audio;
+using Torvane.Game.Hud.Tutorial;
 using Torvane.Game.Hud.Devtools;
 using Torvane.Game.Backend;
 using Torvane.Game.Ui;
@@ -186,11 +187,10 @@ public sealed partial class CharacterStatsController : Column
         if (slot >= 0 && home is not null)
             home.Screen.FieldTags[slot].AssignValues(owned, StaticData.Instance.CharactersPrefab[button.CharacterID]);
 
-        var settings = DevelopperSettings.Instance;
-        if (home?.Tutorial is { } tutorial && settings.ActualTutorial == TutorialStage.LevelUp)
+        if (TutorialController.Instance is { TutorialPrefsToStart: TutorialStage.LevelUp } lesson)
         {
-            tutorial.Interact(2);
-            settings.StoreTutorialStage(TutorialStage.SecondMatch);
+            lesson.Interact(2);
+            DevelopperSettings.Instance.StoreTutorialStage(TutorialStage.SecondMatch);
         }
 
         AudioController.Instance?.PlayLvlUpFx();

@@ -71,9 +71,6 @@ public sealed partial class CharactersSelectionController
         }
 
         bool teachesNewCharacter = Settings.ActualTutorial == TutorialStage.NewCharacter;
-        if (teachesNewCharacter)
-            Settings.StoreTutorialStage(TutorialStage.DailyReward);
-
         int slot = Array.IndexOf(User.EquippedCharactersID, leaving.CharacterID);
         if (slot < 0)
             return;
@@ -90,8 +87,12 @@ public sealed partial class CharactersSelectionController
             UpdateFilter();
 
         TeamSelectedButton = FindEquipedTeamByCaptain() ?? TeamSelectedButton;
+        // Stored only once the newcomer is in: a stage moved on before the lesson's last step would strand it there.
         if (teachesNewCharacter)
+        {
+            Settings.StoreTutorialStage(TutorialStage.DailyReward);
             Home.Tutorial?.Interact(2);
+        }
     }
 
     /// <summary>A slot that the profile left without a character takes the newcomer; nobody leaves, so no switch is sent.</summary>

@@ -229,12 +229,13 @@ public sealed class ControlsLessonTests : IDisposable
     }
 
     [Theory]
-    [InlineData(14, "marker", 15)]
-    [InlineData(14, "receiver", 14)]
-    [InlineData(17, "marker", 17)]
-    [InlineData(17, "receiver", 17)]
+    [InlineData(14, "marker", 15, Key.MouseRight)]
+    [InlineData(14, "receiver", 14, Key.MouseRight)]
+    [InlineData(17, "marker", 17, Key.MouseRight)]
+    [InlineData(17, "receiver", 17, Key.MouseRight)]
+    [InlineData(23, "marker", 23, Key.E)]
     public void A_pass_dragged_and_let_go_in_a_step_without_its_marker_or_its_receiver_is_taken_without_a_fault(
-        int step, string without, int then)
+        int step, string without, int then, Key key)
     {
         using var client = new TestClient(backend, TestClient.DeviceAt(TutorialStage.Controls)).WaitForProfile();
         var (trainee, lesson) = AtStep(client, step);
@@ -254,11 +255,11 @@ public sealed class ControlsLessonTests : IDisposable
 
         var input = client.Test.World.Input;
         input.Send(new PointerMoved(Trainee.OnPitch));
-        input.Send(new KeyPressed(Key.MouseRight));
+        input.Send(new KeyPressed(key));
         client.Test.Run(0.1f);
         input.Send(new PointerMoved(Trainee.OnPitch + new Vector2(120, -60)));
         client.Test.Run(0.3f);
-        input.Send(new KeyReleased(Key.MouseRight));
+        input.Send(new KeyReleased(key));
         client.Test.Run(2);
 
         // Without a marker the pass goes to whoever it finds, or back to its start where the step checks the aim.
@@ -281,9 +282,14 @@ public sealed class ControlsLessonTests : IDisposable
         }
         else
         {
+            var lesson = new Trainee(client.Test, client.Test.Run).Lesson!;
             client.Test.Click(new Trainee(client.Test, client.Test.Run).Screen!.Skip);
             client.Test.Run(0.5f);
             client.Test.Click(client.Test.ShownLabels().Last(label => label.Key == answer));
+
+            // Either way out takes the lesson down at once: Enter passes nothing behind the loading screen.
+            client.Test.Tap(Key.Enter);
+            Assert.Equal(-1, lesson.StepIndex);
         }
 
         client.Test.Run(3);
