@@ -2,6 +2,7 @@ using Torvane.Engine.Input;
 using Torvane.Game.Backend.Authentication;
 using Torvane.Game.Data;
 using Torvane.Game.Frontend.Tutorial;
+using Torvane.Game.Hud.Cameras;
 using Torvane.Game.Hud.Tutorial;
 using Torvane.Game.Tests.Support;
 using Torvane.LocalBackend.Tests.Support;
@@ -80,6 +81,17 @@ public sealed class ControlsLessonTests : IDisposable
         client.Test.RunUntil(() => client.Home.Tutorial is HomeTutorial { Running.TutorialPrefsToStart: TutorialStage.FirstClub }, patience: 60);
         Assert.Equal(TutorialStage.FirstClub, client.Device.Settings.GetInt(DevelopperSettings.TutorialKey));
         Assert.NotEqual(BackendAccess.GuestName, client.User.Username);
+    }
+
+    [Fact]
+    public void At_the_end_of_the_intro_the_camera_follows_the_point_that_the_lesson_moves_from_step_to_step()
+    {
+        using var client = new TestClient(backend, TestClient.DeviceAt(TutorialStage.Controls)).WaitForProfile();
+        client.Test.RunUntil(() => TutorialController.Instance is { StepIndex: 0 }, patience: 60);
+        using var entered = client.Test.World.Enter();
+        var target = TutorialController.Instance!.CameraTarget;
+        Assert.NotNull(target);
+        Assert.Same(target, CameraFollow.Instance!.Target);
     }
 
     [Fact]
