@@ -1,7 +1,9 @@
+using Torvane.Engine.Audio;
 using Torvane.Engine.Input;
 using Torvane.Game.Backend.Authentication;
 using Torvane.Game.Data;
 using Torvane.Game.Frontend.Tutorial;
+using Torvane.Game.Art.Sounds;
 using Torvane.Game.Hud.Cameras;
 using Torvane.Game.Hud.Tutorial;
 using Torvane.Game.Tests.Support;
@@ -279,6 +281,41 @@ public sealed class ControlsLessonTests : IDisposable
         Assert.Equal(then, lesson.StepIndex);
     }
 
+    [Fact]
+    public void A_tackle_let_go_without_charge_where_the_charge_is_taught_is_refused_with_the_whistle_and_the_step_stays()
+    {
+        using var client = new TestClient(backend, TestClient.DeviceAt(TutorialStage.Controls)).WaitForProfile();
+        var (trainee, lesson) = AtStep(client, 11);
+        var mixer = client.Test.World.GetSystem<AudioMixer>();
+        Assert.DoesNotContain(PitchSounds.Whistle.Name, Heard(mixer));
+
+        Assert.True(trainee.TackleOnce(charged: false));
+        Assert.Contains(PitchSounds.Whistle.Name, Heard(mixer));
+        client.Test.Run(1);
+        Assert.Equal(11, lesson.StepIndex);
+
+        trainee.Act(11);
+        Assert.Equal(12, lesson.StepIndex);
+    }
+
+    [Theory]
+    [InlineData(7, false)]
+    [InlineData(26, true)]
+    public void A_zone_walked_into_turns_its_marker_green_and_brings_its_star_but_the_rival_area_only_its_inner_ring(
+        int step, bool area)
+    {
+        using var client = new TestClient(backend, TestClient.DeviceAt(TutorialStage.Controls)).WaitForProfile();
+        var (trainee, lesson) = AtStep(client, step);
+        var marker = lesson.GetActualTutorialStep()!.Marker!.Find<LessonMarker>()!;
+
+        trainee.Act(step);
+        Assert.Equal(step + 1, lesson.StepIndex);
+        Assert.Equal(area, marker.Inner.Color == LessonMarker.Reached);
+        Assert.Equal(!area, marker.Edge.Color == LessonMarker.Reached);
+        Assert.Equal(!area, marker.Beacon.Color == LessonMarker.Reached);
+        Assert.Equal(!area, marker.Star.Active);
+    }
+
     [Theory]
     [InlineData(null, true)]
     [InlineData("TUTORIAL_SKIP", false)]
@@ -329,6 +366,15 @@ public sealed class ControlsLessonTests : IDisposable
         client.Test.Run(1);
         Assert.Equal(step, trainee.Lesson!.StepIndex);
         return (trainee, trainee.Lesson!);
+    }
+
+    private static List<string> Heard(AudioMixer mixer)
+    {
+        var names = new List<string>();
+        foreach (var playback in mixer.Playing)
+            names.Add(playback.Clip.Name);
+
+        return names;
     }
 
     private static bool RingWhileRunning(TestClient client, Trainee trainee)
