@@ -187,7 +187,9 @@ public sealed partial class CharacterStatsController : Column
         if (slot >= 0 && home is not null)
             home.Screen.FieldTags[slot].AssignValues(owned, StaticData.Instance.CharactersPrefab[button.CharacterID]);
 
-        if (TutorialController.Instance is { TutorialPrefsToStart: TutorialStage.LevelUp } lesson)
+        // Only the level-up that the captain's lesson asks for moves the stage on: another character's, done before the
+        // lesson points at the captain, would strand it short of its last step.
+        if (TutorialController.Instance is { TutorialPrefsToStart: TutorialStage.LevelUp, StepIndex: 2 } lesson)
         {
             lesson.Interact(2);
             DevelopperSettings.Instance.StoreTutorialStage(TutorialStage.SecondMatch);
