@@ -1,4 +1,8 @@
+using Torvane.Engine.Scenes;
 using Torvane.Game.Data;
+using Torvane.Game.Frontend.Popups;
+using Torvane.Game.Frontend.Store;
+using Torvane.Game.Frontend.Team;
 using Torvane.Game.Frontend.Tutorial;
 using Torvane.Game.Tests.Support;
 using Torvane.Shared;
@@ -80,6 +84,63 @@ public sealed class TutorialJourneyTests : IDisposable
 
         Assert.Empty(player.RestartsAtSteps);
         Assert.Equal(TutorialStage.Finished, player.Game.Device.Settings.GetInt(DevelopperSettings.TutorialKey));
+    }
+
+    [Fact]
+    public void A_gift_taken_in_the_store_before_the_trophy_roads_prize_leaves_the_stage_to_that_prize()
+    {
+        var device = TestClient.DeviceAt(TutorialStage.NameAndAge, table.Backend.NewPlayerWithTeam());
+        device.Calendar.Now = table.Backend.Calendar.Now;
+        var game = new TestClient(table.Backend, device).WaitForProfile();
+        table.Players.Add(game);
+        var player = new Newcomer(table, game);
+        player.Follow(() => player.Lesson is { TutorialPrefsToStart: TutorialStage.NameAndAge, StepIndex: 1 });
+
+        // Away from the lesson's hand, the store's free gift: a currency, shown by the same reveal as the road's prize.
+        var store = game.Test.World.RequireSingleton<StoreController>();
+        var reveal = game.Test.World.RequireSingleton<GainRewardsController>();
+        game.Test.Click(store.HomeButton!);
+        var gift = store.Layout!.Gift;
+        table.RunUntil(() => gift.IsAvailable && player.Reachable(gift.Button), patience: 10);
+        game.Test.Click(gift.Button);
+        table.RunUntil(() => reveal.IsOpen, patience: 5);
+        Assert.Equal(TutorialStage.NameAndAge, game.Settings.ActualTutorial);
+        Assert.Equal(1, player.Lesson?.StepIndex);
+
+        table.RunUntil(() => player.Reachable(reveal.ContinueButton), patience: 10);
+        game.Test.Click(reveal.ContinueButton);
+        table.RunUntil(() => player.Reachable(store.Layout.Header.BackButton), patience: 10);
+        game.Test.Click(store.Layout.Header.BackButton);
+        player.Follow(() => player.Lesson is { TutorialPrefsToStart: TutorialStage.LevelUp });
+        Assert.Equal(TutorialStage.LevelUp, game.Settings.ActualTutorial);
+    }
+
+    [Fact]
+    public void Another_character_levelled_up_before_the_captain_leaves_the_stage_to_the_captains_level_up()
+    {
+        var game = new TestClient(table.Backend, TestClient.DeviceAt(TutorialStage.LevelUp, table.Backend.NewPlayerWithTeam())).WaitForProfile();
+        table.Players.Add(game);
+        var player = new Newcomer(table, game);
+        player.Follow(() => player.Lesson is { TutorialPrefsToStart: TutorialStage.LevelUp, StepIndex: 1 });
+
+        // The team menu, and another character of the player's raised a level.
+        var roster = game.Home.Node.FindBelow<CharactersSelectionController>().Single();
+        game.Test.Click(game.Home.Screen.TeamButton);
+        table.RunUntil(() => roster.CharacterButtons.Any(card => player.Reachable(card)), patience: 10);
+        var mate = roster.CharacterButtons.First(card => !card.IsCaptain && !card.IsLocked && player.Reachable(card));
+        game.Test.Click(mate);
+        var improve = roster.SelectedCharacterStatsController.ImproveButton;
+        table.RunUntil(() => player.Reachable(improve), patience: 10);
+        game.Test.Click(improve);
+        var ok = ConfirmPopUpController.Instance!.Section(ConfirmationType.IMPROVE_CHARACTER).OkButton!;
+        table.RunUntil(() => player.Reachable(ok), patience: 10);
+        game.Test.Click(ok);
+        table.RunUntil(() => game.User.GetOwnedCharacterById(mate.CharacterID)!.level == 2, patience: 10);
+        Assert.Equal(TutorialStage.LevelUp, game.Settings.ActualTutorial);
+        Assert.Equal(1, player.Lesson?.StepIndex);
+
+        game.Test.Click(game.Home.Screen.TeamHeader.BackButton);
+        player.Follow(() => game.Settings.ActualTutorial == TutorialStage.SecondMatch && player.Lesson is { TutorialPrefsToStart: TutorialStage.SecondMatch });
     }
 
     [Theory]

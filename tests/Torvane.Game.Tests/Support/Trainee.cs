@@ -186,28 +186,38 @@ internal sealed class Trainee(TestWorld game, Action<float> run)
     {
         for (float walked = 0; Lesson?.StepIndex == step && walked < patience; walked += Beat)
         {
-            if (Referee!.CharacterWithBall is not { } carrier || carrier.TeamNumber == Mine!.TeamNumber)
-            {
-                Steer(Vector3.Zero);
-                run(Beat);
-                continue;
-            }
-
-            var way = carrier.Node.Position - Mine.Node.Position;
-            Steer(way);
-            if (way.Flat.Length() < TacklingRange)
-            {
-                Steer(Vector3.Zero);
-                Press(Key.E, charged ? 0.8f : 0);
+            if (TackleOnce(charged, Beat))
                 run(1);
+        }
+    }
+
+    /// <summary>Runs at the rival with the ball and, once within reach, tackles him, charged or not; false if not reached.</summary>
+    public bool TackleOnce(bool charged, float patience = 10)
+    {
+        for (float walked = 0; walked < patience; walked += Beat)
+        {
+            if (Referee!.CharacterWithBall is { } carrier && carrier.TeamNumber != Mine!.TeamNumber)
+            {
+                var way = carrier.Node.Position - Mine.Node.Position;
+                if (way.Flat.Length() < TacklingRange)
+                {
+                    Steer(Vector3.Zero);
+                    Press(Key.E, charged ? 0.8f : 0);
+                    return true;
+                }
+
+                Steer(way);
             }
             else
             {
-                run(Beat);
+                Steer(Vector3.Zero);
             }
+
+            run(Beat);
         }
 
         Steer(Vector3.Zero);
+        return false;
     }
 
     private void Duel(int step, float patience)

@@ -5,6 +5,7 @@ using Torvane.Game.Backend;
 using Torvane.Game.Data;
 using Torvane.Game.Frontend.Home;
 using Torvane.Game.Hud.Audio;
+using Torvane.Game.Hud.Tutorial;
 using Torvane.Game.Hud.VFX;
 using Torvane.Game.Services;
 using Torvane.Shared;
@@ -99,9 +100,11 @@ public sealed partial class GainRewardsController : Component
                 break;
         }
 
-        if (DevelopperSettings.Instance.ActualTutorial == TutorialStage.NameAndAge)
+        // Only the trophy road's prize that the lesson points at moves the stage on; a currency that another screen
+        // shows first would strand the lesson before its last step.
+        if (TutorialController.Instance is { TutorialPrefsToStart: TutorialStage.NameAndAge, StepIndex: 2 } lesson)
         {
-            HomeManager.Instance?.Tutorial?.Interact(2);
+            lesson.Interact(2);
             DevelopperSettings.Instance.StoreTutorialStage(TutorialStage.LevelUp);
         }
 

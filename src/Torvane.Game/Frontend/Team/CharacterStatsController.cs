@@ -6,6 +6,7 @@ using Torvane.Game.Data;
 using Torvane.Game.Frontend.Home;
 using Torvane.Game.Frontend.Popups;
 using Torvane.Game.Hud.Audio;
+using Torvane.Game.Hud.Tutorial;
 using Torvane.Game.Hud.Devtools;
 using Torvane.Game.Backend;
 using Torvane.Game.Ui;
@@ -186,11 +187,12 @@ public sealed partial class CharacterStatsController : Column
         if (slot >= 0 && home is not null)
             home.Screen.FieldTags[slot].AssignValues(owned, StaticData.Instance.CharactersPrefab[button.CharacterID]);
 
-        var settings = DevelopperSettings.Instance;
-        if (home?.Tutorial is { } tutorial && settings.ActualTutorial == TutorialStage.LevelUp)
+        // Only the level-up that the captain's lesson asks for moves the stage on: another character's, done before the
+        // lesson points at the captain, would strand it short of its last step.
+        if (TutorialController.Instance is { TutorialPrefsToStart: TutorialStage.LevelUp, StepIndex: 2 } lesson)
         {
-            tutorial.Interact(2);
-            settings.StoreTutorialStage(TutorialStage.SecondMatch);
+            lesson.Interact(2);
+            DevelopperSettings.Instance.StoreTutorialStage(TutorialStage.SecondMatch);
         }
 
         AudioController.Instance?.PlayLvlUpFx();

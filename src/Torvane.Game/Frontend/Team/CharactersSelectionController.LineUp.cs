@@ -1,6 +1,7 @@
 using Torvane.Game.Backend;
 using Torvane.Game.Data;
 using Torvane.Game.Frontend.Popups;
+using Torvane.Game.Hud.Tutorial;
 using Torvane.Shared;
 using Torvane.Shared.Rest;
 
@@ -70,10 +71,8 @@ public sealed partial class CharactersSelectionController
             return;
         }
 
-        bool teachesNewCharacter = Settings.ActualTutorial == TutorialStage.NewCharacter;
-        if (teachesNewCharacter)
-            Settings.StoreTutorialStage(TutorialStage.DailyReward);
-
+        // Only the placing that the new character's lesson asks for, at its last step, moves the stage on.
+        bool teachesNewCharacter = TutorialController.Instance is { TutorialPrefsToStart: TutorialStage.NewCharacter, StepIndex: 2 };
         int slot = Array.IndexOf(User.EquippedCharactersID, leaving.CharacterID);
         if (slot < 0)
             return;
@@ -90,8 +89,12 @@ public sealed partial class CharactersSelectionController
             UpdateFilter();
 
         TeamSelectedButton = FindEquipedTeamByCaptain() ?? TeamSelectedButton;
+        // Stored only once the newcomer is in: a stage moved on before the lesson's end would strand it there.
         if (teachesNewCharacter)
+        {
+            Settings.StoreTutorialStage(TutorialStage.DailyReward);
             Home.Tutorial?.Interact(2);
+        }
     }
 
     /// <summary>A slot that the profile left without a character takes the newcomer; nobody leaves, so no switch is sent.</summary>

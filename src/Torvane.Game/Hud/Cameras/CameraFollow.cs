@@ -117,8 +117,9 @@ public sealed class CameraFollow : Component, ILateUpdatable
             return;
         }
 
-        Target = TutorialTarget ?? Target;
+        // The lesson lays its camera target as it starts, so the camera takes it only after.
         TutorialStarts?.Invoke();
+        Target = TutorialTarget ?? Target;
         if (Referee?.Ball is { } ball)
             ball.TeamControl = 0;
     }

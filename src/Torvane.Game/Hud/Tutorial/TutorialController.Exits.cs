@@ -17,6 +17,11 @@ public sealed partial class TutorialController
     /// </summary>
     public void ExitControlsTutorial(bool previousAccount)
     {
+        // Left halfway, for an account of the player's own: nothing may pass a step behind the loading screen. At the
+        // lesson's end the sequencer is already past its last step and completes itself.
+        if (StepIndex < TutorialSteps.Count)
+            Stop();
+
         leaving = true;
         UserData.Instance.PreviousAccount = previousAccount;
         new StoredAccount(World.Platform).Forget();
@@ -33,6 +38,11 @@ public sealed partial class TutorialController
         Settings.StoreTutorialStage(next);
         Stop();
         EndTutorialMethod?.Invoke();
+    }
+
+    /// <summary>No screen offers to pass over the whole tutorial at once: each stage has its own way out.</summary>
+    public void SkipWholeTuto()
+    {
     }
 
     /// <summary>The connection to the match is lost: a player who has not finished the first lesson starts again.</summary>

@@ -1,7 +1,10 @@
+using Torvane.Engine.Audio;
 using Torvane.Engine.Input;
 using Torvane.Game.Backend.Authentication;
 using Torvane.Game.Data;
 using Torvane.Game.Frontend.Tutorial;
+using Torvane.Game.Art.Sounds;
+using Torvane.Game.Hud.Cameras;
 using Torvane.Game.Hud.Tutorial;
 using Torvane.Game.Tests.Support;
 using Torvane.LocalBackend.Tests.Support;
@@ -80,6 +83,17 @@ public sealed class ControlsLessonTests : IDisposable
         client.Test.RunUntil(() => client.Home.Tutorial is HomeTutorial { Running.TutorialPrefsToStart: TutorialStage.FirstClub }, patience: 60);
         Assert.Equal(TutorialStage.FirstClub, client.Device.Settings.GetInt(DevelopperSettings.TutorialKey));
         Assert.NotEqual(BackendAccess.GuestName, client.User.Username);
+    }
+
+    [Fact]
+    public void At_the_end_of_the_intro_the_camera_follows_the_point_that_the_lesson_moves_from_step_to_step()
+    {
+        using var client = new TestClient(backend, TestClient.DeviceAt(TutorialStage.Controls)).WaitForProfile();
+        client.Test.RunUntil(() => TutorialController.Instance is { StepIndex: 0 }, patience: 60);
+        using var entered = client.Test.World.Enter();
+        var target = TutorialController.Instance!.CameraTarget;
+        Assert.NotNull(target);
+        Assert.Same(target, CameraFollow.Instance!.Target);
     }
 
     [Fact]
@@ -229,12 +243,13 @@ public sealed class ControlsLessonTests : IDisposable
     }
 
     [Theory]
-    [InlineData(14, "marker", 15)]
-    [InlineData(14, "receiver", 14)]
-    [InlineData(17, "marker", 17)]
-    [InlineData(17, "receiver", 17)]
+    [InlineData(14, "marker", 15, Key.MouseRight)]
+    [InlineData(14, "receiver", 14, Key.MouseRight)]
+    [InlineData(17, "marker", 17, Key.MouseRight)]
+    [InlineData(17, "receiver", 17, Key.MouseRight)]
+    [InlineData(23, "marker", 23, Key.E)]
     public void A_pass_dragged_and_let_go_in_a_step_without_its_marker_or_its_receiver_is_taken_without_a_fault(
-        int step, string without, int then)
+        int step, string without, int then, Key key)
     {
         using var client = new TestClient(backend, TestClient.DeviceAt(TutorialStage.Controls)).WaitForProfile();
         var (trainee, lesson) = AtStep(client, step);
@@ -254,16 +269,51 @@ public sealed class ControlsLessonTests : IDisposable
 
         var input = client.Test.World.Input;
         input.Send(new PointerMoved(Trainee.OnPitch));
-        input.Send(new KeyPressed(Key.MouseRight));
+        input.Send(new KeyPressed(key));
         client.Test.Run(0.1f);
         input.Send(new PointerMoved(Trainee.OnPitch + new Vector2(120, -60)));
         client.Test.Run(0.3f);
-        input.Send(new KeyReleased(Key.MouseRight));
+        input.Send(new KeyReleased(key));
         client.Test.Run(2);
 
         // Without a marker the pass goes to whoever it finds, or back to its start where the step checks the aim.
         Assert.Same(lesson, trainee.Lesson);
         Assert.Equal(then, lesson.StepIndex);
+    }
+
+    [Fact]
+    public void A_tackle_let_go_without_charge_where_the_charge_is_taught_is_refused_with_the_whistle_and_the_step_stays()
+    {
+        using var client = new TestClient(backend, TestClient.DeviceAt(TutorialStage.Controls)).WaitForProfile();
+        var (trainee, lesson) = AtStep(client, 11);
+        var mixer = client.Test.World.GetSystem<AudioMixer>();
+        Assert.DoesNotContain(PitchSounds.Whistle.Name, Heard(mixer));
+
+        Assert.True(trainee.TackleOnce(charged: false));
+        Assert.Contains(PitchSounds.Whistle.Name, Heard(mixer));
+        client.Test.Run(1);
+        Assert.Equal(11, lesson.StepIndex);
+
+        trainee.Act(11);
+        Assert.Equal(12, lesson.StepIndex);
+    }
+
+    [Theory]
+    [InlineData(7, false)]
+    [InlineData(26, true)]
+    public void A_zone_walked_into_turns_its_marker_green_and_brings_its_star_but_the_rival_area_only_its_inner_ring(
+        int step, bool area)
+    {
+        using var client = new TestClient(backend, TestClient.DeviceAt(TutorialStage.Controls)).WaitForProfile();
+        var (trainee, lesson) = AtStep(client, step);
+        var marker = lesson.GetActualTutorialStep()!.Marker!.Find<LessonMarker>()!;
+
+        trainee.Act(step);
+        Assert.Equal(step + 1, lesson.StepIndex);
+        Assert.Equal(area, marker.Inner.Color == LessonMarker.Reached);
+        Assert.Equal(!area, marker.Edge.Color == LessonMarker.Reached);
+        Assert.Equal(!area, marker.Beacon.Color == LessonMarker.Reached);
+        Assert.Equal(!area, marker.Star.Active);
     }
 
     [Theory]
@@ -281,9 +331,14 @@ public sealed class ControlsLessonTests : IDisposable
         }
         else
         {
+            var lesson = new Trainee(client.Test, client.Test.Run).Lesson!;
             client.Test.Click(new Trainee(client.Test, client.Test.Run).Screen!.Skip);
             client.Test.Run(0.5f);
             client.Test.Click(client.Test.ShownLabels().Last(label => label.Key == answer));
+
+            // Either way out takes the lesson down at once: Enter passes nothing behind the loading screen.
+            client.Test.Tap(Key.Enter);
+            Assert.Equal(-1, lesson.StepIndex);
         }
 
         client.Test.Run(3);
@@ -311,6 +366,15 @@ public sealed class ControlsLessonTests : IDisposable
         client.Test.Run(1);
         Assert.Equal(step, trainee.Lesson!.StepIndex);
         return (trainee, trainee.Lesson!);
+    }
+
+    private static List<string> Heard(AudioMixer mixer)
+    {
+        var names = new List<string>();
+        foreach (var playback in mixer.Playing)
+            names.Add(playback.Clip.Name);
+
+        return names;
     }
 
     private static bool RingWhileRunning(TestClient client, Trainee trainee)
