@@ -3,6 +3,7 @@ using Torvane.Game.Session;
 using Torvane.Game.Tests.Support;
 using Torvane.Shared;
 using Torvane.Shared.Rest;
+using Torvane.Testing;
 
 namespace Torvane.Game.Tests.Session;
 
@@ -23,6 +24,9 @@ public sealed class RegistrationTests : IDisposable
         { profile => profile.CharactersReadyToPlay[3].rank = -1, "cannot be of rank -1" },
         { profile => profile.CharactersReadyToPlay.Reverse(), "stands in the wrong slot" },
         { profile => profile.CharactersReadyToPlay.RemoveAt(3), "is missing" },
+        { profile => profile.CharactersReadyToPlay[1].crowns = -1, "cannot have -1 crowns" },
+        { profile => profile.CharactersReadyToPlay[1].crowns = int.MaxValue, $"cannot have {int.MaxValue} crowns" },
+        { profile => profile.Crowns = int.MaxValue, $"an account cannot have {int.MaxValue} crowns" },
     };
 
     public void Dispose() => table.Dispose();
@@ -123,6 +127,52 @@ public sealed class RegistrationTests : IDisposable
     }
 
     [Fact]
+    public void A_second_session_turned_away_stays_unregistered_and_what_it_sends_after_counts_for_nothing()
+    {
+        var account = table.Backend.NewPlayerWithTeam("Marisol");
+        var first = table.NewGame(player: account);
+        LocalMatchServer.Connect(first);
+        table.RunUntil(() => table.Registry.ConnectedPlayers.Count == 1);
+        var second = table.NewGame(player: account);
+        LocalMatchServer.Connect(second);
+        table.RunUntil(() => LocalMatchServer.Local(second) is not null);
+
+        // The registration and a host request go out together, so the request arrives just after the refusal; the
+        // registration that the handshake sends later asks a second time.
+        LocalMatchServer.In(second, () =>
+        {
+            Register(second, PlayerState.NONE);
+            LocalMatchServer.Local(second)!.CmdHostGame(true, MatchMode.NORMAL, true, -1, 0);
+        });
+        bool hosted = false;
+        for (float waited = 0; waited < 3; waited += TestWorld.FrameTime)
+        {
+            table.Step();
+            hosted |= table.Matches.Matches.Count > 0;
+        }
+
+        Assert.False(hosted);
+        Assert.Empty(table.Registry.ConnectedPlayers);
+        Assert.Single(table.Server.Sent, sent => sent.Path == Routes.DisableAccountUrl);
+
+        // Back at home, each game finds the account disabled.
+        Assert.All([first, second], game => game.Log.ExpectError("403 Forbidden"));
+    }
+
+    [Fact]
+    public void A_registration_in_a_state_that_does_not_exist_is_shown_the_door()
+    {
+        var cheat = table.NewGame();
+        LocalMatchServer.Connect(cheat);
+        table.RunUntil(() => LocalMatchServer.Local(cheat) is not null);
+        LocalMatchServer.In(cheat, () => Register(cheat, (PlayerState)99));
+
+        table.RunUntil(() => !LocalMatchServer.Network(cheat).Client.IsActive);
+        Assert.Contains(table.Server.Log.Warnings, line => line.Contains("there is no player state 99", StringComparison.Ordinal));
+        Assert.Empty(table.Registry.ConnectedPlayers);
+    }
+
+    [Fact]
     public void The_shared_developer_account_may_play_twice_at_once_and_stands_twice_with_the_hosting_agent()
     {
         // The guest plays only its first lessons, on its own device; the developer's account comes to the servers.
@@ -194,6 +244,16 @@ public sealed class RegistrationTests : IDisposable
         game.User.PrepareCharactersForMatch();
         table.Players.Add(game);
         return game;
+    }
+
+    /// <summary>Sends the registration that the handshake would send, in the given state, ahead of the handshake's own.</summary>
+    private static void Register(TestClient game, PlayerState state)
+    {
+        var (player, profile) = (LocalMatchServer.Local(game)!, game.User);
+        var team = profile.CharactersReadyToPlay;
+        player.CmdSetPlayerInitialInfo(
+            profile.Username, profile.PlayerDatabaseId, state, profile.GetOwnedStadiumById(profile.StadiumIndex),
+            profile.Crowns, profile.Avatar, team[0], team[1], team[2], team[3]);
     }
 
     private static void Own(UserData profile, int stadium)

@@ -16,7 +16,7 @@ public sealed class RoadEndTests : IDisposable
     public void Dispose() => backend.Dispose();
 
     [Fact]
-    public void With_no_region_answering_the_server_is_asked_for_in_the_first_region_whatever_the_settings()
+    public void With_no_region_answering_the_server_is_asked_for_in_the_default_region_whatever_the_settings()
     {
         using var game = TestClient.LoggedIn(backend);
         game.Settings.BestServer = true;
@@ -41,6 +41,8 @@ public sealed class RoadEndTests : IDisposable
 
         game.Test.Act(() =>
         {
+            game.Loading.ActiveLoadingData(true);
+            game.Loading.ActiveLoadingScene(true);
             var road = AutoHostClient.Instance!;
             road.Ip_Production = AutoHostClient.LoopbackAddress;
             road.port = port;
