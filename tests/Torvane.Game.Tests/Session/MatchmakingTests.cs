@@ -139,6 +139,7 @@ public sealed partial class MatchmakingTests : IDisposable
         Assert.Contains(host.Test.ShownLabels(), label => label.Text == code);
         Assert.Equal("Marisol", seats[0].Text.Text);
         Assert.False(seats[1].IsShown);
+        Assert.False(LocalMatchServer.Lobby(host)!.SpectatorsCountLobby.IsShown);
 
         table.Run(table.Matches.WaitTimeForBots + 1);
         Assert.Null(LocalMatchServer.Shown(host, 1));

@@ -1,4 +1,6 @@
+using Torvane.Engine.Scenes;
 using Torvane.Game.Data;
+using Torvane.Game.Frontend.Home;
 using Torvane.Game.Session;
 using Torvane.Game.Tests.Support;
 using Torvane.Shared;
@@ -78,6 +80,31 @@ public sealed class RegistrationTests : IDisposable
         Assert.Empty(match.Spectators);
         Assert.Null(table.Registry.ConnectedPlayers[1].CurrentMatch);
         Assert.DoesNotContain(table.Server.Sent, sent => sent.Path == Routes.IdForScoreURL);
+    }
+
+    /// <summary>
+    /// A team whose crowns come to four times a row's top, plus something, holds the rank after that row; beyond every
+    /// row it holds the top rank, which is not the table's last row.
+    /// </summary>
+    [Theory]
+    [InlineData(false, -1, UserRank.BRONZE_1)]
+    [InlineData(false, 0, (UserRank)1)]
+    [InlineData(true, -1, (UserRank)29)]
+    [InlineData(true, 0, UserRank.LEGEND_3)]
+    [InlineData(true, 500, UserRank.LEGEND_3)]
+    public void A_team_holds_the_first_rank_whose_top_four_times_over_lies_above_its_crowns(bool lastRow, int extra, UserRank rank)
+    {
+        var player = table.NewGame();
+        var ranks = StaticData.Instance.CharacterRanks;
+        int top = (lastRow ? ranks[^1] : ranks[0]).TopCrowns;
+        var team = player.User.CharactersReadyToPlay;
+        team.ForEach(character => character.crowns = top);
+        team[3].crowns += extra;
+        LocalMatchServer.Connect(player);
+
+        table.RunUntil(() => table.Registry.ConnectedPlayers.Count == 1);
+        Assert.Equal((4 * top) + extra, table.Registry.ConnectedPlayers[0].TeamCrowns);
+        Assert.Equal(rank, table.Registry.ConnectedPlayers[0].UserRank);
     }
 
     [Fact]
@@ -204,6 +231,22 @@ public sealed class RegistrationTests : IDisposable
         Assert.Single(table.Registry.ConnectedPlayers);
         table.Run(1, frozen: player);
         Assert.Empty(table.Registry.ConnectedPlayers);
+    }
+
+    [Fact]
+    public void A_game_that_leaves_and_comes_back_lists_only_the_players_of_its_new_connection()
+    {
+        // Another keeps the server up, which ends after its last player.
+        table.Arrive("Tobias");
+        var game = table.Arrive();
+        table.RunUntil(() => LocalMatchServer.Shown(game, 1) is not null);
+        LocalMatchServer.In(game, () => LocalMatchServer.Local(game)!.DisconnectGame());
+        table.RunUntil(() => !LocalMatchServer.Network(game).Client.IsActive && game.Test.World.Singleton<HomeManager>() is not null);
+
+        LocalMatchServer.Connect(game);
+        table.RunUntil(() => LocalMatchServer.Shown(game, 1) is not null);
+        var listed = game.Test.World.RequireSingleton<MirrorPlayersController>().ConnectedPlayers;
+        Assert.Equal([LocalMatchServer.Local(game)!, LocalMatchServer.Shown(game, 1)!], listed);
     }
 
     [Fact]
