@@ -48,7 +48,11 @@ public sealed class TestPlatform
     /// <summary>Replies held back so far.</summary>
     public int HeldCount => held.Count;
 
+    /// <summary>The round trip to an address, null for a silent one.</summary>
     public Func<string, int?> PingTime { get; set; } = _ => 1;
+
+    /// <summary>The address that a host name stands for, null for a name that stands for none.</summary>
+    public Func<string, string?> Resolve { get; set; } = host => host;
 
     /// <summary>The receipt for a product, or null for a purchase that the player cancels.</summary>
     public Func<string, string?> Checkout { get; set; } = _ => null;
@@ -135,7 +139,9 @@ public sealed class TestPlatform
         held.Add(() => world.Post(() => completed(reply)));
     }
 
-    void IPinger.Ping(string host, Action<int?> completed) => NextFrame(completed, PingTime(host));
+    void IPinger.Ping(string host, Action<PingReply> completed) => NextFrame(
+        completed,
+        Resolve(host) is { } address ? new PingReply(address, PingTime(address)) : PingReply.Unresolved("No such host is known."));
 
     void IHostingAgent.Start() => HostedPlayers = [];
 

@@ -56,7 +56,8 @@ public sealed partial class WebRequestManager
         World.Singleton<ErrorScreenController>()?.ShowErrorScreen();
     }
 
-    private void CloseOverlays()
+    /// <summary>Hides the loading panel and the data indicator, as a road that ends early leaves the player at home.</summary>
+    internal void CloseOverlays()
     {
         World.Singleton<Loading>()?.ActiveLoadingScene(false);
         World.Singleton<Loading>()?.ActiveLoadingData(false);

@@ -85,7 +85,7 @@ public sealed partial class AutoHostClient : Component
         if (!ushort.TryParse(port, NumberStyles.None, CultureInfo.InvariantCulture, out ushort number) || Ip_Production.Length == 0)
         {
             Log.Warning($"There is no server to connect to at \"{Ip_Production}:{port}\".");
-            World.Singleton<Loading>()?.ActiveLoadingScene(false);
+            WebRequestManager.Instance.CloseOverlays();
             return;
         }
 

@@ -73,8 +73,10 @@ public sealed partial class MatchMaker
         if (!match.InMatch)
             match.MatchFull = false;
 
+        // An admin keeps an unstarted match open for others to join; a started one with nobody seated has nobody to
+        // play its bots, so it goes even with its admin watching.
         bool humansRemain = match.SeatedHumans.Any();
-        if (!humansRemain && match.Admin is null)
+        if (!humansRemain && (match.Admin is null || match.InMatch))
         {
             Terminate(match, "No more players in Match. Terminating ");
             return;
@@ -119,13 +121,13 @@ public sealed partial class MatchMaker
     partial void HandOverLeaversSide(Match match, int team);
 
     /// <summary>
-    /// Removes a match that nobody plays any more. Its spectators are shown the way out, and their sessions end a moment
-    /// later, as they would otherwise wait on a match that has gone.
+    /// Removes a match that nobody plays any more. Its spectators and admin are shown the way out, and their sessions end
+    /// a moment later, as they would otherwise wait on a match that has gone.
     /// </summary>
     private void Terminate(Match match, string reason)
     {
         Log.Info(reason + match.MatchId);
-        foreach (var spectator in match.Spectators.OfType<MirrorPlayer>())
+        foreach (var spectator in match.Spectators.OfType<MirrorPlayer>().Concat(match.Admin is { } admin ? [admin] : []))
         {
             spectator.ExitSpectateMode();
             spectator.DelayedDisconnect(SpectatorLeavingDelay);

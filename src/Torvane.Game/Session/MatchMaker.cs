@@ -1,5 +1,6 @@
 using System.Globalization;
 using Torvane.Engine.Scenes;
+using Torvane.Game.Match.Cards;
 using Torvane.Game.Session.Server;
 using Torvane.Shared;
 
@@ -36,8 +37,8 @@ public sealed partial class MatchMaker : Component
     /// <summary>Seconds that a hosted public match waits before a bot is tried.</summary>
     public int WaitTimeForBots { get; set; } = 4;
 
-    /// <summary>The cards of a referee, one for each effect.</summary>
-    public int TorvaneCardsCount { get; set; } = Enum.GetValues<SecretWeaponType>().Length - 1;
+    /// <summary>The cards under a referee's card holder, from which the lobby draws.</summary>
+    public int TorvaneCardsCount { get; set; } = CardTemplates.Count;
 
     private static BotRoster Bots => BotRoster.Instance ?? throw new InvalidOperationException("The lobby has no bots.");
 

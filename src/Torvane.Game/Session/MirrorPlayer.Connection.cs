@@ -140,14 +140,16 @@ public sealed partial class MirrorPlayer
         OwnedCharacterDTO? central,
         OwnedCharacterDTO? lateral)
     {
-        if (IsRegistered || MirrorPlayersController.Instance is not { } registry)
+        if (hasAskedToRegister || MirrorPlayersController.Instance is not { } registry)
             return;
+
+        hasAskedToRegister = true;
 
         stadium ??= new OwnedStadiumDTO();
         List<OwnedCharacterDTO?> team = [goalKeeper, defender, central, lateral];
-        var flaw = registry.Proves(Owner, databaseId, name)
-            ? Registration.Flaw(stadium, profileIndex, team)
-            : "its ticket does not prove it";
+        var flaw = !registry.Proves(Owner, databaseId, name) ? "its ticket does not prove it"
+            : !Enum.IsDefined(playerState) ? $"there is no player state {(int)playerState}"
+            : Registration.Flaw(stadium, profileIndex, crowns, team);
         if (flaw is not null)
         {
             Log.Warning($"{Owner} sent a registration that does not hold: {flaw}.");
@@ -165,7 +167,6 @@ public sealed partial class MirrorPlayer
         UserRank = GetUserRank(TeamCrowns);
         AvatarIndex = profileIndex;
         EquipedCharacters = team;
-        IsRegistered = true;
-        registry.ConnectPlayer(this);
+        IsRegistered = registry.ConnectPlayer(this);
     }
 }

@@ -37,6 +37,9 @@ public sealed partial class MirrorPlayer : NetworkComponent
     /// <summary>On the server: the registration has been accepted, so lobby and match commands count.</summary>
     internal bool IsRegistered { get; set; }
 
+    /// <summary>On the server: a registration has been sent, accepted or not; a session registers once.</summary>
+    private bool hasAskedToRegister;
+
     private NetworkMatch NetworkMatch => Node.Find<NetworkMatch>() ?? Node.Attach(new NetworkMatch());
 
     /// <summary>The match group that this player sees, on the server.</summary>

@@ -56,19 +56,26 @@ public sealed partial class MirrorPlayersController(string ticketSecret = "", IR
         return ticket?.Proves(databaseId, name) == true;
     }
 
-    public void ConnectPlayer(MirrorPlayer player)
+    /// <summary>
+    /// Registers the player, unless its account is already playing: then both sessions are told why and asked to go, and
+    /// are let go after a grace whether or not they comply. False for a player turned away.
+    /// </summary>
+    public bool ConnectPlayer(MirrorPlayer player)
     {
         bool isShared = exemptNames.Contains(player.PlayerName);
         if (!isShared && !AllowDuplicatedUser
             && ConnectedPlayers.Find(other => other.PlayerDatabaseId == player.PlayerDatabaseId) is { } first)
         {
-            first.TargetDisconnectWithMessage(MirrorMessage.USER_ALREADY_CONNECTED);
-            player.TargetDisconnectWithMessage(MirrorMessage.USER_ALREADY_CONNECTED);
+            foreach (var session in (MirrorPlayer[])[first, player])
+            {
+                session.TargetDisconnectWithMessage(MirrorMessage.USER_ALREADY_CONNECTED);
+                session.ServerDisconnect();
+            }
 
             // Without tickets, an id is only a client's word, and a stranger's word disables nobody's account.
             if (NeedsTickets)
                 WebRequestManager.Instance.DisableAccount(player.PlayerDatabaseId ?? "", player.PlayerName ?? "");
-            return;
+            return false;
         }
 
         ConnectedPlayers.Add(player);
@@ -76,6 +83,7 @@ public sealed partial class MirrorPlayersController(string ticketSecret = "", IR
         if (!settings.IsLocalServer && !settings.IsHost)
             OnPlayerAddedOK?.Invoke(player.PlayerName ?? "");
         player.TargetConnectedSuccessfully();
+        return true;
     }
 
     public void ConnectBot(MirrorPlayer player) => ConnectedPlayers.Add(player);

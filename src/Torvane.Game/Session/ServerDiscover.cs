@@ -1,3 +1,4 @@
+using System.Globalization;
 using Torvane.Engine.Scenes;
 using Torvane.Game.Backend;
 using Torvane.Game.Data;
@@ -47,16 +48,21 @@ public sealed class ServerDiscover : Component
     }
 
     /// <summary>Reports the round trip in milliseconds, or the largest value for a host that is unknown or silent.</summary>
-    public void PingServer(string host, Action<long> onPingCompleted) => World.Platform.Pinger.Ping(host, time =>
+    public void PingServer(string host, Action<long> onPingCompleted) => World.Platform.Pinger.Ping(host, reply =>
     {
-        if (time is { } milliseconds and >= 0)
+        if (reply.ResolveError is { } error)
         {
-            Log.Info($"Ping to {host}: {milliseconds} ms");
+            Log.Error("Error resolving host " + host + ": " + error);
+            onPingCompleted(long.MaxValue);
+        }
+        else if (reply.Milliseconds is { } milliseconds and >= 0)
+        {
+            Log.Info(string.Format(CultureInfo.InvariantCulture, "Ping to {0}: {1} ms", reply.Address, milliseconds));
             onPingCompleted(milliseconds);
         }
         else
         {
-            Log.Info($"Ping to {host} failed.");
+            Log.Info("Ping to " + reply.Address + " failed.");
             onPingCompleted(long.MaxValue);
         }
     });

@@ -41,7 +41,8 @@ public sealed partial class UiLobby
 
     public Label CardDescriptionText { get; } = new(Theme.Body) { Wraps = true, Width = 520 };
 
-    public Label SpectatorsCountLobby { get; } = new(Theme.Caption);
+    /// <summary>Hidden until a count arrives: nothing sends one to the lobby during a search.</summary>
+    public Label SpectatorsCountLobby { get; } = new(Theme.Caption) { Active = false };
 
     public TextInput MatchIdInput { get; } = new(Theme.Input, "LOBBY_MATCH_ID")
     {
@@ -232,5 +233,9 @@ public sealed partial class UiLobby
     private void ShowPlayerCount(ushort playerCount, ushort playerMaxCount) =>
         status.Localize("LOBBY_PLAYERS", playerCount.ToString(CultureInfo.InvariantCulture), playerMaxCount.ToString(CultureInfo.InvariantCulture));
 
-    private void ShowSpectators(int count) => SpectatorsCountLobby.Localize("LOBBY_SPECTATORS", count);
+    private void ShowSpectators(int count)
+    {
+        SpectatorsCountLobby.Localize("LOBBY_SPECTATORS", count);
+        SpectatorsCountLobby.Active = true;
+    }
 }

@@ -1,4 +1,5 @@
 using System.Net;
+using System.Net.Sockets;
 using Microsoft.AspNetCore.Builder;
 using Microsoft.AspNetCore.Hosting;
 using Microsoft.AspNetCore.Http;
@@ -50,10 +51,34 @@ public sealed class NetworkServiceTests
     }
 
     [Theory]
-    [InlineData("127.0.0.1", true)]
-    [InlineData("", false)]
-    public void A_ping_always_completes(string host, bool answers) =>
-        Assert.Equal(answers, Await<int?>(completed => new HostPinger().Ping(host, completed)).HasValue);
+    [InlineData("127.0.0.1", true, false)]
+    [InlineData("", false, true)]
+    [InlineData("no-such-host.invalid", false, true)]
+    public void A_ping_completes_and_tells_a_name_that_leads_nowhere(string host, bool answers, bool unresolved)
+    {
+        var reply = Await<PingReply>(completed => new HostPinger().Ping(host, completed));
+
+        Assert.Equal((answers, unresolved), (reply.Milliseconds.HasValue, reply.ResolveError is not null));
+        Assert.Equal(unresolved ? null : host, reply.Address);
+    }
+
+    [Fact]
+    public void A_host_that_never_answers_the_handshake_completes_with_no_time_within_its_patience()
+    {
+        // A listener whose queue is full drops every further handshake without a word.
+        using var listener = new Socket(AddressFamily.InterNetwork, SocketType.Stream, ProtocolType.Tcp);
+        listener.Bind(new IPEndPoint(IPAddress.Loopback, 0));
+        listener.Listen(0);
+        var port = ((IPEndPoint)listener.LocalEndPoint!).Port;
+        using var queued = new Socket(AddressFamily.InterNetwork, SocketType.Stream, ProtocolType.Tcp);
+        queued.Connect(IPAddress.Loopback, port);
+
+        var watch = System.Diagnostics.Stopwatch.StartNew();
+        var reply = Await<PingReply>(completed => new HostPinger(port).Ping("127.0.0.1", completed));
+
+        Assert.Equal(new PingReply("127.0.0.1", null), reply);
+        Assert.InRange(watch.Elapsed, TimeSpan.FromSeconds(2), TimeSpan.FromSeconds(6));
+    }
 
     private static T Await<T>(Action<Action<T>> begin)
     {

@@ -2,12 +2,14 @@ using Torvane.Engine.Scenes;
 using Torvane.Game.Actors;
 using Torvane.Game.Actors.Bots;
 using Torvane.Game.Frontend.Home;
+using Torvane.Game.Hud;
 using Torvane.Game.Hud.Cameras;
 using Torvane.Game.Match;
 using Torvane.Game.Session;
 using Torvane.Game.Tests.Support;
 using Torvane.Shared;
 using Torvane.Shared.Rest;
+using Torvane.Testing;
 using Torvane.Testing.Networking;
 
 namespace Torvane.Game.Tests.Session;
@@ -162,6 +164,22 @@ public sealed class MatchLoadingTests : IDisposable
         Table.Run(1);
         Assert.True(referee.FightGoalActive);
         Table.RunUntil(() => !referee.FightGoalActive, patience: referee.FightGoalDuration);
+
+        // Both sides' picks are closed once the home side's is; the away side's second close brings no second count-down.
+        var awayHud = away.Test.World.RequireSingleton<PlayerUIController>();
+        LocalMatchServer.In(home, () => LocalMatchServer.Local(home)!.CmdSyncEndCardSelection(0));
+        Table.RunUntil(() => referee.TeamCountDownSync.All(closed => closed));
+        Table.Run(0.5f);
+        Table.RunUntil(() => awayHud.Animation.Playing != PlayerUIController.CountDownClip, patience: 10);
+        LocalMatchServer.In(away, () => LocalMatchServer.Local(away)!.CmdSyncEndCardSelection(1));
+        bool countedDownAgain = false;
+        for (float waited = 0; waited < 1; waited += TestWorld.FrameTime)
+        {
+            Table.Step();
+            countedDownAgain |= awayHud.Animation.Playing == PlayerUIController.CountDownClip;
+        }
+
+        Assert.False(countedDownAgain);
 
         // Once both players have gone, the watcher is shown the way out and taken home.
         foreach (var game in new[] { home, away })

@@ -1,6 +1,7 @@
 using Torvane.Engine.Scenes;
 using System.Text.RegularExpressions;
 using Torvane.Game.Session;
+using Torvane.Shared;
 using Torvane.Game.Tests.Support;
 using Torvane.Testing;
 
@@ -138,6 +139,7 @@ public sealed partial class MatchmakingTests : IDisposable
         Assert.Contains(host.Test.ShownLabels(), label => label.Text == code);
         Assert.Equal("Marisol", seats[0].Text.Text);
         Assert.False(seats[1].IsShown);
+        Assert.False(LocalMatchServer.Lobby(host)!.SpectatorsCountLobby.IsShown);
 
         table.Run(table.Matches.WaitTimeForBots + 1);
         Assert.Null(LocalMatchServer.Shown(host, 1));
@@ -194,6 +196,60 @@ public sealed partial class MatchmakingTests : IDisposable
         Assert.Equal(ids, Enumerable.Range(0, clientBots.BotCount).Select(i => clientBots.Bot(i)!.PlayerDatabaseId));
         var seatedBot = table.Matches.Matches[0].Players[1]!;
         Assert.Equal(seatedBot.PlayerDatabaseId, LocalMatchServer.Shown(home, 1)!.PlayerDatabaseId);
+    }
+
+    [Fact]
+    public void A_started_match_that_its_admin_watches_is_removed_once_no_player_is_left_and_its_pitch_comes_back()
+    {
+        var (admin, code) = Administer();
+        List<TestClient> players = [JoinByCode("Marisol", code), JoinByCode("Tobias", code)];
+        table.RunUntil(() => players.All(game => LocalMatchServer.Local(game)!.StadiumShown), patience: 30);
+        int freeSlots = table.Matches.MatchmanagerPositions.Count;
+
+        // The first leaver's seat goes to the trainer, with the second as its heir; the second leaves no heir at all.
+        foreach (var game in players)
+        {
+            LocalMatchServer.In(game, () => LocalMatchServer.Local(game)!.DisconnectGame());
+            table.Run(1);
+        }
+
+        table.RunUntil(() => table.Matches.Matches.Count == 0);
+        Assert.Equal(freeSlots + 1, table.Matches.MatchmanagerPositions.Count);
+        table.RunUntil(() => !LocalMatchServer.Network(admin).Client.IsActive);
+    }
+
+    [Fact]
+    public void A_private_match_stays_open_for_its_admin_when_a_player_leaves_before_the_start_and_goes_with_the_admin()
+    {
+        var (admin, code) = Administer();
+        var player = JoinByCode("Marisol", code);
+        table.RunUntil(() => table.Matches.Matches[0].Players.Count == 1);
+
+        LocalMatchServer.In(player, () => LocalMatchServer.Local(player)!.DisconnectGame());
+        table.RunUntil(() => table.Matches.Matches[0].Players.Count == 0);
+        table.Run(1);
+        Assert.Same(table.Matches.Find(code), Assert.Single(table.Matches.Matches));
+
+        LocalMatchServer.In(admin, () => LocalMatchServer.Local(admin)!.DisconnectGame());
+        table.RunUntil(() => table.Matches.Matches.Count == 0);
+    }
+
+    /// <summary>A private match whose creator watches instead of playing, and its code.</summary>
+    private (TestClient Admin, string Code) Administer()
+    {
+        var admin = table.Arrive("Ines");
+        LocalMatchServer.In(admin, () => LocalMatchServer.Local(admin)!.CreatePrivateGame(MatchMode.NORMAL, isPlayer: false, -1));
+        table.RunUntil(() => LocalMatchServer.Local(admin)?.CurrentMatch is { PublicMatch: false });
+        return (admin, LocalMatchServer.Local(admin)!.MatchId!);
+    }
+
+    private TestClient JoinByCode(string name, string code)
+    {
+        var game = table.Arrive(name);
+        game.Press("LOBBY_FRIENDS");
+        game.Type(LocalMatchServer.Lobby(game)!.MatchIdInput, code);
+        game.Press("LOBBY_JOIN");
+        return game;
     }
 
     private static bool Revealed(TestClient game) => LocalMatchServer.Lobby(game)?.RevealedCard is >= 0;

@@ -1,8 +1,11 @@
+using Torvane.Engine.Scenes;
 using Torvane.Game.Data;
+using Torvane.Game.Frontend.Home;
 using Torvane.Game.Session;
 using Torvane.Game.Tests.Support;
 using Torvane.Shared;
 using Torvane.Shared.Rest;
+using Torvane.Testing;
 
 namespace Torvane.Game.Tests.Session;
 
@@ -23,6 +26,9 @@ public sealed class RegistrationTests : IDisposable
         { profile => profile.CharactersReadyToPlay[3].rank = -1, "cannot be of rank -1" },
         { profile => profile.CharactersReadyToPlay.Reverse(), "stands in the wrong slot" },
         { profile => profile.CharactersReadyToPlay.RemoveAt(3), "is missing" },
+        { profile => profile.CharactersReadyToPlay[1].crowns = -1, "cannot have -1 crowns" },
+        { profile => profile.CharactersReadyToPlay[1].crowns = int.MaxValue, $"cannot have {int.MaxValue} crowns" },
+        { profile => profile.Crowns = int.MaxValue, $"an account cannot have {int.MaxValue} crowns" },
     };
 
     public void Dispose() => table.Dispose();
@@ -76,6 +82,31 @@ public sealed class RegistrationTests : IDisposable
         Assert.DoesNotContain(table.Server.Sent, sent => sent.Path == Routes.IdForScoreURL);
     }
 
+    /// <summary>
+    /// A team whose crowns come to four times a row's top, plus something, holds the rank after that row; beyond every
+    /// row it holds the top rank, which is not the table's last row.
+    /// </summary>
+    [Theory]
+    [InlineData(false, -1, UserRank.BRONZE_1)]
+    [InlineData(false, 0, (UserRank)1)]
+    [InlineData(true, -1, (UserRank)29)]
+    [InlineData(true, 0, UserRank.LEGEND_3)]
+    [InlineData(true, 500, UserRank.LEGEND_3)]
+    public void A_team_holds_the_first_rank_whose_top_four_times_over_lies_above_its_crowns(bool lastRow, int extra, UserRank rank)
+    {
+        var player = table.NewGame();
+        var ranks = StaticData.Instance.CharacterRanks;
+        int top = (lastRow ? ranks[^1] : ranks[0]).TopCrowns;
+        var team = player.User.CharactersReadyToPlay;
+        team.ForEach(character => character.crowns = top);
+        team[3].crowns += extra;
+        LocalMatchServer.Connect(player);
+
+        table.RunUntil(() => table.Registry.ConnectedPlayers.Count == 1);
+        Assert.Equal((4 * top) + extra, table.Registry.ConnectedPlayers[0].TeamCrowns);
+        Assert.Equal(rank, table.Registry.ConnectedPlayers[0].UserRank);
+    }
+
     [Fact]
     public void A_stadium_that_the_player_does_not_own_counts_as_the_first()
     {
@@ -123,6 +154,52 @@ public sealed class RegistrationTests : IDisposable
     }
 
     [Fact]
+    public void A_second_session_turned_away_stays_unregistered_and_what_it_sends_after_counts_for_nothing()
+    {
+        var account = table.Backend.NewPlayerWithTeam("Marisol");
+        var first = table.NewGame(player: account);
+        LocalMatchServer.Connect(first);
+        table.RunUntil(() => table.Registry.ConnectedPlayers.Count == 1);
+        var second = table.NewGame(player: account);
+        LocalMatchServer.Connect(second);
+        table.RunUntil(() => LocalMatchServer.Local(second) is not null);
+
+        // The registration and a host request go out together, so the request arrives just after the refusal; the
+        // registration that the handshake sends later asks a second time.
+        LocalMatchServer.In(second, () =>
+        {
+            Register(second, PlayerState.NONE);
+            LocalMatchServer.Local(second)!.CmdHostGame(true, MatchMode.NORMAL, true, -1, 0);
+        });
+        bool hosted = false;
+        for (float waited = 0; waited < 3; waited += TestWorld.FrameTime)
+        {
+            table.Step();
+            hosted |= table.Matches.Matches.Count > 0;
+        }
+
+        Assert.False(hosted);
+        Assert.Empty(table.Registry.ConnectedPlayers);
+        Assert.Single(table.Server.Sent, sent => sent.Path == Routes.DisableAccountUrl);
+
+        // Back at home, each game finds the account disabled.
+        Assert.All([first, second], game => game.Log.ExpectError("403 Forbidden"));
+    }
+
+    [Fact]
+    public void A_registration_in_a_state_that_does_not_exist_is_shown_the_door()
+    {
+        var cheat = table.NewGame();
+        LocalMatchServer.Connect(cheat);
+        table.RunUntil(() => LocalMatchServer.Local(cheat) is not null);
+        LocalMatchServer.In(cheat, () => Register(cheat, (PlayerState)99));
+
+        table.RunUntil(() => !LocalMatchServer.Network(cheat).Client.IsActive);
+        Assert.Contains(table.Server.Log.Warnings, line => line.Contains("there is no player state 99", StringComparison.Ordinal));
+        Assert.Empty(table.Registry.ConnectedPlayers);
+    }
+
+    [Fact]
     public void The_shared_developer_account_may_play_twice_at_once_and_stands_twice_with_the_hosting_agent()
     {
         // The guest plays only its first lessons, on its own device; the developer's account comes to the servers.
@@ -154,6 +231,22 @@ public sealed class RegistrationTests : IDisposable
         Assert.Single(table.Registry.ConnectedPlayers);
         table.Run(1, frozen: player);
         Assert.Empty(table.Registry.ConnectedPlayers);
+    }
+
+    [Fact]
+    public void A_game_that_leaves_and_comes_back_lists_only_the_players_of_its_new_connection()
+    {
+        // Another keeps the server up, which ends after its last player.
+        table.Arrive("Tobias");
+        var game = table.Arrive();
+        table.RunUntil(() => LocalMatchServer.Shown(game, 1) is not null);
+        LocalMatchServer.In(game, () => LocalMatchServer.Local(game)!.DisconnectGame());
+        table.RunUntil(() => !LocalMatchServer.Network(game).Client.IsActive && game.Test.World.Singleton<HomeManager>() is not null);
+
+        LocalMatchServer.Connect(game);
+        table.RunUntil(() => LocalMatchServer.Shown(game, 1) is not null);
+        var listed = game.Test.World.RequireSingleton<MirrorPlayersController>().ConnectedPlayers;
+        Assert.Equal([LocalMatchServer.Local(game)!, LocalMatchServer.Shown(game, 1)!], listed);
     }
 
     [Fact]
@@ -194,6 +287,16 @@ public sealed class RegistrationTests : IDisposable
         game.User.PrepareCharactersForMatch();
         table.Players.Add(game);
         return game;
+    }
+
+    /// <summary>Sends the registration that the handshake would send, in the given state, ahead of the handshake's own.</summary>
+    private static void Register(TestClient game, PlayerState state)
+    {
+        var (player, profile) = (LocalMatchServer.Local(game)!, game.User);
+        var team = profile.CharactersReadyToPlay;
+        player.CmdSetPlayerInitialInfo(
+            profile.Username, profile.PlayerDatabaseId, state, profile.GetOwnedStadiumById(profile.StadiumIndex),
+            profile.Crowns, profile.Avatar, team[0], team[1], team[2], team[3]);
     }
 
     private static void Own(UserData profile, int stadium)
