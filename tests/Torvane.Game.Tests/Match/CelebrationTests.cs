@@ -97,11 +97,19 @@ public sealed class CelebrationTests
             balls.AddRecord(9.9f, new BallRecord(9.9f, there + Vector3.UnitX, Quaternion.Identity, 0, -1, 1, false));
             characters.AddRecord(10, new CharacterRecord
             {
-                MatchTime = 10, Position = there, Rotation = Quaternion.Identity, Running = true, ActiveSprintParticle = 1,
+                MatchTime = 10,
+                Position = there,
+                Rotation = Quaternion.Identity,
+                Running = true,
+                ActiveSprintParticle = 1,
             });
             keepers.AddRecord(10, new GoalKeeperRecord
             {
-                MatchTime = 10, Position = there, Rotation = Quaternion.Identity, MovementInput = new Vector2(0.5f, -0.25f), Tired = true,
+                MatchTime = 10,
+                Position = there,
+                Rotation = Quaternion.Identity,
+                MovementInput = new Vector2(0.5f, -0.25f),
+                Tired = true,
             });
         });
 
