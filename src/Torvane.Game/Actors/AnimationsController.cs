@@ -174,6 +174,18 @@ public sealed partial class AnimationsController : NetworkComponent
         SetTrigger(Triggers.StartKick);
     }
 
+    /// <summary>A replay's step: the body's flags as they were recorded, and the trigger set then.</summary>
+    public void PlayRecord(Match.Replay.CharacterRecord record)
+    {
+        PlayerAnimator.SetBool(Parameters.Running, record.Running);
+        PlayerAnimator.SetBool(Parameters.Sprint, record.Sprinting);
+        PlayerAnimator.SetBool(Parameters.KickCharging, record.KickCharging);
+        PlayerAnimator.SetBool(Parameters.Mirror, record.Mirror);
+        PlayerAnimator.SetFloat(Parameters.FallDuration, record.FallDuration);
+        if (record.AnimatorTrigger.Length > 0)
+            SetTrigger(record.AnimatorTrigger);
+    }
+
     /// <summary>Every trigger goes through here, so that the replay's recorder can see which one was set.</summary>
     private void SetTrigger(string trigger)
     {

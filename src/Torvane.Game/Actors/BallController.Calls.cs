@@ -57,6 +57,7 @@ public sealed partial class BallController
     private void OnRpcSetNormalState()
     {
         HidePassMarker();
+        MatchManager.CharacterForPass?.HideFirePower();
         MatchManager.CharacterForPass = null;
         foreach (var goal in MatchManager.GoalAreas)
             goal.GoalKeeperController?.ForgetPass();

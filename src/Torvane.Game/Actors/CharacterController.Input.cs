@@ -21,6 +21,9 @@ public sealed partial class CharacterController
     /// <summary>The fire-power panel is shown: a pass to this character in overload, released before it came.</summary>
     public bool IsFirePowerShown { get; private set; }
 
+    /// <summary>The pass it waited for is over, so its fire-power panel goes.</summary>
+    public void HideFirePower() => IsFirePowerShown = false;
+
     /// <summary>The sprint that is running may still turn into a cross attack.</summary>
     public bool CandDoCrossAttack { get; set; }
 

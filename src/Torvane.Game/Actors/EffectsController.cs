@@ -72,6 +72,20 @@ public sealed partial class EffectsController : NetworkComponent, IUpdatable
 
     public void ShowStunEffect(bool active) => Switch(Effects?.StunEffect, active);
 
+    /// <summary>A replay's step: the charging glow as it was recorded, at its recorded level.</summary>
+    public void PlayRecord(Match.Replay.CharacterRecord record)
+    {
+        ShowChargingActionEffect(record.KickCharging);
+        ChargingActionEffect?.SetInteger(Level, record.KickChargingLevel);
+    }
+
+    /// <summary>The sprint trails as a replay shows them, without their sounds.</summary>
+    public void ShowSprintTrails(bool normal, bool perfect)
+    {
+        Switch(Effects?.NormalSprintEffect, normal);
+        Switch(Effects?.PerfectSprintEffect, perfect);
+    }
+
     /// <summary>The sprint's trail, and its sound; the local player's own character also brings the speed lines.</summary>
     [ClientOnly]
     private void OnShowSprintEffect(bool perfect)

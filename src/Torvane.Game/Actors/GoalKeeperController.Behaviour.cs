@@ -324,9 +324,10 @@ public sealed partial class GoalKeeperController : IUpdatable
         }
         else
         {
-            // A dive goes sideways: a ball that comes more from in front or behind is met on foot.
+            // A dive goes sideways, to the left unless the ball is on the right. In open play a ball that comes more
+            // from in front or behind is met on foot, as a dive would go away from it; a penalty's keeper never walks.
             var toTheRight = MatchManager.GetEqualDirectionValue(here, Node.Right, ground) < 1;
-            if (!toTheRight && MatchManager.GetEqualDirectionValue(here, -Node.Right, ground) >= 1)
+            if (!toTheRight && !penalty && MatchManager.GetEqualDirectionValue(here, -Node.Right, ground) >= 1)
             {
                 Behaviour = Behaviours.WalkingToShot;
                 WalkOrStop();

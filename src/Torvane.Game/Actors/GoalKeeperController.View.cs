@@ -47,7 +47,7 @@ public sealed partial class GoalKeeperController
     partial void ShowFightGoalView(Vector3 ballPosition)
     {
         MatchManager.Hud?.ActiveUI(-1);
-        World.Singleton<CameraFollow>()?.Shakes.Play(CameraRig.StrongShake);
+        World.Singleton<CameraFollow>()?.Shakes.Play(CameraRig.Rumble);
         AudioController.Instance?.PlayFightGoalFx();
         World.Singleton<PlayerUIController>()?.ShowSpeedLines(true);
     }

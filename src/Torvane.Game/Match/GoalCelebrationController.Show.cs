@@ -113,6 +113,19 @@ public sealed partial class GoalCelebrationController
             character.ShowOverloadAura(false);
         }
 
+        MatchManager.Ball?.NetworkTransform.Enabled = false;
+
+        // A keeper that was tired or mid-dive stands fresh beside its goal for the celebration.
+        foreach (var goal in MatchManager.GoalAreas)
+        {
+            if (goal.GoalKeeperController is not { } keeper)
+                continue;
+
+            keeper.NetworkTransform.Enabled = false;
+            keeper.GoalKeeperAnimationsController.Animator.Restart();
+            keeper.EffectsController.ShowStunEffect(false);
+        }
+
         if (!MatchManager.Penalty)
             MatchManager.Hud?.ShowTransition();
     }

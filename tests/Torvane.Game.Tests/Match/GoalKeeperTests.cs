@@ -243,6 +243,30 @@ public sealed class GoalKeeperTests
     }
 
     [Fact]
+    public void A_penalty_keeper_facing_away_from_its_guess_still_dives_and_never_walks()
+    {
+        using var match = new TestMatch(tuning: Sure);
+        var (central, keeper) = Shooter(match);
+        var referee = match.Referee;
+        var aim = referee.GoalAreas[0].PenaltyZones[0].Position;
+        match.Server.Act(() =>
+        {
+            referee.Penalty = true;
+            central.ShootingPenalty = true;
+            keeper.PenaltyPosition = aim;
+            // Turned a quarter, so that its guess lies ahead of it rather than to either side.
+            keeper.Node.LookAt(aim with { Y = keeper.Node.Position.Y });
+            central.Action = PlayerAction.FIRE;
+            central.FirePosition = aim;
+            central.FireChargeController.ChargeValue = 1;
+            central.ServerHitBall();
+        });
+        match.RunUntil(() => keeper.StopingShoot || referee.GoalReached, patience: 2);
+        Assert.Contains(keeper.Rig.Animator.State, new[] { Triggers.LeftDown, Triggers.LeftUp });
+        Assert.Equal(Vector3.Zero, keeper.direction);
+    }
+
+    [Fact]
     public void A_rival_who_dribbles_into_the_keeper_loses_the_ball_to_it()
     {
         using var match = new TestMatch();

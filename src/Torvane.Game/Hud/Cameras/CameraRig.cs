@@ -17,6 +17,9 @@ public static class CameraRig
     public const string Shake = "ShakeCameraOnce";
     public const string StrongShake = "ShakeCameraOnce2";
 
+    /// <summary>The long rumble that opens the fight for the goal.</summary>
+    public const string Rumble = "ShakeCamera";
+
     /// <summary>Tight enough that characters read at a glance, wide enough for the whole width of the pitch.</summary>
     private const float FieldOfView = 30;
 
@@ -66,6 +69,7 @@ public static class CameraRig
             {
                 ShakeClip(view, Shake, defaultTurn, strength: 1, seconds: 0.35f),
                 ShakeClip(view, StrongShake, defaultTurn, strength: 2.2f, seconds: 0.6f),
+                ShakeClip(view, Rumble, defaultTurn, strength: 1.6f, seconds: 1.4f, wobbles: 13),
             }),
             XLimit1 = SideLimit,
             XLimit2 = -SideLimit,
@@ -104,16 +108,15 @@ public static class CameraRig
             : new Clip(name, UnZoomLength).Move(camera, (0, zoomed), (UnZoomLength, DefaultPosition, Ease.InOut));
     }
 
-    private static Clip ShakeClip(Node camera, string name, Vector3 rest, float strength, float seconds)
+    private static Clip ShakeClip(Node camera, string name, Vector3 rest, float strength, float seconds, int wobbles = 5)
     {
-        const int Wobbles = 5;
-        var keys = new ClipKey<Vector3>[Wobbles + 2];
+        var keys = new ClipKey<Vector3>[wobbles + 2];
         keys[0] = new(0, rest);
-        for (var wobble = 1; wobble <= Wobbles; wobble++)
+        for (var wobble = 1; wobble <= wobbles; wobble++)
         {
-            var fade = 1 - (float)wobble / (Wobbles + 1);
+            var fade = 1 - (float)wobble / (wobbles + 1);
             var side = wobble % 2 == 0 ? -1 : 1;
-            keys[wobble] = new(seconds * wobble / (Wobbles + 1), rest + ShakeSwing * (strength * fade * side));
+            keys[wobble] = new(seconds * wobble / (wobbles + 1), rest + ShakeSwing * (strength * fade * side));
         }
 
         keys[^1] = new(seconds, rest, Ease.Out);

@@ -14,6 +14,8 @@ public sealed class BallReplayRecorder : ReplayRecorder<BallRecord>
     }
 
     protected override float TimeOf(BallRecord record) => record.MatchTime;
+
+    protected override void Play(BallRecord record) => Ball.PlayRecord(record);
 }
 
 /// <summary>An outfield character's buffer: where it was, what its body was doing and which trail it showed.</summary>
@@ -61,6 +63,8 @@ public sealed class CharacterReplayRecorder : ReplayRecorder<CharacterRecord>
     }
 
     protected override float TimeOf(CharacterRecord record) => record.MatchTime;
+
+    protected override void Play(CharacterRecord record) => Character.PlayRecord(record);
 }
 
 /// <summary>A goalkeeper's buffer: where it was, how it walked, and whether it was tired or stopping a shot.</summary>
@@ -94,6 +98,8 @@ public sealed class GoalKeeperReplayRecorder : ReplayRecorder<GoalKeeperRecord>
     }
 
     protected override float TimeOf(GoalKeeperRecord record) => record.MatchTime;
+
+    protected override void Play(GoalKeeperRecord record) => Keeper.GoalKeeperAnimationsController.PlayRecord(record);
 
     protected override void Counted()
     {

@@ -17,9 +17,6 @@ public abstract class ReplayRecorder<TRecord> : Component
     /// <summary>Records ever added, as the replay's pace counts them.</summary>
     public double RecordsCount { get; protected set; }
 
-    /// <summary>Where <see cref="ReplayRecord"/> hands the oldest record; none while nothing plays back.</summary>
-    public Action<TRecord>? Playback { get; set; }
-
     public void AddRecord(float time, TRecord record)
     {
         Records.Add(record);
@@ -32,11 +29,18 @@ public abstract class ReplayRecorder<TRecord> : Component
     /// <summary>Takes a record of the owner now, or brings the newest one up to date when it is of this same moment.</summary>
     public abstract void AddRecord();
 
-    /// <summary>The oldest record goes to the playback; it stays in the buffer.</summary>
+    /// <summary>The oldest record goes to the owner's playback, which takes it off the buffer once it is shown.</summary>
     public void ReplayRecord()
     {
         if (Records.Count > 0)
-            Playback?.Invoke(Records[0]);
+            Play(Records[0]);
+    }
+
+    /// <summary>The record just played leaves the front of the buffer.</summary>
+    public void DropOldest()
+    {
+        if (Records.Count > 0)
+            Records.RemoveAt(0);
     }
 
     /// <summary>
@@ -48,6 +52,9 @@ public abstract class ReplayRecorder<TRecord> : Component
     public void ClearHistory() => Records = [];
 
     protected abstract float TimeOf(TRecord record);
+
+    /// <summary>Shows one record on the owner.</summary>
+    protected abstract void Play(TRecord record);
 
     /// <summary>Whether the newest record is of the current clock, so that sampling updates it in place.</summary>
     protected bool NewestIsOf(MatchManager? referee, out TRecord newest)

@@ -33,7 +33,11 @@ public sealed class CameraFollowTests
 
         // The shakes and the way back from a zoom end there too; a zoom stays in effect until then.
         var home = cameras[0];
-        foreach (var (player, clip) in new[] { (home.Shakes, CameraRig.Shake), (home.Shakes, CameraRig.StrongShake), (home.Animation, CameraRig.Zoom) })
+        foreach (var (player, clip) in new[]
+                 {
+                     (home.Shakes, CameraRig.Shake), (home.Shakes, CameraRig.StrongShake), (home.Shakes, CameraRig.Rumble),
+                     (home.Animation, CameraRig.Zoom),
+                 })
         {
             match.Home.Act(() => player.Play(clip));
             match.Step();
