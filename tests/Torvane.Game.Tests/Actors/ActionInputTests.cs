@@ -192,6 +192,30 @@ public sealed class ActionInputTests
     }
 
     [Fact]
+    public void A_tackle_pressed_as_the_server_hands_control_on_starts_nothing_and_leaves_the_character_free()
+    {
+        using var match = new TestMatch();
+        var pad = new Pad(match, 0);
+        var referee = match.Referee;
+        match.WinRace(match.Away, referee.Characters[4]!);
+        match.Run(0.5f);
+        var (pressed, mate) = (referee.CharacterInControl[0]!, referee.TeamOf(0).First(mate => mate != referee.CharacterInControl[0])!);
+
+        // The press leaves before the news of the hand-over arrives.
+        match.Server.Act(() => referee.SetPlayerToControl(mate, 0));
+        Assert.True(pad.Press(mine => mine.TacklePerformed()));
+        var copy = TestMatch.On(pad.Client, pressed);
+        match.Run(0.5f);
+        pad.Client.Act(copy.TackleCanceled);
+        match.Run(0.5f);
+        Assert.Equal((PlayerAction.NONE, PlayerAction.NONE), (pressed.Action, copy.Action));
+
+        match.Server.Act(() => referee.SetPlayerToControl(pressed, 0));
+        match.Run(0.2f);
+        Assert.True(pad.Press(mine => mine.TacklePerformed()));
+    }
+
+    [Fact]
     public void A_fire_press_in_the_own_half_clears_the_ball_at_once()
     {
         using var match = new TestMatch();
