@@ -40,8 +40,13 @@ public sealed partial class CharacterController
     [Command]
     private void OnCmdSetTackleAction()
     {
-        if (HoldsBall)
+        // A press that arrives once the side's control has moved on, and the character's action with it, starts nothing:
+        // its aim is called off on the owner too, which would otherwise keep a tackle that no release can end.
+        if (HoldsBall || (!IsBot && MatchManager.CharacterInControl[TeamNumber] != this))
+        {
+            ServerCancelAction();
             return;
+        }
 
         Action = PlayerAction.TACKLE;
         tackleReleased = false;

@@ -73,8 +73,13 @@ public sealed partial class CharacterController
         FireChargeController.Show(false);
         Audio?.StopChargingFx();
         var control = Action == PlayerAction.FIRE ? PlayerAction.FIRE : PlayerAction.CLEAR;
-        if (!IsAimingFire || Disabled || !HasControlOf(control))
+        if (!IsAimingFire || Disabled)
             return;
+        if (!HasControlOf(control))
+        {
+            DropAim();
+            return;
+        }
 
         CmdSetAction(Action);
         IsAimingFire = false;
@@ -122,8 +127,13 @@ public sealed partial class CharacterController
         AirPassChargeController.Show(false);
         Audio?.StopChargingFx();
         var control = Action == PlayerAction.PASS ? PlayerAction.PASS : PlayerAction.AIR_PASS;
-        if (!IsAimingPass || Disabled || !HasControlOf(control))
+        if (!IsAimingPass || Disabled)
             return;
+        if (!HasControlOf(control))
+        {
+            DropAim();
+            return;
+        }
 
         CmdSetAction(Action);
         ChargeOf(control)!.CheckPerfectCharge();
@@ -215,9 +225,16 @@ public sealed partial class CharacterController
             return;
 
         Audio?.StopChargingFx();
-        if (!IsAimingTackle || Disabled || Speed == MatchManager.TackleSpeed || !HasControlOf(PlayerAction.TACKLE))
+        if (!IsAimingTackle || Disabled || Speed == MatchManager.TackleSpeed)
         {
             TackleChargeController.Show(false);
+            return;
+        }
+
+        if (!HasControlOf(PlayerAction.TACKLE))
+        {
+            TackleChargeController.Show(false);
+            DropAim();
             return;
         }
 
@@ -280,6 +297,18 @@ public sealed partial class CharacterController
             CheckPassInput();
 
         return true;
+    }
+
+    /// <summary>
+    /// A release that its control does not answer, as while a card waits for its target, plays nothing and ends the aim:
+    /// kept, the aim would refuse every later press, and a holder could never let go of the ball.
+    /// </summary>
+    private void DropAim()
+    {
+        IsAimingFire = IsAimingPass = IsAimingTackle = false;
+        Action = PlayerAction.NONE;
+        IsDraggingJoystick = false;
+        CmdCancelAction();
     }
 
     /// <summary>A bot always may; a person only while the touch control of that action is shown.</summary>

@@ -19,6 +19,12 @@ public sealed partial class MatchManager : IUpdatable
 
     private const float StillBall = 1e-5f;
 
+    /// <summary>
+    /// Seconds of play past zero after which the last action is over, unless a shot is on its way: a side that keeps the
+    /// ball, and that nobody can take it from, would otherwise never let the match end.
+    /// </summary>
+    public const float LastActionLimit = 15;
+
     private int timeNotificationCount;
     private int ballControl = ClockRunning;
 
@@ -103,7 +109,8 @@ public sealed partial class MatchManager : IUpdatable
             lastActionInHand |= ballControl != -1 && CharacterWithBall?.TeamNumber == ballControl;
             var loose = lastActionInHand && CharacterWithBall is null && Ball.IsLoose;
             var lost = ballControl == -1 || ballControl != Ball.TeamControl || loose;
-            if (MatchTime < 0 && lost)
+            var spent = MatchTime < -LastActionLimit && !Ball.Fired;
+            if (MatchTime < 0 && (lost || spent))
                 EndMatch();
         }
         else if (MatchTime < GoalValue.LastMinute && timeNotificationCount == 0)

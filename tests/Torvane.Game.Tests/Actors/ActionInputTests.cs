@@ -162,7 +162,7 @@ public sealed class ActionInputTests
     }
 
     [Fact]
-    public void A_release_of_a_hidden_stick_does_nothing_and_the_server_cancels_the_aim()
+    public void A_release_of_a_hidden_stick_plays_nothing_and_ends_the_aim_so_that_the_next_press_works()
     {
         using var match = new TestMatch();
         var pad = new Pad(match, 0);
@@ -181,10 +181,38 @@ public sealed class ActionInputTests
         Assert.True(shooter.HoldsBall);
         Assert.False(match.Ball.Fired);
 
-        pad.Client.Act(() => pad.Mine.CmdCancelAction());
+        // A card that waits for its target hides the sticks so: once they are back, the holder can still let go.
+        pad.Hud.ActiveControls.Add(PlayerAction.FIRE);
         match.RunUntil(() => !pad.Mine.IsAimingFire, patience: 1);
         Assert.Equal(PlayerAction.NONE, pad.Mine.Action);
+        Assert.Equal(PlayerAction.NONE, shooter.Action);
         Assert.True(pad.Press(mine => mine.PassPerformed()));
+        pad.Release(mine => mine.PassCanceled());
+        match.RunUntil(() => !shooter.HoldsBall, patience: 1);
+    }
+
+    [Fact]
+    public void A_tackle_pressed_as_the_server_hands_control_on_starts_nothing_and_leaves_the_character_free()
+    {
+        using var match = new TestMatch();
+        var pad = new Pad(match, 0);
+        var referee = match.Referee;
+        match.WinRace(match.Away, referee.Characters[4]!);
+        match.Run(0.5f);
+        var (pressed, mate) = (referee.CharacterInControl[0]!, referee.TeamOf(0).First(mate => mate != referee.CharacterInControl[0])!);
+
+        // The press leaves before the news of the hand-over arrives.
+        match.Server.Act(() => referee.SetPlayerToControl(mate, 0));
+        Assert.True(pad.Press(mine => mine.TacklePerformed()));
+        var copy = TestMatch.On(pad.Client, pressed);
+        match.Run(0.5f);
+        pad.Client.Act(copy.TackleCanceled);
+        match.Run(0.5f);
+        Assert.Equal((PlayerAction.NONE, PlayerAction.NONE), (pressed.Action, copy.Action));
+
+        match.Server.Act(() => referee.SetPlayerToControl(pressed, 0));
+        match.Run(0.2f);
+        Assert.True(pad.Press(mine => mine.TacklePerformed()));
     }
 
     [Fact]

@@ -156,6 +156,21 @@ public sealed class MatchEndTests
         Assert.True(match.Ball.IsLoose);
     }
 
+    [Fact]
+    public void A_last_action_whose_side_keeps_the_ball_ends_once_its_time_is_spent()
+    {
+        // Nobody takes the ball from the holder, and he never lets it go.
+        using var match = new TestMatch(tuning: tuning => tuning with { MatchDuration = Duration });
+        var referee = match.Referee;
+        match.WinRace(match.Home, referee.Characters[1]!);
+        match.RunUntil(() => referee.MatchTime < 0, patience: Duration + 5);
+        match.Run(MatchManager.LastActionLimit - 1);
+        Assert.False(referee.MatchEnd);
+
+        match.RunUntil(() => referee.MatchEnd, patience: 2);
+        Assert.Equal(referee.Characters[1], referee.CharacterWithBall);
+    }
+
     private static List<EndMatchStatsDTO> UploadedResults(TestMatch match) =>
     [
         .. match.Reported
