@@ -155,16 +155,11 @@ public sealed class HudPictures(Studio studio)
         match.RunUntil(() => !camera.Animation.IsPlaying);
         var hud = watcher.World.Singleton<PlayerUIController>()!;
         var home = new View(match, 0);
-
-        // The plates as the lobby filled them: team 0's player on the left for whoever watches.
-        watcher.Act(() =>
-        {
-            var player = MirrorPlayer.LocalPlayer!;
-            hud.UserProfiles[0].AssignValues(Names[0], player);
-            hud.UserProfiles[1].AssignValues(Names[1], player);
-        });
         match.RunUntil(() => !match.Referee.MatchEnd && !hud.Animation.IsPlaying, patience: 12);
         studio.Photograph(watcher, "hud/spectator-race");
+
+        // Team 0's player is on the left for whoever watches.
+        Assert.Equal(Names, hud.UserProfiles.Select(plate => plate.NameText.Text));
         Assert.True(hud.FightBallSection.IsShown);
         Assert.False(hud.FightBallSection.TapHint.IsShown);
 
@@ -178,7 +173,7 @@ public sealed class HudPictures(Studio studio)
     private static string Word(PlayerUIController hud) => hud.TopPanel.Widgets[0] is Label label ? label.Text : "";
 
     /// <summary>
-    /// The stadium with its HUD on the side's client, the intro under way and the two name plates as the lobby filled
+    /// The stadium with its HUD on the side's client, the intro under way and the players listed as the lobby lists
     /// them; nobody else moves but whom the pictures ask to.
     /// </summary>
     private sealed class View
@@ -196,12 +191,7 @@ public sealed class HudPictures(Studio studio)
             match.RunUntil(() => !camera.Animation.IsPlaying);
             MatchView.CompletePick(match, Client);
             Hud = Client.World.Singleton<PlayerUIController>()!;
-            Client.Act(() =>
-            {
-                var player = MirrorPlayer.LocalPlayer!;
-                Hud.UserProfiles[0].AssignValues(Names[team], player);
-                Hud.UserProfiles[1].AssignValues(Names[1 - team], player);
-            });
+            match.Register(Names[0], Names[1]);
         }
 
         public TestWorld Client { get; }
