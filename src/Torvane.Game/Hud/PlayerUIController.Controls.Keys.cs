@@ -62,11 +62,11 @@ public sealed partial class PlayerUIController
 
     private void Press(InputState input)
     {
-        // A left button over a control has been the pointer's; over a display it is on the pitch still.
+        // A mouse button over a control has been the pointer's; over a display it is on the pitch still.
         var onPitch = World.GetSystem<UiSystem>().ControlAt(input.PointerPosition) is null;
         if (input.WasPressed(Key.MouseLeft) && onPitch)
             Grip(input, leftButton, First(FireJoystick, ClearControl, BoosterToggle));
-        if (input.WasPressed(Key.MouseRight))
+        if (input.WasPressed(Key.MouseRight) && onPitch)
             Grip(input, rightButton, First(PassJoystick, ChangeControl));
         if (input.WasPressed(Key.E))
             Grip(input, lobKey, First(AirPassJoystick, TackleJoystick));

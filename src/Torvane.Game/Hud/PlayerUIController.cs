@@ -20,6 +20,10 @@ public sealed partial class PlayerUIController : Component, IMatchHud, IUpdatabl
 {
     private AndroidVibrator _androidVibrator = null!;
 
+    /// <summary>The players' list as the name plates last showed it, and who was the local player then.</summary>
+    private readonly List<ShownPlayer> _shownPlayers = [];
+    private (MirrorPlayer? Player, bool Spectator) _shownLocal;
+
     public static PlayerUIController? Instance => World.Current.Singleton<PlayerUIController>();
 
     /// <summary>The HUD itself: displays and controls. Cards, penalties and celebrations hide it.</summary>
@@ -69,7 +73,7 @@ public sealed partial class PlayerUIController : Component, IMatchHud, IUpdatabl
             camera.TutorialStarts += StartLessons;
         }
 
-        ShowPlayers();
+        FollowPlayers();
         ShowMatchSoFar();
     }
 
@@ -84,6 +88,7 @@ public sealed partial class PlayerUIController : Component, IMatchHud, IUpdatabl
 
     public void Update()
     {
+        FollowPlayers();
         if (Referee is not { MatchEnd: false } referee)
             return;
 
@@ -100,12 +105,44 @@ public sealed partial class PlayerUIController : Component, IMatchHud, IUpdatabl
         WatchAimedPass(referee);
     }
 
-    /// <summary>The local player's name plate in slot 0 and the rival's in slot 1; a spectator sees team 0's in slot 0.</summary>
-    private void ShowPlayers()
+    /// <summary>
+    /// The plates follow the players' list as it fills: a player object that starts late, or a bot that takes the
+    /// opponent's entry, shows as soon as it is there. They are filled again only when an entry, its name, avatar, team
+    /// or role has changed since they were last filled.
+    /// </summary>
+    private void FollowPlayers()
     {
+        var players = MirrorPlayersController.Instance?.ConnectedPlayers;
         var local = MirrorPlayer.LocalPlayer;
+        if (!PlayersChanged(players, local))
+            return;
+
+        _shownPlayers.Clear();
+        foreach (var player in players ?? [])
+            _shownPlayers.Add(new ShownPlayer(player));
+        _shownLocal = (local, local?.Spectator ?? false);
+        ShowPlayers(players ?? [], local);
+    }
+
+    private bool PlayersChanged(List<MirrorPlayer>? players, MirrorPlayer? local)
+    {
+        if (_shownLocal != (local, local?.Spectator ?? false) || (players?.Count ?? 0) != _shownPlayers.Count)
+            return true;
+
+        for (var entry = 0; entry < _shownPlayers.Count; entry++)
+        {
+            if (_shownPlayers[entry] != new ShownPlayer(players![entry]))
+                return true;
+        }
+
+        return false;
+    }
+
+    /// <summary>The local player's name plate in slot 0 and the rival's in slot 1; a spectator sees team 0's in slot 0.</summary>
+    private void ShowPlayers(List<MirrorPlayer> players, MirrorPlayer? local)
+    {
         var tutorial = Mode is MatchMode.TUTORIAL_0 or MatchMode.TUTORIAL_2;
-        foreach (var player in MirrorPlayersController.Instance?.ConnectedPlayers ?? [])
+        foreach (var player in players)
         {
             if (player.Spectator)
                 continue;
@@ -116,6 +153,15 @@ public sealed partial class PlayerUIController : Component, IMatchHud, IUpdatabl
                 profile.AssignValues(World.GetSystem<Localization>().Get(isOwn ? "ROOKIE" : "TRAINER"), player);
             else
                 profile.AssignValues(player);
+        }
+    }
+
+    /// <summary>What a plate shows of an entry of the players' list.</summary>
+    private readonly record struct ShownPlayer(MirrorPlayer Player, string? Name, int Avatar, short Team, bool Spectator)
+    {
+        public ShownPlayer(MirrorPlayer player)
+            : this(player, player.PlayerName, player.AvatarIndex, player.PlayerTeam, player.Spectator)
+        {
         }
     }
 

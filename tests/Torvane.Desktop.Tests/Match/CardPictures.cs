@@ -17,11 +17,12 @@ public sealed class CardPictures(Studio studio)
     public Task A_player_picks_his_card_and_plays_it_on_a_rival(string name, int team) => studio.Run(_ =>
     {
         var (own, rival) = ((int)SecretWeaponType.SANCTION, (int)SecretWeaponType.DOUBLE_GOAL);
-        using var match = new TestMatch(tuning: TestMatch.CardTimeAtOnce, cards: team == 0 ? (own, rival) : (rival, own));
+        using var match = new TestMatch(tuning: TestMatch.CardTimeAtOnce, cards: team == 0 ? (own, rival) : (rival, own), spectator: true);
         var client = team == 0 ? match.Home : match.Away;
         var other = team == 0 ? match.Away : match.Home;
         var hud = MatchView.OpenHud(match, client, team, pickCard: false);
         var otherHud = MatchView.OpenHud(match, other, 1 - team, pickCard: false);
+        var watching = MatchView.OpenHud(match, match.Watcher, team: null, pickCard: false);
 
         client.Act(() => Assert.True(hud.OpenCardSelection()));
         other.Act(() => Assert.True(otherHud.OpenCardSelection()));
@@ -50,6 +51,8 @@ public sealed class CardPictures(Studio studio)
         match.Run(1.6f);
         studio.Photograph(client, $"cards-{name}-played");
         studio.Photograph(other, $"cards-{name}-rival-sees");
+        studio.Photograph(match.Watcher, $"hud/spectator-card-{name}");
+        Assert.True(watching.ActiveCardEffect.IsShowing);
         match.RunUntil(() => hud.ActiveCardEffect.ChoosingTarget, patience: TorvaneCard.ShowSeconds + 1);
         match.Run(0.6f);
         studio.Photograph(client, $"cards-{name}-targets");

@@ -89,33 +89,21 @@ public sealed class HudPictures(Studio studio)
     {
         using var match = new TestMatch(countDown: true);
         var view = new View(match, team);
-        var (client, hud, referee) = (view.Client, view.Hud, match.Referee);
-        var keeper = referee.GoalAreas[team].GoalKeeperController!;
-        match.RunUntil(() => !referee.MatchEnd && !hud.Animation.IsPlaying, patience: 12);
+        view.DuelForTheGoal();
+        studio.Photograph(view.Client, $"hud/{name}-duel");
+        Assert.True(view.Hud.FightGoalSection.Active);
+    });
 
-        match.WinRace(client, view.Central);
-        client.Act(() => hud.ShowFightSections(team));
-        view.Shoot();
-        match.RunUntil(() => MathF.Abs(match.Ball.Node.Position.X - referee.Centre.X) > Pitch.HalfLength - 4, patience: 2);
-        match.Server.Act(() =>
-        {
-            match.Ball.HangUnder(keeper.BallPosition);
-            referee.Team0FightCounter = 10;
-            referee.Team1FightCounter = 10;
-            referee.StartFightGoal(keeper);
-        });
-        match.RunUntil(() => TestMatch.RefereeOf(client).FightGoalActive, patience: 1);
-        client.Act(() => hud.ShowFightSections(-1));
-        var shooter = TestMatch.On(client, view.Attacker);
-        for (var frame = 0; frame < 50; frame++)
-        {
-            if (frame % 3 == 0)
-                client.Act(shooter.CmdFightGoalPerformed);
-            match.Step();
-        }
-
-        studio.Photograph(client, $"hud/{name}-duel");
-        Assert.True(hud.FightGoalSection.Active);
+    [Fact]
+    public Task A_spectator_sees_the_duel_for_the_goal() => studio.Run(_ =>
+    {
+        using var match = new TestMatch(spectator: true, countDown: true);
+        var watching = Watch(match);
+        var home = new View(match, 0);
+        home.DuelForTheGoal();
+        studio.Photograph(match.Watcher, "hud/spectator-duel");
+        Assert.True(watching.FightGoalSection.IsShown);
+        Assert.False(watching.FightGoalSection.TapHint.IsShown);
     });
 
     [Theory]
@@ -150,21 +138,13 @@ public sealed class HudPictures(Studio studio)
     {
         using var match = new TestMatch(spectator: true, countDown: true);
         var watcher = match.Watcher;
-        var camera = MatchView.Open(match, watcher, null);
-        MatchView.Show(watcher, camera);
-        match.RunUntil(() => !camera.Animation.IsPlaying);
-        var hud = watcher.World.Singleton<PlayerUIController>()!;
+        var hud = Watch(match);
         var home = new View(match, 0);
-
-        // The plates as the lobby filled them: team 0's player on the left for whoever watches.
-        watcher.Act(() =>
-        {
-            var player = MirrorPlayer.LocalPlayer!;
-            hud.UserProfiles[0].AssignValues(Names[0], player);
-            hud.UserProfiles[1].AssignValues(Names[1], player);
-        });
         match.RunUntil(() => !match.Referee.MatchEnd && !hud.Animation.IsPlaying, patience: 12);
         studio.Photograph(watcher, "hud/spectator-race");
+
+        // Team 0's player is on the left for whoever watches.
+        Assert.Equal(Names, hud.UserProfiles.Select(plate => plate.NameText.Text));
         Assert.True(hud.FightBallSection.IsShown);
         Assert.False(hud.FightBallSection.TapHint.IsShown);
 
@@ -173,12 +153,27 @@ public sealed class HudPictures(Studio studio)
         studio.Photograph(watcher, "hud/spectator-possession");
         Assert.False(hud.MovementJoystick.IsShown || hud.PassJoystick.IsShown || hud.TackleJoystick.IsShown || hud.TapControl.IsShown);
         Assert.False(hud.TorvaneCardButtons[0].Active);
+
+        home.Shoot();
+        match.RunUntil(() => hud.GoalNotificationAnimators[0].Active, patience: 5);
+        match.Run(0.3f);
+        studio.Photograph(watcher, "hud/spectator-goal");
+        Assert.Equal(("1", "0"), (hud.TeamGoalTexts[0].Text, hud.TeamGoalTexts[1].Text));
     });
+
+    /// <summary>The watcher's stadium and HUD, once the intro has played.</summary>
+    private static PlayerUIController Watch(TestMatch match)
+    {
+        var camera = MatchView.Open(match, match.Watcher, null);
+        MatchView.Show(match.Watcher, camera);
+        match.RunUntil(() => !camera.Animation.IsPlaying);
+        return match.Watcher.World.Singleton<PlayerUIController>()!;
+    }
 
     private static string Word(PlayerUIController hud) => hud.TopPanel.Widgets[0] is Label label ? label.Text : "";
 
     /// <summary>
-    /// The stadium with its HUD on the side's client, the intro under way and the two name plates as the lobby filled
+    /// The stadium with its HUD on the side's client, the intro under way and the players listed as the lobby lists
     /// them; nobody else moves but whom the pictures ask to.
     /// </summary>
     private sealed class View
@@ -196,12 +191,7 @@ public sealed class HudPictures(Studio studio)
             match.RunUntil(() => !camera.Animation.IsPlaying);
             MatchView.CompletePick(match, Client);
             Hud = Client.World.Singleton<PlayerUIController>()!;
-            Client.Act(() =>
-            {
-                var player = MirrorPlayer.LocalPlayer!;
-                Hud.UserProfiles[0].AssignValues(Names[team], player);
-                Hud.UserProfiles[1].AssignValues(Names[1 - team], player);
-            });
+            match.Register(Names[0], Names[1]);
         }
 
         public TestWorld Client { get; }
@@ -222,6 +212,35 @@ public sealed class HudPictures(Studio studio)
             var attack = team == 0 ? 1 : -1;
             var corner = referee.Centre + new Vector3(attack * (Pitch.HalfLength + 1), 1.2f, 1.5f);
             TestMatch.Release(Client, attacker, PlayerAction.FIRE, 1, copy => copy.CmdFireCanceled(corner));
+        }
+
+        /// <summary>Play begins, the side's shot reaches the rival keeper, the duel for the goal starts and the attacker taps.</summary>
+        public void DuelForTheGoal()
+        {
+            var referee = match.Referee;
+            var keeper = referee.GoalAreas[team].GoalKeeperController!;
+            match.RunUntil(() => !referee.MatchEnd && !Hud.Animation.IsPlaying, patience: 12);
+
+            match.WinRace(Client, Central);
+            Client.Act(() => Hud.ShowFightSections(team));
+            Shoot();
+            match.RunUntil(() => MathF.Abs(match.Ball.Node.Position.X - referee.Centre.X) > Pitch.HalfLength - 4, patience: 2);
+            match.Server.Act(() =>
+            {
+                match.Ball.HangUnder(keeper.BallPosition);
+                referee.Team0FightCounter = 10;
+                referee.Team1FightCounter = 10;
+                referee.StartFightGoal(keeper);
+                keeper.RpcSetFightGoalState(match.Ball.Node.Position);
+            });
+            match.RunUntil(() => TestMatch.RefereeOf(Client).FightGoalActive, patience: 1);
+            var shooter = TestMatch.On(Client, Attacker);
+            for (var frame = 0; frame < 50; frame++)
+            {
+                if (frame % 3 == 0)
+                    Client.Act(shooter.CmdFightGoalPerformed);
+                match.Step();
+            }
         }
     }
 }

@@ -89,6 +89,57 @@ public sealed class MatchOverlayPictures(Studio studio)
         Look(client, "overlay-shoot-out-aim");
     });
 
+    [Fact]
+    public Task A_spectator_watches_a_penalty_its_celebration_and_the_whistle() => studio.Run(_ =>
+    {
+        using var match = new TestMatch(slot: 3, spectator: true);
+        match.HoldBots();
+        var overlays = Open(match, match.Home, team: 0);
+        var watching = Open(match, match.Watcher, team: null);
+        var referee = match.Referee;
+
+        PenaltyKicks.Award(match, referee.Characters[1]!);
+        Ready(match, overlays);
+        match.Run(2.2f);
+        Look(match.Watcher, "hud/spectator-penalty-board");
+        Assert.True(watching.PenaltyBoard.IsShown);
+        Assert.False(watching.PenaltyBoard.Zones.IsShown);
+
+        PenaltyKicks.Aim(match.Home, 1);
+        PenaltyKicks.Aim(match.Away, 2);
+        match.RunUntil(() => watching.Celebration.IsShown, patience: 8);
+        match.Run(1.2f);
+        Look(match.Watcher, "hud/spectator-celebration");
+
+        match.RunUntil(() => !referee.Penalty, patience: 12);
+        match.Run(1);
+        match.Server.Act(referee.EndMatch);
+        match.Run(1.2f);
+        Look(match.Watcher, "hud/spectator-end-banner");
+    });
+
+    [Fact]
+    public Task A_spectator_sees_both_sides_kicks_on_the_shoot_out_board() => studio.Run(_ =>
+    {
+        using var match = new TestMatch(slot: 249, spectator: true);
+        match.HoldBots();
+        var overlays = Open(match, match.Home, team: 0);
+        var watching = Open(match, match.Watcher, team: null);
+        var referee = match.Referee;
+        match.Server.Act(referee.EndMatch);
+        match.RunUntil(() => referee.Draw, patience: MatchManager.EndMatchDelay + 1);
+
+        // Home scores its first kick; then Away steps up to take its own.
+        Ready(match, overlays);
+        PenaltyKicks.Aim(match.Home, 0);
+        PenaltyKicks.Aim(match.Away, 3);
+        match.RunUntil(() => referee.DrawPenaltyTurn > 0, patience: 20);
+        Ready(match, overlays);
+        match.Run(1);
+        Look(match.Watcher, "hud/spectator-shoot-out");
+        Assert.True(watching.PenaltyBoard.IsShown);
+    });
+
     /// <summary>A picture of the client's window, in which no text on show is cut short.</summary>
     private void Look(TestWorld client, string name)
     {
@@ -96,7 +147,7 @@ public sealed class MatchOverlayPictures(Studio studio)
         Assert.DoesNotContain(client.ShownLabels(), label => label.IsClipped);
     }
 
-    private static Game.Hud.Overlays.MatchOverlays Open(TestMatch match, TestWorld client, int team)
+    private static Game.Hud.Overlays.MatchOverlays Open(TestMatch match, TestWorld client, int? team)
     {
         var camera = MatchView.Open(match, client, team);
         MatchView.Show(client, camera);

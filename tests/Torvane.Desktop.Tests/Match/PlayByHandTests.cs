@@ -25,6 +25,7 @@ public sealed class PlayByHandTests(Studio studio)
         // Play begins only when this client's count-down asks for it, and the bots stand still.
         using var match = new TestMatch(bots: true, countDown: true);
         match.HoldBots();
+        match.Register("MARISOL", "HALYKA");
         var client = match.Home;
         var camera = MatchView.Open(match, client, 0);
         MatchView.Show(client, camera);
@@ -57,6 +58,7 @@ public sealed class PlayByHandTests(Studio studio)
         var passer = referee.CharacterWithBall!;
         var mate = referee.Characters[passer.CharIndex == 1 ? 2 : 1]!;
         studio.Photograph(client, "hud/play-by-hand-kick-off");
+        Assert.Equal(["MARISOL", "HALYKA"], hud.UserProfiles.Select(plate => plate.NameText.Text));
 
         // The right button holds the pass, and the mouse points it at the team-mate: up the screen is away from the camera.
         var way = Vector2.Normalize(new Vector2(mate.Node.Position.X - passer.Node.Position.X, mate.Node.Position.Z - passer.Node.Position.Z));

@@ -106,6 +106,42 @@ public sealed class PlayerUIControllerTests
     }
 
     [Fact]
+    public void The_name_plates_follow_the_players_list_as_it_fills_for_each_player_and_a_watcher()
+    {
+        using var match = new TestMatch(spectator: true, countDown: true);
+        var huds = Views(match);
+        var watching = MatchView.OpenHud(match, match.Watcher, team: null, pickCard: false);
+        Assert.All(huds.Append(watching), hud => Assert.All(hud.UserProfiles, plate => Assert.Equal("", plate.NameText.Text)));
+
+        // The players' objects reach each client's list after its HUD has started.
+        match.Register("Marisol", "Tobias");
+        match.Step();
+        string[][] names = [["Marisol", "Tobias"], ["Tobias", "Marisol"], ["Marisol", "Tobias"]];
+        Assert.Equal(names, huds.Append(watching).Select(hud => hud.UserProfiles.Select(plate => plate.NameText.Text).ToArray()));
+    }
+
+    [Fact]
+    public void A_bot_that_takes_the_opponents_entry_after_the_start_shows_on_the_rivals_plate()
+    {
+        using var match = new TestMatch(bots: true, countDown: true);
+        var hud = MatchView.OpenHud(match, match.Home, team: 0);
+        match.Register("Marisol", "BOT 3");
+        match.Step();
+        Assert.Equal(["Marisol", "BOT 3"], hud.UserProfiles.Select(plate => plate.NameText.Text));
+
+        // A trainer replaces the bot, as the lobby's opponent change does, and its name and avatar follow.
+        var list = match.Home.World.RequireSingleton<MirrorPlayersController>();
+        match.Home.Act(() =>
+        {
+            list.ConnectedPlayers.RemoveAt(1);
+            list.ConnectBot(match.Home.Attach(new MirrorPlayer { IsBot = true, PlayerName = "TRAINER 1", PlayerTeam = 1, AvatarIndex = 2 }));
+        });
+        match.Step();
+        Assert.Equal("TRAINER 1", hud.UserProfiles[1].NameText.Text);
+        Assert.Equal(StaticData.AvatarImage(2), hud.UserProfiles[1].UserImage.Texture);
+    }
+
+    [Fact]
     public void The_duel_for_the_goal_tells_each_side_what_it_taps_for_shakes_its_bar_and_counts_down()
     {
         using var match = new TestMatch(countDown: true);
@@ -156,7 +192,7 @@ public sealed class PlayerUIControllerTests
     public void Notices_clock_and_pictures_change_only_for_what_they_can_show()
     {
         using var match = new TestMatch();
-        var hud = Views(match, teams: 1)[0];
+        var hud = MatchView.OpenHud(match, match.Home, team: 0);
         var seen = TestMatch.RefereeOf(match.Home);
 
         // The newest notice gets its full time, however soon after the last it comes.

@@ -179,6 +179,29 @@ internal sealed class TestMatch : IDisposable
         });
     }
 
+    /// <summary>
+    /// The players go by these names, team 0's first, and each client lists the players it shows as the lobby leaves it:
+    /// the players' objects by team, and against bots a bot object of its own at entry 1.
+    /// </summary>
+    public void Register(string home, string rival)
+    {
+        string[] names = [home, rival];
+        var seated = Server.Network.Server.Connections.Select(connection => connection.Player!.Node.Get<MirrorPlayer>())
+            .Where(player => !player.Spectator).ToList();
+        Server.Act(() => seated.ForEach(player => player.PlayerName = names[player.PlayerTeam]));
+        foreach (var client in new[] { Home, away, watcher }.OfType<TestWorld>())
+        {
+            RunUntil(() => seated.All(player => client.CopyOf(player)?.PlayerName == names[player.PlayerTeam]));
+            var list = client.World.Singleton<MirrorPlayersController>() ?? client.Attach(new MirrorPlayersController());
+            client.Act(() =>
+            {
+                list.ConnectedPlayers.AddRange(seated.Select(player => client.CopyOf(player)!));
+                if (away is null && client == Home)
+                    list.ConnectBot(client.Attach(new MirrorPlayer { IsBot = true, PlayerName = rival, PlayerTeam = 1 }));
+            });
+        }
+    }
+
     /// <summary>No automatic behaviour moves anybody, as while a lesson runs: only what a test asks for happens.</summary>
     public void HoldBots()
     {

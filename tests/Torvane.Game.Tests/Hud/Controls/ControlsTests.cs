@@ -89,6 +89,30 @@ public sealed class ControlsTests
     }
 
     [Theory]
+    [InlineData(Key.MouseLeft)]
+    [InlineData(Key.MouseRight)]
+    public void A_button_pressed_over_an_on_screen_control_leaves_the_pitch_controls_alone(Key button)
+    {
+        using var match = new TestMatch();
+        match.HoldBots();
+        var player = new Player(match, 0);
+        var holder = match.Referee.Characters[1]!;
+        match.WinRace(player.Client, holder);
+        match.Run(0.2f);
+
+        player.Client.Hover(player.Hud.ExitButton);
+        player.Send(new KeyPressed(button));
+        match.Step(3);
+        Control[] pitchControls = [player.Hud.PassJoystick, player.Hud.ChangeControl, player.Hud.FireJoystick, player.Hud.ClearControl];
+        Assert.All(pitchControls, control => Assert.False(control.IsHeld));
+
+        player.Send(new KeyReleased(button));
+        match.Run(1);
+        Assert.Equal(0, match.Referee.TeamPasses[0]);
+        Assert.True(holder.HoldsBall);
+    }
+
+    [Theory]
     [InlineData(0.15f, false)]
     [InlineData(0.5f, true)]
     public void A_pass_aimed_inside_the_dead_zone_is_no_drag(float push, bool drags)
