@@ -28,7 +28,7 @@ public abstract class RemoteRoad : IDisposable
     /// A short match that the leaver's bots hold level goes to a shoot-out, which the one who stays plays alone against
     /// them, kick by kick, with each celebration to its end.
     /// </summary>
-    private protected const int LeaverPatience = 420;
+    private protected const int LeaverPatience = ClientProcess.Patience;
 
     /// <summary>Less than the bot wait, more than the moment between a search and its hosting.</summary>
     private protected const double SecondPlayerDelay = 1.5;

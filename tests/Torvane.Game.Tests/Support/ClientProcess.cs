@@ -15,9 +15,10 @@ internal sealed class ClientProcess : IDisposable
 {
     /// <summary>
     /// Seconds that the game has from its start to the results, after which it says where it stood, and ends: a level
-    /// match goes on to a shoot-out, whose sudden-death rounds can take longer than the match.
+    /// match goes on to a shoot-out, whose sudden-death rounds can take several minutes (one in thirty level matches
+    /// runs past 19 kicks, and each kick takes about 12 s of play).
     /// </summary>
-    public const int Patience = 180;
+    public const int Patience = 420;
 
     private readonly TempFolder folder = new();
     private readonly Process process;
