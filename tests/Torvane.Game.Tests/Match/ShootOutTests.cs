@@ -50,6 +50,9 @@ public sealed class ShootOutTests
         Assert.Equal([[true, true], [false, false]], match.HomeHud.ShootOutMarks);
         Assert.Equal([[false, false], [true, true]], match.AwayHud.ShootOutMarks);
         Assert.Equal([0, 2], match.AwayHud.ShootOutCounts);
+
+        // Each kick's celebration leaves the screens as the next kick comes; the deciding one gives way to the results.
+        Assert.All([match.HomeHud, match.AwayHud], hud => Assert.Equal(3, hud.CelebrationsHidden));
     }
 
     [Theory]
