@@ -1,6 +1,7 @@
 using System.Diagnostics;
 using System.Globalization;
 using Torvane.Engine.Networking.Transport;
+using Torvane.Testing;
 
 namespace Torvane.Game.Tests.Load;
 
@@ -19,15 +20,14 @@ internal static class BareTransport
     public static double Measure(PerClient traffic, int seconds)
     {
         static string Number(double value) => value.ToString("F3", CultureInfo.InvariantCulture);
-        using var server = new BenchProcess(
-            BenchProcess.Bench, ["bare-server", "--packets", Number(traffic.DownPackets), "--bytes", Number(traffic.DownBytes)], new Dictionary<string, string>());
-        LoadRun.Wait(() => server.Count("port ") > 0, 30, "the bare server opened its port");
-        var port = server.Output.First(line => line.StartsWith("port ", StringComparison.Ordinal))[5..];
-        using var clients = new BenchProcess(
-            BenchProcess.Bench,
-            ["bare-clients", "--port", port, "--count", $"{traffic.Clients}", "--packets", Number(traffic.UpPackets), "--bytes", Number(traffic.UpBytes)],
-            new Dictionary<string, string>());
-        LoadRun.Wait(() => clients.Count("connected") > 0, 60, "the bare clients connected");
+        using var server = new LineProcess(
+            BenchPrograms.Bench, ["bare-server", "--packets", Number(traffic.DownPackets), "--bytes", Number(traffic.DownBytes)]);
+        LoadRun.Wait(() => server.Saw("port "), 30, "the bare server opened its port");
+        var port = server.Line("port ")[5..];
+        using var clients = new LineProcess(
+            BenchPrograms.Bench,
+            ["bare-clients", "--port", port, "--count", $"{traffic.Clients}", "--packets", Number(traffic.UpPackets), "--bytes", Number(traffic.UpBytes)]);
+        LoadRun.Wait(() => clients.Saw("connected"), 60, "the bare clients connected");
         Thread.Sleep(TimeSpan.FromSeconds(3));
         var before = server.ProcessorTime;
         var clock = Stopwatch.StartNew();

@@ -14,7 +14,7 @@ namespace Torvane.Game.Tests.Load;
 internal sealed class LoadRun : IDisposable
 {
     private readonly TempFolder folder = new();
-    private readonly List<BenchProcess> clients = [];
+    private readonly List<LineProcess> clients = [];
     private readonly ServerStatsFile stats;
     private readonly string statsPath;
     private int released;
@@ -47,8 +47,8 @@ internal sealed class LoadRun : IDisposable
             $"{AppConfiguration.MaxCrownsGapKey}=1000"));
         statsPath = folder.File("stats");
         stats = new ServerStatsFile(statsPath);
-        Server = new BenchProcess(
-            BenchProcess.Game,
+        Server = new LineProcess(
+            BenchPrograms.Game,
             ["server", "--data", data, "--backend", Backend.Access.Address.AbsoluteUri, "--stats", statsPath],
             new Dictionary<string, string>
             {
@@ -67,9 +67,9 @@ internal sealed class LoadRun : IDisposable
 
     public int Port { get; }
 
-    public BenchProcess Server { get; }
+    public LineProcess Server { get; }
 
-    public IReadOnlyList<BenchProcess> Clients => clients;
+    public IReadOnlyList<LineProcess> Clients => clients;
 
     public ServerState State
     {
@@ -100,8 +100,8 @@ internal sealed class LoadRun : IDisposable
         {
             var file = folder.File($"accounts{first}");
             File.WriteAllLines(file, Accounts.Skip(first).Take(perProcess).Select(account => $"{account.Name} {account.Password}"));
-            clients.Add(new BenchProcess(
-                BenchProcess.Bench,
+            clients.Add(new LineProcess(
+                BenchPrograms.Bench,
                 [
                     "clients", "--backend", access.Address.AbsoluteUri, "--accounts", file, "--server", $"{Port}",
                     "--frame-rate", $"{frameRate}", "--rounds", $"{rounds}", "--patience", $"{patience}", "--set-off", "on-input",

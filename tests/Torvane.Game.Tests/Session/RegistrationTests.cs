@@ -137,12 +137,7 @@ public sealed class RegistrationTests : IDisposable
     {
         using var local = isLocal ? new LocalMatchServer(isLocal: true) : null;
         var server = local ?? table;
-        var account = server.Backend.NewPlayerWithTeam("Marisol");
-        var first = server.NewGame(player: account);
-        LocalMatchServer.Connect(first);
-        server.RunUntil(() => server.Registry.ConnectedPlayers.Count == 1);
-        var second = server.NewGame(player: account);
-        LocalMatchServer.Connect(second);
+        var (first, second) = TwoSessionsOfOneAccount(server);
 
         Assert.All([first, second], game =>
         {
@@ -156,12 +151,7 @@ public sealed class RegistrationTests : IDisposable
     [Fact]
     public void A_second_session_turned_away_stays_unregistered_and_what_it_sends_after_counts_for_nothing()
     {
-        var account = table.Backend.NewPlayerWithTeam("Marisol");
-        var first = table.NewGame(player: account);
-        LocalMatchServer.Connect(first);
-        table.RunUntil(() => table.Registry.ConnectedPlayers.Count == 1);
-        var second = table.NewGame(player: account);
-        LocalMatchServer.Connect(second);
+        var (first, second) = TwoSessionsOfOneAccount(table);
         table.RunUntil(() => LocalMatchServer.Local(second) is not null);
 
         // The registration and a host request go out together, so the request arrives just after the refusal; the
@@ -274,6 +264,18 @@ public sealed class RegistrationTests : IDisposable
         table.Run(0.5f);
         Assert.Single(table.Server.Log.Lines, line => line.StartsWith("Maintenance scheduled for: ", StringComparison.Ordinal));
         Assert.All([first, second], game => Assert.Single(game.Log.Warnings, line => line.Contains(notice, StringComparison.Ordinal)));
+    }
+
+    /// <summary>One account's game on the server, then a second game of the same account coming along.</summary>
+    private static (TestClient First, TestClient Second) TwoSessionsOfOneAccount(LocalMatchServer server)
+    {
+        var account = server.Backend.NewPlayerWithTeam("Marisol");
+        var first = server.NewGame(player: account);
+        LocalMatchServer.Connect(first);
+        server.RunUntil(() => server.Registry.ConnectedPlayers.Count == 1);
+        var second = server.NewGame(player: account);
+        LocalMatchServer.Connect(second);
+        return (first, second);
     }
 
     /// <summary>A game that logs in with the developer's account, which the shared settings name.</summary>

@@ -1,5 +1,3 @@
-using System.Collections.Concurrent;
-using System.Diagnostics;
 using Torvane.LocalBackend.Tests.Support;
 using Torvane.Shared;
 using Torvane.Testing;
@@ -21,29 +19,20 @@ internal sealed class ClientProcess : IDisposable
     public const int Patience = 420;
 
     private readonly TempFolder folder = new();
-    private readonly Process process;
-    private readonly ConcurrentQueue<string> output = new();
+    private readonly LineProcess process;
 
     private ClientProcess(BackendAccess access, TestPlayer player, int seed, int patience)
     {
         var accounts = folder.File("accounts");
         File.WriteAllText(accounts, $"{player.Credentials.username} {player.Credentials.password}\n");
-        var start = new ProcessStartInfo(Program, ["clients", "--backend", access.Address.AbsoluteUri, "--accounts", accounts, "--seed", $"{seed}", "--patience", $"{patience}", "--set-off", "on-input"])
-        {
-            RedirectStandardInput = true,
-            RedirectStandardOutput = true,
-            RedirectStandardError = true,
-            Environment =
+        process = new LineProcess(
+            Program,
+            ["clients", "--backend", access.Address.AbsoluteUri, "--accounts", accounts, "--seed", $"{seed}", "--patience", $"{patience}", "--set-off", "on-input"],
+            new Dictionary<string, string>
             {
                 [BackendAccess.ClientKeySetting] = access.ClientKey,
                 [BackendAccess.GuestPasswordSetting] = access.GuestPassword,
-            },
-        };
-        process = Process.Start(start)!;
-        process.OutputDataReceived += (_, line) => Keep(line.Data);
-        process.ErrorDataReceived += (_, line) => Keep(line.Data);
-        process.BeginOutputReadLine();
-        process.BeginErrorReadLine();
+            });
     }
 
     /// <summary>Beside this test's own build, in the same configuration.</summary>
@@ -56,22 +45,18 @@ internal sealed class ClientProcess : IDisposable
         }
     }
 
-    public IEnumerable<string> Output => output;
+    public IEnumerable<string> Output => process.Output;
 
     /// <param name="patience">Seconds to the results, if not <see cref="Patience"/>.</param>
     public static ClientProcess Start(BackendAccess access, TestPlayer player, int seed, int patience = Patience) =>
         new(access, player, seed, patience);
 
     /// <summary>The player presses play.</summary>
-    public void SetOff()
-    {
-        process.StandardInput.WriteLine();
-        process.StandardInput.Flush();
-    }
+    public void SetOff() => process.Send("");
 
-    public bool Saw(string start) => output.Any(line => line.StartsWith(start, StringComparison.Ordinal));
+    public bool Saw(string start) => process.Saw(start);
 
-    public string Line(string start) => output.First(line => line.StartsWith(start, StringComparison.Ordinal));
+    public string Line(string start) => process.Line(start);
 
     public int ExitCode(TimeSpan patience)
     {
@@ -80,24 +65,11 @@ internal sealed class ClientProcess : IDisposable
     }
 
     /// <summary>Ends the game at once, as a phone that dies: its connection is dropped without a word.</summary>
-    public void Kill()
-    {
-        process.Kill();
-        process.WaitForExit();
-    }
+    public void Kill() => process.Kill();
 
     public void Dispose()
     {
-        if (!process.HasExited)
-            process.Kill();
-        process.WaitForExit();
         process.Dispose();
         folder.Dispose();
-    }
-
-    private void Keep(string? line)
-    {
-        if (line is not null)
-            output.Enqueue(line);
     }
 }

@@ -2,14 +2,18 @@ using System.Collections.Concurrent;
 using System.Diagnostics;
 using System.Globalization;
 
-namespace Torvane.Game.Tests.Load;
+namespace Torvane.Testing;
 
-/// <summary>A process of the measurement: its output kept a line at a time, its input open, and its cost read from the system.</summary>
-internal sealed class BenchProcess : IDisposable
+/// <summary>
+/// A program of ours run as a process of its own: its output and errors kept a line at a time, its input open, and its
+/// cost read from the system. Disposing it kills it if it still runs.
+/// </summary>
+public sealed class LineProcess : IDisposable
 {
     private readonly Process process;
+    private readonly ConcurrentQueue<string> output = new();
 
-    public BenchProcess(string program, IEnumerable<string> arguments, IReadOnlyDictionary<string, string> environment)
+    public LineProcess(string program, IEnumerable<string> arguments, IReadOnlyDictionary<string, string>? environment = null)
     {
         var start = new ProcessStartInfo(program, arguments)
         {
@@ -17,7 +21,7 @@ internal sealed class BenchProcess : IDisposable
             RedirectStandardOutput = true,
             RedirectStandardError = true,
         };
-        foreach (var (name, value) in environment)
+        foreach (var (name, value) in environment ?? new Dictionary<string, string>())
             start.Environment[name] = value;
         process = Process.Start(start)!;
         process.OutputDataReceived += (_, line) => Keep(line.Data);
@@ -26,15 +30,11 @@ internal sealed class BenchProcess : IDisposable
         process.BeginErrorReadLine();
     }
 
-    /// <summary>The torvane program, beside this one.</summary>
-    public static string Game => Path.Combine(AppContext.BaseDirectory, "torvane");
-
-    /// <summary>This program again, for another case.</summary>
-    public static string Bench => Environment.ProcessPath!;
-
-    public ConcurrentQueue<string> Output { get; } = new();
+    public IEnumerable<string> Output => output;
 
     public bool HasExited => process.HasExited;
+
+    public int ExitCode => process.ExitCode;
 
     /// <summary>Processor time used so far, by all its threads.</summary>
     public TimeSpan ProcessorTime
@@ -56,12 +56,26 @@ internal sealed class BenchProcess : IDisposable
         }
     }
 
-    public int Count(string start) => Output.Count(line => line.StartsWith(start, StringComparison.Ordinal));
+    public int Count(string start) => output.Count(line => line.StartsWith(start, StringComparison.Ordinal));
+
+    public bool Saw(string start) => output.Any(line => line.StartsWith(start, StringComparison.Ordinal));
+
+    public string Line(string start) => output.First(line => line.StartsWith(start, StringComparison.Ordinal));
 
     public void Send(string line)
     {
         process.StandardInput.WriteLine(line);
         process.StandardInput.Flush();
+    }
+
+    /// <returns>Whether it ended within the patience.</returns>
+    public bool WaitForExit(TimeSpan patience) => process.WaitForExit(patience);
+
+    /// <summary>Ends it at once, without a word to anyone it talks to.</summary>
+    public void Kill()
+    {
+        process.Kill();
+        process.WaitForExit();
     }
 
     public void Dispose()
@@ -75,6 +89,6 @@ internal sealed class BenchProcess : IDisposable
     private void Keep(string? line)
     {
         if (line is not null)
-            Output.Enqueue(line);
+            output.Enqueue(line);
     }
 }
